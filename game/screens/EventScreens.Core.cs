@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Linq;
 using venmar.util;
 using game.render;
@@ -44,18 +45,23 @@ namespace game.screens
 
         public void Open_subForm(int type, PlayerData? player = null, Vector? members = null, int oldType = 0)
         {
-            SubForm form = new SubForm(type);
+            List<PlayerData>? lineUp = members == null ? null : [.. members.Cast<PlayerData>()];
+            SubForm form = SubForm.FromValues(type, new OpenValues(0, Player: player, Members: lineUp));
             if (oldType != 0)
             {
                 form.oldType_ = oldType;
             }
-            if (members != null)
+            if (SubForm.RowOf(type)?.args == null)
             {
-                form.lineUp_ = [.. members.Cast<PlayerData>()];
-            }
-            if (player != null)
-            {
-                form.playerData_ = player;
+                // still handed over through their slots (SubForm.cs)
+                if (lineUp != null)
+                {
+                    form.lineUp_ = lineUp;
+                }
+                if (player != null)
+                {
+                    form.playerData_ = player;
+                }
             }
             Push(form);
         }

@@ -14,19 +14,13 @@ namespace game.screens
 
         public virtual void Open_becomeBooster(GuestData guest)
         {
-            SubForm become = new SubForm(SubForm.TYPE_BECOME_BOOSTER);
-            become.guestData = guest;
-            Push(become);
-            SubForm achieve = new SubForm(SubForm.TYPE_GUEST_INFO_BOOSTERACHIVE);
-            achieve.guestData = guest;
-            Push(achieve);
+            Push(new SubForm(SubForm.TYPE_BECOME_BOOSTER, new club.GetObjArgs(GetObjNotice.None, null, guest)));
+            Push(new SubForm(SubForm.TYPE_GUEST_INFO_BOOSTERACHIVE, new club.GuestArgs(guest)));
         }
 
         public virtual void Open_specialConnerDiscover(SpecialConnerData row)
         {
-            SubForm discover = new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY_DISCOVER);
-            discover.specialConnerData_ = row;
-            Push(discover);
+            Push(new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY_DISCOVER, new club.SpecialConnerArgs(row)));
         }
 
         public virtual void Redraw_court() => AppData.GetInstance().frmBasket_?.update_staticRender();

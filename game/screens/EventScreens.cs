@@ -29,19 +29,12 @@ namespace game.screens
 
         public virtual SubForm Wait(int updates) => SubForm.MakeWait(updates);
 
-        /// <summary>A sub-screen of a type with the int it is handed.</summary>
-        public virtual SubForm Screen(int type, int value1)
-        {
-            SubForm form = new SubForm(type);
-            form.value1_ = value1;
-            return form;
-        }
+        /// <summary>A sub-screen of a type with the int it is handed (and the argument its row makes of it).</summary>
+        public virtual SubForm Screen(int type, int value1) => SubForm.FromValues(type, new OpenValues(value1));
 
         public virtual SubForm GuestAppear(Vector<GuestData> guests)
         {
-            SubForm form = new SubForm(SubForm.TYPE_EVENT_GUEST_APPEAR);
-            form.Set_event_guestAppearList(guests);
-            return form;
+            return new SubForm(SubForm.TYPE_EVENT_GUEST_APPEAR, club.GetObjArgs.OfGuests(guests));
         }
 
         /// <summary>The object-get notice of a kind with its six prize ints.</summary>
@@ -91,20 +84,7 @@ namespace game.screens
 
         public void Open_form(int type, PlayerData? player = null, int value1 = 0, int value2 = 0)
         {
-            SubForm form = new SubForm(type);
-            if (player != null)
-            {
-                form.playerData_ = player;
-            }
-            if (value1 != 0)
-            {
-                form.value1_ = value1;
-            }
-            if (value2 != 0)
-            {
-                form.value2_ = value2;
-            }
-            Push(form);
+            Push(SubForm.FromValues(type, new OpenValues(value1, value2, Player: player)));
         }
 
         public IOpenedScreen Open_guestAppear(Vector<GuestData> guests) => Opened(GuestAppear(guests));

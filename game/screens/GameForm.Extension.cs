@@ -46,7 +46,7 @@ namespace game.screens
             {
                 return;
             }
-            SubForm confirm = new SubForm(SubForm.TYPE_EXTEND_CONFIRM) { extendData_ = extend };
+            SubForm confirm = new SubForm(SubForm.TYPE_EXTEND_CONFIRM, new club.BuildArgs(extend, null));
             Push(confirm);
         }
 

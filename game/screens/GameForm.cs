@@ -539,7 +539,7 @@ namespace game.screens
                 else if (chara.Get_charaType() == Player.CHARATYPE_SCHOOL_GUEST)
                 {
                     chara.Logout_script();
-                    Push(new SubForm(SubForm.TYPE_GUEST_INFO) { guestData = chara.Get_guestData() });
+                    Push(new SubForm(SubForm.TYPE_GUEST_INFO, new club.GuestArgs(chara.Get_guestData())));
                 }
                 return false;
             }
@@ -565,7 +565,7 @@ namespace game.screens
                 }
                 else if ((cam.subTenant_touchOk_ || same) && !pointed.Is_building())
                 {
-                    Push(new SubForm(SubForm.TYPE_TENANT_INFO) { tenant_ = pointed, tenantData_ = row });
+                    Push(new SubForm(SubForm.TYPE_TENANT_INFO, new club.TenantInfoArgs(pointed, row)));
                     return true;
                 }
                 return null;

@@ -17,17 +17,18 @@ namespace game.screens
         public int Count => count_ ?? 1;
 
         /// <summary>
-        /// The choice's start on <paramref name="form"/>: closed when there is no item or no
-        /// <paramref name="hasTarget"/>; the count at 1, and with exactly one held the cursor on the decide button.
+        /// The choice's start on <paramref name="form"/> for <paramref name="item"/>: closed when there is no
+        /// item or no <paramref name="hasTarget"/>; the count at 1, and with exactly one held the cursor on the
+        /// decide button.
         /// </summary>
-        public bool Init(SubForm form, bool hasTarget)
+        public bool Init(SubForm form, ItemData? item, bool hasTarget)
         {
-            if (form.itemData_ == null || !hasTarget)
+            if (item == null || !hasTarget)
             {
                 return form.Pop();
             }
             count_ = 1;
-            form.select_ = form.itemData_.haveNum_ == 1 ? 1 : 0;
+            form.select_ = item.haveNum_ == 1 ? 1 : 0;
             return true;
         }
 
@@ -37,11 +38,10 @@ namespace game.screens
         /// the held number leaves the stock one item at a time, the use animation <paramref name="anime"/> makes
         /// for that count opens, and the form closes. Back closes.
         /// </summary>
-        public bool Update(SubForm form, Func<int, SubForm> anime)
+        public bool Update(SubForm form, ItemData? item, Func<int, SubForm> anime)
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            ItemData? item = form.itemData_;
             if (item == null || count_ is not int count)
             {
                 form.Pop();

@@ -5,10 +5,12 @@ using game.view;
 
 namespace game.screens
 {
-    // The three dispatches of the type table: Init makes the form's screen from its type's row
-    // (SubForm.Types.cs) and runs its set-up, Update its update and Draw its drawing. A type whose row has no
-    // screen yet is refused when it is set up: it closes at once and a notice says that the screen is not
-    // available, so the opener reads no answer (result_ -1) and the player is never left on an empty window.
+    // The form's screen and the three dispatches of the type table. A form made with its opener's argument
+    // (new SubForm(type, args)) gets its screen at once from its row; one made by its number gets it at its
+    // first set-up, its argument (where its screen takes one) made from its values by the row. Init runs the
+    // screen's set-up, Update its update and Draw its drawing. A type whose row has no screen yet is refused
+    // when it is set up: it closes at once and a notice says that the screen is not available, so the opener
+    // reads no answer (result_ -1) and the player is never left on an empty window.
     public partial class SubForm
     {
         /// <summary>The notice shown in place of a screen that the game does not have yet.</summary>
@@ -19,16 +21,32 @@ namespace game.screens
 
         private SubScreen? screen_;
 
-        /// <summary>The type's screen, made when the form is first set up; none before, and for a refused type.</summary>
+        /// <summary>The type's screen: made with the form when its opener gave it its argument, else at its first set-up; none for a refused type.</summary>
         public SubScreen? Screen => screen_;
 
         /// <summary>
-        /// Gives the form its screen before it is set up, for a factory whose screen takes what the opener
-        /// hands it (the talk's pages, the event's entries); the first set-up then runs this screen.
+        /// Gives the form its screen before it is set up, for the form editor's windows, whose types lie beyond
+        /// the type table; a type of the table gets its screen from its row (with its argument, when its screen
+        /// takes one: <c>new SubForm(type, args)</c>).
         /// </summary>
         internal void Attach(SubScreen screen)
         {
             screen_ = screen;
+        }
+
+        /// <summary>
+        /// A sub-screen that the rules or an event script open by its type number, with the values they hand
+        /// over: the form has the three ints, and a type whose screen takes an argument gets it from its row,
+        /// made from the values (the one place where they turn into it, SubForm.Types.cs).
+        /// </summary>
+        public static SubForm FromValues(int type, OpenValues values)
+        {
+            ScreenArgs? args = RowOf(type)?.ArgsOf(values);
+            SubForm form = args == null ? new SubForm(type) : new SubForm(type, args);
+            form.value1_ = values.Value1;
+            form.value2_ = values.Value2;
+            form.value3_ = values.Value3;
+            return form;
         }
 
         /// <summary>The type's screen, made from its row at the first set-up, and its set-up; a type without a screen is refused (closed, with the notice above it).</summary>

@@ -52,11 +52,6 @@ namespace game.screens
         /// <summary>The newspaper's lines a page.</summary>
         public const int NEWS_LINES = 6;
 
-        // ---- state of the new-guests notice ------------------------------------------------------------
-
-        /// <summary>The guests the new-guests notice shows.</summary>
-        public Vector<GuestData>? work_event_guestAppearList;
-
         // ---- factories ---------------------------------------------------------------------------------
 
         /// <summary>
@@ -94,31 +89,29 @@ namespace game.screens
                 return new SubForm(TYPE_WAIT);
             }
 
-            SubForm form = new SubForm();
+            SubForm form;
             switch (ids[0])
             {
                 case EVENT_TYPE_GLAD:
                 case EVENT_TYPE_SAD:
-                    form.type_ = TYPE_EVENT;
-                    form.Attach(new core.EventScreen(form, ids, texts));
+                    form = new SubForm(TYPE_EVENT, new core.EventWindowArgs(ids, texts));
                     break;
                 case EVENT_TYPE_QUESTVICTORY:
                 {
-                    form.type_ = TYPE_EVENT_QUESTMATCH_VICTORY;
                     QuestMatchData[] quests = AppData.GetInstance().qmData_;
-                    form.qmData_ = data[0] >= 0 && data[0] < quests.Length ? quests[data[0]] : null;
+                    form = new SubForm(TYPE_EVENT_QUESTMATCH_VICTORY, new club.EventNoticeArgs(null, data[0] >= 0 && data[0] < quests.Length ? quests[data[0]] : null));
                     break;
                 }
                 case EVENT_TYPE_ALLGETEXP:
-                    form.type_ = TYPE_EVENT_GETEXP_ALL;
+                    form = new SubForm(TYPE_EVENT_GETEXP_ALL);
                     form.value2_ = data[0];
                     break;
                 case EVENT_TYPE_GETMONEY:
-                    form.type_ = TYPE_EVENT_GETMONEY;
+                    form = new SubForm(TYPE_EVENT_GETMONEY);
                     form.value2_ = data[0];
                     break;
                 case EVENT_TYPE_TEAMRANKUP:
-                    form.type_ = TYPE_EVENT_RANKUP;
+                    form = new SubForm(TYPE_EVENT_RANKUP);
                     break;
                 default:
                     Log.Info("■SubForm.MakeEvent: " + ids[0].ToString(CultureInfo.InvariantCulture) + " is not an event kind");
@@ -148,19 +141,18 @@ namespace game.screens
             }
             string raw = id >= 0 && id < hub.newsTexts_.Length ? hub.newsTexts_[id] ?? "" : "";
             string text = raw.Length == 0 ? "" : LT(raw, arg);
-            SubForm form = new SubForm(TYPE_NEWS);
-            form.x_ = 0;
-            form.y_ = 0;
-            form.select_ = 0;
-            form.text_ = text;
-            form.name_ = id >= 0 && id < hub.newsTitles_.Length ? hub.newsTitles_[id] : "";
             TextLayout layout = new TextLayout(false, true);
             layout.SetSize(183, 106);
             layout.SetColor(Graphics.GetColorOfRGB(37, 35, 54));
             layout.SetLineSpace(6);
             layout.SetText(text);
             layout.Flush();
-            form.newsLayout_ = layout;
+            SubForm form = new SubForm(TYPE_NEWS, new system.NewsArgs(layout));
+            form.x_ = 0;
+            form.y_ = 0;
+            form.select_ = 0;
+            form.text_ = text;
+            form.name_ = id >= 0 && id < hub.newsTitles_.Length ? hub.newsTitles_[id] : "";
             form.page_ = 0;
             form.pagesNum_ = Get_newsPagesNum(layout.GetHeight());
             return form;
@@ -175,25 +167,9 @@ namespace game.screens
         /// </summary>
         public static SubForm Make_getObj_event(int getObjEventType, int[]? ary)
         {
-            SubForm form = new SubForm(TYPE_GETOBJ_EVENT);
             bool present = getObjEventType == ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA || getObjEventType == ANIME_GETOBJEVENT_TYPE_PRESENT_NOTCHARA;
             int At(int k) => present && ary != null && k < ary.Length ? ary[k] : 0;
-            form.getObjNotice_ = new GetObjNotice(getObjEventType, At(0), At(1), At(2), At(3), At(4), At(5));
-            return form;
-        }
-
-        /// <summary>Hands the new-guests notice its guests, in order (a copy of the list).</summary>
-        public void Set_event_guestAppearList(Vector<GuestData>? guestDataList)
-        {
-            Vector<GuestData> list = new Vector<GuestData>();
-            if (guestDataList != null)
-            {
-                for (int i = 0; i < guestDataList.Size(); i++)
-                {
-                    list.Add(guestDataList.Get(i));
-                }
-            }
-            work_event_guestAppearList = list;
+            return new SubForm(TYPE_GETOBJ_EVENT, new club.GetObjArgs(new GetObjNotice(getObjEventType, At(0), At(1), At(2), At(3), At(4), At(5)), null, null));
         }
     }
 }

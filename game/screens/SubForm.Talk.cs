@@ -59,9 +59,7 @@ namespace game.screens
         /// </summary>
         public static SubForm MakeTalkForm(string text, string? arg, int charaType, int charaIndex, int spProcType)
         {
-            SubForm form = NewTalk(charaType, charaIndex);
-            form.Attach(core.TalkScreen.OfLine(form, text, arg, spProcType));
-            return form;
+            return NewTalk(charaType, charaIndex, core.TalkArgs.OfLine(text, arg, spProcType));
         }
 
         /// <summary>
@@ -70,15 +68,12 @@ namespace game.screens
         /// </summary>
         public static SubForm MakeTalkForm2(string text, string? arg, int characterType, int characterIndex, int spProcType)
         {
-            SubForm form = NewTalk(characterType, characterIndex);
-            form.Attach(core.TalkScreen.OfText(form, text, arg));
-            return form;
+            return NewTalk(characterType, characterIndex, core.TalkArgs.OfText(text, arg));
         }
 
-        private static SubForm NewTalk(int charaType, int charaIndex)
+        private static SubForm NewTalk(int charaType, int charaIndex, core.TalkArgs talk)
         {
-            SubForm form = new SubForm();
-            form.type_ = TYPE_TALK;
+            SubForm form = new SubForm(TYPE_TALK, talk);
             form.x_ = 0;
             form.y_ = 0;
             form.select_ = 0;

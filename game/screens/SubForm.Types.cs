@@ -9,7 +9,10 @@ namespace game.screens
 {
     // The type table, the one registry of the sub-screen types: one row per type, holding the type's family,
     // its two soft-key captions and its screen, one of
-    //  - a factory (f => new SettingsScreen(f)): the screen class that serves the type;
+    //  - a factory (f => new SettingsScreen(f)): the screen class that serves the type, made from the form;
+    //  - a factory of a screen that takes its opener's argument (Row<WorldMapArgs>(..., (f, a) => new
+    //    WorldMapScreen(f, a))), with, for a type the rules or the scripts open by number, the maker of that
+    //    argument from the values they hand over (v => new WorldMvpArgs(v.Player));
     //  - ClosesAtOnce: a type the game defines that closes as soon as it opens;
     //  - NotBuilt: a type no screen serves yet; pushing it shows the "not available" notice (SubForm.Dispatch.cs).
     // A new screen is one class of its family's folder and its factory in the type's row.
@@ -48,6 +51,9 @@ namespace game.screens
         /// <summary>The screen of a type that is not built yet (never made: the type is refused).</summary>
         public static readonly ScreenFactory NotBuilt = f => throw new InvalidOperationException("type " + f.type_ + " is not built");
 
+        /// <summary>Makes the screen of a type for a form made with its opener's argument (of the row's <see cref="TypeRow.args"/>).</summary>
+        public delegate SubScreen ArgsScreenFactory(SubForm form, ScreenArgs args);
+
         /// <summary>One row of the type table.</summary>
         public sealed class TypeRow
         {
@@ -57,8 +63,18 @@ namespace game.screens
             public readonly int family;
             /// <summary>The soft-key captions shown while the type is on top: indexes into <see cref="AppData.softLabels_"/>.</summary>
             public int softLeft, softRight;
-            /// <summary>The type's screen: a factory, or <see cref="ClosesAtOnce"/>, <see cref="NotBuilt"/>.</summary>
+            /// <summary>
+            /// The type's screen for a form made by its number: a factory, or <see cref="ClosesAtOnce"/>,
+            /// <see cref="NotBuilt"/>. For a screen that takes an argument it makes the argument from the form's
+            /// values, or refuses a form that came without one.
+            /// </summary>
             public ScreenFactory screen;
+            /// <summary>The record the type's screen takes from its opener; none for a screen made from its form alone.</summary>
+            public readonly Type? args;
+            /// <summary>The screen of a form made with its argument; none for a row without <see cref="args"/>.</summary>
+            public ArgsScreenFactory? withArgs;
+            /// <summary>The argument of a form the rules or the scripts open by number; none where they never do.</summary>
+            public readonly Func<OpenValues, ScreenArgs>? fromValues;
 
             public TypeRow(int type, string name, int family, int softLeft, int softRight, ScreenFactory screen)
             {
@@ -69,6 +85,29 @@ namespace game.screens
                 this.softRight = softRight;
                 this.screen = screen;
             }
+
+            public TypeRow(int type, string name, int family, int softLeft, int softRight, Type args, ArgsScreenFactory withArgs, Func<OpenValues, ScreenArgs>? fromValues)
+                : this(type, name, family, softLeft, softRight, f => withArgs(f, ArgsFromValues(f, args, fromValues)))
+            {
+                this.args = args;
+                this.withArgs = withArgs;
+                this.fromValues = fromValues;
+            }
+
+            // A form made by number of a type whose screen takes an argument: the argument made from its values,
+            // or, for a type the rules and the scripts never open by number, the error that names what it lacks.
+            private static ScreenArgs ArgsFromValues(SubForm form, Type args, Func<OpenValues, ScreenArgs>? fromValues)
+            {
+                return fromValues?.Invoke(new OpenValues(form.value1_, form.value2_, form.value3_))
+                    ?? throw new InvalidOperationException("sub-screen type " + form.type_ + " (" + (RowOf(form.type_)?.name ?? "?") + ") opens with its "
+                        + args.Name + ", and none was given");
+            }
+
+            /// <summary>
+            /// The argument of a form of this type that the rules or the scripts open by number with
+            /// <paramref name="values"/>; none for a row whose screen takes none (the form's values are its input).
+            /// </summary>
+            public ScreenArgs? ArgsOf(OpenValues values) => fromValues?.Invoke(values);
 
             /// <summary>Which of the three serves the type.</summary>
             public ScreenKind Kind =>
@@ -104,11 +143,23 @@ namespace game.screens
 
         private static TypeRow Row(int type, string name, int family, int softLeft, int softRight, ScreenFactory screen) => new TypeRow(type, name, family, softLeft, softRight, screen);
 
+        /// <summary>
+        /// The row of a type whose screen takes <typeparamref name="TArgs"/> from its opener; with
+        /// <paramref name="fromValues"/> when the rules or the scripts open the type by number.
+        /// </summary>
+        private static TypeRow Row<TArgs>(int type, string name, int family, int softLeft, int softRight, Func<SubForm, TArgs, SubScreen> screen,
+            Func<OpenValues, TArgs>? fromValues = null)
+            where TArgs : ScreenArgs
+        {
+            return new TypeRow(type, name, family, softLeft, softRight, typeof(TArgs), (f, a) => screen(f, (TArgs)a),
+                fromValues == null ? null : v => fromValues(v));
+        }
+
         private static TypeRow[] BuildTypes()
         {
             TypeRow[] t =
             {
-                Row(TYPE_TALK, nameof(TYPE_TALK), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.TalkScreen(f)),
+                Row<core.TalkArgs>(TYPE_TALK, nameof(TYPE_TALK), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new core.TalkScreen(f, a), _ => core.TalkArgs.None),
                 Row(TYPE_DIALOG, nameof(TYPE_DIALOG), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.DialogScreen(f)),
                 Row(TYPE_DIALOG_PRACTICECOAT, nameof(TYPE_DIALOG_PRACTICECOAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.PracticeCourtDialogScreen(f)),
                 Row(TYPE_MAIN_MENU, nameof(TYPE_MAIN_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
@@ -118,11 +169,11 @@ namespace game.screens
                 Row(TYPE_SETTING_MENU, nameof(TYPE_SETTING_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
                 Row(TYPE_INFO_MENU, nameof(TYPE_INFO_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
                 Row(TYPE_SYSTEM_MENU, nameof(TYPE_SYSTEM_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
-                Row(TYPE_EVENT, nameof(TYPE_EVENT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.EventScreen(f)),
+                Row<core.EventWindowArgs>(TYPE_EVENT, nameof(TYPE_EVENT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new core.EventScreen(f, a), _ => core.EventWindowArgs.None),
                 Row(TYPE_CONFIG, nameof(TYPE_CONFIG), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.SettingsScreen(f)),
                 Row(TYPE_MANUAL, nameof(TYPE_MANUAL), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.ManualScreen(f)),
                 Row(TYPE_SAVE, nameof(TYPE_SAVE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.SaveNoticeScreen(f)),
-                Row(TYPE_NEWS, nameof(TYPE_NEWS), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.NewsScreen(f)),
+                Row<system.NewsArgs>(TYPE_NEWS, nameof(TYPE_NEWS), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new system.NewsScreen(f, a)),
                 Row(TYPE_NEWS_TV, nameof(TYPE_NEWS_TV), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.NewsFlashScreen(f)),
                 Row(TYPE_WAIT, nameof(TYPE_WAIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.WaitScreen(f)),
                 Row(TYPE_CLEARPOINT, nameof(TYPE_CLEARPOINT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
@@ -152,8 +203,8 @@ namespace game.screens
                 Row(TYPE_MEMBERLIST_ITEM, nameof(TYPE_MEMBERLIST_ITEM), FAMILY_PLAYERS, AppData.SOFT_CHANGE, AppData.SOFT_MODORU, f => new players.MemberListScreen(f)),
                 Row(TYPE_MEMBERLIST_SKILL, nameof(TYPE_MEMBERLIST_SKILL), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.MemberListScreen(f)),
                 Row(TYPE_LEAGUEINFO, nameof(TYPE_LEAGUEINFO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.LeagueInfoScreen(f)),
-                Row(TYPE_LEAGUESELECT_NEW, nameof(TYPE_LEAGUESELECT_NEW), FAMILY_COMPETITION, AppData.SOFT_JOINTEAM, AppData.SOFT_MODORU, f => new game.screens.competition.MatchSheetScreen(f)),
-                Row(TYPE_LEAGUESELECT_ENEMYLIST, nameof(TYPE_LEAGUESELECT_ENEMYLIST), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.EnemyListScreen(f)),
+                Row<competition.MatchSheetArgs>(TYPE_LEAGUESELECT_NEW, nameof(TYPE_LEAGUESELECT_NEW), FAMILY_COMPETITION, AppData.SOFT_JOINTEAM, AppData.SOFT_MODORU, (f, a) => new competition.MatchSheetScreen(f, a)),
+                Row<competition.EnemyListArgs>(TYPE_LEAGUESELECT_ENEMYLIST, nameof(TYPE_LEAGUESELECT_ENEMYLIST), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new competition.EnemyListScreen(f, a)),
                 Row(TYPE_MATCHNEXT, nameof(TYPE_MATCHNEXT), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.MatchNextScreen(f)),
                 Row(TYPE_TOMATCH_BUS, nameof(TYPE_TOMATCH_BUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.MatchTripScreen(f)),
                 Row(TYPE_TOMATCH_BATTLEPIC, nameof(TYPE_TOMATCH_BATTLEPIC), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.PreMatchScreen(f)),
@@ -195,21 +246,21 @@ namespace game.screens
                 Row(TYPE_TRADE_SCOUTLVUP, nameof(TYPE_TRADE_SCOUTLVUP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new players.TradeScreen(f)),
                 Row(TYPE_ITEMDROP, nameof(TYPE_ITEMDROP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new players.ItemDropScreen(f)),
                 Row(TYPE_EDITFORMATION_PRINT, nameof(TYPE_EDITFORMATION_PRINT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.players.FormationPrintScreen(f)),
-                Row(TYPE_QUESTMATCH_LIST_NEW, nameof(TYPE_QUESTMATCH_LIST_NEW), FAMILY_COMPETITION, AppData.SOFT_BONUS, AppData.SOFT_MODORU, f => new game.screens.competition.MatchSheetScreen(f)),
-                Row(TYPE_TENANT_STRENGTH, nameof(TYPE_TENANT_STRENGTH), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantListsScreen(f)),
+                Row<competition.MatchSheetArgs>(TYPE_QUESTMATCH_LIST_NEW, nameof(TYPE_QUESTMATCH_LIST_NEW), FAMILY_COMPETITION, AppData.SOFT_BONUS, AppData.SOFT_MODORU, (f, a) => new competition.MatchSheetScreen(f, a)),
+                Row(TYPE_TENANT_STRENGTH, nameof(TYPE_TENANT_STRENGTH), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantListsScreen(f, club.TenantListsArgs.None)),
                 Row(TYPE_TENANT_VAC, nameof(TYPE_TENANT_VAC), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
                 Row(TYPE_TENANT_VAC2, nameof(TYPE_TENANT_VAC2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
-                Row(TYPE_TENANT_STRENGTH2, nameof(TYPE_TENANT_STRENGTH2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantListsScreen(f)),
+                Row<club.TenantListsArgs>(TYPE_TENANT_STRENGTH2, nameof(TYPE_TENANT_STRENGTH2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.TenantListsScreen(f, a)),
                 // nothing opens the level-up screen and nothing sets up or draws it: facilities level up on the map
                 Row(TYPE_TENANT_LVUP, nameof(TYPE_TENANT_LVUP), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
-                Row(TYPE_TENANT_INFO, nameof(TYPE_TENANT_INFO), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantInfoScreen(f)),
-                Row(TYPE_TENANT_INFO_PRACTICEPOLICY, nameof(TYPE_TENANT_INFO_PRACTICEPOLICY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantInfoScreen(f)),
-                Row(TYPE_TENANT_SERVICE, nameof(TYPE_TENANT_SERVICE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantListsScreen(f)),
+                Row<club.TenantInfoArgs>(TYPE_TENANT_INFO, nameof(TYPE_TENANT_INFO), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.TenantInfoScreen(f, a)),
+                Row<club.TenantInfoArgs>(TYPE_TENANT_INFO_PRACTICEPOLICY, nameof(TYPE_TENANT_INFO_PRACTICEPOLICY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.TenantInfoScreen(f, a)),
+                Row(TYPE_TENANT_SERVICE, nameof(TYPE_TENANT_SERVICE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantListsScreen(f, club.TenantListsArgs.None)),
                 Row(TYPE_TENANT_DESTRUCT, nameof(TYPE_TENANT_DESTRUCT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
                 Row(TYPE_TENANT_INITBUILD, nameof(TYPE_TENANT_INITBUILD), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
-                Row(TYPE_TENANT_ITEM_SELECT, nameof(TYPE_TENANT_ITEM_SELECT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantItemsScreen(f)),
-                Row(TYPE_TENANT_ITEM_SELECT2, nameof(TYPE_TENANT_ITEM_SELECT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantItemsScreen(f)),
-                Row(TYPE_TENANT_ITEM_ANIME, nameof(TYPE_TENANT_ITEM_ANIME), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.TenantItemsScreen(f)),
+                Row<club.TenantItemsArgs>(TYPE_TENANT_ITEM_SELECT, nameof(TYPE_TENANT_ITEM_SELECT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.TenantItemsScreen(f, a)),
+                Row<club.TenantItemsArgs>(TYPE_TENANT_ITEM_SELECT2, nameof(TYPE_TENANT_ITEM_SELECT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.TenantItemsScreen(f, a)),
+                Row<club.TenantItemsArgs>(TYPE_TENANT_ITEM_ANIME, nameof(TYPE_TENANT_ITEM_ANIME), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new club.TenantItemsScreen(f, a)),
                 Row(TYPE_TEAM_INFO, nameof(TYPE_TEAM_INFO), FAMILY_PLAYERS, AppData.SOFT_YEARSTATS, AppData.SOFT_MODORU, f => new players.TeamInfoScreen(f)),
                 Row(TYPE_TICKET_PRICE, nameof(TYPE_TICKET_PRICE), FAMILY_NONE, AppData.SOFT_DECIDE, AppData.SOFT_MODORU, ClosesAtOnce),
                 Row(TYPE_FADE_OUT, nameof(TYPE_FADE_OUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.SceneWipeScreen(f)),
@@ -223,53 +274,53 @@ namespace game.screens
                 Row(TYPE_FADE_IN2, nameof(TYPE_FADE_IN2), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.BlackFadeScreen(f)),
                 Row(TYPE_CLUB_HISTORY, nameof(TYPE_CLUB_HISTORY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.ClubHistoryScreen(f)),
                 Row(TYPE_STARTUPBONUS, nameof(TYPE_STARTUPBONUS), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.core.StartupBonusScreen(f)),
-                Row(TYPE_REPORT, nameof(TYPE_REPORT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.system.ReportScreen(f)),
+                Row<system.ReportArgs>(TYPE_REPORT, nameof(TYPE_REPORT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new system.ReportScreen(f, a)),
                 Row(TYPE_GET_INJURY, nameof(TYPE_GET_INJURY), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.InjuryNoticeScreen(f)),
-                Row(TYPE_SHOP_TOP, nameof(TYPE_SHOP_TOP), FAMILY_CLUB, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU, f => new club.ShopScreen(f)),
-                Row(TYPE_SHOP_ITEMSELECT, nameof(TYPE_SHOP_ITEMSELECT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.ShopScreen(f)),
-                Row(TYPE_SHOP_ITEMSELECT2, nameof(TYPE_SHOP_ITEMSELECT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.ShopScreen(f)),
-                Row(TYPE_SHOP_TENANT, nameof(TYPE_SHOP_TENANT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.ShopScreen(f)),
+                Row(TYPE_SHOP_TOP, nameof(TYPE_SHOP_TOP), FAMILY_CLUB, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU, f => new club.ShopScreen(f, club.ShopArgs.None)),
+                Row<club.ShopArgs>(TYPE_SHOP_ITEMSELECT, nameof(TYPE_SHOP_ITEMSELECT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.ShopScreen(f, a)),
+                Row<club.ShopArgs>(TYPE_SHOP_ITEMSELECT2, nameof(TYPE_SHOP_ITEMSELECT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.ShopScreen(f, a)),
+                Row(TYPE_SHOP_TENANT, nameof(TYPE_SHOP_TENANT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.ShopScreen(f, club.ShopArgs.None)),
                 Row(TYPE_LUCKYTARGET, nameof(TYPE_LUCKYTARGET), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
                 Row(TYPE_LUCKYTARGET_TRIAL, nameof(TYPE_LUCKYTARGET_TRIAL), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
-                Row(TYPE_LUCKYTARGET_GETCHARA, nameof(TYPE_LUCKYTARGET_GETCHARA), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.core.TradeListAddScreen(f)),
+                Row<core.TradeListAddArgs>(TYPE_LUCKYTARGET_GETCHARA, nameof(TYPE_LUCKYTARGET_GETCHARA), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new core.TradeListAddScreen(f, a)),
                 Row(TYPE_LUCKYTARGET_PRIZELIST, nameof(TYPE_LUCKYTARGET_PRIZELIST), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
-                Row(TYPE_WORLDMAP, nameof(TYPE_WORLDMAP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.WorldMapScreen(f)),
+                Row<competition.WorldMapArgs>(TYPE_WORLDMAP, nameof(TYPE_WORLDMAP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new competition.WorldMapScreen(f, a)),
                 Row(TYPE_WORLDMAP_LEAGUESELECT, nameof(TYPE_WORLDMAP_LEAGUESELECT), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.RegionBoardScreen(f)),
-                Row(TYPE_WORLDMAP_WINBONUS, nameof(TYPE_WORLDMAP_WINBONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.WinBonusScreen(f)),
+                Row<competition.WinBonusArgs>(TYPE_WORLDMAP_WINBONUS, nameof(TYPE_WORLDMAP_WINBONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new competition.WinBonusScreen(f, a)),
                 Row(TYPE_YEAR_STUDIO, nameof(TYPE_YEAR_STUDIO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.YearStudioScreen(f)),
-                Row(TYPE_YEAR_WORLDMVP, nameof(TYPE_YEAR_WORLDMVP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.WorldMvpScreen(f)),
+                Row<competition.WorldMvpArgs>(TYPE_YEAR_WORLDMVP, nameof(TYPE_YEAR_WORLDMVP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new competition.WorldMvpScreen(f, a), v => new competition.WorldMvpArgs(v.Player)),
                 Row(TYPE_YEAR_BEST5, nameof(TYPE_YEAR_BEST5), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.YearBest5Screen(f)),
                 Row(TYPE_YEAR_BEST5_INFO, nameof(TYPE_YEAR_BEST5_INFO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.SeasonPagesScreen(f)),
                 Row(TYPE_YEAR_SUPERVISOR, nameof(TYPE_YEAR_SUPERVISOR), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.YearSupervisorScreen(f)),
-                Row(TYPE_REPRESENTAION_REPORT, nameof(TYPE_REPRESENTAION_REPORT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.EventNoticeScreen(f)),
-                Row(TYPE_EVENT_GETMONEY, nameof(TYPE_EVENT_GETMONEY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.EventNoticeScreen(f)),
-                Row(TYPE_EVENT_ONLY_GETMONEY, nameof(TYPE_EVENT_ONLY_GETMONEY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.EventNoticeScreen(f)),
-                Row(TYPE_EVENT_REPRESENTAION_PLAYER, nameof(TYPE_EVENT_REPRESENTAION_PLAYER), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.EventNoticeScreen(f)),
-                Row(TYPE_EVENT_RANKUP, nameof(TYPE_EVENT_RANKUP), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.EventNoticeScreen(f)),
-                Row(TYPE_EVENT_QUESTMATCH_VICTORY, nameof(TYPE_EVENT_QUESTMATCH_VICTORY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.EventNoticeScreen(f)),
-                Row(TYPE_EVENT_GETEXP_ALL, nameof(TYPE_EVENT_GETEXP_ALL), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_SKIP, f => new club.EventNoticeScreen(f)),
+                Row(TYPE_REPRESENTAION_REPORT, nameof(TYPE_REPRESENTAION_REPORT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.EventNoticeScreen(f, club.EventNoticeArgs.None)),
+                Row(TYPE_EVENT_GETMONEY, nameof(TYPE_EVENT_GETMONEY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.EventNoticeScreen(f, club.EventNoticeArgs.None)),
+                Row(TYPE_EVENT_ONLY_GETMONEY, nameof(TYPE_EVENT_ONLY_GETMONEY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.EventNoticeScreen(f, club.EventNoticeArgs.None)),
+                Row<club.EventNoticeArgs>(TYPE_EVENT_REPRESENTAION_PLAYER, nameof(TYPE_EVENT_REPRESENTAION_PLAYER), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new club.EventNoticeScreen(f, a), v => new club.EventNoticeArgs(v.Player, null)),
+                Row(TYPE_EVENT_RANKUP, nameof(TYPE_EVENT_RANKUP), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.EventNoticeScreen(f, club.EventNoticeArgs.None)),
+                Row<club.EventNoticeArgs>(TYPE_EVENT_QUESTMATCH_VICTORY, nameof(TYPE_EVENT_QUESTMATCH_VICTORY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new club.EventNoticeScreen(f, a)),
+                Row(TYPE_EVENT_GETEXP_ALL, nameof(TYPE_EVENT_GETEXP_ALL), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_SKIP, f => new club.EventNoticeScreen(f, club.EventNoticeArgs.None)),
                 Row(TYPE_CHANGE_GAMEFORM, nameof(TYPE_CHANGE_GAMEFORM), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.BackToClubScreen(f)),
                 Row(TYPE_CHANGE_GAMEFORM_FROMWORLDMAP, nameof(TYPE_CHANGE_GAMEFORM_FROMWORLDMAP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.BackToClubScreen(f)),
                 Row(TYPE_EDIT_TACTICS, nameof(TYPE_EDIT_TACTICS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TacticsScreen(f)),
                 Row(TYPE_EDIT_OFFENCE, nameof(TYPE_EDIT_OFFENCE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TacticsScreen(f)),
                 Row(TYPE_EDIT_DEFFENCE, nameof(TYPE_EDIT_DEFFENCE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TacticsScreen(f)),
                 Row(TYPE_MATCH_STATS, nameof(TYPE_MATCH_STATS), FAMILY_COMPETITION, AppData.SOFT_CHANGETEAM, AppData.SOFT_MODORU, f => new competition.MatchStatsScreen(f)),
-                Row(TYPE_EXTEND_CONFIRM, nameof(TYPE_EXTEND_CONFIRM), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.BuildScreen(f)),
-                Row(TYPE_BUILD, nameof(TYPE_BUILD), FAMILY_CLUB, AppData.SOFT_INFO, AppData.SOFT_MODORU, f => new club.BuildScreen(f)),
-                Row(TYPE_GETOBJ_EVENT, nameof(TYPE_GETOBJ_EVENT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.GetObjScreen(f)),
-                Row(TYPE_EVENT_GUEST_APPEAR, nameof(TYPE_EVENT_GUEST_APPEAR), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.GetObjScreen(f)),
-                Row(TYPE_BECOME_BOOSTER, nameof(TYPE_BECOME_BOOSTER), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.GetObjScreen(f)),
-                Row(TYPE_SPECIALCONNER_DICTIONARY, nameof(TYPE_SPECIALCONNER_DICTIONARY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.SpecialConnerScreen(f)),
-                Row(TYPE_SPECIALCONNER_DICTIONARY_DISCOVER, nameof(TYPE_SPECIALCONNER_DICTIONARY_DISCOVER), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.SpecialConnerScreen(f)),
-                Row(TYPE_SPECIALCONNER_DICTIONARY_LIST, nameof(TYPE_SPECIALCONNER_DICTIONARY_LIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.SpecialConnerScreen(f)),
-                Row(TYPE_GUEST_INFO, nameof(TYPE_GUEST_INFO), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.GuestsScreen(f)),
-                Row(TYPE_GUEST_INFO_FROMLIST, nameof(TYPE_GUEST_INFO_FROMLIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.GuestsScreen(f)),
-                Row(TYPE_GUEST_INFO_BOOSTERACHIVE, nameof(TYPE_GUEST_INFO_BOOSTERACHIVE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.GuestsScreen(f)),
-                Row(TYPE_GUEST_LIST, nameof(TYPE_GUEST_LIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.GuestsScreen(f)),
-                Row(TYPE_BUILD_GUESTSEAT, nameof(TYPE_BUILD_GUESTSEAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.BuildScreen(f)),
+                Row<club.BuildArgs>(TYPE_EXTEND_CONFIRM, nameof(TYPE_EXTEND_CONFIRM), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.BuildScreen(f, a)),
+                Row(TYPE_BUILD, nameof(TYPE_BUILD), FAMILY_CLUB, AppData.SOFT_INFO, AppData.SOFT_MODORU, f => new club.BuildScreen(f, club.BuildArgs.None)),
+                Row<club.GetObjArgs>(TYPE_GETOBJ_EVENT, nameof(TYPE_GETOBJ_EVENT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new club.GetObjScreen(f, a), _ => club.GetObjArgs.None),
+                Row<club.GetObjArgs>(TYPE_EVENT_GUEST_APPEAR, nameof(TYPE_EVENT_GUEST_APPEAR), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new club.GetObjScreen(f, a), _ => club.GetObjArgs.None),
+                Row<club.GetObjArgs>(TYPE_BECOME_BOOSTER, nameof(TYPE_BECOME_BOOSTER), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new club.GetObjScreen(f, a), _ => club.GetObjArgs.None),
+                Row<club.SpecialConnerArgs>(TYPE_SPECIALCONNER_DICTIONARY, nameof(TYPE_SPECIALCONNER_DICTIONARY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.SpecialConnerScreen(f, a), _ => club.SpecialConnerArgs.None),
+                Row<club.SpecialConnerArgs>(TYPE_SPECIALCONNER_DICTIONARY_DISCOVER, nameof(TYPE_SPECIALCONNER_DICTIONARY_DISCOVER), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.SpecialConnerScreen(f, a)),
+                Row(TYPE_SPECIALCONNER_DICTIONARY_LIST, nameof(TYPE_SPECIALCONNER_DICTIONARY_LIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.SpecialConnerScreen(f, club.SpecialConnerArgs.None)),
+                Row<club.GuestArgs>(TYPE_GUEST_INFO, nameof(TYPE_GUEST_INFO), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.GuestsScreen(f, a)),
+                Row<club.GuestArgs>(TYPE_GUEST_INFO_FROMLIST, nameof(TYPE_GUEST_INFO_FROMLIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.GuestsScreen(f, a)),
+                Row<club.GuestArgs>(TYPE_GUEST_INFO_BOOSTERACHIVE, nameof(TYPE_GUEST_INFO_BOOSTERACHIVE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.GuestsScreen(f, a)),
+                Row(TYPE_GUEST_LIST, nameof(TYPE_GUEST_LIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.GuestsScreen(f, club.GuestArgs.None)),
+                Row<club.BuildArgs>(TYPE_BUILD_GUESTSEAT, nameof(TYPE_BUILD_GUESTSEAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.BuildScreen(f, a)),
                 Row(TYPE_CHEER_SEAT_BEFORE_GAME, nameof(TYPE_CHEER_SEAT_BEFORE_GAME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.CheerSeatsScreen(f)),
                 Row(TYPE_CHEER_SEAT_AFTER_GAME, nameof(TYPE_CHEER_SEAT_AFTER_GAME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.CheerSeatsScreen(f)),
-                Row(TYPE_CHEER_SEAT_BONUS, nameof(TYPE_CHEER_SEAT_BONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new competition.CheerSeatBonusScreen(f)),
+                Row<competition.CheerSeatBonusArgs>(TYPE_CHEER_SEAT_BONUS, nameof(TYPE_CHEER_SEAT_BONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new competition.CheerSeatBonusScreen(f, a)),
                 Row(TYPE_DEBUG_CHECK_CHARA, nameof(TYPE_DEBUG_CHECK_CHARA), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.CharacterCheckScreen(f)),
                 Row(TYPE_DEBUG_CHECK_FANACTCOMBI, nameof(TYPE_DEBUG_CHECK_FANACTCOMBI), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.FanActCheckScreen(f)),
                 Row(TYPE_REVIEW, nameof(TYPE_REVIEW), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.system.ReviewScreen(f)),
@@ -296,10 +347,15 @@ namespace game.screens
             return t;
         }
 
-        /// <summary>Gives <paramref name="type"/> another screen once the table is built (the tests' probes).</summary>
+        /// <summary>Gives <paramref name="type"/> another screen once the table is built (the tests' probes), also for a form made with its argument.</summary>
         protected static void ServeWith(int type, ScreenFactory screen)
         {
-            Types[type].screen = screen;
+            TypeRow row = Types[type];
+            row.screen = screen;
+            if (row.withArgs != null)
+            {
+                row.withArgs = (f, a) => screen(f);
+            }
         }
 
         /// <summary>Changes the soft-key captions of <paramref name="type"/> (indexes into <see cref="AppData.softLabels_"/>).</summary>

@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using System.Threading;
 using venmar.ui;
@@ -21,8 +22,9 @@ namespace game.screens
     /// in SubForm.Lifecycle.cs, the type table in SubForm.Types.cs and its dispatch in SubForm.Dispatch.cs,
     /// the dialogs and waits in SubForm.Dialogs.cs, the shared effect list in SubForm.Effects.cs, the
     /// family helpers kept here in SubForm.FamilyOps.cs; each type's behaviour is its screen (SubScreen.cs),
-    /// which draws with the kit of game/kit/ (Windows, StyledText, Icons, Meters, BottomMessages ...); the
-    /// families not moved yet add their files under game/screens/&lt;family&gt;/ (see game/screens/README.md).
+    /// made with what its opener hands it (one <see cref="ScreenArgs"/> record, ScreenArgs.cs), which draws
+    /// with the kit of game/kit/ (Windows, StyledText, Icons, Meters, BottomMessages ...). See
+    /// game/screens/README.md.
     /// </summary>
     public partial class SubForm : MyFormBase, IOpenedScreen
     {
@@ -268,41 +270,40 @@ namespace game.screens
 
         int IOpenedScreen.SpeakerIndex { get => humanCharaIndex_; set => humanCharaIndex_ = value; }
 
-        // ---- what the openers hand the screen they open --------------------------------------------
+        // ---- still handed over through slots -------------------------------------------------------
+        //
+        // A screen gets what its opener hands over as one typed argument of its factory (ScreenArgs.cs,
+        // game/screens/README.md). The players family (game/screens/players/) has not moved yet: its openers
+        // still set these public fields and its screens read them. Each goes when the last of its users has
+        // its argument record:
+        //  - playerData_: players/CategoryScreen, ItemDropScreen, MemberDirectScreen, MemberListScreen,
+        //    MemberMainScreen (and .Draw), MemberRenameScreen, NewGameCreateScreen, NewGameScreen,
+        //    PlayerItemCountScreen, PlayerItemListScreen, PlayerItemUseScreen, SkillsScreen (.Draw, .List);
+        //    set by GameForm.cs (the member tapped), EventScreens.Core.cs (Open_subForm), system/DevChecks.cs
+        //  - lineUp_: players/MemberMainScreen; set by EventScreens.Core.cs (Open_subForm)
+        //  - itemData_: players/CategoryScreen, ItemDropScreen, MemberDirectScreen, PlayerItemCountScreen,
+        //    PlayerItemListScreen, PlayerItemUseScreen
+        //  - fanActData_: players/FanActScreen (and .Draw); set by EventScreens.FanAct.cs
+        //  - guestData: players/FanActScreen (the target guest of an activity)
+        //  - sponsorData_: players/SponsorScreen (and .Draw), NegotiationScreen (and .Draw)
+        //  - tradeData_: players/TradeScreen (and .Draw), NegotiationScreen (and .Draw)
+        //  - trainingData_: players/TrainingScreen
+        //  - trainingCombiData_: players/TrainingCombiScreen, TrainingScreen, TrainingResultScreen
+        //  - historyData_: players/FanNumScreen; set by system/DevChecks.cs
+        // Besides, host/demos/ and tests/Game.Tests/screens/players/ set them for the screens they open.
 
         public PlayerData? playerData_;
-        /// <summary>The visitor the sub-screen shows.</summary>
-        public GuestData? guestData;
-        public FanActData? fanActData_;
-        public SponsorData? sponsorData_;
-        public TradeData? tradeData_;
-        public QuestMatchData? qmData_;
-        public LeagueData? leagueData_;
-        public ItemData? itemData_;
-        public TeamData? teamData_;
-        public TrainingData? trainingData_;
-        public TrainingCombiData? trainingCombiData_;
-        public TenantData? tenantData_;
-        public Tenant? tenant_;
-        public WorldMapData? wmData_;
-        public HistoryData? historyData_;
-        public SkillData? skillData_;
-        /// <summary>The discovered combination the discovery sub-screen shows.</summary>
-        public SpecialConnerData? specialConnerData_;
-        public ExtendData? extendData_;
-        /// <summary>The cheer seats' entries the cheer-seat bonus lists.</summary>
-        public System.Collections.Generic.List<int[]>? cheerBonusList_;
-        public int tenantDataId_;
-        /// <summary>The stands the stand extension offers to rebuild.</summary>
-        public GuestSeat? guestSeat_;
-        /// <summary>True for the shop's buying list and its count choice, false for selling.</summary>
-        public bool is_shopSellTypeBuy_;
         /// <summary>The players the team edit's page of a player turns through, in line-up order.</summary>
         public System.Collections.Generic.List<PlayerData>? lineUp_;
-        /// <summary>The newspaper's article, laid out by <see cref="MakeNews"/>.</summary>
-        public TextLayout? newsLayout_;
-        /// <summary>What the object-gained notice shows, given by <see cref="Make_getObj_event"/>.</summary>
-        public GetObjNotice? getObjNotice_;
+        public ItemData? itemData_;
+        public FanActData? fanActData_;
+        /// <summary>The visitor the sub-screen shows.</summary>
+        public GuestData? guestData;
+        public SponsorData? sponsorData_;
+        public TradeData? tradeData_;
+        public TrainingData? trainingData_;
+        public TrainingCombiData? trainingCombiData_;
+        public HistoryData? historyData_;
 
         // ---- constructors -------------------------------------------------------------------------
 
@@ -334,6 +335,29 @@ namespace game.screens
         {
             x_ = x;
             y_ = y;
+        }
+
+        /// <summary>
+        /// A sub-screen of <paramref name="type"/> with what its opener hands its screen. The type's row checks
+        /// the argument here, at the opener: a record other than the one the type's screen takes, or any
+        /// record for a type whose screen takes none, is an <see cref="ArgumentException"/>. The screen is made
+        /// at once; it reads the form's values, cursor and position at its set-up, so an opener may still set them.
+        /// </summary>
+        public SubForm(int type, ScreenArgs args) : this(type)
+        {
+            ArgumentNullException.ThrowIfNull(args);
+            TypeRow? row = RowOf(type);
+            if (row?.args == null || row.withArgs == null)
+            {
+                throw new ArgumentException("sub-screen type " + type.ToString(CultureInfo.InvariantCulture) + " (" + (row?.name ?? "outside the type table")
+                    + ") takes no argument, and was given " + args.GetType().Name, nameof(args));
+            }
+            if (!row.args.IsInstanceOfType(args))
+            {
+                throw new ArgumentException("sub-screen type " + type.ToString(CultureInfo.InvariantCulture) + " (" + row.name + ") takes "
+                    + row.args.Name + ", not " + args.GetType().Name, nameof(args));
+            }
+            screen_ = row.withArgs(this, args);
         }
 
         /// <summary>Binds the shared singletons; the boot calls it once, after they exist.</summary>

@@ -272,7 +272,7 @@ namespace host
         public void WorldMvp()
         {
             PlayerData? captain = UserData.GetInstance().GetCaptainData();
-            AppData.Push(new SubForm(SubForm.TYPE_YEAR_WORLDMVP) { playerData_ = captain, value2_ = 1 });
+            AppData.Push(new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(captain)) { value2_ = 1 });
         }
 
         /// <summary>A season to show, then the season's end: the evaluation and the best five, as the events table opens them.</summary>

@@ -4,6 +4,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.club;
 
 namespace host
 {
@@ -23,7 +24,7 @@ namespace host
             }
             UserData.GetInstance().On_gameFlag(UserData.GAMEFLAG_EXTENDPERMISSION_0);
             ExtendData[] areas = AppData.GetInstance().extendData_;
-            return areas.Length == 0 ? form : new OverClub(form, club => club.Push(new SubForm(SubForm.TYPE_EXTEND_CONFIRM) { extendData_ = areas[0] }));
+            return areas.Length == 0 ? form : new OverClub(form, club => club.Push(new SubForm(SubForm.TYPE_EXTEND_CONFIRM, new BuildArgs(areas[0], null))));
         }
     }
 }

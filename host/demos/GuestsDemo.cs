@@ -5,6 +5,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.club;
 
 namespace host
 {
@@ -84,7 +85,7 @@ namespace host
                     club_.Push(list);
                     if (what_ == CORNER)
                     {
-                        FormManager.GetInstance().Push(list, new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY) { specialConnerData_ = hub.specialConnerData_[3] });
+                        FormManager.GetInstance().Push(list, new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY, new SpecialConnerArgs(hub.specialConnerData_[3])));
                     }
                     return true;
                 }
@@ -92,7 +93,7 @@ namespace host
                 club_.Push(guests);
                 if (what_ == CARD && hub.guestData_.Length > 1)
                 {
-                    FormManager.GetInstance().Push(guests, new SubForm(SubForm.TYPE_GUEST_INFO_FROMLIST) { guestData = hub.guestData_[1] });
+                    FormManager.GetInstance().Push(guests, new SubForm(SubForm.TYPE_GUEST_INFO_FROMLIST, new GuestArgs(hub.guestData_[1])));
                 }
                 return true;
             }

@@ -4,6 +4,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.club;
 
 namespace host
 {
@@ -32,7 +33,7 @@ namespace host
                     case "allstar":
                         if (u.memberPlayerDataList_.Size() > 0)
                         {
-                            c.Push(new SubForm(SubForm.TYPE_EVENT_REPRESENTAION_PLAYER) { playerData_ = u.memberPlayerDataList_.ElementAt(0) });
+                            c.Push(new SubForm(SubForm.TYPE_EVENT_REPRESENTAION_PLAYER, new EventNoticeArgs(u.memberPlayerDataList_.ElementAt(0), null)));
                         }
                         break;
                     case "rankup":

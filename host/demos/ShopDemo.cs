@@ -3,6 +3,7 @@ using venmar.util;
 using game.rules.club;
 using game.rules.core;
 using game.screens;
+using game.screens.club;
 
 namespace host
 {
@@ -51,11 +52,11 @@ namespace host
                 club_.Push(new SubForm(SubForm.TYPE_SHOP_TOP));
                 if (page_ == PAGE_ITEMS || page_ == PAGE_COUNT)
                 {
-                    club_.Push(new SubForm(SubForm.TYPE_SHOP_ITEMSELECT) { is_shopSellTypeBuy_ = true });
+                    club_.Push(new SubForm(SubForm.TYPE_SHOP_ITEMSELECT, new ShopArgs(true, null)));
                 }
                 if (page_ == PAGE_COUNT && AppData.GetInstance().itemData_.Length > 0)
                 {
-                    club_.Push(new SubForm(SubForm.TYPE_SHOP_ITEMSELECT2) { is_shopSellTypeBuy_ = true, itemData_ = AppData.GetInstance().itemData_[0] });
+                    club_.Push(new SubForm(SubForm.TYPE_SHOP_ITEMSELECT2, new ShopArgs(true, AppData.GetInstance().itemData_[0])));
                 }
                 else if (page_ == PAGE_TENANT)
                 {

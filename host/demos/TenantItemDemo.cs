@@ -5,6 +5,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.screens;
+using game.screens.club;
 
 namespace host
 {
@@ -39,10 +40,10 @@ namespace host
             Tenant? facility = Choose(court);
             return facility == null ? form : new OverClub(form, club =>
             {
-                club.Push(new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT) { tenant_ = facility, tenantData_ = facility.Get_tenantData() });
+                club.Push(new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT, new TenantItemsArgs(facility, facility.Get_tenantData(), null)));
                 if (count && facility.Get_itemUseList(AppData.GetInstance().itemData_) is { } usable && usable.Size() > 0 && usable.ElementAt(0) is ItemData item)
                 {
-                    club.Push(new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT2) { itemData_ = item, tenant_ = facility, tenantData_ = facility.Get_tenantData() });
+                    club.Push(new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT2, new TenantItemsArgs(facility, facility.Get_tenantData(), item)));
                 }
             });
         }

@@ -18,15 +18,30 @@ using static game.screens.SubForm;
 
 namespace game.screens.club
 {
+    /// <summary>
+    /// What the build menu's screen is handed: the extension area the site extension's confirmation (145)
+    /// buys, or the stands the stand extension (157) rebuilds; the build menu itself (146) gets <see cref="None"/>.
+    /// </summary>
+    public sealed record BuildArgs(ExtendData? Extend, GuestSeat? Seat) : ScreenArgs
+    {
+        public static readonly BuildArgs None = new BuildArgs(null, null);
+    }
+
     // The build menu (type 146): the facilities the club may build in three tabs, with the remove and
     // rearrange tools in the first; a choice hands over to the club screen's build state. The site
     // extension's confirmation (145) buys one extension area, the stand extension (157) turns the bench
     // stands beside a court into two-floor stands. The drawing is further down.
     public sealed partial class BuildScreen : SubScreen
     {
-        public BuildScreen(SubForm form) : base(form)
+        private readonly BuildArgs args_;
+
+        public BuildScreen(SubForm form, BuildArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The extension area the confirmation buys (145); none on the other types.</summary>
+        public ExtendData? Extend => args_.Extend;
 
         public const int BUILD_CATEGORY_EQUIPMENT = 0;
         public const int BUILD_CATEGORY_STORE = 1;
@@ -268,7 +283,7 @@ namespace game.screens.club
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_INFO) && BuildRow(id) is TenantData row)
             {
-                Form.Push(new SubForm(TYPE_TENANT_INFO) { tenantData_ = row });
+                Form.Push(new SubForm(TYPE_TENANT_INFO, new TenantInfoArgs(null, row)));
             }
             return true;
         }
@@ -361,16 +376,16 @@ namespace game.screens.club
             }
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (Form.select_ != 0 || Form.extendData_ == null)
+                if (Form.select_ != 0 || args_.Extend == null)
                 {
                     Form.Pop();
                     return true;
                 }
                 UserData u = UserData.GetInstance();
-                if (u.CheckPay_costType_value(UserData.COSTTYPE_MONEY, Form.extendData_.cost_, true, true, UserData.RECORD_ID_ELSE))
+                if (u.CheckPay_costType_value(UserData.COSTTYPE_MONEY, args_.Extend.cost_, true, true, UserData.RECORD_ID_ELSE))
                 {
                     Form.Pop();
-                    u.Proc_extend(Form.extendData_);
+                    u.Proc_extend(args_.Extend);
                 }
             }
             else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
@@ -388,7 +403,7 @@ namespace game.screens.club
             return true;
         }
 
-        private bool GuestSeatDone() => Form.guestSeat_ == null || Form.guestSeat_.Get_guestSeatType() == GuestSeat.SEATTYPE_2FLOOR_SEAT;
+        private bool GuestSeatDone() => args_.Seat == null || args_.Seat.Get_guestSeatType() == GuestSeat.SEATTYPE_2FLOOR_SEAT;
 
         /// <summary>
         /// Bench stands: extend (pays 100000 and rebuilds them as two-floor stands, back to the club screen) or
@@ -419,7 +434,7 @@ namespace game.screens.club
                 {
                     return true;
                 }
-                GuestSeat seat = Form.guestSeat_!;
+                GuestSeat seat = args_.Seat!;
                 SchoolManager.GetInstance().Build_basketCoart(seat.Get_id(), GuestSeat.SEATTYPE_2FLOOR_SEAT, true);
                 if (hub.frmGame_ is GameForm club)
                 {
@@ -627,7 +642,7 @@ namespace game.screens.club
             hub.Draw_box(g, 26, 76, 213, 134);
             StyledText.DrawString_colorAndFontSize(g, LT(EXTEND_QUESTION), 120, 100 - 6, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             StyledText.DrawString_colorAndFontSize(g, LT(EXTEND_COST_LABEL), 55, 122 - 6, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            int cost = Form.extendData_?.cost_ ?? 0;
+            int cost = args_.Extend?.cost_ ?? 0;
             bool affordable = UserData.GetInstance().CheckPay_costType_value(UserData.COSTTYPE_MONEY, cost, false, false, UserData.RECORD_ID_ELSE);
             hub.Draw_money(g, 185, 122 - 5, cost, affordable ? BUILD_NUM_NORMAL : BUILD_NUM_WARN, Graphics.ANCHOR_RIGHT);
             Draw_buildButton(g, 36, 147, 73, ANSWER_YES, 0);

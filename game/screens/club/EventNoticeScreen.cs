@@ -19,15 +19,34 @@ using static game.screens.SubForm;
 
 namespace game.screens.club
 {
+    /// <summary>
+    /// What the season's event notices are handed: the member selected for the all-star game (135) or the
+    /// quest match won (137); the other notices get <see cref="None"/>.
+    /// </summary>
+    public sealed record EventNoticeArgs(PlayerData? Player, QuestMatchData? Quest) : ScreenArgs
+    {
+        public static readonly EventNoticeArgs None = new EventNoticeArgs(null, null);
+    }
+
     // The season's event notices: the association's money (133, and 134 that books it without a window),
     // the all-star selection (135), the club's rank-up (136), a quest match or tournament won (137) and
     // experience for every member (138). Only 134, 135 and 138 change the club, each once and by the amount
     // the notice shows; the others only tell. Their drawing is further down.
     public sealed partial class EventNoticeScreen : SubScreen
     {
-        public EventNoticeScreen(SubForm form) : base(form)
+        private readonly EventNoticeArgs args_;
+
+        public EventNoticeScreen(SubForm form, EventNoticeArgs args) : base(form)
         {
+            args_ = args;
+            member_ = args.Player;
         }
+
+        /// <summary>The member shown: the all-star selected (135), the member whose level just rose (138).</summary>
+        private PlayerData? member_;
+
+        /// <summary>The member the notice shows; none before one is.</summary>
+        public PlayerData? Member => member_;
 
         private static AppData Hub => AppData.GetInstance();
 
@@ -255,9 +274,9 @@ namespace game.screens.club
             }
             else
             {
-                if (Form.playerData_ != null)
+                if (member_ != null)
                 {
-                    UserData.GetInstance().Award_allStar(Form.playerData_, Get_allStarFanGain());
+                    UserData.GetInstance().Award_allStar(member_, Get_allStarFanGain());
                 }
                 Form.Pop();
             }
@@ -349,7 +368,7 @@ namespace game.screens.club
                 p.temp_lv++;
                 p.temp_lvUp = true;
                 p.temp_anime = 60;
-                Form.playerData_ = p;
+                member_ = p;
                 Form.value3_ = GameUtil.Random(ALLEXPGET_SV_MSG.Length);
                 AppData.GetInstance().PlaySe(SE_LEVEL_UP);
             }
@@ -618,7 +637,7 @@ namespace game.screens.club
             int f = Form.frame_;
             Draw_victoryScene(g, f, 55);
 
-            string name = Form.qmData_?.name_ ?? "";
+            string name = args_.Quest?.name_ ?? "";
             Notice_line(g, LT(QMVICTORY_LINE1, LT(name)), 155 - 7);
             Notice_line(g, Texts.En() ? LT(name) : LT(Get_victoryLine()), 175 - 7);
             Notice_touch();
@@ -629,7 +648,7 @@ namespace game.screens.club
         }
 
         /// <summary>"優勝しました!!" for a tournament, "勝利しました!!" for a plain quest match.</summary>
-        public string Get_victoryLine() => Form.qmData_ != null && Form.qmData_.Is_tournamentMatch() ? QMVICTORY_TOURNAMENT : QMVICTORY_MATCH;
+        public string Get_victoryLine() => args_.Quest != null && args_.Quest.Is_tournamentMatch() ? QMVICTORY_TOURNAMENT : QMVICTORY_MATCH;
 
         // ---- the all-star selection (135) ----------------------------------------------------------------
 
@@ -649,11 +668,11 @@ namespace game.screens.club
                     Pictures.Draw_eventWindow_confetti(g, 31, 46, scene.GetWidth() - 2, scene.GetHeight() - 2, f);
                 }
             }
-            if (Form.playerData_ != null)
+            if (member_ != null)
             {
                 int lift = Form.page_ == 1 ? WindowCharacters.GetJumpH(f, 6) : 0;
                 Player.Draw_shadow(g, 120, 118, false, false, 0);
-                CompetitionKit.Draw_memberFigure(g, Form.playerData_, 120, 118 - lift, WorldMvpScreen.SEB_WINDOW_FIGURE, lift > 0 ? 1 : 0, 1, Form.page_ == 1 ? Player.GAMEFLAG_FACE_GLAD : 0);
+                CompetitionKit.Draw_memberFigure(g, member_, 120, 118 - lift, WorldMvpScreen.SEB_WINDOW_FIGURE, lift > 0 ? 1 : 0, 1, Form.page_ == 1 ? Player.GAMEFLAG_FACE_GLAD : 0);
             }
             if (Is_allStarFlash(f))
             {
@@ -670,7 +689,7 @@ namespace game.screens.club
                     g.ClipRect(0, 151 - 7, 240, h, true);
                     try
                     {
-                        Notice_line(g, LT(EREP_LINE1, Form.playerData_?.Get_fullName() ?? ""), 151 - 7);
+                        Notice_line(g, LT(EREP_LINE1, member_?.Get_fullName() ?? ""), 151 - 7);
                         Notice_line(g, LT(EREP_LINE2), 169 - 7);
                     }
                     finally
@@ -736,7 +755,7 @@ namespace game.screens.club
             int slot = GEXP_ONE_TIME[GEOT_P2_EXP];
             int k = Get_expTurn();
             int t = Form.value1_ - slot * k;
-            bool celebrating = Form.playerData_ != null && Form.playerData_.temp_anime > 0;
+            bool celebrating = member_ != null && member_.temp_anime > 0;
 
             g.ClipRect(31, 57, 178, 78, true);
             try
@@ -766,14 +785,14 @@ namespace game.screens.club
             }
             Windows.Draw_shadow(g, 179, 114);
             WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, celebrating ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_TATI, 2, celebrating ? Form.frame_ : 0, 179, 114);
-            if (celebrating && Form.playerData_!.temp_anime > 30)
+            if (celebrating && member_!.temp_anime > 30)
             {
                 Balloons.Draw_fukidashi(g, LT(ALLEXPGET_SV_MSG[Pictures.Mod(Form.value3_, ALLEXPGET_SV_MSG.Length)]), 179, 74);
             }
 
             if (celebrating)
             {
-                Notice_line(g, LT(GEXP_LVUP, Form.playerData_!.Get_fullName() + "\t" + Form.playerData_.temp_lv.ToString(CultureInfo.InvariantCulture)), 160 - 7);
+                Notice_line(g, LT(GEXP_LVUP, member_!.Get_fullName() + "\t" + member_.temp_lv.ToString(CultureInfo.InvariantCulture)), 160 - 7);
             }
             else
             {

@@ -23,6 +23,27 @@ using static game.screens.SubForm;
 
 namespace game.screens.club
 {
+    /// <summary>
+    /// What the object-get notice's screen is handed: the notice's prize and giver (147, made by
+    /// SubForm.Make_getObj_event), the new guests (148) or the guest who became a booster (149). Made by its
+    /// number alone it shows <see cref="None"/>: no prize, no guest.
+    /// </summary>
+    public sealed record GetObjArgs(GetObjNotice Notice, IReadOnlyList<GuestData>? Guests, GuestData? Guest) : ScreenArgs
+    {
+        public static readonly GetObjArgs None = new GetObjArgs(GetObjNotice.None, null, null);
+
+        /// <summary>The new guests' window of a copy of <paramref name="guests"/>, in order.</summary>
+        public static GetObjArgs OfGuests(Vector<GuestData>? guests)
+        {
+            List<GuestData> list = new List<GuestData>();
+            for (int i = 0; guests != null && i < guests.Size(); i++)
+            {
+                list.Add(guests.Get(i));
+            }
+            return new GetObjArgs(GetObjNotice.None, list, null);
+        }
+    }
+
     // The object-get notice (type 147): the club receives one prize, from a giver who hops in and hands it
     // over (kind 0) or set between the secretary and the president (kind 1). The animation runs step by
     // step, a press ending the running step; the last step is a wait that cannot be shortened, and only a
@@ -34,9 +55,15 @@ namespace game.screens.club
     // keeps the uniform and marks the guest a booster. Neither reads a soft key; a tap anywhere is select.
     public sealed partial class GetObjScreen : SubScreen
     {
-        public GetObjScreen(SubForm form) : base(form)
+        private readonly GetObjArgs args_;
+
+        public GetObjScreen(SubForm form, GetObjArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The guest who becomes a booster (149); none on the other types.</summary>
+        public GuestData? Guest => args_.Guest;
 
         private static AppData Hub => AppData.GetInstance();
 
@@ -126,10 +153,10 @@ namespace game.screens.club
         }
 
         /// <summary>The notice's kind (0 with a giver, 1 without; any other kind shows as 1 and grants nothing).</summary>
-        public int Get_getObjEventType() => Form.getObjNotice_?.Type ?? -1;
+        public int Get_getObjEventType() => Notice.Type;
 
-        /// <summary>What the notice shows (no prize and no giver until its opener or its set-up gives one).</summary>
-        private GetObjNotice Notice => Form.getObjNotice_ ?? GetObjNotice.None;
+        /// <summary>What the notice shows (no prize and no giver when its opener gave none).</summary>
+        public GetObjNotice Notice => args_.Notice;
 
         /// <summary>The step table of the notice's kind.</summary>
         public int[] Get_getObjEventTimes() => Get_getObjEventType() == ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA ? ANIME_GETOBJEVENT_TIME : ANIME_GETOBJEVENT2_TIME;
@@ -138,7 +165,6 @@ namespace game.screens.club
         public bool Init_getObjEvent()
         {
             anime_ = new int[TenantItemsScreen.ANIME_MAX];
-            Form.getObjNotice_ ??= GetObjNotice.None;
             return true;
         }
 
@@ -651,16 +677,13 @@ namespace game.screens.club
         public bool Init_event_guestAppear()
         {
             List<GuestData> list = new List<GuestData>();
-            if (Form.work_event_guestAppearList == null)
+            if (args_.Guests == null)
             {
-                Log.Info("■SubForm.Init_event_guestAppear: Set_event_guestAppearList must run before the new guests' window is pushed");
+                Log.Info("■SubForm.Init_event_guestAppear: the new guests' window was opened without its guests");
             }
             else
             {
-                for (int i = 0; i < Form.work_event_guestAppearList.Size(); i++)
-                {
-                    list.Add(Form.work_event_guestAppearList.Get(i));
-                }
+                list.AddRange(args_.Guests);
             }
             guests_ = list;
             return true;
@@ -811,7 +834,7 @@ namespace game.screens.club
             }
             if (Form.frame_ >= p1[5])
             {
-                GuestData? guest = Form.guestData;
+                GuestData? guest = args_.Guest;
                 if (guest != null)
                 {
                     guest.Change_boosterUniform();
@@ -850,7 +873,7 @@ namespace game.screens.club
             Pictures.Draw_eventBack(g, 30, 56, RESEVENT_IMG_GLAD, false);
             Pictures.Draw_event_backMini(g, 120 - 33, 61 - 1);
 
-            GuestData? guest = Form.guestData;
+            GuestData? guest = args_.Guest;
             if (guest != null)
             {
                 Windows.Draw_shadow(g, 119, 118);
@@ -932,7 +955,7 @@ namespace game.screens.club
                 string club = strs != null && strs.Length > AppData.SAVES_NAME ? strs[AppData.SAVES_NAME] ?? "" : "";
                 return new[] { LT("<0>の", club), LT("<co=0000FF>ブースター</co>になりました!!") };
             }
-            return new[] { LT("<0>さんの", LT(Form.guestData?.name_ ?? "")), LT("応援熱が高まり…") };
+            return new[] { LT("<0>さんの", LT(args_.Guest?.name_ ?? "")), LT("応援熱が高まり…") };
         }
     }
 }

@@ -18,18 +18,30 @@ using static game.screens.SubForm;
 
 namespace game.screens.club
 {
+    /// <summary>What the openers hand a guest's card (153 to 155) and the new booster's notice (149): the guest; the guest list (156) gets <see cref="None"/>.</summary>
+    public sealed record GuestArgs(GuestData? Guest) : ScreenArgs
+    {
+        public static readonly GuestArgs None = new GuestArgs((GuestData?)null);
+    }
+
     // The club's known guests: one guest's card (153 from the club screen, 154 from the list with paging
     // through every found guest, 155 after the guest has become a booster, whose confirmation brings the
     // club its cheer bonus) and the guest list (156, from the information menu). The openers hand the
-    // guest over in the form's guestData. The drawing is further down: the guest's name, level and
+    // guest over (GuestArgs). The drawing is further down: the guest's name, level and
     // experience in the title bar, the figure with its comment in a balloon, the booster conditions or the
     // interest and the money carried; the list's rows with the booster mark, the face, the name, the level
     // and the meter.
     public sealed class GuestsScreen : SubScreen
     {
-        public GuestsScreen(SubForm form) : base(form)
+        private readonly GuestArgs args_;
+
+        public GuestsScreen(SubForm form, GuestArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The guest handed over; none for the list.</summary>
+        public GuestData? Guest => args_.Guest;
 
         private static AppData Hub => AppData.GetInstance();
 
@@ -110,7 +122,7 @@ namespace game.screens.club
                     }
                 }
                 found_ = list;
-                Form.page_ = Form.guestData != null ? Math.Max(0, list.IndexOf(Form.guestData)) : 0;
+                Form.page_ = args_.Guest != null ? Math.Max(0, list.IndexOf(args_.Guest)) : 0;
                 commentPage_ = Form.page_;
             }
             if (Get_guestInfoShown() == null)
@@ -126,7 +138,7 @@ namespace game.screens.club
         {
             if (Form.type_ != TYPE_GUEST_INFO_FROMLIST)
             {
-                return Form.guestData;
+                return args_.Guest;
             }
             int n = found_?.Count ?? 0;
             return n == 0 ? null : found_![Pictures.Mod(Form.page_, n)];
@@ -267,7 +279,7 @@ namespace game.screens.club
                 GuestData? gd = Get_guestListSelected();
                 if (gd != null)
                 {
-                    Form.Push(new SubForm(TYPE_GUEST_INFO_FROMLIST) { guestData = gd });
+                    Form.Push(new SubForm(TYPE_GUEST_INFO_FROMLIST, new GuestArgs(gd)));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))

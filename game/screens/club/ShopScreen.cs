@@ -17,6 +17,15 @@ using static game.screens.SubForm;
 
 namespace game.screens.club
 {
+    /// <summary>
+    /// What the shop's lists are handed: whether they buy or sell (117), and the item whose count is chosen
+    /// (118); the entrance (116) and the facilities for sale (119) get <see cref="None"/>.
+    /// </summary>
+    public sealed record ShopArgs(bool Buy, ItemData? Item) : ScreenArgs
+    {
+        public static readonly ShopArgs None = new ShopArgs(false, null);
+    }
+
     // The shop, four screens one above the other: the entrance with its three counters (type 116), the
     // list of items to buy or to sell (117), the count of a purchase or a sale (118) and the facilities for
     // sale (119). The counts, points and money change only through the items' and facilities' own shop
@@ -24,9 +33,15 @@ namespace game.screens.club
     // list. The drawing is further down.
     public sealed partial class ShopScreen : SubScreen
     {
-        public ShopScreen(SubForm form) : base(form)
+        private readonly ShopArgs args_;
+
+        public ShopScreen(SubForm form, ShopArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>True for the buying list and its count choice, false for selling.</summary>
+        public bool Buy => args_.Buy;
 
         private static AppData Hub => AppData.GetInstance();
 
@@ -63,6 +78,8 @@ namespace game.screens.club
         private int cursorMoved_;
         /// <summary>The count choice's count (118).</summary>
         private int count_ = 1;
+        /// <summary>The item the list's count choice is asked about (117), read back with the count it answers.</summary>
+        private ItemData? askedItem_;
 
         /// <summary>The items listed (the entrance's shelf, the list's items); empty before the set-up.</summary>
         public IReadOnlyList<ItemData> Items => (IReadOnlyList<ItemData>?)items_ ?? System.Array.Empty<ItemData>();
@@ -187,7 +204,7 @@ namespace game.screens.club
                 }
                 else
                 {
-                    Form.Push(new SubForm(TYPE_SHOP_ITEMSELECT) { is_shopSellTypeBuy_ = id == SHOPID_BUY });
+                    Form.Push(new SubForm(TYPE_SHOP_ITEMSELECT, new ShopArgs(id == SHOPID_BUY, null)));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
@@ -223,7 +240,7 @@ namespace game.screens.club
         /// <summary>The shelf or the items to sell, by display order; an empty one says so and closes.</summary>
         public bool Init_shopItemSelect()
         {
-            List<ItemData> list = Get_shopItemList(Form.is_shopSellTypeBuy_);
+            List<ItemData> list = Get_shopItemList(args_.Buy);
             items_ = list;
             Form.select_ = 0;
             Form.scrollValue_ = 0;
@@ -232,7 +249,7 @@ namespace game.screens.club
             SetHelpMsgInit();
             if (list.Count == 0)
             {
-                AppData.Push(MakeDialog(Form.is_shopSellTypeBuy_ ? SHOP_EMPTY_BUY : SHOP_EMPTY_SELL));
+                AppData.Push(MakeDialog(args_.Buy ? SHOP_EMPTY_BUY : SHOP_EMPTY_SELL));
                 return Form.Pop();
             }
             SortByDisplayOrder(list);
@@ -276,10 +293,10 @@ namespace game.screens.club
             {
                 SubForm count = Form.subForm_;
                 Form.subForm_ = null;
-                if (count.result_ > 0 && count.itemData_ != null)
+                if (count.result_ > 0 && askedItem_ != null)
                 {
                     hub.PlaySe(SE_SHOP_BUY);
-                    SetHelpMsg(TBMODE_HELPMSG_ALLWAYS, count.itemData_.GetPrice(Form.is_shopSellTypeBuy_ ? 0 : 1), count.itemData_.costType_, count.result_);
+                    SetHelpMsg(TBMODE_HELPMSG_ALLWAYS, askedItem_.GetPrice(args_.Buy ? 0 : 1), askedItem_.costType_, count.result_);
                     Form.value2_ = 30;
                 }
             }
@@ -302,11 +319,12 @@ namespace game.screens.club
                 else if (item == null)
                 {
                 }
-                else if (Form.is_shopSellTypeBuy_)
+                else if (args_.Buy)
                 {
                     if (item.Get_shopBuyMax() > 0)
                     {
-                        Form.subForm_ = new SubForm(TYPE_SHOP_ITEMSELECT2) { is_shopSellTypeBuy_ = true, itemData_ = item };
+                        askedItem_ = item;
+                        Form.subForm_ = new SubForm(TYPE_SHOP_ITEMSELECT2, new ShopArgs(true, item));
                         Form.Push(Form.subForm_);
                     }
                 }
@@ -316,7 +334,8 @@ namespace game.screens.club
                 }
                 else
                 {
-                    Form.subForm_ = new SubForm(TYPE_SHOP_ITEMSELECT2) { is_shopSellTypeBuy_ = false, itemData_ = item };
+                    askedItem_ = item;
+                    Form.subForm_ = new SubForm(TYPE_SHOP_ITEMSELECT2, new ShopArgs(false, item));
                     Form.Push(Form.subForm_);
                 }
             }
@@ -332,7 +351,7 @@ namespace game.screens.club
 
         public bool Init_shopItemSelect2()
         {
-            if (Form.itemData_ == null)
+            if (args_.Item == null)
             {
                 return Form.Pop(-1);
             }
@@ -349,7 +368,7 @@ namespace game.screens.club
         /// The most the count can reach: buying, the shelf but never more than can still be held; selling,
         /// what is held.
         /// </summary>
-        public int Get_shopNumMax() => Form.itemData_ == null ? 0 : Form.is_shopSellTypeBuy_ ? Form.itemData_.Get_shopBuyMax() : Form.itemData_.Get_shopSellMax();
+        public int Get_shopNumMax() => args_.Item == null ? 0 : args_.Buy ? args_.Item.Get_shopBuyMax() : args_.Item.Get_shopSellMax();
 
         /// <summary>
         /// Up and down toggle the count and the decide button; on the count left and right change it within
@@ -360,7 +379,7 @@ namespace game.screens.club
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            ItemData? item = Form.itemData_;
+            ItemData? item = args_.Item;
             if (item == null)
             {
                 Form.Pop(-1);
@@ -389,7 +408,7 @@ namespace game.screens.club
                 else
                 {
                     int num = Get_shopNum();
-                    bool done = Form.is_shopSellTypeBuy_ ? item.Shop_buy(num, UserData.GetInstance()) : item.Shop_sell(num, hub);
+                    bool done = args_.Buy ? item.Shop_buy(num, UserData.GetInstance()) : item.Shop_sell(num, hub);
                     if (done)
                     {
                         Form.Pop(num);
@@ -584,7 +603,7 @@ namespace game.screens.club
         public void Draw_shopItemSelect(Graphics g)
         {
             AppData hub = Hub;
-            bool buy = Form.is_shopSellTypeBuy_;
+            bool buy = args_.Buy;
             Form.DrawWindow(g, 234, 210, LT(SHOP_ITEM_TITLE), 0, 0, 0, 0, 0);
             hub.Draw_box(g, 8, 46, 232, 209);
             StyledText.DrawString_colorAndFontSize(g, LT(buy ? SHOP_HEAD_STOCK : SHOP_HEAD_HELD), 161, 39, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
@@ -694,8 +713,8 @@ namespace game.screens.club
         public void Draw_shopItemSelect2(Graphics g)
         {
             AppData hub = Hub;
-            ItemData? item = Form.itemData_;
-            bool buy = Form.is_shopSellTypeBuy_;
+            ItemData? item = args_.Item;
+            bool buy = args_.Buy;
             Form.DrawWindow(g, 230, 123, LT(buy ? SHOP_BUY_TITLE : SHOP_SELL_TITLE), 0, 0, 0, 0, 0);
             if (item == null)
             {

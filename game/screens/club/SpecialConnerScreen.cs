@@ -18,17 +18,29 @@ using static game.screens.SubForm;
 
 namespace game.screens.club
 {
+    /// <summary>
+    /// What the openers hand a corner's page (150) and the discovery notice (151): the corner; the list (152),
+    /// and the page made by its number alone (on the first corner found), get <see cref="None"/>.
+    /// </summary>
+    public sealed record SpecialConnerArgs(SpecialConnerData? Corner) : ScreenArgs
+    {
+        public static readonly SpecialConnerArgs None = new SpecialConnerArgs((SpecialConnerData?)null);
+    }
+
     // The special-corner dictionary: the list of every corner of the table, those not found hidden (152,
     // from the information menu), a found corner's page paging through the found corners (150, from the
     // list), and the notice of a corner just formed on the grounds (151, pushed by the grounds). The
-    // openers hand the corner over in the form's specialConnerData_. The pages clear every corner's new
+    // openers hand the corner over (SpecialConnerArgs). The pages clear every corner's new
     // mark when they close. The drawing is further down: the list with its hidden rows and each found
     // corner's first bonus, and a corner's page with its facilities side by side, the bonus band and
     // whether it can be placed and stands on the grounds.
     public sealed class SpecialConnerScreen : SubScreen
     {
-        public SpecialConnerScreen(SubForm form) : base(form)
+        private readonly SpecialConnerArgs args_;
+
+        public SpecialConnerScreen(SubForm form, SpecialConnerArgs args) : base(form)
         {
+            args_ = args;
         }
 
         private static AppData Hub => AppData.GetInstance();
@@ -82,7 +94,7 @@ namespace game.screens.club
         {
             if (Form.type_ == TYPE_SPECIALCONNER_DICTIONARY_DISCOVER)
             {
-                return Form.specialConnerData_ != null || Form.Pop();
+                return args_.Corner != null || Form.Pop();
             }
             List<SpecialConnerData> list = new List<SpecialConnerData>();
             foreach (SpecialConnerData sc in AppData.GetInstance().specialConnerData_)
@@ -93,7 +105,7 @@ namespace game.screens.club
                 }
             }
             found_ = list;
-            Form.page_ = Form.specialConnerData_ != null ? Math.Max(0, list.IndexOf(Form.specialConnerData_)) : 0;
+            Form.page_ = args_.Corner != null ? Math.Max(0, list.IndexOf(args_.Corner)) : 0;
             if (list.Count == 0)
             {
                 Form.Push(MakeDialog(SPECIALCONNER_NONE));
@@ -107,7 +119,7 @@ namespace game.screens.club
         {
             if (Form.type_ == TYPE_SPECIALCONNER_DICTIONARY_DISCOVER)
             {
-                return Form.specialConnerData_;
+                return args_.Corner;
             }
             int n = found_?.Count ?? 0;
             return n == 0 ? null : found_![Pictures.Mod(Form.page_, n)];
@@ -187,7 +199,7 @@ namespace game.screens.club
                 SpecialConnerData? sc = Get_specialConnerListSelected();
                 if (sc != null && sc.state_ == BaseData.STATE_FINDED)
                 {
-                    Form.Push(new SubForm(TYPE_SPECIALCONNER_DICTIONARY) { specialConnerData_ = sc });
+                    Form.Push(new SubForm(TYPE_SPECIALCONNER_DICTIONARY, new SpecialConnerArgs(sc)));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))

@@ -108,7 +108,7 @@ namespace game.screens.club
                 {
                     Draw_tenantInfo_body_tenant(g, 12, 42);
                 }
-                if (Form.tenant_ != null)
+                if (tenant_ != null)
                 {
                     bool active = Form.select_ == TENANTINFO_SELECTID_USEITEM && Form.value1_ == 0;
                     BottomMessages.Draw_btmMsg_touch(g, LT(TENANTINFO_USEITEM), 84 + 75 / 2, 213, active, active, TENANTINFO_SELECTID_USEITEM);

@@ -10,17 +10,31 @@ using static game.screens.SubForm;
 
 namespace game.screens.club
 {
+    /// <summary>What the opener hands a facility's information (93, 94): the facility, or only the row of one to be built.</summary>
+    public sealed record TenantInfoArgs(Tenant? Tenant, TenantData? Row) : ScreenArgs;
+
     // A facility's information (types 93 and 94): its level, parameters, earnings and neighbour bonuses,
     // paging through the facilities of the grounds; on a practice court the floor design and the club's
     // practice policy, which the menu's practice-policy entry opens (94, paging through the practice courts
-    // only). The facility comes from the opener in the form's tenant_ (or only its row in tenantData_); the
+    // only). The facility comes from the opener (TenantInfoArgs: the facility, or only its row); the
     // facility paged to, the page shown, the policy and the floor design are the form's page_, scrollValue_,
     // page2_ and page3_, which the touches write. The drawing is in TenantInfoScreen.Draw.cs.
     public sealed partial class TenantInfoScreen : SubScreen
     {
-        public TenantInfoScreen(SubForm form) : base(form)
+        public TenantInfoScreen(SubForm form, TenantInfoArgs args) : base(form)
         {
+            tenant_ = args.Tenant;
+            row_ = args.Row;
         }
+
+        /// <summary>The facility shown (the first half of a court for its second; paging moves it); none for a row shown alone.</summary>
+        private Tenant? tenant_;
+
+        /// <summary>The row of the facility, or the row shown alone.</summary>
+        private TenantData? row_;
+
+        /// <summary>The facility the information stands on (the one paged to); none for a row shown alone.</summary>
+        public Tenant? Tenant => tenant_;
 
         private static AppData Hub => AppData.GetInstance();
 
@@ -78,23 +92,23 @@ namespace game.screens.club
         /// <summary>The countdown of the president's reaction to a new policy.</summary>
         public const int TENANTINFO_POLICY_REACT = 3;
 
-        /// <summary>The facility shown: element page_ of the facilities when there is a list, else the form's tenant_.</summary>
+        /// <summary>The facility shown: element page_ of the facilities when there is a list, else the one handed over.</summary>
         public Tenant? Get_tenantInfo_tenant()
         {
             if (facilities_ != null && Form.page_ >= 0 && Form.page_ < facilities_.Count)
             {
                 return facilities_[Form.page_];
             }
-            return Form.tenant_;
+            return tenant_;
         }
 
-        /// <summary>The row shown: the shown facility's, else the form's tenantData_.</summary>
-        public TenantData? Get_tenantInfo_data() => Get_tenantInfo_tenant()?.Get_tenantData() ?? Form.tenantData_;
+        /// <summary>The row shown: the shown facility's, else the row handed over.</summary>
+        public TenantData? Get_tenantInfo_data() => Get_tenantInfo_tenant()?.Get_tenantData() ?? row_;
 
         private bool TenantInfo_isPracticeCourt() => Get_tenantInfo_data()?.IsData_practiceGround() == true;
 
         /// <summary>The pages: one for a practice ground or without neighbour entries, else a first page and eight entries a page.</summary>
-        public int Get_tenantInfo_pageNum() => PageCount(Form.tenant_?.Get_tenantData() ?? Form.tenantData_, entries_?.Count ?? 0);
+        public int Get_tenantInfo_pageNum() => PageCount(tenant_?.Get_tenantData() ?? row_, entries_?.Count ?? 0);
 
         /// <summary>The pages of a facility of <paramref name="row"/> with <paramref name="entries"/> neighbour entries.</summary>
         public static int PageCount(TenantData? row, int entries)
@@ -116,7 +130,7 @@ namespace game.screens.club
 
         /// <summary>
         /// Builds the neighbour entries, the floor designs and the list of facilities to page through for
-        /// the form's tenant_ (or, without a facility, for its tenantData_ alone); runs again when the facility shown changes.
+        /// the facility (or, without one, for its row alone); runs again when the facility shown changes.
         /// </summary>
         public void Setup_tenantInfo()
         {
@@ -124,28 +138,28 @@ namespace game.screens.club
             AppData hub = AppData.GetInstance();
             entries_ = new List<Neighbour>();
             designs_ = new List<CoatGroundData>();
-            facilities_ = Form.tenant_ != null ? new List<Tenant>() : null;
+            facilities_ = tenant_ != null ? new List<Tenant>() : null;
             appliedDesign_ = 0;
 
             // The second half of a practice court shows as its first.
-            if (Form.tenant_ != null && Form.tenant_.Get_practiceGround_areaIndex() == 1 && Form.tenant_.Get_practiceGround_oppotuniteTenant() is Tenant first)
+            if (tenant_ != null && tenant_.Get_practiceGround_areaIndex() == 1 && tenant_.Get_practiceGround_oppotuniteTenant() is Tenant first)
             {
-                Form.tenant_ = first;
+                tenant_ = first;
             }
-            TenantData? row = Form.tenant_?.Get_tenantData() ?? Form.tenantData_;
-            if (Form.tenant_ != null)
+            TenantData? row = tenant_?.Get_tenantData() ?? row_;
+            if (tenant_ != null)
             {
-                Form.tenantData_ = row;
+                row_ = row;
                 foreach (SpecialConnerData corner in hub.specialConnerData_)
                 {
-                    if (corner != null && corner.state_ != SpecialConnerData.STATE_UNFINDED && Form.tenant_.Is_specialConnerData(corner))
+                    if (corner != null && corner.state_ != SpecialConnerData.STATE_UNFINDED && tenant_.Is_specialConnerData(corner))
                     {
                         entries_.Add(new Neighbour(TENANTINFO_BUILDCOMBITYPE_SPSPOT, corner.id_, 0, 0));
                     }
                 }
-                for (int i = 0; i < Form.tenant_.buildAroundBonusList_.Size(); i++)
+                for (int i = 0; i < tenant_.buildAroundBonusList_.Size(); i++)
                 {
-                    int[] b = Form.tenant_.buildAroundBonusList_.Get(i);
+                    int[] b = tenant_.buildAroundBonusList_.Get(i);
                     if (b != null && b.Length >= 3)
                     {
                         entries_.Add(new Neighbour(TENANTINFO_BUILDCOMBITYPE_TENANT, b[0], b[1], b[2]));
@@ -157,7 +171,7 @@ namespace game.screens.club
             {
                 designs_.Add(design);
             }
-            if (row != null && row.IsData_practiceGround() && Form.tenant_?.Get_guestSeat() is GuestSeat seat)
+            if (row != null && row.IsData_practiceGround() && tenant_?.Get_guestSeat() is GuestSeat seat)
             {
                 Form.page3_ = IndexOf(designs_, seat.Get_coatGroundData());
                 appliedDesign_ = Form.page3_;
@@ -185,10 +199,10 @@ namespace game.screens.club
                     }
                     facilities_.Add(t);
                 }
-                Form.page_ = IndexOf(facilities_, Form.tenant_);
+                Form.page_ = IndexOf(facilities_, tenant_);
             }
 
-            if (Form.tenant_ != null)
+            if (tenant_ != null)
             {
                 int left = row != null && row.IsData_practiceGround() ? AppData.SOFT_GUESTSEAT : AppData.SOFT_REPLACE;
                 Form.SetSoftLabel(AppData.softLabels_[left], AppData.softLabels_[AppData.SOFT_MODORU], null, null);
@@ -322,7 +336,7 @@ namespace game.screens.club
                 }
                 if (Form.page_ != old && Form.page_ >= 0 && Form.page_ < count)
                 {
-                    Form.tenant_ = facilities_![Form.page_];
+                    tenant_ = facilities_![Form.page_];
                     Setup_tenantInfo();
                     // A practice court opens on its main page; another facility keeps the page number.
                     if (Get_tenantInfo_data()?.IsData_practiceGround() == true)
@@ -336,9 +350,9 @@ namespace game.screens.club
 
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (Form.tenant_ != null && Form.select_ == TENANTINFO_SELECTID_USEITEM)
+                if (tenant_ != null && Form.select_ == TENANTINFO_SELECTID_USEITEM)
                 {
-                    Push_tenantItemSelect(Form.tenant_, Form.tenant_.Get_tenantData() ?? Form.tenantData_);
+                    Push_tenantItemSelect(tenant_, tenant_.Get_tenantData() ?? row_);
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
@@ -359,7 +373,7 @@ namespace game.screens.club
                     }
                     else
                     {
-                        Form.Push(new SubForm(TYPE_BUILD_GUESTSEAT) { guestSeat_ = seat });
+                        Form.Push(new SubForm(TYPE_BUILD_GUESTSEAT, new BuildArgs(null, seat)));
                     }
                 }
             }
@@ -373,7 +387,7 @@ namespace game.screens.club
         /// <summary>The item selection for a facility (another group's screen, pushed by its type).</summary>
         private void Push_tenantItemSelect(Tenant tenant, TenantData? row)
         {
-            Form.Push(new SubForm(TYPE_TENANT_ITEM_SELECT) { tenant_ = tenant, tenantData_ = row });
+            Form.Push(new SubForm(TYPE_TENANT_ITEM_SELECT, new TenantItemsArgs(tenant, row, null)));
         }
 
         /// <summary>Hands the facility to the club screen's move mode: the club screen comes back on top and picks it up.</summary>
@@ -404,7 +418,7 @@ namespace game.screens.club
                 TenantData? row = t?.Get_tenantData();
                 if (t != null && row != null && row.IsData_practiceGround())
                 {
-                    AppData.Push(new SubForm(TYPE_TENANT_INFO_PRACTICEPOLICY) { tenant_ = t, tenantData_ = row });
+                    AppData.Push(new SubForm(TYPE_TENANT_INFO_PRACTICEPOLICY, new TenantInfoArgs(t, row)));
                     return;
                 }
             }

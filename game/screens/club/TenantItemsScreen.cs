@@ -17,17 +17,26 @@ using static game.screens.SubForm;
 
 namespace game.screens.club
 {
+    /// <summary>What the items used on a facility are handed (98 to 100): the facility, its row, and from the list on the item chosen.</summary>
+    public sealed record TenantItemsArgs(Tenant? Tenant, TenantData? Row, ItemData? Item) : ScreenArgs;
+
     // Items used on a facility, three screens one above the other: the list of the held items that do
     // something for the facility (type 98), the count to use with a preview of the rises (99), and the use
     // animation (100), whose set-up draws the rises, which count up and are added to the facility when the
-    // player closes it. The facility information opens the list by its type, with the facility in tenant_
-    // and its row in tenantData_. The items leave the stock when the count is decided; the facility
-    // changes only when the animation closes. The drawing is further down.
+    // player closes it. The facility information opens the list with the facility and its row
+    // (TenantItemsArgs), the list hands them on with the item chosen. The items leave the stock when the count
+    // is decided; the facility changes only when the animation closes. The drawing is further down.
     public sealed partial class TenantItemsScreen : SubScreen
     {
-        public TenantItemsScreen(SubForm form) : base(form)
+        private readonly TenantItemsArgs args_;
+
+        public TenantItemsScreen(SubForm form, TenantItemsArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The facility the items are used on.</summary>
+        public Tenant? Tenant => args_.Tenant;
 
         private static AppData Hub => AppData.GetInstance();
 
@@ -116,9 +125,9 @@ namespace game.screens.club
         {
             AppData hub = AppData.GetInstance();
             List<ItemData> list = new List<ItemData>();
-            if (Form.tenant_ != null)
+            if (args_.Tenant != null)
             {
-                Vector<ItemData> usable = Form.tenant_.Get_itemUseList(hub.itemData_);
+                Vector<ItemData> usable = args_.Tenant.Get_itemUseList(hub.itemData_);
                 for (int i = 0; i < usable.Size(); i++)
                 {
                     list.Add(usable.ElementAt(i));
@@ -168,7 +177,7 @@ namespace game.screens.club
                 ItemData? item = Get_tenantItemSelected();
                 if (item != null && item.haveNum_ > 0)
                 {
-                    Form.Push(new SubForm(TYPE_TENANT_ITEM_SELECT2) { itemData_ = item, tenant_ = Form.tenant_, tenantData_ = Form.tenantData_ });
+                    Form.Push(new SubForm(TYPE_TENANT_ITEM_SELECT2, args_ with { Item = item }));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
@@ -182,7 +191,7 @@ namespace game.screens.club
         // ---- the count choice (99) ----------------------------------------------------------------
 
         /// <summary>The count starts at 1; with exactly one held the cursor starts on the decide button.</summary>
-        public bool Init_tenantItemSelect2() => count_.Init(Form, Form.tenant_ != null);
+        public bool Init_tenantItemSelect2() => count_.Init(Form, args_.Item, args_.Tenant != null);
 
         /// <summary>The count choice, shared in kind with the items used on a player.</summary>
         private readonly ItemCountChoice count_ = new ItemCountChoice();
@@ -193,13 +202,13 @@ namespace game.screens.club
         /// <summary>The count choice (the items' shared count); the use animation takes its place over the list.</summary>
         public bool Update_tenantItemSelect2()
         {
-            if (Form.tenant_ == null)
+            if (args_.Tenant == null)
             {
                 Form.Pop();
                 return true;
             }
-            return count_.Update(Form,
-                count => new SubForm(TYPE_TENANT_ITEM_ANIME, count) { itemData_ = Form.itemData_, tenant_ = Form.tenant_, tenantData_ = Form.tenantData_, oldType_ = TYPE_TENANT_ITEM_SELECT2 });
+            return count_.Update(Form, args_.Item,
+                count => new SubForm(TYPE_TENANT_ITEM_ANIME, args_) { value1_ = count, oldType_ = TYPE_TENANT_ITEM_SELECT2 });
         }
 
         // ---- the use animation (100) --------------------------------------------------------------
@@ -213,21 +222,21 @@ namespace game.screens.club
         {
             anime_ = new int[ANIME_MAX];
             rises_ = new int[TENANTITEMANIME_TENANTPARAMIDS.Length];
-            if (Form.itemData_ == null || Form.tenant_ == null || Form.value1_ < 1)
+            if (args_.Item == null || args_.Tenant == null || Form.value1_ < 1)
             {
                 return Form.Pop();
             }
             int time = ANIME_TENANTITEM_NEW_USE[ANIMESTATE_TENANTITEM_NEW_4_CNTANIME];
             for (int line = 0; line < TENANTITEMANIME_TENANTPARAMIDS.Length; line++)
             {
-                if (!Form.tenant_.Is_itemUseLine(line))
+                if (!args_.Tenant.Is_itemUseLine(line))
                 {
                     Meters.Set_meterParam_baseValue(line, time, 0, 0, 0);
                     Meters.Set_meterParam_dispAdd(line, 0, 0);
                     continue;
                 }
-                int now = Form.tenant_.Get_itemUseNowValue(line);
-                int add = Form.tenant_.Calc_itemUseRise(line, Form.itemData_, Form.value1_);
+                int now = args_.Tenant.Get_itemUseNowValue(line);
+                int add = args_.Tenant.Calc_itemUseRise(line, args_.Item, Form.value1_);
                 rises_[line] = add;
                 Meters.Set_meterParam_baseValue(line, time, now, now + add, add);
                 Meters.Set_meterParam_dispAdd(line, 0, now);
@@ -257,7 +266,7 @@ namespace game.screens.club
         {
             Canvas canvas = Canvas.GetInstance();
             int[]? a = anime_;
-            if (a == null || Form.itemData_ == null || Form.tenant_ == null)
+            if (a == null || args_.Item == null || args_.Tenant == null)
             {
                 Form.Pop();
                 return true;
@@ -324,7 +333,7 @@ namespace game.screens.club
             {
                 if (a[ANIME_STATE] == last)
                 {
-                    Form.tenant_.Apply_itemUse(rises_ ?? Array.Empty<int>(), count, UserData.GetInstance());
+                    args_.Tenant.Apply_itemUse(rises_ ?? Array.Empty<int>(), count, UserData.GetInstance());
                     Form.Pop();
                 }
                 else
@@ -341,7 +350,7 @@ namespace game.screens.club
         {
             int interval = Get_tenantItemMoveInterval(count);
             int[] from = TENANT_ITEMUSE_EFFPOS[0], to = TENANT_ITEMUSE_EFFPOS[1], spark = TENANT_ITEMUSE_EFFPOS[2];
-            int id = Form.itemData_?.id_ ?? 0;
+            int id = args_.Item?.id_ ?? 0;
             for (int j = 0; j < count; j++)
             {
                 AddEffect_iconMoveEasing(j * interval, from[0], from[1], to[0], to[1], 10, Icons.ICON_ITEMDATA, id, 16, 16);
@@ -381,8 +390,8 @@ namespace game.screens.club
         public void Draw_tenantItemHeader(Graphics g, int x, int y, int w, int nameW)
         {
             AppData hub = Hub;
-            Tenant? tenant = Form.tenant_;
-            TenantData? row = tenant?.Get_tenantData() ?? Form.tenantData_;
+            Tenant? tenant = args_.Tenant;
+            TenantData? row = tenant?.Get_tenantData() ?? args_.Row;
             if (row == null)
             {
                 return;
@@ -415,7 +424,7 @@ namespace game.screens.club
         {
             int p = TENANTITEMANIME_TENANTPARAMIDS[line];
             Icons.Draw_icon(g, x, y, Icons.ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(p), null);
-            string name = Form.tenant_ != null && Form.tenant_.Is_itemUsePracticeCourt() ? TENANTITEM_PRACTICE_EFFECT : Tenant.TENANTPARAM_NAME[p];
+            string name = args_.Tenant != null && args_.Tenant.Is_itemUsePracticeCourt() ? TENANTITEM_PRACTICE_EFFECT : Tenant.TENANTPARAM_NAME[p];
             CompetitionKit.Draw_fitText(g, LT(name), x + 16, y + 1, Windows.SC_WINDOW_BLACK, 12, 7, nameW, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 
@@ -451,8 +460,8 @@ namespace game.screens.club
         /// <summary>The facility's picture in a frame: its map chips, or on a practice court the court's current floor.</summary>
         private void Draw_tenantItemPicture(Graphics g, int x, int y, int w, int h, int cx, int cy)
         {
-            Tenant? tenant = Form.tenant_;
-            TenantData? row = tenant?.Get_tenantData() ?? Form.tenantData_;
+            Tenant? tenant = args_.Tenant;
+            TenantData? row = tenant?.Get_tenantData() ?? args_.Row;
             g.SetColor(TENANTITEM_PANEL_EDGE);
             AppData.Outline(g, x, y, w - 1, h - 1);
             Pictures.Fill(g, x + 1, y + 1, w - 2, h - 2, TENANTITEM_PICTURE_FILL);
@@ -523,11 +532,11 @@ namespace game.screens.club
             for (int line = 0; line < TENANTITEMANIME_TENANTPARAMIDS.Length; line++)
             {
                 int x = 14 + 72 * line;
-                if (Form.tenant_ != null && !Form.tenant_.Is_itemUseLine(line))
+                if (args_.Tenant != null && !args_.Tenant.Is_itemUseLine(line))
                 {
                     continue;
                 }
-                bool court = Form.tenant_ != null && Form.tenant_.Is_itemUsePracticeCourt();
+                bool court = args_.Tenant != null && args_.Tenant.Is_itemUsePracticeCourt();
                 if (court)
                 {
                     x = 60;
@@ -542,14 +551,14 @@ namespace game.screens.club
         public void Draw_tenantItemSelect2(Graphics g)
         {
             AppData hub = Hub;
-            ItemData? item = Form.itemData_;
+            ItemData? item = args_.Item;
             Windows.DrawWindow(Form, g, 230, 174, LT(TENANTITEM_USE_TITLE), 0, 0, 0, 0, 0, 0, -1);
-            if (item == null || Form.tenant_ == null)
+            if (item == null || args_.Tenant == null)
             {
                 return;
             }
             int count = Get_tenantItemNum();
-            Draw_tenantUseItem_tenantInfo(g, 8, 48, Form.tenant_, item, count);
+            Draw_tenantUseItem_tenantInfo(g, 8, 48, args_.Tenant, item, count);
             Pictures.Fill(g, 10, 122, 220, 14, Windows.SC_WINDOW_SELECT);
             CompetitionKit.Draw_fitText(g, LT(TENANTITEM_NUM_MSG), 120, 123, Windows.SC_WINDOW_BLACK, 10, 7, 214, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             hub.Draw_box(g, 10, 138, 230, 164);
@@ -657,7 +666,7 @@ namespace game.screens.club
             Draw_tenantItemHeader(g, 30, 38, 180, 68);
             Draw_tenantItemPicture(g, 30, 56, 180, 70, 120, 80);
             hub.Draw_box(g, 30, 128, 210, 193);
-            Tenant? tenant = Form.tenant_;
+            Tenant? tenant = args_.Tenant;
             if (a == null || tenant == null)
             {
                 return;

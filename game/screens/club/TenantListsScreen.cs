@@ -17,15 +17,27 @@ using static game.screens.club.TenantInfoScreen;
 
 namespace game.screens.club
 {
+    /// <summary>What the upgrade list hands its confirmation (91): the facility row chosen; the two lists get <see cref="None"/>.</summary>
+    public sealed record TenantListsArgs(int RowId) : ScreenArgs
+    {
+        public static readonly TenantListsArgs None = new TenantListsArgs(-1);
+    }
+
     // The club's services list (95), the facility upgrade list (88) and its confirmation (91). Nothing in the
     // game opens them today: the upgrade list is set up empty and closes at once, and the confirmation and a
     // service's development change nothing (facilities level up on the grounds themselves). Both lists keep
     // their cursor and the first row shown in the form's select_ and scrollValue_.
     public sealed class TenantListsScreen : SubScreen
     {
-        public TenantListsScreen(SubForm form) : base(form)
+        private readonly TenantListsArgs args_;
+
+        public TenantListsScreen(SubForm form, TenantListsArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The facility row whose upgrade the confirmation asks about (91); -1 on the lists.</summary>
+        public int RowId => args_.RowId;
 
         /// <summary>The services listed (95).</summary>
         private List<ServiceData>? services_;
@@ -238,7 +250,7 @@ namespace game.screens.club
             {
                 if (n > 0 && upgrades_![Form.select_] is TenantData row)
                 {
-                    Form.Push(new SubForm(TYPE_TENANT_STRENGTH2) { tenantDataId_ = row.id_ });
+                    Form.Push(new SubForm(TYPE_TENANT_STRENGTH2, new TenantListsArgs(row.id_)));
                 }
             }
             else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))

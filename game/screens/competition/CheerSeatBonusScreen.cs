@@ -19,12 +19,18 @@ using static game.screens.competition.CheerSeatsScreen;
 
 namespace game.screens.competition
 {
+    /// <summary>What the cheer seats hand their bonus: the seats' entries after the match, the guests' presents among them.</summary>
+    public sealed record CheerSeatBonusArgs(List<int[]> Seats) : ScreenArgs;
+
     // 160 the cheer seats' bonus after a match: the guests whose presents came, with what each gave (experience
     // or an item), granted when the list is confirmed.
     public sealed class CheerSeatBonusScreen : SubScreen
     {
-        public CheerSeatBonusScreen(SubForm form) : base(form)
+        private readonly CheerSeatBonusArgs args_;
+
+        public CheerSeatBonusScreen(SubForm form, CheerSeatBonusArgs args) : base(form)
         {
+            args_ = args;
         }
 
         /// <summary>The guests of the opener's list whose presents came: the rows shown.</summary>
@@ -34,7 +40,7 @@ namespace game.screens.competition
         {
             List<int[]> rows = rows_;
             rows.Clear();
-            foreach (int[] e in Form.cheerBonusList_ ?? new List<int[]>())
+            foreach (int[] e in args_.Seats)
             {
                 if (e[CHEERSEAT_GUEST_INTARY_TYPE] == CHEERSEAT_GUEST_TYPE_GUEST && e[CHEERSEAT_GUEST_INTARY_PRESENT_GET] == 1)
                 {

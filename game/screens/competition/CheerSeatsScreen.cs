@@ -605,7 +605,7 @@ namespace game.screens.competition
             }
             else
             {
-                Form.Push(new SubForm(TYPE_CHEER_SEAT_BONUS) { cheerBonusList_ = new List<int[]>(Seats) });
+                Form.Push(new SubForm(TYPE_CHEER_SEAT_BONUS, new CheerSeatBonusArgs(new List<int[]>(Seats))));
             }
             Form.Pop();
         }

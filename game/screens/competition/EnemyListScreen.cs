@@ -17,6 +17,9 @@ using static game.screens.competition.CompetitionKit;
 
 namespace game.screens.competition
 {
+    /// <summary>What the league sheet hands the list of participating teams: the league, or the quest match whose opponents it lists.</summary>
+    public sealed record EnemyListArgs(LeagueData? League, QuestMatchData? Quest) : ScreenArgs;
+
     // The participating teams (type 45) of a league or a tournament.
     public sealed class EnemyListScreen : SubScreen
     {
@@ -25,8 +28,11 @@ namespace game.screens.competition
 
         private static readonly int ENEMY_HEADING = Graphics.GetColorOfRGB(139, 210, 255);
 
-        public EnemyListScreen(SubForm form) : base(form)
+        private readonly EnemyListArgs args_;
+
+        public EnemyListScreen(SubForm form, EnemyListArgs args) : base(form)
         {
+            args_ = args;
         }
 
         // ---- participating teams --------------------------------------------------------------------
@@ -44,13 +50,13 @@ namespace game.screens.competition
         public Vector<TeamData> Get_enemyListTeams()
         {
             Vector<TeamData> teams = new Vector<TeamData>();
-            if (Form.leagueData_ != null && Form.qmData_ == null)
+            if (args_.League != null && args_.Quest == null)
             {
-                teams = Get_leagueOpponents(Form.leagueData_);
+                teams = Get_leagueOpponents(args_.League);
             }
-            else if (Form.qmData_ != null)
+            else if (args_.Quest != null)
             {
-                foreach (int id in Form.qmData_.matchEnemy_)
+                foreach (int id in args_.Quest.matchEnemy_)
                 {
                     if (TeamOf(id) is TeamData t)
                     {

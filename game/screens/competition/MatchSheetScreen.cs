@@ -18,6 +18,12 @@ using static game.screens.competition.CompetitionKit;
 
 namespace game.screens.competition
 {
+    /// <summary>
+    /// What the world map hands the league sheet (44: the league and its spot) and the tournament and match
+    /// page (87: the region, the quest match and its spot).
+    /// </summary>
+    public sealed record MatchSheetArgs(LeagueData? League, QuestMatchData? Quest, WorldMapData? Spot) : ScreenArgs;
+
     // The league sheet (type 44) of a league chosen on the world map, and the tournament and match page
     // (type 87) of a quest match chosen there, a single match or a tournament of several opponents: their
     // set-up, their entry (the refusals and the entry are the rules': LeagueData.Get_entryRefusal, told by
@@ -33,9 +39,18 @@ namespace game.screens.competition
         /// <summary>The three members on the league sheet's picture.</summary>
         private Vector<PlayerData> pictureMembers_ = new Vector<PlayerData>();
 
-        public MatchSheetScreen(SubForm form) : base(form)
+        private readonly MatchSheetArgs args_;
+
+        public MatchSheetScreen(SubForm form, MatchSheetArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The spot of the world map the sheet was opened on; none without one.</summary>
+        public WorldMapData? Spot => args_.Spot;
+
+        /// <summary>The quest match of a tournament and match page; none on a league sheet.</summary>
+        public QuestMatchData? Quest => args_.Quest;
 
         private static Map? WmMap => AppData.GetInstance().map_;
 
@@ -62,10 +77,10 @@ namespace game.screens.competition
             }
             Form.scrollValue_ = 0;
             explain_ = new TextLayout();
-            if (Form.leagueData_ != null)
+            if (args_.League != null)
             {
-                Form.leagueData_.SetLeagueInfoExplain(explain_);
-                explain_.SetText(LT(Form.leagueData_.explain_));
+                args_.League.SetLeagueInfoExplain(explain_);
+                explain_.SetText(LT(args_.League.explain_));
                 explain_.Flush();
             }
             pictureMembers_ = Choose_pictureMembers();
@@ -124,12 +139,12 @@ namespace game.screens.competition
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Clear_spotMarks(Form.wmData_);
+                Clear_spotMarks(args_.Spot);
                 Form.Pop();
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_JOINTEAM))
             {
-                Form.Push(new SubForm(SubForm.TYPE_LEAGUESELECT_ENEMYLIST) { leagueData_ = Form.leagueData_ });
+                Form.Push(new SubForm(SubForm.TYPE_LEAGUESELECT_ENEMYLIST, new EnemyListArgs(args_.League, null)));
             }
             return true;
         }
@@ -176,22 +191,22 @@ namespace game.screens.competition
         // The entry by the league's rule, over the club screen (the entry's talks open there).
         private void Try_entryLeague()
         {
-            LeagueData? league = Form.leagueData_;
+            LeagueData? league = args_.League;
             if (league == null || !Check_entry(league.Is_juniorLeague(), league.joinCost_))
             {
                 return;
             }
             Back_toClubScreen();
-            if (!LeagueData.Entry_league(league.id_, Form.wmData_))
+            if (!LeagueData.Entry_league(league.id_, args_.Spot))
             {
                 return;
             }
             Camera camera = Camera.GetInstance();
             camera.mode_ = Camera.CAMERA_MODE_FREE;
             camera.Back_cameraPos();
-            if (Form.wmData_ != null)
+            if (args_.Spot != null)
             {
-                WorldMapScreen.worldMapSaveSelect_ = Form.wmData_.id_;
+                WorldMapScreen.worldMapSaveSelect_ = args_.Spot.id_;
             }
         }
 
@@ -219,10 +234,10 @@ namespace game.screens.competition
                     spot.isRevenge_ = false;
                 }
             }
-            if (Form.wmData_ != null)
+            if (args_.Spot != null)
             {
-                WorldMapScreen.worldMapSaveSelect_ = Form.wmData_.id_;
-                UserData.GetInstance().paramI_[UserData.PARAMI_LAST_JOIN_LEAGUEID] = Form.wmData_.mapId_;
+                WorldMapScreen.worldMapSaveSelect_ = args_.Spot.id_;
+                UserData.GetInstance().paramI_[UserData.PARAMI_LAST_JOIN_LEAGUEID] = args_.Spot.mapId_;
             }
         }
 
@@ -253,7 +268,7 @@ namespace game.screens.competition
 
         private bool Init_questMatch_list_new()
         {
-            QuestMatchData qm = Form.qmData_ ?? throw new InvalidOperationException("the match page opens with its quest match");
+            QuestMatchData qm = args_.Quest ?? throw new InvalidOperationException("the match page opens with its quest match");
             Form.scrollValue_ = 0;
             string explain = LT(qm.explain_);
             if (qm.matchEnemy_.Length == 1 && TeamOf(qm.matchEnemy_[0]) is TeamData opponent)
@@ -280,7 +295,7 @@ namespace game.screens.competition
         {
             Map? map = WmMap;
             int[][] file = Map.MAPCHIP_IMG, drawn = Map.MAPCHIP_IMG_DRAW;
-            if (map == null || Form.leagueData_ == null || drawn.Length != file.Length)
+            if (map == null || args_.League == null || drawn.Length != file.Length)
             {
                 return;
             }
@@ -293,12 +308,12 @@ namespace game.screens.competition
                     {
                         continue;
                     }
-                    WorldMapData? spot = map.GetWorldMapData(Form.leagueData_.id_, x, y);
+                    WorldMapData? spot = map.GetWorldMapData(args_.League.id_, x, y);
                     if (spot == null || spot.IsDiscover())
                     {
                         continue;
                     }
-                    int[]? area = map.GetWorldMapAreaData(Form.leagueData_.id_, x, y);
+                    int[]? area = map.GetWorldMapAreaData(args_.League.id_, x, y);
                     bool centre = area != null && x == area[Map.WMAIDX_CENTER_X] && y == area[Map.WMAIDX_CENTER_Y];
                     MapchipWMap? q = centre ? MapchipWMap.mapchipWMapData_question : MapchipWMap.mapchipWMapData_questionGround;
                     if (q != null)
@@ -313,7 +328,7 @@ namespace game.screens.competition
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            QuestMatchData qm = Form.qmData_!;
+            QuestMatchData qm = args_.Quest!;
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
                 Form.scrollValue_ = (Form.scrollValue_ + 1) % 2;
@@ -328,16 +343,16 @@ namespace game.screens.competition
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Clear_spotMarks(Form.wmData_);
+                Clear_spotMarks(args_.Spot);
                 Form.Pop();
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_BONUS))
             {
-                Form.Push(new SubForm(SubForm.TYPE_WORLDMAP_WINBONUS) { wmData_ = Form.wmData_ });
+                Form.Push(new SubForm(SubForm.TYPE_WORLDMAP_WINBONUS, new WinBonusArgs(args_.Spot)));
             }
             else if (qm.matchForm_ == QuestMatchData.MATCHFORM_TOURNAMENT && hub.IsPushSoftLabel(AppData.SOFT_JOINTEAM))
             {
-                Form.Push(new SubForm(SubForm.TYPE_LEAGUESELECT_ENEMYLIST) { qmData_ = qm });
+                Form.Push(new SubForm(SubForm.TYPE_LEAGUESELECT_ENEMYLIST, new EnemyListArgs(null, qm)));
             }
             return true;
         }
@@ -359,7 +374,7 @@ namespace game.screens.competition
             {
                 hub.ExecEvent(EVENT_FIRST_QUEST, null, null);
             }
-            After_entry(Form.leagueData_?.id_ ?? -1);
+            After_entry(args_.League?.id_ ?? -1);
         }
 
         // ---- the shared drawing ---------------------------------------------------------------------
@@ -369,8 +384,8 @@ namespace game.screens.competition
         {
             AppData hub = AppData.GetInstance();
             bool isLeague = Form.type_ == SubForm.TYPE_LEAGUESELECT_NEW;
-            LeagueData? league = Form.leagueData_;
-            QuestMatchData? qm = isLeague ? null : Form.qmData_;
+            LeagueData? league = args_.League;
+            QuestMatchData? qm = isLeague ? null : args_.Quest;
             TeamData? top = qm != null && qm.matchEnemy_.Length > 0 ? TeamOf(qm.matchEnemy_[0]) : null;
             hub.Draw_window(g, 220, 170, 0, LT(isLeague ? QMLIST_TITLE_LEAGUE : QMLIST_TITLE_QUEST), 0, true, 0);
             hub.Draw_box(g, 15, 46, 225, 165);
@@ -391,9 +406,9 @@ namespace game.screens.competition
                 {
                     Draw_leagueLineup(g);
                 }
-                else if (Form.wmData_ != null)
+                else if (args_.Spot != null)
                 {
-                    Form.wmData_.Draw_standChara(g, 98, 113, Form.frame_, true);
+                    args_.Spot.Draw_standChara(g, 98, 113, Form.frame_, true);
                 }
                 explain_?.Draw(g, 24, 141);
             }
@@ -423,7 +438,7 @@ namespace game.screens.competition
             AppData hub = AppData.GetInstance();
             Windows.Draw_gradationBack(g, 29, 206, 61, 138, 67, 153, 254, 104, 193, 250);
             Map? map = WmMap;
-            int[]? area = Form.wmData_ == null ? null : map?.GetWorldMapAreaData_fromWmData(Form.wmData_);
+            int[]? area = args_.Spot == null ? null : map?.GetWorldMapAreaData_fromWmData(args_.Spot);
             if (area == null)
             {
                 return;
@@ -498,7 +513,7 @@ namespace game.screens.competition
         private void Draw_leagueLineup(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            LeagueData? league = Form.leagueData_;
+            LeagueData? league = args_.League;
             if (league == null)
             {
                 return;

@@ -178,7 +178,7 @@ namespace game.screens.competition
             {
                 if (Form.select_ >= 0 && Form.select_ < n && RegionSpots(Form.select_).Size() > 0)
                 {
-                    Form.Push(new SubForm(SubForm.TYPE_WORLDMAP) { leagueData_ = Region(Form.select_) });
+                    Form.Push(new SubForm(SubForm.TYPE_WORLDMAP, new WorldMapArgs(Region(Form.select_))));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))

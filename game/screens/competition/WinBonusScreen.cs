@@ -16,6 +16,9 @@ using static game.screens.competition.CompetitionKit;
 
 namespace game.screens.competition
 {
+    /// <summary>What the match page hands the bonus missions: the spot whose missions they are.</summary>
+    public sealed record WinBonusArgs(WorldMapData? Spot) : ScreenArgs;
+
     // The bonus missions of one spot (type 126), opened from the match page's bonus soft key.
     public sealed class WinBonusScreen : SubScreen
     {
@@ -28,8 +31,11 @@ namespace game.screens.competition
         private static readonly int WB_DONE = Graphics.GetColorOfRGB(255, 66, 142);
         private static readonly int WB_FOOTER = Graphics.GetColorOfRGB(27, 17, 238);
 
-        public WinBonusScreen(SubForm form) : base(form)
+        private readonly WinBonusArgs args_;
+
+        public WinBonusScreen(SubForm form, WinBonusArgs args) : base(form)
         {
+            args_ = args;
         }
 
         // ---- the bonus missions ---------------------------------------------------------------------
@@ -44,7 +50,7 @@ namespace game.screens.competition
         public override bool Update()
         {
             Canvas canvas = Canvas.GetInstance();
-            int n = Form.wmData_?.Get_winBonusNum() ?? 0;
+            int n = args_.Spot?.Get_winBonusNum() ?? 0;
             if (n > 4)
             {
                 if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
@@ -69,7 +75,7 @@ namespace game.screens.competition
             hub.Draw_window(g, 220, 170, 0, LT(WINBONUS_TITLE), 0, true, 0);
             hub.Draw_box(g, 15, 61, 225, 165);
             StyledText.DrawString_colorAndFontSize(g, LT(WINBONUS_TERMS), 87, 64, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            WorldMapData? spot = Form.wmData_;
+            WorldMapData? spot = args_.Spot;
             int n = spot?.Get_winBonusNum() ?? 0;
             for (int k = 0; k < 5 && Form.scrollValue_ + k < n; k++)
             {

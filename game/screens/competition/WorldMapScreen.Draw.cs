@@ -134,12 +134,12 @@ namespace game.screens.competition
                 hub.zsort(0);
                 hub.DrawZSortObjects(g, 0);
                 WmCamera.DrawCursor(g);
-                if (map == null || Form.leagueData_ == null)
+                if (map == null)
                 {
                     return;
                 }
                 int[] cursor = map.GetWorldCursorAddress();
-                WorldMapData? spot = map.GetWorldMapData(Form.leagueData_.id_, cursor[0], cursor[1]);
+                WorldMapData? spot = map.GetWorldMapData(args_.Region.id_, cursor[0], cursor[1]);
                 if (state_ != WMSTATE_CAMERAMOVE)
                 {
                     Draw_wmTitlePlate(g, spot);
@@ -168,7 +168,7 @@ namespace game.screens.competition
             string? name;
             if (!IsFound(spot))
             {
-                name = Form.leagueData_!.name2_;
+                name = args_.Region.name2_;
             }
             else
             {

@@ -15,6 +15,9 @@ using static game.screens.competition.CompetitionKit;
 
 namespace game.screens.competition
 {
+    /// <summary>What the region board hands the world map: the region whose map opens.</summary>
+    public sealed record WorldMapArgs(LeagueData Region) : ScreenArgs;
+
     // The world-map screen (type 124): the map of one region, scrolled by a drag or the arrow keys, the area
     // under the cursor highlighted, the spot under it told in a panel; the select key (or a tap on a found
     // spot) opens the spot's league sheet (44) or its tournament and match page (87). Spots found since the
@@ -22,6 +25,8 @@ namespace game.screens.competition
     // in a competition the left soft key withdraws from it. The drawing is in WorldMapScreen.Draw.cs.
     public sealed partial class WorldMapScreen : SubScreen
     {
+        private readonly WorldMapArgs args_;
+
         // ---- the screen's state ---------------------------------------------------------------------
 
         public const int WMSTATE_NORMAL = 0;
@@ -89,9 +94,13 @@ namespace game.screens.competition
 
         private GameView ViewOf() => Form.view_ ?? SurfaceManager.view_ ?? GameView.GetInstance();
 
-        public WorldMapScreen(SubForm form) : base(form)
+        public WorldMapScreen(SubForm form, WorldMapArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The region whose map this is.</summary>
+        public LeagueData Region => args_.Region;
 
         // ---- set-up ---------------------------------------------------------------------------------
 
@@ -117,7 +126,7 @@ namespace game.screens.competition
         {
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
-            LeagueData region = Form.leagueData_ ?? throw new InvalidOperationException("the world map opens with its region");
+            LeagueData region = args_.Region ?? throw new InvalidOperationException("the world map opens with its region");
             Reload_mapChipWMap();
             Map map;
             try
@@ -344,7 +353,7 @@ namespace game.screens.competition
             UserData u = UserData.GetInstance();
             Canvas canvas = Canvas.GetInstance();
             Map? map = WmMap;
-            LeagueData region = Form.leagueData_!;
+            LeagueData region = args_.Region;
             map?.CopyWorldCursorAddress();
 
             if (Form.frame_ == 1 && script_.Size() == 0 && !hub.CheckAlreadyEvent(EVENT_INIT_SELECT_ALLWIN_LESS100)
@@ -431,11 +440,11 @@ namespace game.screens.competition
                 {
                     return;
                 }
-                Form.Push(new SubForm(SubForm.TYPE_QUESTMATCH_LIST_NEW) { leagueData_ = region, qmData_ = qm, wmData_ = spot });
+                Form.Push(new SubForm(SubForm.TYPE_QUESTMATCH_LIST_NEW, new MatchSheetArgs(region, qm, spot)));
             }
             else if (spot.IsLeagueData())
             {
-                Form.Push(new SubForm(SubForm.TYPE_LEAGUESELECT_NEW) { leagueData_ = spot.GetLeagueData() ?? region, wmData_ = spot });
+                Form.Push(new SubForm(SubForm.TYPE_LEAGUESELECT_NEW, new MatchSheetArgs(spot.GetLeagueData() ?? region, null, spot)));
             }
         }
 
@@ -747,11 +756,11 @@ namespace game.screens.competition
                     break;
                 case TouchEvent.TYPE_CLICK:
                     camera.flg_disp = true;
-                    if (touchCameraPoint_.Size() > 1 || map == null || Form.leagueData_ == null)
+                    if (touchCameraPoint_.Size() > 1 || map == null)
                     {
                         break;
                     }
-                    WorldMapData? spot = map.GetWorldMapData(Form.leagueData_.id_, Camera.camera_address[0], Camera.camera_address[1]);
+                    WorldMapData? spot = map.GetWorldMapData(args_.Region.id_, Camera.camera_address[0], Camera.camera_address[1]);
                     if (spot != null && spot.state_ == BaseData.STATE_FINDED)
                     {
                         canvas.KeyClick(Canvas.KEY_SELECT);

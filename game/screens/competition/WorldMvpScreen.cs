@@ -15,14 +15,23 @@ using static game.screens.competition.CompetitionKit;
 
 namespace game.screens.competition
 {
+    /// <summary>What the election hands the world MVP ceremony: the club's member nominated (none when the club has none).</summary>
+    public sealed record WorldMvpArgs(PlayerData? Nominee) : ScreenArgs;
+
     // The world MVP ceremony (type 128): three teams on a stage, the club's and two rivals in random order,
     // a spotlight sweeping over them in the dark and stopping on the winner, the trophy, the applause; the
     // club's nominee gets the world MVP mark when the club's team wins. Opened by UserData.ChElectWorldMVP.
     public sealed class WorldMvpScreen : SubScreen
     {
-        public WorldMvpScreen(SubForm form) : base(form)
+        private readonly WorldMvpArgs args_;
+
+        public WorldMvpScreen(SubForm form, WorldMvpArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The club's member nominated; none when the club has none.</summary>
+        public PlayerData? Nominee => args_.Nominee;
 
         public const int SPOTLIGHTIDX_PX = 0;
         public const int SPOTLIGHTIDX_PY = 1;
@@ -279,7 +288,7 @@ namespace game.screens.competition
             {
                 if (Is_worldMvpOwnWin() && Form.value2_ == 1)
                 {
-                    Form.playerData_?.SetPopularGet(UserData.POPULARGET_WORLDMVP);
+                    args_.Nominee?.SetPopularGet(UserData.POPULARGET_WORLDMVP);
                 }
                 Form.Pop();
             }
@@ -360,9 +369,9 @@ namespace game.screens.competition
                 int frame = f >= 242 && !winner ? (f / 3) % 2 : 0;
                 Player.Draw_shadow(g, x, 120, false, false, 0);
                 TeamData team = stage_.Get(i);
-                if (i == ownIndex && Form.playerData_ != null)
+                if (i == ownIndex && args_.Nominee != null)
                 {
-                    Draw_memberFigure(g, Form.playerData_, x, 120 + lift, seb, frame, 1, flags);
+                    Draw_memberFigure(g, args_.Nominee, x, 120 + lift, seb, frame, 1, flags);
                 }
                 else
                 {
@@ -403,7 +412,7 @@ namespace game.screens.competition
             else if (Form.value1_ >= 0 && Form.value1_ < n)
             {
                 TeamData team = stage_.Get(Form.value1_);
-                string who = Form.value1_ == ownIndex && Form.playerData_ != null ? Form.playerData_.GetDisplayName() : LT(team.goalGetter_.Length > 0 ? team.goalGetter_[0] ?? "" : "");
+                string who = Form.value1_ == ownIndex && args_.Nominee != null ? args_.Nominee.GetDisplayName() : LT(team.goalGetter_.Length > 0 ? team.goalGetter_[0] ?? "" : "");
                 Draw_fitText(g, LT(WORLDMVP_MSG3, Get_teamName(team) + "\t" + who), 120, 154, AppData.COLOR_BLACK, 12, 7, 204, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 Draw_fitText(g, LT(WORLDMVP_MSG4), 120, 174, AppData.COLOR_BLACK, 12, 7, 204, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }

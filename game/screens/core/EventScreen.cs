@@ -12,6 +12,13 @@ using static game.rules.core.Texts;
 
 namespace game.screens.core
 {
+    /// <summary>What an event window is handed: the ids of its definition's entries and their texts (translated, placeholders filled).</summary>
+    public sealed record EventWindowArgs(int[] Ids, string[] Texts) : ScreenArgs
+    {
+        /// <summary>An event window without entries (opened by its type alone).</summary>
+        public static readonly EventWindowArgs None = new EventWindowArgs(Array.Empty<int>(), Array.Empty<string>());
+    }
+
     /// <summary>
     /// The plain event window (10), made from an event definition by SubForm.MakeEvent: two figures jumping
     /// under confetti or drooping in the rain, with the text of the definition's entry uncovered under them.
@@ -40,16 +47,11 @@ namespace game.screens.core
         private readonly int[] ids_;
         private readonly string[] texts_;
 
-        /// <summary>An event window without entries (opened by its type alone).</summary>
-        public EventScreen(SubForm form) : this(form, Array.Empty<int>(), Array.Empty<string>())
-        {
-        }
-
         /// <summary>The event window of a definition's entries (SubForm.MakeEvent).</summary>
-        public EventScreen(SubForm form, int[] ids, string[] texts) : base(form)
+        public EventScreen(SubForm form, EventWindowArgs args) : base(form)
         {
-            ids_ = ids;
-            texts_ = texts;
+            ids_ = args.Ids;
+            texts_ = args.Texts;
         }
 
         /// <summary>The ids of the definition's entries.</summary>

@@ -16,11 +16,45 @@ using static game.rules.core.Texts;
 namespace game.screens.core
 {
     /// <summary>
+    /// What a talk window is handed: the first line's pages (untranslated and unfilled), the talk-table line
+    /// that continues it (-1 none), the placeholder argument of every line, the speaker's animation bits, and
+    /// how its text is typed (<see cref="Typing"/>). <see cref="OfLine"/> reads a line of the talk table,
+    /// <see cref="OfText"/> a plain text; <see cref="None"/> is a talk with no page, which closes at once.
+    /// </summary>
+    public sealed record TalkArgs(string[] Pages, int NextLine, string? Arg, int SpProcType, TalkArgs.TypingKind Typing) : ScreenArgs
+    {
+        /// <summary>How the pages are typed: none (no page), a talk-table line's, a plain text's.</summary>
+        public enum TypingKind
+        {
+            None,
+            Line,
+            Text,
+        }
+
+        /// <summary>A talk with no page (a talk window opened by its type alone).</summary>
+        public static readonly TalkArgs None = new TalkArgs(Array.Empty<string>(), -1, null, 0, TypingKind.None);
+
+        /// <summary>
+        /// The talk of a talk-table line (speaker, index, animation bits, next line, pages);
+        /// <paramref name="spProcType"/> -1 takes the line's own animation bits.
+        /// </summary>
+        public static TalkArgs OfLine(string text, string? arg, int spProcType)
+        {
+            string[] f = TalkScreen.SplitTalk(text);
+            return new TalkArgs(TalkScreen.Columns(f, TalkScreen.TALK_FIRST_PAGE_COLUMN), TalkScreen.ParseField(f, 3, -1), arg,
+                spProcType == -1 ? TalkScreen.ParseField(f, 2, 0) : spProcType, TypingKind.Line);
+        }
+
+        /// <summary>The talk of a plain text whose pages are separated by tabs, with no continuation and no special animation.</summary>
+        public static TalkArgs OfText(string? text, string? arg) => new TalkArgs(StringUtil.Split(text ?? "", "\t"), -1, arg, 0, TypingKind.Text);
+    }
+
+    /// <summary>
     /// The talk window (0): a character speaks one or more pages with a typewriter effect, a portrait and the
     /// speaker's name on the left, the text on the right. The factories (SubForm.MakeTalkForm,
-    /// MakeTalkForm2) hand it the speaker, the animation bits, the first line's pages and the line that
-    /// continues it; the screen turns the pages, goes on into the continuing lines and closes after the
-    /// last page, with no answer.
+    /// MakeTalkForm2) hand it the speaker and its <see cref="TalkArgs"/> (the animation bits, the first
+    /// line's pages and the line that continues it); the screen turns the pages, goes on into the continuing
+    /// lines and closes after the last page, with no answer.
     /// </summary>
     public sealed class TalkScreen : SubScreen
     {
@@ -63,7 +97,7 @@ namespace game.screens.core
 
         private const int TALK_SPEED = 2000;
         private const int TALK2_SPEED = 3000;
-        private const int TALK_FIRST_PAGE_COLUMN = 4;
+        internal const int TALK_FIRST_PAGE_COLUMN = 4;
         /// <summary>The column of a continuing line's first page.</summary>
         internal const int TALK_NEXT_PAGE_COLUMN = 2;
 
@@ -80,8 +114,8 @@ namespace game.screens.core
         /// <summary>The page being typed.</summary>
         public TextLayout? Layout;
 
-        /// <summary>A talk with no page (a talk window opened by its type alone), which closes at once.</summary>
-        public TalkScreen(SubForm form) : this(form, Array.Empty<string>(), -1, null, 0, null)
+        /// <summary>The talk of <paramref name="args"/>; one with no page closes at once.</summary>
+        public TalkScreen(SubForm form, TalkArgs args) : this(form, args.Pages, args.NextLine, args.Arg, args.SpProcType, LayoutOf(args.Typing))
         {
         }
 
@@ -96,23 +130,13 @@ namespace game.screens.core
             Layout?.SetText(TalkPage(0));
         }
 
-        /// <summary>
-        /// The talk of a talk-table line (speaker, index, animation bits, next line, pages);
-        /// <paramref name="spProcType"/> -1 takes the line's own animation bits.
-        /// </summary>
-        internal static TalkScreen OfLine(SubForm form, string text, string? arg, int spProcType)
+        // A talk-table line is typed in a box a little wider in Japanese than a plain text; a talk with no page has no box.
+        private static TextLayout? LayoutOf(TalkArgs.TypingKind typing) => typing switch
         {
-            string[] f = SplitTalk(text);
-            int width = En() ? TALKFORM_TEXTLAYOUT_DATA[0] : 176;
-            return new TalkScreen(form, Columns(f, TALK_FIRST_PAGE_COLUMN), ParseField(f, 3, -1), arg,
-                spProcType == -1 ? ParseField(f, 2, 0) : spProcType, NewTalkLayout(width, TALK_SPEED, TALKFORM_TEXTLAYOUT_DATA[2]));
-        }
-
-        /// <summary>The talk of a plain text whose pages are separated by tabs, with no continuation and no special animation.</summary>
-        internal static TalkScreen OfText(SubForm form, string? text, string? arg)
-        {
-            return new TalkScreen(form, StringUtil.Split(text ?? "", "\t"), -1, arg, 0, NewTalkLayout(TALKFORM_TEXTLAYOUT_DATA[0], TALK2_SPEED, 4));
-        }
+            TalkArgs.TypingKind.Line => NewTalkLayout(En() ? TALKFORM_TEXTLAYOUT_DATA[0] : 176, TALK_SPEED, TALKFORM_TEXTLAYOUT_DATA[2]),
+            TalkArgs.TypingKind.Text => NewTalkLayout(TALKFORM_TEXTLAYOUT_DATA[0], TALK2_SPEED, 4),
+            _ => null,
+        };
 
         private static TextLayout NewTalkLayout(int width, int speed, int lineSpace)
         {

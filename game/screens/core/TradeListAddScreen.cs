@@ -10,6 +10,9 @@ using static game.rules.core.Texts;
 
 namespace game.screens.core
 {
+    /// <summary>What the opener hands the trade-list notice: the player added to the list.</summary>
+    public sealed record TradeListAddArgs(PlayerData? Player) : ScreenArgs;
+
     // The notice that a player was added to the trade list (122): the player over the small event
     // background with his category and level, the president and the secretary beside him, and the text
     // uncovered downwards. A select before frame 60 hurries the notice to its end; from then on it closes.
@@ -30,8 +33,11 @@ namespace game.screens.core
 
         private static readonly int PICTURE_EDGE = Graphics.GetColorOfRGB(142, 166, 163);
 
-        public TradeListAddScreen(SubForm form) : base(form)
+        private readonly TradeListAddArgs args_;
+
+        public TradeListAddScreen(SubForm form, TradeListAddArgs args) : base(form)
         {
+            args_ = args;
         }
 
         public override bool Update()
@@ -64,7 +70,7 @@ namespace game.screens.core
             g.SetColor(PICTURE_EDGE);
             AppData.Outline(g, 30, 67, 179, 79);
             Pictures.Draw_event_backMini(g, 84, 73);
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = args_.Player;
             if (p != null)
             {
                 Figures.Draw_figureShadow(g, 120, 119);

@@ -40,7 +40,7 @@ namespace game.screens.players
         private readonly ItemCountChoice count_ = new ItemCountChoice();
 
         /// <summary>The count starts at 1; with exactly one held the cursor starts on the decide button.</summary>
-        public override bool Init() => count_.Init(Form, Form.playerData_ != null);
+        public override bool Init() => count_.Init(Form, Form.itemData_, Form.playerData_ != null);
 
         /// <summary>The count chosen.</summary>
         public int Get_memberItemNum() => count_.Count;
@@ -53,7 +53,7 @@ namespace game.screens.players
                 Form.Pop();
                 return true;
             }
-            return count_.Update(Form,
+            return count_.Update(Form, Form.itemData_,
                 count => new SubForm(TYPE_MEMBER_ITEM_ANIME, count) { itemData_ = Form.itemData_, playerData_ = Form.playerData_, oldType_ = TYPE_MEMBER_ITEM_SELECT2 });
         }
 

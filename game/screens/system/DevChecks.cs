@@ -2,6 +2,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.core;
 using venmar.util;
 
 namespace game.screens.system
@@ -71,6 +72,11 @@ namespace game.screens.system
         /// </summary>
         public static SubForm MakeScreen(int type)
         {
+            if (type == SubForm.TYPE_LUCKYTARGET_GETCHARA)
+            {
+                Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
+                return new SubForm(type, new TradeListAddArgs(members.Size() > 0 ? members.Get(0) : null));
+            }
             SubForm s = new SubForm(type);
             AppData hub = AppData.GetInstance();
             switch (type)
@@ -78,9 +84,6 @@ namespace game.screens.system
                 case SubForm.TYPE_MEMBER_SKIL_TOP_BASKET:
                 case SubForm.TYPE_MEMBER_SKIL_TOP_FROMITEM:
                     s.playerData_ = MemberWithSkills();
-                    break;
-                case SubForm.TYPE_LUCKYTARGET_GETCHARA:
-                    s.playerData_ = UserData.GetInstance().memberPlayerDataList_.Size() > 0 ? UserData.GetInstance().memberPlayerDataList_.Get(0) : null;
                     break;
                 case SubForm.TYPE_FAN_GET_FANBONUS:
                     s.value2_ = 0;

@@ -12,8 +12,11 @@ using static game.rules.core.Texts;
 
 namespace game.screens.system
 {
-    // The newspaper (14, made by MakeNews, which lays its article out in the form's newsLayout_ and counts its
-    // pages): the masthead, the article's title and six lines a page.
+    /// <summary>What the newspaper is handed by SubForm.MakeNews: its article, laid out whole.</summary>
+    public sealed record NewsArgs(TextLayout? Article) : ScreenArgs;
+
+    // The newspaper (14, made by MakeNews, which lays its article out and counts its pages in the form's
+    // pagesNum_): the masthead, the article's title and six lines a page.
     public sealed class NewsScreen : SubScreen
     {
         public const string NEWS_TITLE = "開幕ﾊﾞｽｹｯﾄﾎﾞｰﾙ通信";
@@ -22,8 +25,11 @@ namespace game.screens.system
         private static readonly int NEWS_PAPER = Graphics.GetColorOfRGB(246, 242, 226);
         private static readonly int NEWS_INK = Graphics.GetColorOfRGB(60, 56, 70);
 
-        public NewsScreen(SubForm form) : base(form)
+        private readonly NewsArgs args_;
+
+        public NewsScreen(SubForm form, NewsArgs args) : base(form)
         {
+            args_ = args;
         }
 
 
@@ -77,12 +83,12 @@ namespace game.screens.system
                 title = ManualScreen.RemovePoMarkup(title);
             }
             CompetitionKit.Draw_fitText(g, title, 117, 57, NEWS_TITLE_COLOR, 12, 7, 141, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            if (Form.newsLayout_ != null)
+            if (args_.Article != null)
             {
                 g.ClipRect(26, 86, 190, SubForm.NEWS_LINES * 18, true);
                 try
                 {
-                    Form.newsLayout_.Draw(g, 26, 86, Mod(Form.page_, n) * SubForm.NEWS_LINES * 18);
+                    args_.Article.Draw(g, 26, 86, Mod(Form.page_, n) * SubForm.NEWS_LINES * 18);
                 }
                 finally
                 {

@@ -67,9 +67,9 @@ namespace game.screens.system
             bool zh = Texts.Zh() || Texts.Zh_CN();
             switch (reportId_)
             {
-                case REPORT_TRAINING_LVUP when Form.trainingData_ != null:
+                case REPORT_TRAINING_LVUP when args_.Training != null:
                 {
-                    string arg = Form.trainingData_.icon_.ToString(CultureInfo.InvariantCulture) + "\t" + Form.trainingData_.name_;
+                    string arg = args_.Training.icon_.ToString(CultureInfo.InvariantCulture) + "\t" + args_.Training.name_;
                     if (zh)
                     {
                         lines[0] = LT(REPORT_LVUP_LINE1);
@@ -82,14 +82,14 @@ namespace game.screens.system
                     }
                     break;
                 }
-                case REPORT_SPONSOR_DISCOVER when Form.sponsorData_ != null:
+                case REPORT_SPONSOR_DISCOVER when args_.Sponsor != null:
                     lines[0] = LT(REPORT_SPONSOR_LINE1);
-                    lines[1] = LT(Form.sponsorData_.name_);
+                    lines[1] = LT(args_.Sponsor.name_);
                     lines[2] = LT(REPORT_SPONSOR_LINE3);
                     break;
-                case REPORT_DISCOVER_TRACOMBI when Form.trainingCombiData_ != null:
+                case REPORT_DISCOVER_TRACOMBI when args_.Combi != null:
                 {
-                    int[] bonus = Form.trainingCombiData_.bonus_ ?? Array.Empty<int>();
+                    int[] bonus = args_.Combi.bonus_ ?? Array.Empty<int>();
                     int param = bonus.Length > 0 ? bonus[0] : 0;
                     int value = bonus.Length > 1 ? bonus[1] : 0;
                     string name = param >= 0 && param < PlayerData.PARAM_NAME2.Length ? LT(PlayerData.PARAM_NAME2[param]) : "";
@@ -98,10 +98,10 @@ namespace game.screens.system
                     lines[2] = LT(REPORT_COMBI_LINE3, value.ToString(CultureInfo.InvariantCulture));
                     break;
                 }
-                case REPORT_TRAINING_SKILL_GET when Form.playerData_ != null && Form.skillData_ != null:
+                case REPORT_TRAINING_SKILL_GET when args_.Player != null && args_.Skill != null:
                 {
-                    string skill = LT(Form.skillData_.name_);
-                    lines[0] = LT(REPORT_SKILL_LINE1, Form.playerData_.Get_fullName());
+                    string skill = LT(args_.Skill.name_);
+                    lines[0] = LT(REPORT_SKILL_LINE1, args_.Player.Get_fullName());
                     if (Language.English())
                     {
                         // English words the learning in the first line; the skill's name follows alone
@@ -211,7 +211,7 @@ namespace game.screens.system
                         Draw_reportDumbbell(g, cx, y + 36);
                         Draw_reportUpMark(g, cx + 16, y + 18, (Form.frame_ % 20) / 10);
                         break;
-                    case REPORT_SPONSOR_DISCOVER when Form.sponsorData_ != null:
+                    case REPORT_SPONSOR_DISCOVER when args_.Sponsor != null:
                     {
                         int hop = 0;
                         if (Form.frame_ >= SPONSOR_DISCOVER_ANIME[0] && Form.frame_ < SPONSOR_DISCOVER_ANIME[1])
@@ -223,13 +223,13 @@ namespace game.screens.system
                             hop = (int)GameUtil.GetParabolaValue(3, 4, Form.frame_ - SPONSOR_DISCOVER_ANIME[2]);
                         }
                         Windows.Draw_shadow(g, cx, floor);
-                        SponsorData.Draw_sponsorChara(g, Form.sponsorData_.charaIndex_, cx, floor - hop, 1);
+                        SponsorData.Draw_sponsorChara(g, args_.Sponsor.charaIndex_, cx, floor - hop, 1);
                         break;
                     }
-                    case REPORT_DISCOVER_TRACOMBI when Form.trainingCombiData_ != null:
+                    case REPORT_DISCOVER_TRACOMBI when args_.Combi != null:
                     {
                         Draw_reportLinks(g, cx, y + 24);
-                        int[] cats = Form.trainingCombiData_.category_ ?? Array.Empty<int>();
+                        int[] cats = args_.Combi.category_ ?? Array.Empty<int>();
                         int x0 = cx - (cats.Length * 18 - 2) / 2;
                         for (int k = 0; k < cats.Length; k++)
                         {
@@ -237,9 +237,9 @@ namespace game.screens.system
                         }
                         break;
                     }
-                    case REPORT_TRAINING_SKILL_GET when Form.playerData_ != null:
+                    case REPORT_TRAINING_SKILL_GET when args_.Player != null:
                         Windows.Draw_shadow(g, cx, floor);
-                        CompetitionKit.Draw_memberFigure(g, Form.playerData_, cx, floor, REPORT_SEB_GLAD, (Form.frame_ % 12) / 6, 1, 0);
+                        CompetitionKit.Draw_memberFigure(g, args_.Player, cx, floor, REPORT_SEB_GLAD, (Form.frame_ % 12) / 6, 1, 0);
                         break;
                 }
             }
@@ -247,11 +247,11 @@ namespace game.screens.system
             {
                 g.PopClip();
             }
-            if (reportId_ == REPORT_SPONSOR_DISCOVER && Form.sponsorData_ != null && Form.frame_ >= SPONSOR_DISCOVER_ANIME[4])
+            if (reportId_ == REPORT_SPONSOR_DISCOVER && args_.Sponsor != null && Form.frame_ >= SPONSOR_DISCOVER_ANIME[4])
             {
                 Balloons.Draw_fukidashi2(g, LT(REPORT_HELLO), cx, y + 4, 10);
             }
-            else if (reportId_ == REPORT_TRAINING_SKILL_GET && Form.playerData_ != null)
+            else if (reportId_ == REPORT_TRAINING_SKILL_GET && args_.Player != null)
             {
                 Balloons.Draw_fukidashi2(g, LT(REPORT_YAY), cx, y + 4, 10);
             }

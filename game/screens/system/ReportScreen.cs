@@ -10,22 +10,37 @@ using game.view;
 
 namespace game.screens.system
 {
+    /// <summary>
+    /// What a report is handed: which report it is (a REPORT_ id), the training, sponsor or training
+    /// combination it tells of, and the member and the skill a skill report names.
+    /// </summary>
+    public sealed record ReportArgs(int ReportId, TrainingData? Training, SponsorData? Sponsor, TrainingCombiData? Combi, PlayerData? Player, SkillData? Skill) : ScreenArgs;
+
     // The report (114): a small notice pushed when a training's level rises, a sponsor becomes a candidate,
     // a training combination is found or a member learns a skill through training. The pusher has already
     // applied what the report tells; the window only shows it and closes on select. Drawing in
     // ReportScreen.Draw.cs.
     public sealed partial class ReportScreen : SubScreen
     {
-        /// <summary>Which report the window shows (REPORT_ ids): the form's value1_, which the pusher sets with the record it names.</summary>
+        private readonly ReportArgs args_;
+
+        /// <summary>Which report the window shows (REPORT_ ids), handed over with the record it names (also the form's value1_).</summary>
         private readonly int reportId_;
 
-        public ReportScreen(SubForm form) : base(form)
+        public ReportScreen(SubForm form, ReportArgs args) : base(form)
         {
-            reportId_ = form.value1_;
+            args_ = args;
+            reportId_ = args.ReportId;
         }
 
         /// <summary>Which report the window shows (REPORT_ ids).</summary>
         public int ReportId => reportId_;
+
+        /// <summary>The sponsor a sponsor's report tells of; none on the others.</summary>
+        public SponsorData? Sponsor => args_.Sponsor;
+
+        /// <summary>The training combination a combination's report tells of; none on the others.</summary>
+        public TrainingCombiData? Combi => args_.Combi;
 
         public const int REPORT_TRAINING_LVUP = 0;
         public const int REPORT_SPONSOR_DISCOVER = 1;
@@ -48,23 +63,11 @@ namespace game.screens.system
         /// </summary>
         public static FormBase Create(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId)
         {
-            SubForm form = new SubForm(SubForm.TYPE_REPORT) { value1_ = reportId, playerData_ = playerData, skillData_ = skillData };
-            switch (data)
-            {
-                case TrainingData t:
-                    form.trainingData_ = t;
-                    break;
-                case SponsorData s:
-                    form.sponsorData_ = s;
-                    break;
-                case TrainingCombiData c:
-                    form.trainingCombiData_ = c;
-                    break;
-            }
-            return form;
+            ReportArgs args = new ReportArgs(reportId, data as TrainingData, data as SponsorData, data as TrainingCombiData, playerData, skillData);
+            return new SubForm(SubForm.TYPE_REPORT, args) { value1_ = reportId };
         }
 
-        /// <summary>Nothing to prepare: the pusher has set the fields.</summary>
+        /// <summary>Nothing to prepare: the pusher has handed everything over.</summary>
         public override bool Init() => true;
 
         /// <summary>

@@ -14,6 +14,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.screens.competition;
 
 namespace game.tests.club
 {
@@ -216,7 +217,7 @@ namespace game.tests.club
                 "push " + SubForm.TYPE_EVENT_REPRESENTAION_PLAYER,
                 "push " + SubForm.TYPE_FADE_IN,
             }, club_.Hub.Ran);
-            Assert.Same(p[1], screens_.Forms[1].playerData_);
+            Assert.Same(p[1], Assert.IsType<game.screens.club.EventNoticeScreen>(screens_.Forms[1].Screen).Member);
         }
 
         [Fact]
@@ -253,7 +254,7 @@ namespace game.tests.club
                 "event " + after + " " + name,
             }, club_.Hub.Ran);
             Assert.Equal(2, screens_.Forms[1].value1_);
-            Assert.Same(p[winner], screens_.Forms[2].playerData_);
+            Assert.Same(p[winner], Assert.IsType<WorldMvpScreen>(screens_.Forms[2].Screen).Nominee);
             Assert.Equal(value2, screens_.Forms[2].value2_);
         }
 

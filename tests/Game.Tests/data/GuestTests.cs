@@ -298,7 +298,7 @@ namespace game.tests.data
             {
                 App.eventScreens_ = old;
             }
-            List<SubForm> shown = screens.Pushed.FindAll(f => f is SubForm s && s.guestData == guest).ConvertAll(f => (SubForm)f);
+            List<SubForm> shown = screens.Pushed.FindAll(f => f is SubForm { Screen: var screen } && (screen is game.screens.club.GetObjScreen o ? o.Guest : (screen as game.screens.club.GuestsScreen)?.Guest) == guest).ConvertAll(f => (SubForm)f);
             Assert.Equal(new[] { SubForm.TYPE_BECOME_BOOSTER, SubForm.TYPE_GUEST_INFO_BOOSTERACHIVE }, shown.ConvertAll(f => f.type_));
             Assert.False(guest.Is_booster());   // the supporter screen sets it at the end of its animation
         }

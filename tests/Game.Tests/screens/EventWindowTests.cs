@@ -1,10 +1,12 @@
 using System;
+using System.Runtime.CompilerServices;
 using game.tests.core;
 using venmar.util;
 using Xunit;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.club;
 using game.screens.core;
 
 namespace game.tests.screens
@@ -161,20 +163,25 @@ namespace game.tests.screens
         {
             SubForm present = SubForm.Make_getObj_event(SubForm.ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA, new[] { 1, 2, 3, 4, 5, 6 });
             Assert.Equal(SubForm.TYPE_GETOBJ_EVENT, present.type_);
-            Assert.Equal(new GetObjNotice(0, 1, 2, 3, 4, 5, 6), present.getObjNotice_);
-            Assert.Equal(new GetObjNotice(3, 0, 0, 0, 0, 0, 0), SubForm.Make_getObj_event(3, new[] { 1, 2, 3, 4, 5, 6 }).getObjNotice_);
+            Assert.Equal(new GetObjNotice(0, 1, 2, 3, 4, 5, 6), Notice(present));
+            Assert.Equal(new GetObjNotice(3, 0, 0, 0, 0, 0, 0), Notice(SubForm.Make_getObj_event(3, new[] { 1, 2, 3, 4, 5, 6 })));
             // a short list leaves the rest 0
-            Assert.Equal(new GetObjNotice(1, 7, 0, 0, 0, 0, 0), SubForm.Make_getObj_event(1, new[] { 7 }).getObjNotice_);
+            Assert.Equal(new GetObjNotice(1, 7, 0, 0, 0, 0, 0), Notice(SubForm.Make_getObj_event(1, new[] { 7 })));
         }
+
+        private static GetObjNotice Notice(SubForm notice) => Assert.IsType<GetObjScreen>(notice.Screen).Notice;
 
         [Fact]
         public void TheNewGuestsNoticeKeepsACopyOfItsGuests()
         {
+            GuestData guest = (GuestData)RuntimeHelpers.GetUninitializedObject(typeof(GuestData));
             Vector<GuestData> guests = new Vector<GuestData>();
-            SubForm notice = new SubForm(SubForm.TYPE_EVENT_GUEST_APPEAR);
-            notice.Set_event_guestAppearList(guests);
-            Assert.NotSame(guests, notice.work_event_guestAppearList);
-            Assert.Equal(0, notice.work_event_guestAppearList!.Size());
+            guests.Add(guest);
+            SubForm notice = new EventScreens().GuestAppear(guests);
+            guests.Clear();
+            GetObjScreen screen = Assert.IsType<GetObjScreen>(notice.Screen);
+            Assert.True(screen.Init());
+            Assert.Equal(new[] { guest }, screen.Get_guestAppearList());
         }
     }
 }

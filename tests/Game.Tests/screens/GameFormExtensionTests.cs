@@ -188,7 +188,7 @@ namespace game.tests.screens
             SubForm? top = FormManager.GetInstance().GetTopForm() as SubForm;
             Assert.NotNull(top);
             Assert.Equal(SubForm.TYPE_EXTEND_CONFIRM, top!.type_);
-            Assert.Same(r_.App.extendData_[EAST], top.extendData_);
+            Assert.Same(r_.App.extendData_[EAST], Assert.IsType<game.screens.club.BuildScreen>(top.Screen).Extend);
             ClubBuildRig.Cursor(5, 5);
             int forms = FormManager.GetInstance().GetFormsNum();
             F.Select_extend();

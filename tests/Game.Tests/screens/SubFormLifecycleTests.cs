@@ -214,7 +214,7 @@ namespace game.tests.screens
             Assert.True(new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME).Is_glRenderFast());
             Assert.False(new SubForm(SubForm.TYPE_CHEER_SEAT_BONUS).Is_glRenderFast());
             Assert.True(new SubForm(SubForm.TYPE_FADE_OUT).IsDrawWindow());
-            Assert.Equal(0, new game.screens.competition.WorldMapScreen(new SubForm(SubForm.TYPE_WORLDMAP)).GetGameWidth());
+            Assert.Equal(0, ((game.screens.competition.WorldMapScreen)new SubForm(SubForm.TYPE_WORLDMAP, new game.screens.competition.WorldMapArgs(null!)).Screen!).GetGameWidth());
         }
     }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -122,7 +123,7 @@ namespace game.tests.screens
         }
 
         /// <summary>The folders (namespaces) whose screen classes may serve a family's types.</summary>
-        private static readonly Dictionary<int, string[]> FamilyNamespaces = new Dictionary<int, string[]>
+        internal static readonly Dictionary<int, string[]> FamilyNamespaces = new Dictionary<int, string[]>
         {
             [SubForm.FAMILY_NONE] = Array.Empty<string>(),
             [SubForm.FAMILY_CORE] = new[] { "game.screens", "game.screens.core" },
@@ -144,7 +145,10 @@ namespace game.tests.screens
                 kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
                 if (kind == SubForm.ScreenKind.Factory)
                 {
-                    SubScreen screen = row.screen(new SubForm(type));
+                    // a screen that takes its opener's argument is made with one (its fields unset: the
+                    // screens keep their argument until their set-up)
+                    SubScreen screen = row.args == null ? row.screen(new SubForm(type))
+                        : new SubForm(type, (ScreenArgs)RuntimeHelpers.GetUninitializedObject(row.args)).Screen!;
                     Assert.Contains(screen.GetType().Namespace, FamilyNamespaces[row.family]);
                 }
             }

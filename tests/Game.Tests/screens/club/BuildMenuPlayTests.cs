@@ -275,7 +275,7 @@ namespace game.tests.screens.club
 
         private SubForm OpenStands(GuestSeat seat)
         {
-            SubForm stands = new SubForm(SubForm.TYPE_BUILD_GUESTSEAT) { guestSeat_ = seat };
+            SubForm stands = new SubForm(SubForm.TYPE_BUILD_GUESTSEAT, new BuildArgs(null, seat));
             AppData.Push(stands);
             Rig.Frames(2);
             Assert.Same(stands, Rig.Top);

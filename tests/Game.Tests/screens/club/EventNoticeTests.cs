@@ -101,7 +101,7 @@ namespace game.tests.screens.club
         {
             PlayerData star = U.memberPlayerDataList_.Get(0);
             int fans = Fans;
-            SubForm notice = Open(new SubForm(SubForm.TYPE_EVENT_REPRESENTAION_PLAYER) { playerData_ = star });
+            SubForm notice = Open(new SubForm(SubForm.TYPE_EVENT_REPRESENTAION_PLAYER, new EventNoticeArgs(star, null)));
             int gain = notice.EventNotice().Get_allStarFanGain();
             Assert.Equal(100, gain);
             Key(Canvas.KEY_SELECT);     // page 0 to its end
@@ -214,8 +214,8 @@ namespace game.tests.screens.club
             QuestMatchData? match = quests.FirstOrDefault(q => !q.Is_tournamentMatch());
             Assert.NotNull(cup);
             Assert.NotNull(match);
-            Assert.Equal(EventNoticeScreen.QMVICTORY_TOURNAMENT, new EventNoticeScreen(new SubForm(SubForm.TYPE_EVENT_QUESTMATCH_VICTORY) { qmData_ = cup }).Get_victoryLine());
-            Assert.Equal(EventNoticeScreen.QMVICTORY_MATCH, new EventNoticeScreen(new SubForm(SubForm.TYPE_EVENT_QUESTMATCH_VICTORY) { qmData_ = match }).Get_victoryLine());
+            Assert.Equal(EventNoticeScreen.QMVICTORY_TOURNAMENT, ((EventNoticeScreen)new SubForm(SubForm.TYPE_EVENT_QUESTMATCH_VICTORY, new EventNoticeArgs(null, cup)).Screen!).Get_victoryLine());
+            Assert.Equal(EventNoticeScreen.QMVICTORY_MATCH, ((EventNoticeScreen)new SubForm(SubForm.TYPE_EVENT_QUESTMATCH_VICTORY, new EventNoticeArgs(null, match)).Screen!).Get_victoryLine());
             Assert.Equal((45, 45, 190), (EventNoticeScreen.Get_victoryMemberX(0, 1), EventNoticeScreen.Get_victoryMemberX(0, 14), EventNoticeScreen.Get_victoryMemberX(13, 14)));
 
             SubForm notice = Open(SubForm.MakeEvent("2&" + Array.IndexOf(quests, cup) + "&優勝", null));
@@ -253,7 +253,7 @@ namespace game.tests.screens.club
                 notice = ClubScreenRig.SubForms().FirstOrDefault(s => s.type_ == SubForm.TYPE_EVENT_REPRESENTAION_PLAYER);
             }
             Assert.NotNull(notice);
-            Assert.Same(star, notice!.playerData_);
+            Assert.Same(star, notice!.EventNotice().Member);
             // the windows above it (the news flash, the events' talks) are answered in turn
             for (int i = 0; i < 600 && ClubScreenRig.SubForms().Contains(notice); i++)
             {

@@ -263,7 +263,7 @@ namespace game.tests.screens.club
         [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_GUEST_REQUESTOK, 0, 4, "", "*さんの要望を", "達成しました！")]
         public void The_lines_name_the_giver_the_prize_and_what_happened(int kind, int prize, int v1, int chara, string giver, string what, string verb)
         {
-            string[] lines = new GetObjScreen(SubForm.Make_getObj_event(kind, new[] { prize, v1, 3, chara, 0, 0 })).Get_getObjEventLines();
+            string[] lines = ((GetObjScreen)SubForm.Make_getObj_event(kind, new[] { prize, v1, 3, chara, 0, 0 }).Screen!).Get_getObjEventLines();
             Assert.Equal(giver, lines[0]);
             if (what.StartsWith('*'))
             {
@@ -299,7 +299,7 @@ namespace game.tests.screens.club
             Hub.ExecuteScript(new[] { EventData.SCR_BONUSGET_FROM_ASSOCIATION, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 0 }, true, null, null);
             r_.Frames(2);
             SubForm notice = Assert.IsType<SubForm>(ClubScreenRig.Top);
-            Assert.Equal((SubForm.TYPE_GETOBJ_EVENT, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION), (notice.type_, notice.getObjNotice_!.CharaType));
+            Assert.Equal((SubForm.TYPE_GETOBJ_EVENT, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION), (notice.type_, notice.GetObj().Notice.CharaType));
             r_.Frames(GetObjScreen.ANIME_GETOBJEVENT_TIME.Sum());
             Assert.True(r_.AllTexts().Contains("ﾊﾞｽｹｯﾄ協会会長から", StringComparison.Ordinal), r_.AllTexts());
             Assert.False(User.Check_gameFlag(UserData.GAMEFLAG_EXTENDPERMISSION_0));
@@ -315,7 +315,7 @@ namespace game.tests.screens.club
             Hub.ExecuteScript(new[] { EventData.SCR_BONUSGET_FROM_MARROWBY, P.ANIME_GETOBJEVENT_PRIZETYPE_ITEM_MULTI, FLYER, 2 }, true, null, null);
             r_.Frames(2);
             SubForm second = Assert.IsType<SubForm>(ClubScreenRig.Top);
-            Assert.Equal(GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_MARROWBY, second.getObjNotice_!.CharaType);
+            Assert.Equal(GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_MARROWBY, second.GetObj().Notice.CharaType);
             Confirm(second);
             Assert.Equal(flyers + 2, Hub.itemData_[FLYER].haveNum_);
             Assert.Same(r_.Club, ClubScreenRig.Top);
@@ -390,7 +390,7 @@ namespace game.tests.screens.club
             GuestData guest = Hub.guestData_.First(g => g.paramI_[GuestData.PARAMI_IMGID_HAND] != g.paramI_[GuestData.PARAMI_IMGID_TOPS]);
             guest.Off_gameFlag(GuestData.GAMEFLAG_IS_BOOSTER);
             int[] clothes = (int[])guest.paramI_.Clone();
-            SubForm window = new SubForm(SubForm.TYPE_BECOME_BOOSTER) { guestData = guest };
+            SubForm window = new SubForm(SubForm.TYPE_BECOME_BOOSTER, new GetObjArgs(GetObjNotice.None, null, guest));
             r_.Club.Push(window);
             r_.Frames(2);
             Assert.True(r_.Drew("応援熱が高まり…"), r_.AllTexts());

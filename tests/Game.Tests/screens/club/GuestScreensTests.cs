@@ -178,7 +178,7 @@ namespace game.tests.screens.club
         public void Each_page_change_draws_a_new_comment_and_the_card_shows_it()
         {
             FindGuests(3);
-            SubForm card = Open(new SubForm(SubForm.TYPE_GUEST_INFO_FROMLIST) { guestData = Guests[0] });
+            SubForm card = Open(new SubForm(SubForm.TYPE_GUEST_INFO_FROMLIST, new GuestArgs(Guests[0])));
             var picks = new HashSet<GuestCommentData?>();
             for (int i = 0; i < 12; i++)
             {
@@ -195,7 +195,7 @@ namespace game.tests.screens.club
         {
             FindGuests(Guests.Length);
             GuestData plain = Guests[0];
-            Open(new SubForm(SubForm.TYPE_GUEST_INFO) { guestData = plain });
+            Open(new SubForm(SubForm.TYPE_GUEST_INFO, new GuestArgs(plain)));
             Assert.True(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_INTEREST)), r_.AllTexts());
             Assert.True(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_MONEY)));
             Assert.False(r_.Drew(Texts.LT(plain.Get_boosterTermStr(0))));
@@ -205,7 +205,7 @@ namespace game.tests.screens.club
             float Offset(GuestData g)
             {
                 g.On_gameFlag(GuestData.GAMEFLAG_IS_BOOSTER);
-                Open(new SubForm(SubForm.TYPE_GUEST_INFO) { guestData = g });
+                Open(new SubForm(SubForm.TYPE_GUEST_INFO, new GuestArgs(g)));
                 Assert.False(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_INTEREST)));
                 var texts = r_.Screen.Texts.Concat(r_.Layouts.Texts).ToList();
                 float head = texts.First(t => t.Text == Texts.LT(g.name_)).Y;
@@ -251,7 +251,7 @@ namespace game.tests.screens.club
         {
             FindGuests(3);
             int before = Cheer;
-            SubForm card = Open(new SubForm(SubForm.TYPE_GUEST_INFO_BOOSTERACHIVE) { guestData = Guests[1] });
+            SubForm card = Open(new SubForm(SubForm.TYPE_GUEST_INFO_BOOSTERACHIVE, new GuestArgs(Guests[1])));
             string club = r_.Hub.save_!.strs![AppData.SAVES_NAME]!;
             Assert.Equal(Texts.LT(GuestsScreen.GUESTINFO_BOOSTER_COMMENT, club), card.Guests().CommentText);
             Assert.True(r_.Drew(Texts.LT(Guests[1].Get_boosterTermStr(0))), r_.AllTexts());
@@ -327,7 +327,7 @@ namespace game.tests.screens.club
         {
             FindCorners(3);
             SpecialConnerData c = Corners[3];
-            Open(new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY) { specialConnerData_ = c });
+            Open(new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY, new SpecialConnerArgs(c)));
             Assert.True(r_.Drew(Texts.LT(SpecialConnerScreen.SPECIALCONNER_TITLE, "")), r_.AllTexts());
             Assert.True(r_.Drew(Texts.LT(c.Is_buildAble() ? SpecialConnerScreen.SPECIALCONNER_BUILDABLE : SpecialConnerScreen.SPECIALCONNER_NOT_BUILDABLE)));
             Assert.True(r_.Drew(Texts.LT(c.Is_alreadyBuild() ? SpecialConnerScreen.SPECIALCONNER_ON_GROUNDS : SpecialConnerScreen.SPECIALCONNER_NOT_ON_GROUNDS)));
@@ -341,7 +341,7 @@ namespace game.tests.screens.club
         public void The_discovery_notice_takes_no_key_for_its_first_nine_frames_then_closes_clearing_the_new_marks()
         {
             FindCorners(2, 5);
-            SubForm notice = new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY_DISCOVER) { specialConnerData_ = Corners[5] };
+            SubForm notice = new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY_DISCOVER, new SpecialConnerArgs(Corners[5]));
             r_.Club.Push(notice);
             r_.Frames(1);
             for (int f = 1; f < SpecialConnerScreen.SPECIALCONNER_DISCOVER_WAIT - 1; f++)

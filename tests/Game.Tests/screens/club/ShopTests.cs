@@ -260,7 +260,7 @@ namespace game.tests.screens.club
             Assert.Equal(new[] { ShopScreen.EVENT_SHOP_FIRST.ToString() }, r_.Hub.Events);
 
             SubForm list = TopSub();
-            Assert.Equal((SubForm.TYPE_SHOP_ITEMSELECT, true), (list.type_, list.is_shopSellTypeBuy_));
+            Assert.Equal((SubForm.TYPE_SHOP_ITEMSELECT, true), (list.type_, list.Shop().Buy));
             Assert.Same(drink, list.Shop().Get_shopItemSelected());     // display order 0 first
             Key(r_, Canvas.KEY_UP);                 // wraps to the last row and back
             Assert.Equal(list.Shop().Items.Count - 1, list.select_);
@@ -347,7 +347,7 @@ namespace game.tests.screens.club
             Key(r_, Canvas.KEY_DOWN);
             Key(r_, Canvas.KEY_SELECT);
             SubForm list = TopSub();
-            Assert.Equal((false, 1), (list.is_shopSellTypeBuy_, list.Shop().Items.Count));
+            Assert.Equal((false, 1), (list.Shop().Buy, list.Shop().Items.Count));
             Key(r_, Canvas.KEY_SELECT);
             Key(r_, Canvas.KEY_LEFT);               // 1 wraps to the 3 held
             Key(r_, Canvas.KEY_SELECT);
@@ -384,7 +384,7 @@ namespace game.tests.screens.club
             Assert.Equal((TenantData.STATE_HAVE, 999 - price), (row.state_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
             SubForm notice = Assert.IsType<SubForm>(list.dialog2_);
             Assert.Equal(SubForm.TYPE_GETOBJ_EVENT, notice.type_);
-            Assert.Equal((1, 26, row.id_), (notice.getObjNotice_!.Type, notice.getObjNotice_.PrizeType, notice.getObjNotice_.PrizeValue1));
+            Assert.Equal((1, 26, row.id_), (notice.GetObj().Notice.Type, notice.GetObj().Notice.PrizeType, notice.GetObj().Notice.PrizeValue1));
             while (ClubScreenRig.Top != list)
             {
                 Key(r_, Canvas.KEY_SELECT, 3);      // the notice (or its stand-in) closes

@@ -26,7 +26,7 @@ namespace game.tests.screens.club
             Assert.Equal(pages, TenantInfoScreen.PageCount(new TenantData(FacilityRows.Facility(1)), entries));
             Assert.Equal(pages, TenantInfoScreen.PageCount(null, entries));
             // before its set-up the screen has no entries: the first page alone
-            Assert.Equal(1, new TenantInfoScreen(new SubForm(SubForm.TYPE_TENANT_INFO)).Get_tenantInfo_pageNum());
+            Assert.Equal(1, new SubForm(SubForm.TYPE_TENANT_INFO, new TenantInfoArgs(null, null)).TenantInfo().Get_tenantInfo_pageNum());
         }
 
         [Fact]

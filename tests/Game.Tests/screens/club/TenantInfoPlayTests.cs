@@ -154,7 +154,7 @@ namespace game.tests.screens.club
             int start = info.page_;
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal((start + 1) % count, info.page_);
-            Assert.Same(info.TenantInfo().Facilities![info.page_], info.tenant_);
+            Assert.Same(info.TenantInfo().Facilities![info.page_], info.TenantInfo().Tenant);
             for (int i = 0; i <= count; i++)
             {
                 Rig.Press(Canvas.KEY_LEFT);
@@ -167,7 +167,7 @@ namespace game.tests.screens.club
                 }
             }
             Assert.Equal(start, info.page_);
-            Assert.Same(stall, info.tenant_);
+            Assert.Same(stall, info.TenantInfo().Tenant);
             Back();
             Assert.True(play_.OnClub());
 
@@ -211,7 +211,7 @@ namespace game.tests.screens.club
             Assert.NotSame(info, Rig.Top);
             SubForm asked = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TENANT_ITEM_SELECT, asked.type_);
-            Assert.Same(stall, asked.tenant_);
+            Assert.Same(stall, asked.TenantItems().Tenant);
             while (Rig.Top is SubForm s && !ReferenceEquals(s, info))
             {
                 Back();
@@ -241,7 +241,7 @@ namespace game.tests.screens.club
             Rig.Frames(1);
             SubForm info = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TENANT_INFO_PRACTICEPOLICY, info.type_);
-            Assert.Equal(0, info.tenant_!.Get_practiceGround_areaIndex());
+            Assert.Equal(0, info.TenantInfo().Tenant!.Get_practiceGround_areaIndex());
             Assert.All(info.TenantInfo().Facilities!, t => Assert.True(t.Get_tenantData()!.IsData_practiceGround()));
             Assert.Equal(1, info.TenantInfo().Get_tenantInfo_pageNum());
             Rig.Frames(1);
@@ -344,7 +344,7 @@ namespace game.tests.screens.club
         {
             play_.StartNewGame();
             TenantData row = Hub.tenantData_[play_.TenantRow("takoyaki")];
-            SubForm info = new SubForm(SubForm.TYPE_TENANT_INFO) { tenantData_ = row };
+            SubForm info = new SubForm(SubForm.TYPE_TENANT_INFO, new TenantInfoArgs(null, row));
             TitleRig.Forms.Push(info);
             Rig.Frames(2);
             Assert.Null(info.TenantInfo().Facilities);

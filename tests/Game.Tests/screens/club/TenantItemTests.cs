@@ -165,7 +165,7 @@ namespace game.tests.screens.club
 
         private SubForm OpenList(Tenant t)
         {
-            SubForm list = new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT) { tenant_ = t, tenantData_ = t.Get_tenantData() };
+            SubForm list = new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT, new TenantItemsArgs(t, t.Get_tenantData(), null));
             r_.Club.Push(list);
             r_.Frames(2);
             return list;

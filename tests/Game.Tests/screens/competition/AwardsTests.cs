@@ -87,15 +87,15 @@ namespace game.tests.screens.competition
             Assert.Equal(1, WorldMvpScreen.Get_worldMvpRivals(0).Size());
 
             // the ceremony stands the club and its one rival; with value 0 the rival wins, with no rival nobody does
-            SubForm lone = new SubForm(SubForm.TYPE_YEAR_WORLDMVP) { playerData_ = Members()[0], value2_ = 0 };
-            WorldMvpScreen loneStage = new WorldMvpScreen(lone);
+            SubForm lone = new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(Members()[0])) { value2_ = 0 };
+            WorldMvpScreen loneStage = (WorldMvpScreen)lone.Screen!;
             loneStage.Init();
             Assert.Equal(2, loneStage.stage_.Size());
             Assert.False(loneStage.Is_worldMvpOwnWin());
             Assert.Equal(1, loneStage.stage_.Get(lone.value1_).id_);
             Hub.leagueData_[0].matchEnemy_ = new[] { 0 };
-            SubForm nobody = new SubForm(SubForm.TYPE_YEAR_WORLDMVP) { playerData_ = Members()[0], value2_ = 0 };
-            WorldMvpScreen nobodyStage = new WorldMvpScreen(nobody);
+            SubForm nobody = new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(Members()[0])) { value2_ = 0 };
+            WorldMvpScreen nobodyStage = (WorldMvpScreen)nobody.Screen!;
             nobodyStage.Init();
             Assert.Equal(1, nobodyStage.stage_.Size());
             Assert.Equal(-1, nobody.value1_);
@@ -134,7 +134,7 @@ namespace game.tests.screens.competition
         public void TheCeremonySweepsTheLightStopsOnTheWinnerAndOnlyClosesFromFrame272WithTheMark()
         {
             PlayerData nominee = Members()[0];
-            SubForm mvp = new SubForm(SubForm.TYPE_YEAR_WORLDMVP) { playerData_ = nominee, value2_ = 1 };
+            SubForm mvp = new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(nominee)) { value2_ = 1 };
             SubFormRig.Forms.Push(mvp);
             c_.Rig.Frames(1);
             WorldMvpScreen stage = (WorldMvpScreen)mvp.Screen!;

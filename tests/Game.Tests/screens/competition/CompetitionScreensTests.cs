@@ -97,10 +97,10 @@ namespace game.tests.screens.competition
         [Fact]
         public void TheParticipatingTeamsOfALeagueLeaveTheClubOut()
         {
-            SubForm list = new SubForm(SubForm.TYPE_LEAGUESELECT_ENEMYLIST) { leagueData_ = Hub.leagueData_[2] };
-            Assert.Equal(Hub.leagueData_[2].matchEnemy_.Where(id => id != 0), Enumerable.Range(0, 7).Select(i => new EnemyListScreen(list).Get_enemyListTeams().Get(i).id_));
-            SubForm cup = new SubForm(SubForm.TYPE_LEAGUESELECT_ENEMYLIST) { qmData_ = Hub.qmData_[4] };
-            Assert.Equal(Hub.qmData_[4].matchEnemy_, Enumerable.Range(0, 3).Select(i => new EnemyListScreen(cup).Get_enemyListTeams().Get(i).id_));
+            var list = (EnemyListScreen)new SubForm(SubForm.TYPE_LEAGUESELECT_ENEMYLIST, new EnemyListArgs(Hub.leagueData_[2], null)).Screen!;
+            Assert.Equal(Hub.leagueData_[2].matchEnemy_.Where(id => id != 0), Enumerable.Range(0, 7).Select(i => list.Get_enemyListTeams().Get(i).id_));
+            var cup = (EnemyListScreen)new SubForm(SubForm.TYPE_LEAGUESELECT_ENEMYLIST, new EnemyListArgs(null, Hub.qmData_[4])).Screen!;
+            Assert.Equal(Hub.qmData_[4].matchEnemy_, Enumerable.Range(0, 3).Select(i => cup.Get_enemyListTeams().Get(i).id_));
         }
 
         // ---- the region board -----------------------------------------------------------------------
@@ -173,7 +173,7 @@ namespace game.tests.screens.competition
             {
                 s.isDiscoverEff_ = false;
             }
-            SubForm map = new SubForm(SubForm.TYPE_WORLDMAP) { leagueData_ = Hub.leagueData_[2] };
+            SubForm map = new SubForm(SubForm.TYPE_WORLDMAP, new WorldMapArgs(Hub.leagueData_[2]));
             SubFormRig.Forms.Push(map);
             c_.Rig.Frames(1);
             Assert.Equal(6, ((WorldMapScreen)map.Screen!).script_.Size());         // a flight and a discovery for each of the three spots
@@ -211,11 +211,11 @@ namespace game.tests.screens.competition
         public void ARegionWithoutAMapOpensOnAnEmptyGridInsteadOfTheLastOne()
         {
             c_.Open(2);
-            Open(new SubForm(SubForm.TYPE_WORLDMAP) { leagueData_ = Hub.leagueData_[2] });
+            Open(new SubForm(SubForm.TYPE_WORLDMAP, new WorldMapArgs(Hub.leagueData_[2])));
             Assert.Equal(13, Map.MAPCHIP_FIELD_HNUM);
             c_.Press(Canvas.KEY_SOFT2);
             LeagueData noMap = new LeagueData(game.tests.content.ContentFixture.Row(tools.content.Tables.League, 42));
-            SubForm map = Open(new SubForm(SubForm.TYPE_WORLDMAP) { leagueData_ = noMap });
+            SubForm map = Open(new SubForm(SubForm.TYPE_WORLDMAP, new WorldMapArgs(noMap)));
             Assert.Same(map, CompetitionRig.TopSub);
             Assert.Equal((0, 0), (Map.MAPCHIP_FIELD_WNUM, Map.MAPCHIP_FIELD_HNUM));
             Assert.Empty(Map.MAPCHIP_IMG_DRAW);
@@ -229,7 +229,7 @@ namespace game.tests.screens.competition
         {
             c_.Open(2);
             Assert.Contains(Hub.worldMapData_, s => s.mapId_ == 2 && s.new_);
-            SubForm map = Open(new SubForm(SubForm.TYPE_WORLDMAP) { leagueData_ = Hub.leagueData_[2] });
+            SubForm map = Open(new SubForm(SubForm.TYPE_WORLDMAP, new WorldMapArgs(Hub.leagueData_[2])));
             Assert.Equal(Texts.LT(AppData.softLabels_[AppData.SOFT_NONE]), Canvas.GetInstance().GetSoftLabelL());
             c_.Press(Canvas.KEY_SOFT2);
             Assert.DoesNotContain(map, SubFormRig.Alive());
@@ -266,7 +266,7 @@ namespace game.tests.screens.competition
             spot.winBonus_type_ = Enumerable.Repeat(0, terms).ToArray();
             spot.winBonus_typeValue_ = Enumerable.Repeat(51, terms).ToArray();
             spot.winBonus_isGet_ = new bool[terms];
-            SubForm bonus = Open(new SubForm(SubForm.TYPE_WORLDMAP_WINBONUS) { wmData_ = spot });
+            SubForm bonus = Open(new SubForm(SubForm.TYPE_WORLDMAP_WINBONUS, new WinBonusArgs(spot)));
             int[] seen = new int[4];
             for (int k = 0; k < 4; k++)
             {

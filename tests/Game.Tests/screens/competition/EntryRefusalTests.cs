@@ -6,6 +6,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.competition;
 
 namespace game.tests.screens.competition
 {
@@ -44,7 +45,7 @@ namespace game.tests.screens.competition
         {
             c_.Open(league);
             WorldMapData spot = Hub.worldMapData_.First(s => s.mapId_ == league && s.IsLeagueData());
-            SubForm sheet = new SubForm(SubForm.TYPE_LEAGUESELECT_NEW) { leagueData_ = Hub.leagueData_[league], wmData_ = spot };
+            SubForm sheet = new SubForm(SubForm.TYPE_LEAGUESELECT_NEW, new MatchSheetArgs(Hub.leagueData_[league], null, spot));
             SubFormRig.Forms.Push(sheet);
             c_.Rig.Frames(2);
             return sheet;
@@ -56,7 +57,7 @@ namespace game.tests.screens.competition
             int region = qm.leagueDataId_ < 0 ? 0 : qm.leagueDataId_;
             c_.Open(region);
             WorldMapData spot = Hub.worldMapData_.First(s => s.questData_ == quest);
-            SubForm page = new SubForm(SubForm.TYPE_QUESTMATCH_LIST_NEW) { leagueData_ = Hub.leagueData_[region], qmData_ = qm, wmData_ = spot };
+            SubForm page = new SubForm(SubForm.TYPE_QUESTMATCH_LIST_NEW, new MatchSheetArgs(Hub.leagueData_[region], qm, spot));
             SubFormRig.Forms.Push(page);
             c_.Rig.Frames(2);
             while (CompetitionRig.TopSub != page)

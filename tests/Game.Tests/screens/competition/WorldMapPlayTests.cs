@@ -110,13 +110,14 @@ namespace game.tests.screens.competition
             c_.Press(Canvas.KEY_SELECT);
             SubForm page = CompetitionRig.TopSub!;
             Assert.Equal(SubForm.TYPE_QUESTMATCH_LIST_NEW, page.type_);
-            Assert.Equal(3, page.qmData_!.id_);
+            MatchSheetScreen sheet = Assert.IsType<MatchSheetScreen>(page.Screen);
+            Assert.Equal(3, sheet.Quest!.id_);
             Assert.True(c_.Rig.Drew(Texts.LT(MatchSheetScreen.QMLIST_TITLE_QUEST)));
 
             SubFormRig.Press(Canvas.KEY_SOFT1);
             c_.Rig.Frames(2);
             Assert.Equal(SubForm.TYPE_WORLDMAP_WINBONUS, CompetitionRig.TopSub!.type_);
-            Assert.True(c_.Rig.Drew(WorldMapData.GetWBonusTermMsg(page.wmData_!.winBonus_type_[0], page.wmData_.winBonus_typeValue_[0])), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew(WorldMapData.GetWBonusTermMsg(sheet.Spot!.winBonus_type_[0], sheet.Spot.winBonus_typeValue_[0])), c_.Rig.AllTexts());
             c_.Press(Canvas.KEY_SELECT);
             Assert.Same(page, CompetitionRig.TopSub);
 

@@ -303,10 +303,7 @@ namespace game.tests.screens.matchday
         public void The_cheer_seat_bonus_lists_its_rows_inside_its_box_under_headings_on_their_band_each_row_a_touch_beside_the_scroll_bar()
         {
             using var rig = new MatchDayRig();
-            SubForm bonus = new SubForm(SubForm.TYPE_CHEER_SEAT_BONUS)
-            {
-                cheerBonusList_ = Enumerable.Range(0, 7).Select(i => Present(i, 10 + i)).ToList(),
-            };
+            SubForm bonus = new SubForm(SubForm.TYPE_CHEER_SEAT_BONUS, new CheerSeatBonusArgs(Enumerable.Range(0, 7).Select(i => Present(i, 10 + i)).ToList()));
             rig.Stand.OnUpdate = () => rig.Stand.Push(bonus);
             rig.Frames(2);
             Assert.Same(bonus, SubFormRig.Top);

@@ -333,7 +333,7 @@ namespace game.tests.screens.players
             SubForm report = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_REPORT, report.type_);
             Assert.Equal(ReportScreen.REPORT_DISCOVER_TRACOMBI, ((ReportScreen)report.Screen!).ReportId);
-            Assert.Same(combi, report.trainingCombiData_);
+            Assert.Same(combi, ((ReportScreen)report.Screen!).Combi);
 
             // the report read, the run is on top and plays the combination's result
             Rig.Frames(ReportScreen.REPORT_INPUT_WAIT + 2);

@@ -199,7 +199,7 @@ namespace game.tests.screens.players
             SubForm report = Assert.IsType<SubForm>(TitleRig.Forms.GetForm(before));
             Assert.Equal(SubForm.TYPE_REPORT, report.type_);
             Assert.Equal(ReportScreen.REPORT_DISCOVER_TRACOMBI, report.value1_);
-            Assert.Same(combi, report.trainingCombiData_);
+            Assert.Same(combi, ((ReportScreen)report.Screen!).Combi);
             // found already: nothing more
             Assert.False(TrainingResultScreen.Push_trainingCombiFound(Rig.Top, combi));
             Assert.False(TrainingResultScreen.Push_trainingCombiFound(Rig.Top, null));

@@ -52,7 +52,7 @@ namespace game.tests.screens.system
         {
             SponsorData sponsor = Hub.sponsorData_[0];
             SubForm report = PushReport(sponsor, null, null, ReportScreen.REPORT_SPONSOR_DISCOVER);
-            Assert.Same(sponsor, report.sponsorData_);
+            Assert.Same(sponsor, ((ReportScreen)report.Screen!).Sponsor);
             Assert.True(Rig.Drew(Texts.LT(ReportScreen.REPORT_TITLE[1])), AllTexts());
             Assert.True(Rig.Drew(Texts.LT(sponsor.name_)), AllTexts());
             Rig.Frames(3);

@@ -163,7 +163,7 @@ namespace game.tests.screens.system
         [InlineData(SubForm.TYPE_YEAR_STUDIO, 10)]
         public void A_notice_takes_a_first_select_to_its_end_and_the_next_closes_it(int type, int end)
         {
-            SubForm s = Open(new SubForm(type) { playerData_ = r_.User.memberPlayerDataList_.ElementAt(0) });
+            SubForm s = Open(type == SubForm.TYPE_LUCKYTARGET_GETCHARA ? new SubForm(type, new TradeListAddArgs(r_.User.memberPlayerDataList_.ElementAt(0))) : new SubForm(type));
             Key(Canvas.KEY_SELECT);
             Assert.True(Alive(s));
             Assert.InRange(s.frame_, end, end + 2);

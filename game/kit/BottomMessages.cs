@@ -123,7 +123,7 @@ namespace game.kit
         {
             int index = touchSelectIndex >= 0 && touchSelectIndex < DLGSEL_TRECT.Length ? touchSelectIndex : 0;
             int size = UserData.GetLimitFontSize(g, str, rectW, 12, 8);
-            bool en = En();
+            bool en = Texts.En();
             if (en)
             {
                 g.PushFont(size);

@@ -287,7 +287,7 @@ namespace game.kit
         private static void Draw_caption(Graphics g, int ox, int oy, int img)
         {
             ResourceManager? com = Hub.resCom_;
-            if (MyFormBase.Zh_CN())
+            if (Texts.Zh_CN())
             {
                 Hub.DrawImage_halfSize(g, ox, oy, ImgOf(com, img));
             }

@@ -192,7 +192,7 @@ namespace game.kit
         public static string Get_strNumberP(long number)
         {
             string n = number.ToString(CultureInfo.InvariantCulture);
-            return MyFormBase.Zh_CN() ? LT("簡体字_<0>P", n) : n + "P";
+            return Texts.Zh_CN() ? LT("簡体字_<0>P", n) : n + "P";
         }
 
         /// <summary>The level caption.</summary>

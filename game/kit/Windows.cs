@@ -246,13 +246,13 @@ namespace game.kit
             int saved = g.GetColor();
             g.SetColor(SC_WINDOW_BLACK);
             // a longer translation starts 30 pixels further left so that it stays in the box
-            if (MyFormBase.Jp())
+            if (Texts.Jp())
             {
                 g.DrawString(text, cx - 22, cy - 6, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             else
             {
-                g.DrawString(MyFormBase.LF(",-30"), text, cx - 22, cy - 6, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                g.DrawString(Texts.LF(",-30"), text, cx - 22, cy - 6, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             g.SetColor(saved);
             DrawString_colorAndFontSize(g, LT(CONNECT_WAIT), 120, cy + 4, SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);

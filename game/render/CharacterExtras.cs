@@ -179,7 +179,7 @@ namespace game.render
                     int half = (w + 8 * n + 1) / 2;
                     int jump = (int)GameUtil.GetParabolaValue(3, 8, effCnt - 2);
                     int y = oy + s + Player.GETEXP_PLAYER_AY[1] - 3 - jump;
-                    int ly = y - 15 - (MyFormBase.Zh_CN() ? 2 : 0);
+                    int ly = y - 15 - (Texts.Zh_CN() ? 2 : 0);
                     hub.DrawSeb(g, ox - half, ly, label, Player.ImageOf(hub.resCom_, Player.RESCOM_IMG_EXP_LABEL), 0);
                     hub.DrawNumImage(g, 13, addExp, ox + half, y - 17, 0, Graphics.ANCHOR_RIGHT);
                 }

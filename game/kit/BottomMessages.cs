@@ -9,7 +9,8 @@ using game.screens;
 using game.view;
 using static game.kit.Pictures;
 using static game.kit.Windows;
-using static game.screens.MyFormBase;
+using static game.kit.SystemButtons;
+using static game.view.TouchCommands;
 
 namespace game.kit
 {

@@ -360,7 +360,7 @@ namespace game.kit
         public static void Draw_menu_teamEva(Graphics g, int ox, int oy, int anchor)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             int v = hub.teamData_.Length > 0 ? u.Get_userTeamData().warPotential_ : 0;
             int x = (anchor & Graphics.ANCHOR_RIGHT) != 0 ? ox - 52 : (anchor & Graphics.ANCHOR_CENTER) != 0 ? ox - 26 : ox;
             int[] band = Get_teamEvaBand(v);
@@ -377,7 +377,7 @@ namespace game.kit
         public static void Draw_menu_fan(Graphics g, int ox, int oy, int anchor)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             int n = u.Get_fanParam(0);
             int k = AppData.GetFig(n);
             int x = ox;
@@ -396,7 +396,7 @@ namespace game.kit
         public static void Draw_menu_assist(Graphics g, int ox, int oy, int anchor)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             int x = ox;
             if ((anchor & Graphics.ANCHOR_CENTER) != 0)
             {
@@ -411,7 +411,7 @@ namespace game.kit
             hub.DrawNumImage(g, 7, value, AppData.GetFig(value) > 2 ? x + 80 : x + 78, oy, 0, Graphics.ANCHOR_RIGHT);
         }
 
-        public static void Draw_asistGageNum(Graphics g, int ox, int oy) => Draw_asistGageNum(g, ox, oy, (SubForm.udat_ ?? UserData.GetInstance()).Get_fanParam(1));
+        public static void Draw_asistGageNum(Graphics g, int ox, int oy) => Draw_asistGageNum(g, ox, oy, UserData.GetInstance().Get_fanParam(1));
 
         /// <summary>The pips the support gauge lights for <paramref name="value"/>: the entries of the table it reaches, up to the first it is below.</summary>
         public static int Get_asistGageLevel(int value)

@@ -5,7 +5,6 @@ using game.kit.hub;
 using game.rules.core;
 using game.rules.match;
 using game.view;
-using static game.screens.MyFormBase;
 
 namespace game.kit
 {

@@ -14,6 +14,26 @@ namespace game.kit
     // largest size at which a text fits a width (also with inline pictures), and the point and level captions.
     public static partial class StyledText
     {
+        /// <summary>The font size <see cref="PushFontSize"/> saved; one level, shared by every screen.</summary>
+        private static int fontSize_;
+
+        /// <summary>Saves the current font's size (one level) and continues in <paramref name="size"/>.</summary>
+        public static void PushFontSize(Graphics g, int size)
+        {
+            Font font = g.GetFont();
+            fontSize_ = font.GetSize();
+            font.SetSize(size, true);
+            g.SetFont(font);
+        }
+
+        /// <summary>Goes back to the size <see cref="PushFontSize"/> saved last.</summary>
+        public static void BackFontSize(Graphics g)
+        {
+            Font font = g.GetFont();
+            font.SetSize(fontSize_, true);
+            g.SetFont(font);
+        }
+
         /// <summary>Text in <paramref name="color"/> at <paramref name="fontSize"/>; the colour and the font are put back.</summary>
         public static void DrawString_colorAndFontSize(Graphics g, string str, int ox, int oy, int color, int fontSize, int anchor)
         {

@@ -10,7 +10,6 @@ using game.view;
 using static game.kit.Pictures;
 using static game.kit.StyledText;
 using static game.rules.core.Texts;
-using static game.screens.MyFormBase;
 
 namespace game.kit
 {
@@ -20,6 +19,30 @@ namespace game.kit
     // themselves (AppData.Draw_window, AppData.Draw_box); this class places them in the 240 x 240 design area.
     public static class Windows
     {
+        // ---- the window's geometry -------------------------------------------------------------
+
+        /// <summary>The height of a window's title band.</summary>
+        public const int TITLE_HEIGHT = 18;
+        /// <summary>Window flags: the left and the right page arrow beside the title, the inner box.</summary>
+        public const int WNDFLAG_LEFT_ARW = 1;
+        public const int WNDFLAG_RIGHT_ARW = 2;
+        public const int WNDFLAG_BOX = 4;
+
+        /// <summary>Where a drawn window hands back its geometry: its edges and size, then its content box's.</summary>
+        public const int WNDRET_TOP = 0;
+        public const int WNDRET_RIGHT = 1;
+        public const int WNDRET_BOTTOM = 2;
+        public const int WNDRET_LEFT = 3;
+        public const int WNDRET_WIDTH = 4;
+        public const int WNDRET_HEIGHT = 5;
+        public const int WNDRET_BOX_TOP = 6;
+        public const int WNDRET_BOX_RIGHT = 7;
+        public const int WNDRET_BOX_BOTTOM = 8;
+        public const int WNDRET_BOX_LEFT = 9;
+        public const int WNDRET_BOX_WIDTH = 10;
+        public const int WNDRET_BOX_HEIGHT = 11;
+        public const int WNDRET_BOX_END = 12;
+
         // ---- window colours ---------------------------------------------------------------------
 
         /// <summary>The selected and the other captions of the main menu.</summary>
@@ -64,7 +87,7 @@ namespace game.kit
         /// <summary>
         /// The titled window centred on (120, 120): with a page count the title gets " page/count" and, from
         /// two pages on, both page arrows, which bob beside the title only while this sub-screen is on top;
-        /// with <see cref="MyFormBase.WNDFLAG_BOX"/> the inner box. Answers the window's rectangle (the
+        /// with <see cref="WNDFLAG_BOX"/> the inner box. Answers the window's rectangle (the
         /// WNDRET_ indexes), the same array every call.
         /// </summary>
         public static int[] DrawWindow(SubForm form, Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int barArwSpace, int flag, int page, int pageMax)

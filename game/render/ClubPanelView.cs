@@ -82,9 +82,9 @@ namespace game.render
 
         private static int Fill(int v, int max) => GameUtil.RateConvert(v, 0, 100, 0, max, true);
 
-        private static void PushSize(Graphics g, int size) => MyFormBase.PushFontSize(g, size);
+        private static void PushSize(Graphics g, int size) => StyledText.PushFontSize(g, size);
 
-        private static void BackSize(Graphics g) => MyFormBase.BackFontSize(g);
+        private static void BackSize(Graphics g) => StyledText.BackFontSize(g);
 
         extension(UserData u)
         {

@@ -27,8 +27,8 @@ namespace game.render
         // What the camera button hands its system button, automatic and manual, made once: the handlers only read it.
         private static readonly object?[][] CAMERA_BUTTON_OBJS =
         {
-            new object?[] { MyFormBase.SYSTEMBUTTON_MATCH_CAMERA, GameManager.RESBASKETCOM_CAMERA_BUTTON, GameManager.RESBASKETCOM_CAMERA_BUTTON, 0 },
-            new object?[] { MyFormBase.SYSTEMBUTTON_MATCH_CAMERA, GameManager.RESBASKETCOM_CAMERA_BUTTON, GameManager.RESBASKETCOM_CAMERA_BUTTON, 1 },
+            new object?[] { SystemButtons.SYSTEMBUTTON_MATCH_CAMERA, GameManager.RESBASKETCOM_CAMERA_BUTTON, GameManager.RESBASKETCOM_CAMERA_BUTTON, 0 },
+            new object?[] { SystemButtons.SYSTEMBUTTON_MATCH_CAMERA, GameManager.RESBASKETCOM_CAMERA_BUTTON, GameManager.RESBASKETCOM_CAMERA_BUTTON, 1 },
         };
 
         private static int ScreenWidth => GameView.GetInstance().GetGameWidth();
@@ -413,7 +413,7 @@ namespace game.render
                 // The match screen is the form being drawn.
                 MyFormBase? screen = FormManager.GetInstance().GetCurrentForm() is MyFormBase f && f.GetId() == AppData.FORMID_BASKET ? f : Hub.frmBasket_;
                 bool manual = !self.Is_cameraMoveAuto();
-                screen?.systemButton_?.Draw(g, ox, oy, MyFormBase.GetTouchCommand_click(GameView.KEYID_7, 0, 0, 0, 0, -1),
+                screen?.systemButton_?.Draw(g, ox, oy, TouchCommands.GetTouchCommand_click(GameView.KEYID_7, 0, 0, 0, 0, -1),
                     CAMERA_BUTTON_OBJS[manual ? 1 : 0]);
                 if (self.paramI_[GameManager.PARAMI_MATCHINFO_MOVETYPE_DISPINFO_CNT] < 1)
                 {

@@ -100,8 +100,8 @@ namespace game.render
                     {
                         buttonOwner.Init_systemButton();
                     }
-                    object?[] objs = { MyFormBase.SYSTEMBUTTON_BASKETCOM_SEB_BUTTON, GameView.KEYID_USER1, UserData.SEB_BASKETCOM_CLOSE, UserData.SEB_BASKETCOM_CLOSE, 0 };
-                    buttonOwner.systemButton_!.Draw(g, ox + w - 24, gh / 2 - 84, MyFormBase.GetTouchCommand_click(GameView.KEYID_USER1, 0, 0, 0, 0, -1), objs);
+                    object?[] objs = { SystemButtons.SYSTEMBUTTON_BASKETCOM_SEB_BUTTON, GameView.KEYID_USER1, UserData.SEB_BASKETCOM_CLOSE, UserData.SEB_BASKETCOM_CLOSE, 0 };
+                    buttonOwner.systemButton_!.Draw(g, ox + w - 24, gh / 2 - 84, TouchCommands.GetTouchCommand_click(GameView.KEYID_USER1, 0, 0, 0, 0, -1), objs);
                 }
                 WindowCharacters.Draw_windowCharaFrame(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, ox + 19, oy + 141, 0);
                 string title = LT(UserData.TEXT_ENDMONTH_TITLE);

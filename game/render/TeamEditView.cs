@@ -336,8 +336,8 @@ namespace game.render
                 {
                     width += 20;
                 }
-                int[] command = MyFormBase.GetTouchCommand_select(GameView.VALUE_EDIT_MENU | index, 0, 0, 0, 0, -1);
-                object?[] objs = { MyFormBase.SYSTEMBUTTON_EDIT_BUTTON, index, u.Get_editFromId(), slot, slot, 0, width, isTouch ? 1 : 0 };
+                int[] command = TouchCommands.GetTouchCommand_select(GameView.VALUE_EDIT_MENU | index, 0, 0, 0, 0, -1);
+                object?[] objs = { SystemButtons.SYSTEMBUTTON_EDIT_BUTTON, index, u.Get_editFromId(), slot, slot, 0, width, isTouch ? 1 : 0 };
                 button.Draw(g, dx, dy, command, objs);
             }
 

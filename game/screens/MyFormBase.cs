@@ -1,6 +1,7 @@
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.core;
 using game.view;
 
@@ -13,9 +14,6 @@ namespace game.screens
     /// </summary>
     public abstract partial class MyFormBase : FormBase
     {
-        /// <summary>The font size <see cref="PushFontSize"/> saved; one level, shared by all forms.</summary>
-        public static int fontSize_;
-
         public IApplication? app_;
         public AppData? apdat_;
         public Canvas? canvas_;
@@ -160,21 +158,10 @@ namespace game.screens
         // ---- fonts and selection ------------------------------------------------------------------
 
         /// <summary>Saves the current font's size (one level) and continues in <paramref name="size"/>.</summary>
-        public static void PushFontSize(Graphics g, int size)
-        {
-            Font font = g.GetFont();
-            fontSize_ = font.GetSize();
-            font.SetSize(size, true);
-            g.SetFont(font);
-        }
+        public static void PushFontSize(Graphics g, int size) => StyledText.PushFontSize(g, size);
 
         /// <summary>Goes back to the size <see cref="PushFontSize"/> saved last.</summary>
-        public static void BackFontSize(Graphics g)
-        {
-            Font font = g.GetFont();
-            font.SetSize(fontSize_, true);
-            g.SetFont(font);
-        }
+        public static void BackFontSize(Graphics g) => StyledText.BackFontSize(g);
 
         /// <summary>
         /// Moves a selection over 1 … <paramref name="max"/> with the left and right keys (with repeat),

@@ -264,7 +264,7 @@ namespace game.render
                 {
                     continue;
                 }
-                if (!GameUtil.ChRectHitRect(v[0], v[1] - h + 29, 60, h, BasketForm.VIEW_X, BasketForm.VIEW_Y, BasketForm.GAME_VIEW_W, BasketForm.GAME_VIEW_H, false))
+                if (!GameUtil.ChRectHitRect(v[0], v[1] - h + 29, 60, h, ScreenAreas.MATCH_VIEW_X, ScreenAreas.MATCH_VIEW_Y, ScreenAreas.MATCH_GAME_VIEW_W, ScreenAreas.MATCH_GAME_VIEW_H, false))
                 {
                     continue;
                 }

@@ -165,8 +165,8 @@ namespace game.render
                     object[] e = self.slideMsgList_.ElementAt(i);
                     stack += GameManager.Get_slideMsgRowHeight((int)e[0], (int)e[1]);
                 }
-                int bottom = view.GetGameHeight() - safe.Bottom - BasketForm.BTMPLAYERS_BACK_H;
-                int y = Get_slideMsgTop(BasketForm.VIEW_Y + 23, bottom, left, w, stack, Get_ringViewPos());
+                int bottom = view.GetGameHeight() - safe.Bottom - ScreenAreas.MATCH_BTMPLAYERS_BACK_H;
+                int y = Get_slideMsgTop(ScreenAreas.MATCH_VIEW_Y + 23, bottom, left, w, stack, Get_ringViewPos());
                 for (int i = 0; i < self.slideMsgList_.Size(); i++)
                 {
                     object[] e = self.slideMsgList_.ElementAt(i);

@@ -367,7 +367,7 @@ namespace game.render
             public void Draw_editBack(Graphics g)
             {
                 GameView view = GameView.GetInstance();
-                int top = UserData.Is_basketForm() ? BasketForm.VIEW_Y : 0;
+                int top = UserData.Is_basketForm() ? ScreenAreas.MATCH_VIEW_Y : 0;
                 g.FillRect(0, top, view.GetGameWidth(), view.GetGameHeight() - top, EDIT_BACK_VEIL);
             }
 

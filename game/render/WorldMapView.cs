@@ -37,7 +37,7 @@ namespace game.render
                 }
                 int regionId = self.leagueData_?.id_ ?? -1;
                 MapchipWMap[] chips = hub.mapchipWMap_;
-                int viewW = GameForm.VIEW_W, viewH = GameForm.VIEW_H;
+                int viewW = ScreenAreas.CLUB_VIEW_W, viewH = ScreenAreas.CLUB_VIEW_H;
                 for (int row = h - 1; row >= 0; row--)
                 {
                     for (int col = 0; col < w; col++)

@@ -24,14 +24,14 @@ namespace game.screens
     // backgrounds behind the after-match screens and the photo button.
     public partial class BasketForm
     {
-        /// <summary>The view: the court starts at y 21 (the 24-pixel top bar overlaps its first rows).</summary>
-        public static int VIEW_X = 0;
-        public static int VIEW_Y = 21;
-        public static int VIEW_W = 240;
-        public static int VIEW_H = 219;
+        /// <summary>The view: the court starts at y 21 (the 24-pixel top bar overlaps its first rows); kept with the views' screen areas.</summary>
+        public static int VIEW_X { get => ScreenAreas.MATCH_VIEW_X; set => ScreenAreas.MATCH_VIEW_X = value; }
+        public static int VIEW_Y { get => ScreenAreas.MATCH_VIEW_Y; set => ScreenAreas.MATCH_VIEW_Y = value; }
+        public static int VIEW_W { get => ScreenAreas.MATCH_VIEW_W; set => ScreenAreas.MATCH_VIEW_W = value; }
+        public static int VIEW_H { get => ScreenAreas.MATCH_VIEW_H; set => ScreenAreas.MATCH_VIEW_H = value; }
         /// <summary>The court area at the current zoom.</summary>
-        public static int GAME_VIEW_W = 240;
-        public static int GAME_VIEW_H = 219;
+        public static int GAME_VIEW_W { get => ScreenAreas.MATCH_GAME_VIEW_W; set => ScreenAreas.MATCH_GAME_VIEW_W = value; }
+        public static int GAME_VIEW_H { get => ScreenAreas.MATCH_GAME_VIEW_H; set => ScreenAreas.MATCH_GAME_VIEW_H = value; }
 
         /// <summary>The pieces of the top bar in image 12 of the match set: {source x, width}.</summary>
         public static readonly int[][] TOPBAR_DRAWDATA =

@@ -134,7 +134,7 @@ namespace game.view
             AppData app = AppData.GetInstance();
             bool match = UserData.isBasketForm_;
             float zoom = match ? app.frmBasket_?.scale ?? 100 : app.frmGame_?.scale_ ?? 100;
-            float viewY = match ? BasketForm.VIEW_Y : 0;
+            float viewY = match ? ScreenAreas.MATCH_VIEW_Y : 0;
             var m = new Matrix();
             m.SetScale(scale, scale, 0, 0);
             m.PostTranslate(s.GetX(), s.GetY());

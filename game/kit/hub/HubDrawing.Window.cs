@@ -130,7 +130,7 @@ namespace game.kit.hub
             /// </summary>
             public void Draw_box(Graphics g, int ox1, int oy1, int ox2, int oy2)
             {
-                int drop = BasketForm.VIEW_Y / 2;
+                int drop = ScreenAreas.MATCH_VIEW_Y / 2;
                 g.SetColor(AppData.COLOR_CONTENTBOX_FRAME);
                 g.FillRect(ox1, oy1 + drop, ox2 - ox1, oy2 - oy1);
                 g.SetColor(AppData.COLOR_WINDOW_FILL);

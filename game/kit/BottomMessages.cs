@@ -174,8 +174,6 @@ namespace game.kit
             }
         }
 
-        public static void Draw_btmCursor(SubForm form, Graphics g, int dx, int dy) => Draw_btmCursor(g, dx, dy, form.frame_);
-
         /// <summary>A row cursor at (ox, oy): pointing right (its tip at the point) or left; <paramref name="cnt"/> is not used.</summary>
         public static void Draw_cursor(Graphics g, int ox, int oy, int cnt, bool isRight)
         {

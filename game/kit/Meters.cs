@@ -159,8 +159,11 @@ namespace game.kit
             DrawImgPiece(g, ox + 1, oy + 1, com, RESCOM_IMG_EXP_METER, 1, 7, w, 4);
         }
 
-        /// <summary>The bar over a player's head with the animated experience, and the blinking level-up mark while it is set.</summary>
-        public static void Draw_expMeter(SubForm form, Graphics g, PlayerData p_data, int px, int py)
+        /// <summary>
+        /// The bar over a player's head with the animated experience, and the level-up mark while it is set,
+        /// blinking by the screen's <paramref name="frame"/>.
+        /// </summary>
+        public static void Draw_expMeter(Graphics g, PlayerData p_data, int px, int py, int frame)
         {
             ResourceManager? com = Hub.resCom_;
             DrawSebImg(g, px, py - 19, com, RESCOM_SEB_HEAD_BAR, RESCOM_IMG_HEAD_BAR, 2);
@@ -169,7 +172,7 @@ namespace game.kit
             Fill(g, px - 12, py - 30, len, 2, HEAD_BAR_COLOR);
             if (p_data.temp_lvUp)
             {
-                DrawSebOwn(g, px, py - 31, com, RESCOM_SEB_LVUP, Mod(form.frame_ - p_data.temp_anime, 20) / 10);
+                DrawSebOwn(g, px, py - 31, com, RESCOM_SEB_LVUP, Mod(frame - p_data.temp_anime, 20) / 10);
             }
         }
 

@@ -137,17 +137,18 @@ namespace game.kit
         }
 
         /// <summary>
-        /// The two touch arrows beside a window's title, which jump 3 pixels outward every 8 updates: the left
-        /// one sends the left key, the right one the right key (touch kind <paramref name="touchId"/>).
+        /// The two touch arrows beside a window's title, which jump 3 pixels outward every 8 of the screen's
+        /// frames (<paramref name="frame"/>): the left one sends the left key, the right one the right key (touch
+        /// kind <paramref name="touchId"/>).
         /// </summary>
-        public static void Draw_titleBarArrow(SubForm form, Graphics g, int windowW, int windowH, int touchId)
+        public static void Draw_titleBarArrow(Graphics g, int windowW, int windowH, int touchId, int frame)
         {
             Seb? arrow = SebOf(Hub.resCom_, RESCOM_SEB_PAGE_ARROW);
             if (arrow == null)
             {
                 return;
             }
-            int s = 3 * ((form.frame_ % 16) / 8);
+            int s = 3 * ((frame % 16) / 8);
             int y = 129 - windowH / 2 - (windowH % 2 != 0 ? 1 : 0);
             GameView.AddTouch(g, touchId, 136 - windowW / 2 - s, y, arrow, 3, GameView.KEYID_LEFT);
             GameView.AddTouch(g, touchId, 104 + windowW / 2 + s, y, arrow, 0, GameView.KEYID_RIGHT);
@@ -256,13 +257,17 @@ namespace game.kit
 
         // ---- the waiting window -----------------------------------------------------------------
 
+        /// <summary>The waiting window's size and its inner box's margins (sides, top, bottom).</summary>
+        public const int CONNECT_WINDOW_W = 212, CONNECT_WINDOW_H = 102;
+        public const int CONNECT_BOX_SIDE = 5, CONNECT_BOX_TOP = 6, CONNECT_BOX_BOTTOM = 7;
+
         /// <summary>
-        /// The waiting window shown instead of a sub-screen while a connection runs: the text followed by 0 to
-        /// 3 full stops in turn (the text left-anchored so that the dots do not move it) and the request to wait.
+        /// The inside of the waiting window shown instead of a sub-screen while a connection runs, in the window
+        /// <paramref name="r"/> the screen drew (its WNDRET_ geometry): the text followed by 0 to 3 full stops in
+        /// turn (the text left-anchored so that the dots do not move it) and the request to wait.
         /// </summary>
-        public static void Draw_connect(SubForm form, Graphics g, string str, int updateCnt)
+        public static void Draw_connect(Graphics g, int[] r, string str, int updateCnt)
         {
-            int[] r = form.DrawWindow(g, 212, 102, "", 5, 6, 7, 0, WNDFLAG_BOX);
             int cx = (r[WNDRET_BOX_LEFT] + r[WNDRET_BOX_RIGHT]) / 2;
             int cy = (r[WNDRET_BOX_TOP] + r[WNDRET_BOX_BOTTOM]) / 2;
             string text = str + new string('.', ((updateCnt % 4) + 4) % 4);

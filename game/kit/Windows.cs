@@ -90,7 +90,7 @@ namespace game.kit
         /// with <see cref="WNDFLAG_BOX"/> the inner box. Answers the window's rectangle (the
         /// WNDRET_ indexes), the same array every call.
         /// </summary>
-        public static int[] DrawWindow(SubForm form, Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int barArwSpace, int flag, int page, int pageMax)
+        public static int[] DrawWindow(IKitScreen form, Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int barArwSpace, int flag, int page, int pageMax)
         {
             if (pageMax != -1)
             {
@@ -103,10 +103,10 @@ namespace game.kit
             }
             AppData hub = Hub;
             hub.Draw_window(g, width, height, 0, title, 0, true, 0);
-            if (AppData.IsTopForm(form))
+            if (form.Is_top())
             {
                 int ay = (240 - height) / 2 + 7;
-                int step = (form.loopCounter_ % 20) / 5;
+                int step = (form.LoopCounter % 20) / 5;
                 if ((flag & WNDFLAG_LEFT_ARW) != 0)
                 {
                     DrawSebOwn(g, 114 - barArwSpace - step, ay, hub.resCom_, RESCOM_SEB_TITLE_ARROW, 0);
@@ -116,7 +116,7 @@ namespace game.kit
                     DrawSebOwn(g, 123 + barArwSpace + step, ay, hub.resCom_, RESCOM_SEB_TITLE_ARROW, 1);
                 }
             }
-            int[] r = form.drawWindow_tmp;
+            int[] r = form.WindowGeometry;
             r[WNDRET_TOP] = 120 - height / 2 + TITLE_HEIGHT;
             r[WNDRET_LEFT] = 120 - width / 2;
             r[WNDRET_RIGHT] = r[WNDRET_LEFT] + width;

@@ -407,13 +407,14 @@ namespace game.render
                 self.Draw_score(g, ox, oy, shown, shown >= other);
             }
 
-            /// <summary>The match screen's camera button (a click on key 7) and, while it shows, the caption of the mode.</summary>
-            public void Draw_cameraButton(Graphics g, int ox, int oy)
+            /// <summary>
+            /// The match screen's camera button (a click on key 7), drawn with the system button of
+            /// <paramref name="screen"/>, and, while it shows, the caption of the mode.
+            /// </summary>
+            public void Draw_cameraButton(Graphics g, int ox, int oy, IKitScreen? screen)
             {
-                // The match screen is the form being drawn.
-                MyFormBase? screen = FormManager.GetInstance().GetCurrentForm() is MyFormBase f && f.GetId() == AppData.FORMID_BASKET ? f : Hub.frmBasket_;
                 bool manual = !self.Is_cameraMoveAuto();
-                screen?.systemButton_?.Draw(g, ox, oy, TouchCommands.GetTouchCommand_click(GameView.KEYID_7, 0, 0, 0, 0, -1),
+                screen?.SystemButton?.Draw(g, ox, oy, TouchCommands.GetTouchCommand_click(GameView.KEYID_7, 0, 0, 0, 0, -1),
                     CAMERA_BUTTON_OBJS[manual ? 1 : 0]);
                 if (self.paramI_[GameManager.PARAMI_MATCHINFO_MOVETYPE_DISPINFO_CNT] < 1)
                 {

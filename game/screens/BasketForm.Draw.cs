@@ -58,6 +58,10 @@ namespace game.screens
         // Dark blue: our bar's name panels are light.
         private static readonly int TEAM_NAME = Graphics.GetColorOfRGB(28, 46, 112);
 
+        /// <summary>Whose system button the camera button is: the form being drawn when that is the match screen, else the hub's match screen.</summary>
+        public static MyFormBase? CameraButtonOwner()
+            => FormManager.GetInstance().GetCurrentForm() is MyFormBase f && f.GetId() == AppData.FORMID_BASKET ? f : AppData.GetInstance().frmBasket_;
+
         /// <summary>The court area's width at the zoom.</summary>
         public int GetGameWidth() => scale_ > 0 ? (GameView.GetInstance().GetGameWidth() - VIEW_X) * 100 / scale_ : 0;
 
@@ -376,7 +380,7 @@ namespace game.screens
                 int ew = edit?.GetWidth() ?? 20;
                 systemButton_?.Draw(g, w - ew - safe.Right - 4, VIEW_Y + 4, GetTouchCommand_click(GameView.KEYID_USER1, 0, 0, 0, 0, -1), EDIT_BUTTON_OBJS);
                 Image? cam = Player.ImageOf(hub.resBasketCom_, RESBASKETCOM_IMG_CAMERA);
-                gm.Draw_cameraButton(g, w - (cam?.GetWidth() ?? 22) - safe.Right - 4, VIEW_Y + 24);
+                gm.Draw_cameraButton(g, w - (cam?.GetWidth() ?? 22) - safe.Right - 4, VIEW_Y + 24, CameraButtonOwner());
             }
         }
 

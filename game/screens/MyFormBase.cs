@@ -12,7 +12,7 @@ namespace game.screens
     /// form starts, counts updates and draws, and offers the texts, dialogs and form-stack queries every
     /// screen shares. The texts and money formats are in MyFormBase.Text.cs.
     /// </summary>
-    public abstract partial class MyFormBase : FormBase
+    public abstract partial class MyFormBase : FormBase, IKitScreen
     {
         public IApplication? app_;
         public AppData? apdat_;
@@ -103,6 +103,30 @@ namespace game.screens
             FormBase? top = FormManager.GetInstance().GetTopForm();
             return top != null && top.GetId() == GetId();
         }
+
+        // ---- what the drawing kit asks of the screen ----------------------------------------------------
+
+        bool IKitScreen.Is_top() => AppData.IsTopForm(this);
+
+        int IKitScreen.LoopCounter => loopCounter_;
+
+        int[] IKitScreen.WindowGeometry => drawWindow_tmp;
+
+        ISystemButton? IKitScreen.SystemButton => systemButton_;
+
+        ISystemButton IKitScreen.Get_systemButton()
+        {
+            if (systemButton_ == null)
+            {
+                Init_systemButton();
+            }
+            return systemButton_!;
+        }
+
+        int[] IKitScreen.Get_centring(int width, int height) => Centring(width, height);
+
+        /// <summary>What the window is moved by on a game area of that size; a form places nothing itself.</summary>
+        protected virtual int[] Centring(int width, int height) => new[] { 0, 0 };
 
         /// <summary>True when some form on the stack has <paramref name="formId"/>.</summary>
         public static bool Is_existForm(int formId)

@@ -187,6 +187,11 @@ namespace game.screens
         /// </summary>
         public int[] GetCentring(int width, int height)
         {
+            return Centring(width, height);
+        }
+
+        protected override int[] Centring(int width, int height)
+        {
             if (width <= 240 && height <= 240)
             {
                 return new[] { 0, 0 };

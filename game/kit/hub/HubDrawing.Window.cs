@@ -27,7 +27,7 @@ namespace game.kit.hub
 
         extension(AppData app)
         {
-            /// <summary>The rectangle (x, y, w, h) the last <see cref="DrawCommand(AppData, Graphics, string, int, int, int, bool, int, bool, FormBase, int)"/> returned; shared.</summary>
+            /// <summary>The rectangle (x, y, w, h) the last <see cref="DrawCommand(AppData, Graphics, string, int, int, int, bool, int, bool, IKitScreen, int)"/> returned; shared.</summary>
             public int[] _command_rect => commandRect_;
             public static int COLOR_WINDOW_OUTLINE => color_window_outline_;
             public static int COLOR_WINDOW_FILL => color_window_fill_;
@@ -167,26 +167,26 @@ namespace game.kit.hub
 
             // ---- text commands ------------------------------------------------------------------------
 
-            public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor, FormBase? form, int frame)
+            public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor, IKitScreen? form, int frame)
                 => app.Command(g, null, str, x, y, anchor, active, margin, cursor, form, frame, null);
 
-            public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, FormBase? form, int frame)
+            public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, IKitScreen? form, int frame)
                 => app.Command(g, tf, str, x, y, anchor, active, margin, cursor, form, frame, null);
 
-            public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor, FormBase? form, int frame, int activeColor)
+            public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor, IKitScreen? form, int frame, int activeColor)
                 => app.Command(g, null, str, x, y, anchor, active, margin, cursor, form, frame, activeColor);
 
-            public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, FormBase? form, int frame, int activeColor)
+            public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, IKitScreen? form, int frame, int activeColor)
                 => app.Command(g, tf, str, x, y, anchor, active, margin, cursor, form, frame, activeColor);
 
-            public int[] DrawCommand(Graphics g, string str, int x, int y, int w, int anchor, bool active, bool cursor, FormBase? form, int frame)
+            public int[] DrawCommand(Graphics g, string str, int x, int y, int w, int anchor, bool active, bool cursor, IKitScreen? form, int frame)
                 => app.CommandFixed(g, null, str, x, y, w, anchor, active, cursor, form, frame);
 
-            public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor, FormBase? form, int frame)
+            public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor, IKitScreen? form, int frame)
                 => app.CommandFixed(g, tf, str, x, y, w, anchor, active, cursor, form, frame);
 
             // The anchored text command: highlight, text, cursor; returns the command rectangle.
-            private int[] Command(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, FormBase? form, int frame, int? activeColor)
+            private int[] Command(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, IKitScreen? form, int frame, int? activeColor)
             {
                 int width = g.StringWidth(str);
                 int height = g.GetFont().GetHeight();
@@ -200,7 +200,7 @@ namespace game.kit.hub
                     g.SetColor(activeColor ?? saved);
                 }
                 DrawText(g, tf, str, px, py, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
-                if (cursor && AppData.IsTopForm(form))
+                if (cursor && form != null && form.Is_top())
                 {
                     app.DrawCommandCursor(g, px + width + margin + 7, py + 6, frame);
                 }
@@ -209,7 +209,7 @@ namespace game.kit.hub
             }
 
             // The fixed-width text command.
-            private int[] CommandFixed(Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor, FormBase? form, int frame)
+            private int[] CommandFixed(Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor, IKitScreen? form, int frame)
             {
                 int size = g.GetFont().GetHeight();
                 if (active)
@@ -222,7 +222,7 @@ namespace game.kit.hub
                 int tx = x + ((anchor & Graphics.ANCHOR_CENTER) != 0 ? w / 2 : (anchor & Graphics.ANCHOR_RIGHT) != 0 ? w : 0);
                 int ty = y + ((anchor & Graphics.ANCHOR_MIDDLE) != 0 ? size / 2 : (anchor & Graphics.ANCHOR_BOTTOM) != 0 ? size : 0);
                 DrawText(g, tf, str, tx, ty, anchor);
-                if (cursor && AppData.IsTopForm(form))
+                if (cursor && form != null && form.Is_top())
                 {
                     app.DrawCommandCursor(g, x + w + 7, y + 6, frame);
                 }

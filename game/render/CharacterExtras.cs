@@ -50,8 +50,8 @@ namespace game.render
                 // without a balloon in the queue there is nothing to show, whatever the club screen's state
                 if (self.fukidashiList_.Size() > 0)
                 {
-                    GameForm? club = hub.frmGame_;
-                    if (match || club == null || club.state_ != GameForm.STATE_BUILD)
+                    IClubScene? club = hub.clubScene_;
+                    if (match || club == null || !club.Is_building())
                     {
                         self.Draw_fukidashi(g, x, y);
                     }
@@ -101,8 +101,8 @@ namespace game.render
                 {
                     if (self.fukidashiList_.ElementAt(i)[1] >= 0)
                     {
-                        GameForm? club = AppData.GetInstance().frmGame_;
-                        if (club == null || club.state_ != GameForm.STATE_BUILD)
+                        IClubScene? club = AppData.GetInstance().clubScene_;
+                        if (club == null || !club.Is_building())
                         {
                             return false;
                         }

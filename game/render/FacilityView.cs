@@ -290,8 +290,8 @@ namespace game.render
             {
                 return -1;
             }
-            GameForm? form = AppData.GetInstance().frmGame_;
-            if (row.Is_lvUpAble() && (form == null || form.state_ != GameForm.STATE_BUILD))
+            IClubScene? club = AppData.GetInstance().clubScene_;
+            if (row.Is_lvUpAble() && (club == null || !club.Is_building()))
             {
                 return TENANTEFFECT_STAY_TYPE_LVUP;
             }
@@ -426,7 +426,7 @@ namespace game.render
             TenantData? row = tenant.Get_tenantData();
             Camera camera = Camera.GetInstance();
             AppData app = AppData.GetInstance();
-            if (row == null || camera.subTenant_ == null || camera.subTenant_.Get_id() != tenant.Get_id() || app.frmGame_ == null || !app.frmGame_.Is_topForm()
+            if (row == null || camera.subTenant_ == null || camera.subTenant_.Get_id() != tenant.Get_id() || app.clubScene_ == null || !app.clubScene_.Is_topForm()
                 || row.Is_data_practiceGround() || row.IsData_school() || !camera.Is_drawAbleCursor()
                 || SchoolManager.GetInstance().paramI_[SchoolManager.PARAMI_TENANT_LVUP_NOTDISPINFO_CNT] >= 1)
             {
@@ -450,7 +450,7 @@ namespace game.render
         {
             TenantData? row = tenant.Get_tenantData();
             AppData app = AppData.GetInstance();
-            if (tenant.fukidashiList_.Size() == 0 || row == null || (app.frmGame_ != null && app.frmGame_.state_ == GameForm.STATE_BUILD))
+            if (tenant.fukidashiList_.Size() == 0 || row == null || (app.clubScene_ != null && app.clubScene_.Is_building()))
             {
                 return;
             }

@@ -208,8 +208,8 @@ namespace game.render
             // Where the two rings stand in the view, at the match screen's zoom (shared arrays).
             private static int[][] Get_ringViewPos()
             {
-                BasketForm? screen = Hub.frmBasket_;
-                float s = screen != null && screen.scale_ > 0 ? screen.scale_ / 100f : 1f;
+                IMatchScene? screen = Hub.matchScene_;
+                float s = screen != null && screen.Zoom > 0 ? screen.Zoom / 100f : 1f;
                 int cx = Camera.DRAW_CENTER_X, cy = Camera.DRAW_VIEW_Y + Camera.DRAW_VIEW_H - Camera.DRAW_CENTER_Y;
                 for (int i = 0; i < 2; i++)
                 {

@@ -27,8 +27,20 @@ namespace game.screens
     /// GameForm.Photo.cs and the bottom information bars GameForm.Bars.cs. The build mode, the site
     /// extension and the camera's touches have files of their own.
     /// </summary>
-    public partial class GameForm : MyFormBase
+    public partial class GameForm : MyFormBase, IClubScene
     {
+        // ---- what the views read of the club screen ------------------------------------------------
+
+        bool IClubScene.Is_building() => state_ == STATE_BUILD;
+
+        int IClubScene.Zoom => scale_;
+
+        int IClubScene.Fanact_barY() => Get_btmBarY(BTMBAR_TYPE_FANACT);
+
+        void IClubScene.Redraw_all() => SetAllDraw();
+
+        void IClubScene.Redraw_static() => update_staticRender();
+
         // ---- states -------------------------------------------------------------------------------
 
         public const int STATE_MAIN = 0;

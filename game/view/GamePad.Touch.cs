@@ -135,8 +135,8 @@ namespace game.view
         {
             SetMode(mode);
             AppData app = AppData.GetInstance();
-            app.frmGame_?.update_staticRender();
-            app.frmBasket_?.update_staticRender();
+            app.clubScene_?.Redraw_static();
+            app.matchScene_?.Redraw_static();
             int[]? ints = app.sysSave_?.ints;
             if (ints == null || ints.Length <= SurfaceManager.SYSSAVEI_PADMODE)
             {

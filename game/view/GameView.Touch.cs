@@ -296,7 +296,7 @@ namespace game.view
                 {
                     if (id == ID_BUILD_SELECTMARK)
                     {
-                        float zoom = (AppData.GetInstance().frmGame_?.scale_ ?? 100) / 100f;
+                        float zoom = (AppData.GetInstance().clubScene_?.Zoom ?? 100) / 100f;
                         left = (int)(ox + zoom * (left - ox));
                         top2 = (int)(oy + zoom * (top2 - oy));
                         width = (int)(width * zoom);

@@ -230,8 +230,8 @@ namespace game.view
             if ((padChanged || viewChanged) && AppData.CheckInstance())
             {
                 AppData app = AppData.GetInstance();
-                app.frmGame_?.SetAllDraw();
-                app.frmBasket_?.SetAllDraw();
+                app.clubScene_?.Redraw_all();
+                app.matchScene_?.Redraw_all();
             }
 
             // 15. the banner strip just below the canvas

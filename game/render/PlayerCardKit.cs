@@ -20,7 +20,7 @@ namespace game.render
     /// </summary>
     public class PlayerCardKit
     {
-        /// <summary>One icon of a kind (SubForm.ICON_...) and index.</summary>
+        /// <summary>One icon of a kind (Icons.ICON_...) and index.</summary>
         public virtual void DrawIcon(Graphics g, int x, int y, int iconMode, int iconIndex)
         {
             Icons.Draw_icon(g, x, y, iconMode, iconIndex, null);

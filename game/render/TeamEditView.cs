@@ -153,7 +153,7 @@ namespace game.render
                     bool picked = phase == UserData.EDIT_SELECTPHASE2_SECONDSELECT && i == first;
                     int anime = picked ? 1 : selected ? (u.phaseCnt_ % 12) / 6 : (u.phaseCnt_ % 16) / 4;
                     bool cheer = selected || picked;
-                    PlayerCardView.Draw_playerInfo(g, x, 98, p, SubForm.TYPE_EDIT, selected, u.phaseCnt_, UserData.MENUID_BASKET_PLAYER1 + i, 2,
+                    PlayerCardView.Draw_playerInfo(g, x, 98, p, PlayerCardView.CARD_LAYOUT_EDIT, selected, u.phaseCnt_, UserData.MENUID_BASKET_PLAYER1 + i, 2,
                         cheer ? 13 : 0, anime, 0, PlayerData.AURAID_NONE, cheer ? 0x40000 : 0);
                     bool preview = phase == UserData.EDIT_SELECTPHASE2_SECONDSELECT && cursorPos >= 0 && (i == first || i == cursorPos) && first >= 0 && first < UserData.STARTMEMBER_NUM;
                     if (preview)

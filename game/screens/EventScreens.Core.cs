@@ -6,6 +6,7 @@ using game.rules.data;
 using game.rules.events;
 using game.screens.online;
 using game.rules.shop;
+using game.screens.shop;
 using game.view;
 
 namespace game.screens
@@ -16,7 +17,7 @@ namespace game.screens
     {
         public virtual void Setup_hub(AppData app)
         {
-            SurfaceManager.Setup();
+            SurfaceManager.Setup(GameBanner.GetInstance, FormManager.GetInstance);
             HubScreens.CreateForms(app);
         }
 

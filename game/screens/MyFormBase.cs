@@ -3,6 +3,7 @@ using venmar.ui;
 using venmar.util;
 using game.kit;
 using game.rules.core;
+using game.screens.online;
 using game.view;
 
 namespace game.screens
@@ -12,7 +13,7 @@ namespace game.screens
     /// form starts, counts updates and draws, and offers the texts, dialogs and form-stack queries every
     /// screen shares. The texts and money formats are in MyFormBase.Text.cs.
     /// </summary>
-    public abstract partial class MyFormBase : FormBase, IKitScreen
+    public abstract partial class MyFormBase : FormBase, IKitScreen, IViewScreen
     {
         public IApplication? app_;
         public AppData? apdat_;
@@ -127,6 +128,30 @@ namespace game.screens
 
         /// <summary>What the window is moved by on a game area of that size; a form places nothing itself.</summary>
         protected virtual int[] Centring(int width, int height) => new[] { 0, 0 };
+
+        // ---- what the game view and the pad ask of the screen ------------------------------------------
+
+        bool IViewScreen.Holds(int padKeyId) => Holds_padKey(padKeyId);
+
+        void IViewScreen.On_hold(int padKeyId) => On_padKeyHold(padKeyId);
+
+        FormBase? IViewScreen.Random_friendForm()
+        {
+            FriendData friends = FriendData.GetInstance();
+            return friends.randomFriend_ == null ? null : FriendData.GetCurrentForm(friends.randomFriend_);
+        }
+
+        /// <summary>Over the title, holding the web key opens the support screen.</summary>
+        protected virtual bool Holds_padKey(int padKeyId) => padKeyId == GamePad.ID_WEB && GetId() == AppData.FORMID_TITLE;
+
+        /// <summary>The support screen, over the title.</summary>
+        protected virtual void On_padKeyHold(int padKeyId)
+        {
+            if (padKeyId == GamePad.ID_WEB)
+            {
+                FormManagerBase.GetInstance()?.Push(new SpForm());
+            }
+        }
 
         /// <summary>True when some form on the stack has <paramref name="formId"/>.</summary>
         public static bool Is_existForm(int formId)

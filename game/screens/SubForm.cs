@@ -24,7 +24,7 @@ namespace game.screens
     /// which draws with the kit of game/kit/ (Windows, StyledText, Icons, Meters, BottomMessages ...); the
     /// families not moved yet add their files under game/screens/&lt;family&gt;/ (see game/screens/README.md).
     /// </summary>
-    public partial class SubForm : MyFormBase, IOpenedScreen
+    public partial class SubForm : MyFormBase, IOpenedScreen, IViewSubScreen
     {
         // ---- types --------------------------------------------------------------------------------
 
@@ -348,6 +348,10 @@ namespace game.screens
 
         /// <summary>True for the menus (types 3 to 9 and 21).</summary>
         public virtual bool IsMenu() => IsMenuType(type_);
+
+        bool IViewSubScreen.Is_mainMenu() => type_ == TYPE_MAIN_MENU;
+
+        bool IViewSubScreen.Zooms_byWheel() => type_ == TYPE_WORLDMAP;
 
         public static bool IsMenuType(int type) => (type >= TYPE_MAIN_MENU && type <= TYPE_SYSTEM_MENU) || type == TYPE_SAVE_MENU;
 

@@ -29,13 +29,13 @@ namespace game.view
             {
                 case ID_SOFT1:
                     if (e.type == TouchEvent.TYPE_CLICK) canvas_.KeyClick(v);
-                    if (forms?.GetTopForm() is BillingForm shop && shop.type == 2 && IsHistoryCaption())
-                        historyTouchBegin_ = LongPress(e, historyTouchBegin_, LONG_PRESS_SUPPORT, BillingForm.CallPassWord);
+                    if (forms?.GetTopForm() is IViewScreen shop && shop.Holds(ID_SOFT1) && IsHistoryCaption())
+                        historyTouchBegin_ = LongPress(e, historyTouchBegin_, LONG_PRESS_SUPPORT, () => shop.On_hold(ID_SOFT1));
                     break;
                 case ID_WEB:
                     if (e.type == TouchEvent.TYPE_CLICK) canvas_.KeyClick(v);
-                    if (forms?.GetTopForm()?.GetId() == 1)
-                        webTouchBegin_ = LongPress(e, webTouchBegin_, LONG_PRESS_SUPPORT, () => forms.Push(new SpForm()));
+                    if (forms?.GetTopForm() is IViewScreen title && title.Holds(ID_WEB))
+                        webTouchBegin_ = LongPress(e, webTouchBegin_, LONG_PRESS_SUPPORT, () => title.On_hold(ID_WEB));
                     break;
                 case ID_UP:
                 case ID_DOWN:

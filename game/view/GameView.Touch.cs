@@ -193,7 +193,7 @@ namespace game.view
             FormManagerBase? forms = Forms;
             FormBase? top = forms?.GetTopForm();
             FormBase? current = forms?.GetCurrentForm();
-            if (current != top && !(top is SubForm ts && current is SubForm cs && ts.IsMenu() && cs.IsMenu())) return null;
+            if (current != top && !(top is IViewSubScreen ts && current is IViewSubScreen cs && ts.IsMenu() && cs.IsMenu())) return null;
 
             // 4. draw only
             if (opt != null && opt.Check(TouchOption.FLAG_CANCEL_COMPONENT)) return null;

@@ -5,7 +5,6 @@ using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
-using game.screens;
 using game.view;
 using static game.kit.Pictures;
 using static game.kit.Windows;

@@ -5,7 +5,6 @@ using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
-using game.screens;
 using static game.kit.Icons;
 using static game.kit.Pictures;
 using static game.kit.StyledText;

@@ -4,7 +4,6 @@ using venmar.ui;
 using venmar.util;
 using game.kit.hub;
 using game.rules.core;
-using game.screens;
 using static game.rules.core.Texts;
 
 namespace game.kit

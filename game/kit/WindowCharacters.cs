@@ -4,7 +4,6 @@ using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using static game.kit.Pictures;
 
 namespace game.kit

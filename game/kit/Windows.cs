@@ -5,7 +5,6 @@ using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using game.view;
 using static game.kit.Pictures;
 using static game.kit.StyledText;

@@ -2,7 +2,6 @@ using venmar.ui;
 using venmar.util;
 using game.rules.core;
 using game.rules.match;
-using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 

@@ -6,8 +6,6 @@ using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
-using game.screens.competition;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;

@@ -4,7 +4,6 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.rules.core;
-using game.screens;
 
 namespace game.view
 {

@@ -2,12 +2,9 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.screens.online;
 using game.render;
 using game.rules.club;
 using game.rules.core;
-using game.screens;
-using game.screens.shop;
 
 namespace game.view
 {

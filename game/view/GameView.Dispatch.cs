@@ -3,8 +3,6 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.rules.core;
-using game.screens;
-using game.screens.online;
 
 namespace game.view
 {

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.screens;
 
 namespace game.view
 {

@@ -5,8 +5,6 @@ using venmar.ui;
 using venmar.util;
 using game.render;
 using game.rules.core;
-using game.screens;
-using game.screens.shop;
 
 namespace game.view
 {

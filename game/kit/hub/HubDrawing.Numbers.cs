@@ -3,7 +3,6 @@ using System.Globalization;
 using venmar.ui;
 using venmar.util;
 using game.rules.core;
-using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 

@@ -91,7 +91,7 @@ namespace game.kit
             m[MP_DISP_ADD] = m[MP_VALUE] + m[MP_ADD] - nowValue;
             if (MyConfig.DEBUG)
             {
-                Log.Info("■SubForm.Set_meterParam_dispAdd: now " + nowValue + " after " + (m[MP_VALUE] + m[MP_ADD]) + " value " + m[MP_VALUE] + " add " + m[MP_ADD]);
+                Log.Info("■Meters.Set_meterParam_dispAdd: now " + nowValue + " after " + (m[MP_VALUE] + m[MP_ADD]) + " value " + m[MP_VALUE] + " add " + m[MP_ADD]);
             }
         }
 

@@ -39,8 +39,6 @@ namespace game.screens
 
         public void Save_friendData() => FriendData.SaveFriendData();
 
-        public string[] Owned_productIds() => [.. MyBilling.GetInstance().GetOwnedProductIds()];
-
         public virtual int Top_formId() => FormManager.GetInstance().GetTopForm()?.GetId() ?? -1;
 
         public void Open_subForm(int type, PlayerData? player = null, Vector? members = null, int oldType = 0)

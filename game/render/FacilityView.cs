@@ -425,7 +425,7 @@ namespace game.render
             TenantData? row = tenant.Get_tenantData();
             Camera camera = Camera.GetInstance();
             AppData app = AppData.GetInstance();
-            if (row == null || camera.subTenant_ == null || camera.subTenant_.Get_id() != tenant.Get_id() || app.clubScene_ == null || !app.clubScene_.Is_topForm()
+            if (row == null || camera.subTenant_ == null || camera.subTenant_.Get_id() != tenant.Get_id() || app.clubScene_?.Is_topForm() != true
                 || row.Is_data_practiceGround() || row.IsData_school() || !camera.Is_drawAbleCursor()
                 || SchoolManager.GetInstance().paramI_[SchoolManager.PARAMI_TENANT_LVUP_NOTDISPINFO_CNT] >= 1)
             {
@@ -449,7 +449,7 @@ namespace game.render
         {
             TenantData? row = tenant.Get_tenantData();
             AppData app = AppData.GetInstance();
-            if (tenant.fukidashiList_.Size() == 0 || row == null || (app.clubScene_ != null && app.clubScene_.Is_building()))
+            if (tenant.fukidashiList_.Size() == 0 || row == null || app.clubScene_?.Is_building() == true)
             {
                 return;
             }

@@ -28,7 +28,7 @@ namespace game.render
             public static void Draw_tutorialAll(Graphics g, bool paused)
             {
                 AppData app = AppData.GetInstance();
-                if (app.clubScene_ != null && app.clubScene_.Is_building())
+                if (app.clubScene_?.Is_building() == true)
                 {
                     return;
                 }

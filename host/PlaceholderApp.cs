@@ -36,7 +36,7 @@ namespace host
             Canvas.SetGraphics(screen);
             // The demonstrations draw on one plain surface; the game's own screen draws on the game's surfaces.
             if (startForm_ != null) Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            else game.view.SurfaceManager.Setup();
+            else game.view.SurfaceManager.Setup(game.screens.shop.GameBanner.GetInstance);
             FormBase first = startForm_?.Invoke() ?? new PlaceholderForm();
             // the language choice is a panel: it dims the stand-in screen beneath it
             if (first is LanguageSelectForm) forms_.Push(new PlaceholderForm());

@@ -5,11 +5,11 @@ using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
-using game.screens;
 using game.view;
 using static game.kit.Pictures;
 using static game.kit.Windows;
-using static game.screens.MyFormBase;
+using static game.kit.SystemButtons;
+using static game.view.TouchCommands;
 
 namespace game.kit
 {
@@ -123,7 +123,7 @@ namespace game.kit
         {
             int index = touchSelectIndex >= 0 && touchSelectIndex < DLGSEL_TRECT.Length ? touchSelectIndex : 0;
             int size = UserData.GetLimitFontSize(g, str, rectW, 12, 8);
-            bool en = En();
+            bool en = Texts.En();
             if (en)
             {
                 g.PushFont(size);
@@ -173,8 +173,6 @@ namespace game.kit
             }
         }
 
-        public static void Draw_btmCursor(SubForm form, Graphics g, int dx, int dy) => Draw_btmCursor(g, dx, dy, form.frame_);
-
         /// <summary>A row cursor at (ox, oy): pointing right (its tip at the point) or left; <paramref name="cnt"/> is not used.</summary>
         public static void Draw_cursor(Graphics g, int ox, int oy, int cnt, bool isRight)
         {
@@ -191,23 +189,23 @@ namespace game.kit
 
         // ---- text command buttons ---------------------------------------------------------------
 
-        public static int[] DrawCommand(SubForm form, Graphics g, string str, int x, int y, bool active, bool cursor)
-            => Hub.DrawCommand(g, str, x, y, 0, active, 1, cursor, form, form.loopCounter_);
+        public static int[] DrawCommand(IKitScreen form, Graphics g, string str, int x, int y, bool active, bool cursor)
+            => Hub.DrawCommand(g, str, x, y, 0, active, 1, cursor, form, form.LoopCounter);
 
-        public static int[] DrawCommand(SubForm form, Graphics g, string str, int x, int y, int anchor, bool active, bool cursor)
-            => Hub.DrawCommand(g, str, x, y, anchor, active, 1, cursor, form, form.loopCounter_);
+        public static int[] DrawCommand(IKitScreen form, Graphics g, string str, int x, int y, int anchor, bool active, bool cursor)
+            => Hub.DrawCommand(g, str, x, y, anchor, active, 1, cursor, form, form.LoopCounter);
 
-        public static int[] DrawCommand(SubForm form, Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor)
-            => Hub.DrawCommand(g, str, x, y, anchor, active, margin, cursor, form, form.loopCounter_);
+        public static int[] DrawCommand(IKitScreen form, Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor)
+            => Hub.DrawCommand(g, str, x, y, anchor, active, margin, cursor, form, form.LoopCounter);
 
-        public static int[] DrawCommand(SubForm form, Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor)
-            => Hub.DrawCommand(g, tf, str, x, y, anchor, active, margin, cursor, form, form.loopCounter_);
+        public static int[] DrawCommand(IKitScreen form, Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor)
+            => Hub.DrawCommand(g, tf, str, x, y, anchor, active, margin, cursor, form, form.LoopCounter);
 
-        public static int[] DrawCommand(SubForm form, Graphics g, string str, int x, int y, int w, int anchor, bool active, bool cursor)
-            => Hub.DrawCommand(g, str, x, y, w, anchor, active, cursor, form, form.loopCounter_);
+        public static int[] DrawCommand(IKitScreen form, Graphics g, string str, int x, int y, int w, int anchor, bool active, bool cursor)
+            => Hub.DrawCommand(g, str, x, y, w, anchor, active, cursor, form, form.LoopCounter);
 
-        public static int[] DrawCommand(SubForm form, Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor)
-            => Hub.DrawCommand(g, tf, str, x, y, w, anchor, active, cursor, form, form.loopCounter_);
+        public static int[] DrawCommand(IKitScreen form, Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor)
+            => Hub.DrawCommand(g, tf, str, x, y, w, anchor, active, cursor, form, form.LoopCounter);
 
         // ---- the plain button ---------------------------------------------------------------------------
 
@@ -228,7 +226,7 @@ namespace game.kit
         /// A button drawn without its picture: a framed plate, lit when selected, with the caption centred;
         /// its touch reaches 5 pixels beyond it, as the picture's does.
         /// </summary>
-        public static void Draw_plainButton(MyFormBase form, Graphics g, int x, int y, int w, string caption, bool selected, int[] command)
+        public static void Draw_plainButton(IKitScreen form, Graphics g, int x, int y, int w, string caption, bool selected, int[] command)
         {
             int saved = g.GetColor();
             g.SetColor(PLAIN_BUTTON_FRAME);
@@ -238,7 +236,7 @@ namespace game.kit
             g.SetColor(saved);
             int size = StyledText.Get_strFitLen_fontSize(g, caption, 10, w - 8, 7);
             StyledText.DrawString_colorAndFontSize(g, caption, x + w / 2, y + (PLAIN_BUTTON_H - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            if (AppData.IsTopForm(form))
+            if (form.Is_top())
             {
                 form.AddTouch(g, x - 5, y - 5, w + 10, PLAIN_BUTTON_H + 10, command);
             }
@@ -250,13 +248,14 @@ namespace game.kit
         /// A button with a caption that sends key <paramref name="keyId"/>: the form's system button, or a plain
         /// one while the button picture is missing.
         /// </summary>
-        public static void Draw_captionButton(SubForm form, Graphics g, string caption, int x, int y, int width, int keyId)
+        public static void Draw_captionButton(IKitScreen form, Graphics g, string caption, int x, int y, int width, int keyId)
         {
             int[] command = GetTouchCommand_click(keyId, 0, 0, 0, 0, -1);
-            if (HasButtonPicture() && form.systemButton_ != null)
+            ISystemButton? button = form.SystemButton;
+            if (HasButtonPicture() && button != null)
             {
                 object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, 0 };
-                form.systemButton_.Draw(g, x, y, command, objs);
+                button.Draw(g, x, y, command, objs);
             }
             else
             {
@@ -265,7 +264,7 @@ namespace game.kit
         }
 
         /// <summary>A button with a caption that sends the select key.</summary>
-        public static void Draw_textButton(SubForm form, Graphics g, string caption, int x, int y, int width) =>
+        public static void Draw_textButton(IKitScreen form, Graphics g, string caption, int x, int y, int width) =>
             Draw_captionButton(form, g, caption, x, y, width, GameView.KEYID_SELECT);
 
         /// <summary>The whole-screen touch: a tap anywhere acts as the select key.</summary>

@@ -6,10 +6,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using static game.kit.Pictures;
-using static game.screens.MyFormBase;
-using static game.screens.SubForm;
 
 namespace game.kit
 {
@@ -42,7 +39,7 @@ namespace game.kit
         public static void Draw_dispFigure(Graphics g, int x, int y, TeamData? team, PlayerData? player, int faceImgDataId, int seb, int animeIndex,
             int direct, int faceFlags)
         {
-            UserData club = udat_ ?? UserData.GetInstance();
+            UserData club = UserData.GetInstance();
             club.Set_dispPlayerData(seb, team, player, faceImgDataId, animeIndex, direct, faceFlags, 0);
             club.DrawDispPlayer(g, x, y);
         }

@@ -10,7 +10,7 @@ using game.rules.match;
 using game.view;
 using static game.kit.Pictures;
 using static game.kit.Windows;
-using static game.screens.MyFormBase;
+using static game.rules.core.Texts;
 
 namespace game.kit
 {

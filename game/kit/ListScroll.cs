@@ -1,20 +1,20 @@
 using venmar.util;
-using game.screens;
 using static game.kit.Pictures;
 
 namespace game.kit
 {
-    // List selection and scrolling shared by every list screen: the form's select_ is the selected row, its
-    // scrollValue_ the first row shown.
+    // List selection and scrolling shared by every list screen: the list's cursor is the selected row and
+    // the first row shown, both handed in by the screen that keeps them.
     public static class ListScroll
     {
         // ---- list scrolling ---------------------------------------------------------------------
 
         /// <summary>
-        /// Up and down (with repeat) move the selection over <paramref name="num"/> rows, wrapping at both ends
-        /// (up wins when both repeat); then the shown window of <paramref name="showMax"/> rows follows it.
+        /// Up and down (with repeat) move the selection <paramref name="select"/> over <paramref name="num"/> rows,
+        /// wrapping at both ends (up wins when both repeat); then the shown window of <paramref name="showMax"/>
+        /// rows, starting at <paramref name="scroll"/>, follows it.
         /// </summary>
-        public static void ScrollControl(SubForm form, int num, int showMax)
+        public static void ScrollControl(ref int select, ref int scroll, int num, int showMax)
         {
             if (num <= 0)
             {
@@ -23,28 +23,26 @@ namespace game.kit
             Canvas canvas = Canvas.GetInstance();
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
             {
-                form.select_ = Mod(form.select_ + num - 1, num);
+                select = Mod(select + num - 1, num);
             }
             else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
-                form.select_ = Mod(form.select_ + 1, num);
+                select = Mod(select + 1, num);
             }
-            ScrollUpdate(form, num, showMax, form.select_);
+            ScrollUpdate(ref scroll, num, showMax, select);
         }
 
-        public static void ScrollUpdate(SubForm form, int num, int showMax) => ScrollUpdate(form, num, showMax, form.select_);
-
         /// <summary>
-        /// Moves the shown window so that row <paramref name="value"/> is inside it, never past the list's end
-        /// unless the whole list fits (then it starts at 0).
+        /// Moves the shown window (its first row <paramref name="scroll"/>) so that row <paramref name="value"/> is
+        /// inside it, never past the list's end unless the whole list fits (then it starts at 0).
         /// </summary>
-        public static void ScrollUpdate(SubForm form, int num, int showMax, int value)
+        public static void ScrollUpdate(ref int scroll, int num, int showMax, int value)
         {
             if (num < 1)
             {
                 return;
             }
-            int m = form.scrollValue_;
+            int m = scroll;
             if (value < m)
             {
                 m = value;
@@ -57,7 +55,7 @@ namespace game.kit
             {
                 m = num < showMax ? 0 : num - showMax;
             }
-            form.scrollValue_ = m;
+            scroll = m;
         }
     }
 }

@@ -5,7 +5,6 @@ using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
-using game.screens;
 using static game.kit.Icons;
 using static game.kit.Pictures;
 using static game.kit.StyledText;
@@ -92,7 +91,7 @@ namespace game.kit
             m[MP_DISP_ADD] = m[MP_VALUE] + m[MP_ADD] - nowValue;
             if (MyConfig.DEBUG)
             {
-                Log.Info("■SubForm.Set_meterParam_dispAdd: now " + nowValue + " after " + (m[MP_VALUE] + m[MP_ADD]) + " value " + m[MP_VALUE] + " add " + m[MP_ADD]);
+                Log.Info("■Meters.Set_meterParam_dispAdd: now " + nowValue + " after " + (m[MP_VALUE] + m[MP_ADD]) + " value " + m[MP_VALUE] + " add " + m[MP_ADD]);
             }
         }
 
@@ -159,8 +158,11 @@ namespace game.kit
             DrawImgPiece(g, ox + 1, oy + 1, com, RESCOM_IMG_EXP_METER, 1, 7, w, 4);
         }
 
-        /// <summary>The bar over a player's head with the animated experience, and the blinking level-up mark while it is set.</summary>
-        public static void Draw_expMeter(SubForm form, Graphics g, PlayerData p_data, int px, int py)
+        /// <summary>
+        /// The bar over a player's head with the animated experience, and the level-up mark while it is set,
+        /// blinking by the screen's <paramref name="frame"/>.
+        /// </summary>
+        public static void Draw_expMeter(Graphics g, PlayerData p_data, int px, int py, int frame)
         {
             ResourceManager? com = Hub.resCom_;
             DrawSebImg(g, px, py - 19, com, RESCOM_SEB_HEAD_BAR, RESCOM_IMG_HEAD_BAR, 2);
@@ -169,7 +171,7 @@ namespace game.kit
             Fill(g, px - 12, py - 30, len, 2, HEAD_BAR_COLOR);
             if (p_data.temp_lvUp)
             {
-                DrawSebOwn(g, px, py - 31, com, RESCOM_SEB_LVUP, Mod(form.frame_ - p_data.temp_anime, 20) / 10);
+                DrawSebOwn(g, px, py - 31, com, RESCOM_SEB_LVUP, Mod(frame - p_data.temp_anime, 20) / 10);
             }
         }
 
@@ -287,7 +289,7 @@ namespace game.kit
         private static void Draw_caption(Graphics g, int ox, int oy, int img)
         {
             ResourceManager? com = Hub.resCom_;
-            if (MyFormBase.Zh_CN())
+            if (Texts.Zh_CN())
             {
                 Hub.DrawImage_halfSize(g, ox, oy, ImgOf(com, img));
             }
@@ -360,7 +362,7 @@ namespace game.kit
         public static void Draw_menu_teamEva(Graphics g, int ox, int oy, int anchor)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             int v = hub.teamData_.Length > 0 ? u.Get_userTeamData().warPotential_ : 0;
             int x = (anchor & Graphics.ANCHOR_RIGHT) != 0 ? ox - 52 : (anchor & Graphics.ANCHOR_CENTER) != 0 ? ox - 26 : ox;
             int[] band = Get_teamEvaBand(v);
@@ -377,7 +379,7 @@ namespace game.kit
         public static void Draw_menu_fan(Graphics g, int ox, int oy, int anchor)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             int n = u.Get_fanParam(0);
             int k = AppData.GetFig(n);
             int x = ox;
@@ -396,7 +398,7 @@ namespace game.kit
         public static void Draw_menu_assist(Graphics g, int ox, int oy, int anchor)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             int x = ox;
             if ((anchor & Graphics.ANCHOR_CENTER) != 0)
             {
@@ -411,7 +413,7 @@ namespace game.kit
             hub.DrawNumImage(g, 7, value, AppData.GetFig(value) > 2 ? x + 80 : x + 78, oy, 0, Graphics.ANCHOR_RIGHT);
         }
 
-        public static void Draw_asistGageNum(Graphics g, int ox, int oy) => Draw_asistGageNum(g, ox, oy, (SubForm.udat_ ?? UserData.GetInstance()).Get_fanParam(1));
+        public static void Draw_asistGageNum(Graphics g, int ox, int oy) => Draw_asistGageNum(g, ox, oy, UserData.GetInstance().Get_fanParam(1));
 
         /// <summary>The pips the support gauge lights for <paramref name="value"/>: the entries of the table it reaches, up to the first it is below.</summary>
         public static int Get_asistGageLevel(int value)

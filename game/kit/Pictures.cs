@@ -5,7 +5,6 @@ using game.kit.hub;
 using game.rules.core;
 using game.rules.match;
 using game.view;
-using static game.screens.MyFormBase;
 
 namespace game.kit
 {
@@ -135,6 +134,36 @@ namespace game.kit
             {
                 int rest = Math.Min(w - first, W);
                 DrawImgPieceScaled(g, ox + first, oy, rest, h, ev, RESEVENT_IMG_CONFETTI, 0, 0, rest, Math.Min(h, strip.GetHeight()));
+            }
+        }
+
+        // ---- the background patterns ----------------------------------------------------------------
+
+        /// <summary>The background patterns 0 and 1: tiles of the common set.</summary>
+        public const int RESCOM_IMG_BACKPATTERN0 = 300;
+        public const int RESCOM_IMG_BACKPATTERN1 = 301;
+
+        // Each pattern's colour while its tile is missing.
+        private static readonly int[] BACKPATTERN_FILL = { Graphics.GetColorOfRGB(165, 214, 255), Graphics.GetColorOfRGB(255, 226, 150) };
+
+        /// <summary>Background pattern <paramref name="pattern"/> (0 or 1) tiled over the whole game area from the current origin.</summary>
+        public static void Draw_backPattern(Graphics g, int pattern)
+        {
+            GameView v = SurfaceManager.view_ ?? GameView.GetInstance();
+            int w = v.GetGameWidth(), h = v.GetGameHeight();
+            Image? tile = ImgOf(Hub.resCom_, pattern == 1 ? RESCOM_IMG_BACKPATTERN1 : RESCOM_IMG_BACKPATTERN0);
+            if (tile == null || tile.GetWidth() <= 0 || tile.GetHeight() <= 0)
+            {
+                Fill(g, 0, 0, w, h, BACKPATTERN_FILL[pattern == 1 ? 1 : 0]);
+                return;
+            }
+            int tw = tile.GetWidth(), th = tile.GetHeight();
+            for (int y = 0; y < h; y += th)
+            {
+                for (int x = 0; x < w; x += tw)
+                {
+                    AppData.DrawPiece(g, tile, x, y, 0, 0, tw, th);
+                }
             }
         }
     }

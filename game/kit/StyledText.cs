@@ -4,7 +4,6 @@ using venmar.ui;
 using venmar.util;
 using game.kit.hub;
 using game.rules.core;
-using game.screens;
 using static game.rules.core.Texts;
 
 namespace game.kit
@@ -14,6 +13,26 @@ namespace game.kit
     // largest size at which a text fits a width (also with inline pictures), and the point and level captions.
     public static partial class StyledText
     {
+        /// <summary>The font size <see cref="PushFontSize"/> saved; one level, shared by every screen.</summary>
+        private static int fontSize_;
+
+        /// <summary>Saves the current font's size (one level) and continues in <paramref name="size"/>.</summary>
+        public static void PushFontSize(Graphics g, int size)
+        {
+            Font font = g.GetFont();
+            fontSize_ = font.GetSize();
+            font.SetSize(size, true);
+            g.SetFont(font);
+        }
+
+        /// <summary>Goes back to the size <see cref="PushFontSize"/> saved last.</summary>
+        public static void BackFontSize(Graphics g)
+        {
+            Font font = g.GetFont();
+            font.SetSize(fontSize_, true);
+            g.SetFont(font);
+        }
+
         /// <summary>Text in <paramref name="color"/> at <paramref name="fontSize"/>; the colour and the font are put back.</summary>
         public static void DrawString_colorAndFontSize(Graphics g, string str, int ox, int oy, int color, int fontSize, int anchor)
         {
@@ -192,7 +211,7 @@ namespace game.kit
         public static string Get_strNumberP(long number)
         {
             string n = number.ToString(CultureInfo.InvariantCulture);
-            return MyFormBase.Zh_CN() ? LT("簡体字_<0>P", n) : n + "P";
+            return Texts.Zh_CN() ? LT("簡体字_<0>P", n) : n + "P";
         }
 
         /// <summary>The level caption.</summary>

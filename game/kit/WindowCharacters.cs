@@ -4,7 +4,6 @@ using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using static game.kit.Pictures;
 
 namespace game.kit
@@ -242,8 +241,11 @@ namespace game.kit
 
         // ---- cheering figures -------------------------------------------------------------------
 
-        /// <summary>Four different cheering figures out of 0 to 4 (and the king, 5, when <paramref name="includeKing"/>).</summary>
-        public static void Set_cheerIds(SubForm form, bool includeKing)
+        /// <summary>
+        /// Fills <paramref name="cheerIds"/> (four of them) with different cheering figures out of 0 to 4 (and the
+        /// king, 5, when <paramref name="includeKing"/>).
+        /// </summary>
+        public static void Set_cheerIds(int[] cheerIds, bool includeKing)
         {
             int count = includeKing ? 6 : 5;
             int[] list = new int[count];
@@ -256,9 +258,9 @@ namespace game.kit
                 int k = GameUtil.Random(count);
                 (list[i], list[k]) = (list[k], list[i]);
             }
-            for (int i = 0; i < form.cheerIds_.Length; i++)
+            for (int i = 0; i < cheerIds.Length; i++)
             {
-                form.cheerIds_[i] = list[i];
+                cheerIds[i] = list[i];
             }
         }
 

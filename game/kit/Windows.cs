@@ -5,12 +5,10 @@ using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using game.view;
 using static game.kit.Pictures;
 using static game.kit.StyledText;
 using static game.rules.core.Texts;
-using static game.screens.MyFormBase;
 
 namespace game.kit
 {
@@ -20,6 +18,30 @@ namespace game.kit
     // themselves (AppData.Draw_window, AppData.Draw_box); this class places them in the 240 x 240 design area.
     public static class Windows
     {
+        // ---- the window's geometry -------------------------------------------------------------
+
+        /// <summary>The height of a window's title band.</summary>
+        public const int TITLE_HEIGHT = 18;
+        /// <summary>Window flags: the left and the right page arrow beside the title, the inner box.</summary>
+        public const int WNDFLAG_LEFT_ARW = 1;
+        public const int WNDFLAG_RIGHT_ARW = 2;
+        public const int WNDFLAG_BOX = 4;
+
+        /// <summary>Where a drawn window hands back its geometry: its edges and size, then its content box's.</summary>
+        public const int WNDRET_TOP = 0;
+        public const int WNDRET_RIGHT = 1;
+        public const int WNDRET_BOTTOM = 2;
+        public const int WNDRET_LEFT = 3;
+        public const int WNDRET_WIDTH = 4;
+        public const int WNDRET_HEIGHT = 5;
+        public const int WNDRET_BOX_TOP = 6;
+        public const int WNDRET_BOX_RIGHT = 7;
+        public const int WNDRET_BOX_BOTTOM = 8;
+        public const int WNDRET_BOX_LEFT = 9;
+        public const int WNDRET_BOX_WIDTH = 10;
+        public const int WNDRET_BOX_HEIGHT = 11;
+        public const int WNDRET_BOX_END = 12;
+
         // ---- window colours ---------------------------------------------------------------------
 
         /// <summary>The selected and the other captions of the main menu.</summary>
@@ -64,10 +86,10 @@ namespace game.kit
         /// <summary>
         /// The titled window centred on (120, 120): with a page count the title gets " page/count" and, from
         /// two pages on, both page arrows, which bob beside the title only while this sub-screen is on top;
-        /// with <see cref="MyFormBase.WNDFLAG_BOX"/> the inner box. Answers the window's rectangle (the
+        /// with <see cref="WNDFLAG_BOX"/> the inner box. Answers the window's rectangle (the
         /// WNDRET_ indexes), the same array every call.
         /// </summary>
-        public static int[] DrawWindow(SubForm form, Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int barArwSpace, int flag, int page, int pageMax)
+        public static int[] DrawWindow(IKitScreen form, Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int barArwSpace, int flag, int page, int pageMax)
         {
             if (pageMax != -1)
             {
@@ -80,10 +102,10 @@ namespace game.kit
             }
             AppData hub = Hub;
             hub.Draw_window(g, width, height, 0, title, 0, true, 0);
-            if (AppData.IsTopForm(form))
+            if (form.Is_top())
             {
                 int ay = (240 - height) / 2 + 7;
-                int step = (form.loopCounter_ % 20) / 5;
+                int step = (form.LoopCounter % 20) / 5;
                 if ((flag & WNDFLAG_LEFT_ARW) != 0)
                 {
                     DrawSebOwn(g, 114 - barArwSpace - step, ay, hub.resCom_, RESCOM_SEB_TITLE_ARROW, 0);
@@ -93,7 +115,7 @@ namespace game.kit
                     DrawSebOwn(g, 123 + barArwSpace + step, ay, hub.resCom_, RESCOM_SEB_TITLE_ARROW, 1);
                 }
             }
-            int[] r = form.drawWindow_tmp;
+            int[] r = form.WindowGeometry;
             r[WNDRET_TOP] = 120 - height / 2 + TITLE_HEIGHT;
             r[WNDRET_LEFT] = 120 - width / 2;
             r[WNDRET_RIGHT] = r[WNDRET_LEFT] + width;
@@ -114,17 +136,18 @@ namespace game.kit
         }
 
         /// <summary>
-        /// The two touch arrows beside a window's title, which jump 3 pixels outward every 8 updates: the left
-        /// one sends the left key, the right one the right key (touch kind <paramref name="touchId"/>).
+        /// The two touch arrows beside a window's title, which jump 3 pixels outward every 8 of the screen's
+        /// frames (<paramref name="frame"/>): the left one sends the left key, the right one the right key (touch
+        /// kind <paramref name="touchId"/>).
         /// </summary>
-        public static void Draw_titleBarArrow(SubForm form, Graphics g, int windowW, int windowH, int touchId)
+        public static void Draw_titleBarArrow(Graphics g, int windowW, int windowH, int touchId, int frame)
         {
             Seb? arrow = SebOf(Hub.resCom_, RESCOM_SEB_PAGE_ARROW);
             if (arrow == null)
             {
                 return;
             }
-            int s = 3 * ((form.frame_ % 16) / 8);
+            int s = 3 * ((frame % 16) / 8);
             int y = 129 - windowH / 2 - (windowH % 2 != 0 ? 1 : 0);
             GameView.AddTouch(g, touchId, 136 - windowW / 2 - s, y, arrow, 3, GameView.KEYID_LEFT);
             GameView.AddTouch(g, touchId, 104 + windowW / 2 + s, y, arrow, 0, GameView.KEYID_RIGHT);
@@ -233,26 +256,30 @@ namespace game.kit
 
         // ---- the waiting window -----------------------------------------------------------------
 
+        /// <summary>The waiting window's size and its inner box's margins (sides, top, bottom).</summary>
+        public const int CONNECT_WINDOW_W = 212, CONNECT_WINDOW_H = 102;
+        public const int CONNECT_BOX_SIDE = 5, CONNECT_BOX_TOP = 6, CONNECT_BOX_BOTTOM = 7;
+
         /// <summary>
-        /// The waiting window shown instead of a sub-screen while a connection runs: the text followed by 0 to
-        /// 3 full stops in turn (the text left-anchored so that the dots do not move it) and the request to wait.
+        /// The inside of the waiting window shown instead of a sub-screen while a connection runs, in the window
+        /// <paramref name="r"/> the screen drew (its WNDRET_ geometry): the text followed by 0 to 3 full stops in
+        /// turn (the text left-anchored so that the dots do not move it) and the request to wait.
         /// </summary>
-        public static void Draw_connect(SubForm form, Graphics g, string str, int updateCnt)
+        public static void Draw_connect(Graphics g, int[] r, string str, int updateCnt)
         {
-            int[] r = form.DrawWindow(g, 212, 102, "", 5, 6, 7, 0, WNDFLAG_BOX);
             int cx = (r[WNDRET_BOX_LEFT] + r[WNDRET_BOX_RIGHT]) / 2;
             int cy = (r[WNDRET_BOX_TOP] + r[WNDRET_BOX_BOTTOM]) / 2;
             string text = str + new string('.', ((updateCnt % 4) + 4) % 4);
             int saved = g.GetColor();
             g.SetColor(SC_WINDOW_BLACK);
             // a longer translation starts 30 pixels further left so that it stays in the box
-            if (MyFormBase.Jp())
+            if (Texts.Jp())
             {
                 g.DrawString(text, cx - 22, cy - 6, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             else
             {
-                g.DrawString(MyFormBase.LF(",-30"), text, cx - 22, cy - 6, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                g.DrawString(Texts.LF(",-30"), text, cx - 22, cy - 6, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             g.SetColor(saved);
             DrawString_colorAndFontSize(g, LT(CONNECT_WAIT), 120, cy + 4, SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);

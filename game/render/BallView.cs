@@ -4,7 +4,6 @@ using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.match;
-using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 

@@ -2,7 +2,6 @@ using venmar.ui;
 using venmar.util;
 using game.rules.core;
 using game.rules.match;
-using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 
@@ -20,7 +19,7 @@ namespace game.render
                 {
                     return;
                 }
-                int zoom = AppData.GetInstance().frmGame_?.scale_ ?? 100;
+                int zoom = AppData.GetInstance().clubScene_?.Zoom ?? 100;
                 self.temp_cpos[0] = (Camera.DRAW_CENTER_X + (int)(Camera.cursor_pos.x_ - Camera.pos.x_)) * zoom / 100;
                 self.temp_cpos[1] = zoom * (Camera.DRAW_VIEW_Y + Camera.DRAW_VIEW_H - ((int)(Camera.cursor_pos.y_ - Camera.pos.y_) + Camera.DRAW_CENTER_Y)) / 100;
                 ResourceManager? com = AppData.GetInstance().resCom_;

@@ -5,7 +5,6 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using game.view;
 
 namespace game.render
@@ -50,8 +49,8 @@ namespace game.render
                 // without a balloon in the queue there is nothing to show, whatever the club screen's state
                 if (self.fukidashiList_.Size() > 0)
                 {
-                    GameForm? club = hub.frmGame_;
-                    if (match || club == null || club.state_ != GameForm.STATE_BUILD)
+                    IClubScene? club = hub.clubScene_;
+                    if (match || club == null || !club.Is_building())
                     {
                         self.Draw_fukidashi(g, x, y);
                     }
@@ -101,8 +100,8 @@ namespace game.render
                 {
                     if (self.fukidashiList_.ElementAt(i)[1] >= 0)
                     {
-                        GameForm? club = AppData.GetInstance().frmGame_;
-                        if (club == null || club.state_ != GameForm.STATE_BUILD)
+                        IClubScene? club = AppData.GetInstance().clubScene_;
+                        if (club == null || !club.Is_building())
                         {
                             return false;
                         }
@@ -179,7 +178,7 @@ namespace game.render
                     int half = (w + 8 * n + 1) / 2;
                     int jump = (int)GameUtil.GetParabolaValue(3, 8, effCnt - 2);
                     int y = oy + s + Player.GETEXP_PLAYER_AY[1] - 3 - jump;
-                    int ly = y - 15 - (MyFormBase.Zh_CN() ? 2 : 0);
+                    int ly = y - 15 - (Texts.Zh_CN() ? 2 : 0);
                     hub.DrawSeb(g, ox - half, ly, label, Player.ImageOf(hub.resCom_, Player.RESCOM_IMG_EXP_LABEL), 0);
                     hub.DrawNumImage(g, 13, addExp, ox + half, y - 17, 0, Graphics.ANCHOR_RIGHT);
                 }

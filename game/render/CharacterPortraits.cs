@@ -4,7 +4,6 @@ using game.kit;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using game.view;
 
 namespace game.render

@@ -6,7 +6,6 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 

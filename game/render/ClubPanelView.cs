@@ -8,7 +8,6 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.grounds;
 using game.rules.match;
-using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 
@@ -82,9 +81,9 @@ namespace game.render
 
         private static int Fill(int v, int max) => GameUtil.RateConvert(v, 0, 100, 0, max, true);
 
-        private static void PushSize(Graphics g, int size) => MyFormBase.PushFontSize(g, size);
+        private static void PushSize(Graphics g, int size) => StyledText.PushFontSize(g, size);
 
-        private static void BackSize(Graphics g) => MyFormBase.BackFontSize(g);
+        private static void BackSize(Graphics g) => StyledText.BackFontSize(g);
 
         extension(UserData u)
         {

@@ -8,7 +8,6 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
-using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 

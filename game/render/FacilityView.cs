@@ -10,7 +10,6 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
-using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
@@ -264,7 +263,7 @@ namespace game.render
                 {
                     continue;
                 }
-                if (!GameUtil.ChRectHitRect(v[0], v[1] - h + 29, 60, h, BasketForm.VIEW_X, BasketForm.VIEW_Y, BasketForm.GAME_VIEW_W, BasketForm.GAME_VIEW_H, false))
+                if (!GameUtil.ChRectHitRect(v[0], v[1] - h + 29, 60, h, ScreenAreas.MATCH_VIEW_X, ScreenAreas.MATCH_VIEW_Y, ScreenAreas.MATCH_GAME_VIEW_W, ScreenAreas.MATCH_GAME_VIEW_H, false))
                 {
                     continue;
                 }
@@ -290,8 +289,8 @@ namespace game.render
             {
                 return -1;
             }
-            GameForm? form = AppData.GetInstance().frmGame_;
-            if (row.Is_lvUpAble() && (form == null || form.state_ != GameForm.STATE_BUILD))
+            IClubScene? club = AppData.GetInstance().clubScene_;
+            if (row.Is_lvUpAble() && (club == null || !club.Is_building()))
             {
                 return TENANTEFFECT_STAY_TYPE_LVUP;
             }
@@ -426,7 +425,7 @@ namespace game.render
             TenantData? row = tenant.Get_tenantData();
             Camera camera = Camera.GetInstance();
             AppData app = AppData.GetInstance();
-            if (row == null || camera.subTenant_ == null || camera.subTenant_.Get_id() != tenant.Get_id() || app.frmGame_ == null || !app.frmGame_.Is_topForm()
+            if (row == null || camera.subTenant_ == null || camera.subTenant_.Get_id() != tenant.Get_id() || app.clubScene_?.Is_topForm() != true
                 || row.Is_data_practiceGround() || row.IsData_school() || !camera.Is_drawAbleCursor()
                 || SchoolManager.GetInstance().paramI_[SchoolManager.PARAMI_TENANT_LVUP_NOTDISPINFO_CNT] >= 1)
             {
@@ -450,7 +449,7 @@ namespace game.render
         {
             TenantData? row = tenant.Get_tenantData();
             AppData app = AppData.GetInstance();
-            if (tenant.fukidashiList_.Size() == 0 || row == null || (app.frmGame_ != null && app.frmGame_.state_ == GameForm.STATE_BUILD))
+            if (tenant.fukidashiList_.Size() == 0 || row == null || app.clubScene_?.Is_building() == true)
             {
                 return;
             }

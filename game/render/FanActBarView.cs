@@ -7,7 +7,6 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using game.view;
 
 namespace game.render
@@ -168,8 +167,7 @@ namespace game.render
                     g.PopClip();
                     g.SetColor(saved);
                 }
-                GameForm? club = app.frmGame_ as GameForm;
-                u.DrawBtmEffect(g, ox, club?.Get_btmBarY(GameForm.BTMBAR_TYPE_FANACT) ?? oy);
+                u.DrawBtmEffect(g, ox, app.clubScene_?.Fanact_barY() ?? oy);
             }
 
             // The member on his way: his pose by the state, his balloon over him (above the strip's clip) and

@@ -5,7 +5,6 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
-using game.screens;
 using game.view;
 
 namespace game.render

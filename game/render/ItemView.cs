@@ -6,7 +6,6 @@ using game.kit;
 using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
-using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 

@@ -4,7 +4,6 @@ using venmar.util;
 using game.kit;
 using game.rules.club;
 using game.rules.data;
-using game.screens;
 using game.view;
 
 namespace game.render

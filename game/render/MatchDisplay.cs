@@ -6,7 +6,6 @@ using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
@@ -27,8 +26,8 @@ namespace game.render
         // What the camera button hands its system button, automatic and manual, made once: the handlers only read it.
         private static readonly object?[][] CAMERA_BUTTON_OBJS =
         {
-            new object?[] { MyFormBase.SYSTEMBUTTON_MATCH_CAMERA, GameManager.RESBASKETCOM_CAMERA_BUTTON, GameManager.RESBASKETCOM_CAMERA_BUTTON, 0 },
-            new object?[] { MyFormBase.SYSTEMBUTTON_MATCH_CAMERA, GameManager.RESBASKETCOM_CAMERA_BUTTON, GameManager.RESBASKETCOM_CAMERA_BUTTON, 1 },
+            new object?[] { SystemButtons.SYSTEMBUTTON_MATCH_CAMERA, GameManager.RESBASKETCOM_CAMERA_BUTTON, GameManager.RESBASKETCOM_CAMERA_BUTTON, 0 },
+            new object?[] { SystemButtons.SYSTEMBUTTON_MATCH_CAMERA, GameManager.RESBASKETCOM_CAMERA_BUTTON, GameManager.RESBASKETCOM_CAMERA_BUTTON, 1 },
         };
 
         private static int ScreenWidth => GameView.GetInstance().GetGameWidth();
@@ -165,8 +164,8 @@ namespace game.render
                     object[] e = self.slideMsgList_.ElementAt(i);
                     stack += GameManager.Get_slideMsgRowHeight((int)e[0], (int)e[1]);
                 }
-                int bottom = view.GetGameHeight() - safe.Bottom - BasketForm.BTMPLAYERS_BACK_H;
-                int y = Get_slideMsgTop(BasketForm.VIEW_Y + 23, bottom, left, w, stack, Get_ringViewPos());
+                int bottom = view.GetGameHeight() - safe.Bottom - ScreenAreas.MATCH_BTMPLAYERS_BACK_H;
+                int y = Get_slideMsgTop(ScreenAreas.MATCH_VIEW_Y + 23, bottom, left, w, stack, Get_ringViewPos());
                 for (int i = 0; i < self.slideMsgList_.Size(); i++)
                 {
                     object[] e = self.slideMsgList_.ElementAt(i);
@@ -208,8 +207,8 @@ namespace game.render
             // Where the two rings stand in the view, at the match screen's zoom (shared arrays).
             private static int[][] Get_ringViewPos()
             {
-                BasketForm? screen = Hub.frmBasket_;
-                float s = screen != null && screen.scale_ > 0 ? screen.scale_ / 100f : 1f;
+                IMatchScene? screen = Hub.matchScene_;
+                float s = screen != null && screen.Zoom > 0 ? screen.Zoom / 100f : 1f;
                 int cx = Camera.DRAW_CENTER_X, cy = Camera.DRAW_VIEW_Y + Camera.DRAW_VIEW_H - Camera.DRAW_CENTER_Y;
                 for (int i = 0; i < 2; i++)
                 {
@@ -407,13 +406,14 @@ namespace game.render
                 self.Draw_score(g, ox, oy, shown, shown >= other);
             }
 
-            /// <summary>The match screen's camera button (a click on key 7) and, while it shows, the caption of the mode.</summary>
-            public void Draw_cameraButton(Graphics g, int ox, int oy)
+            /// <summary>
+            /// The match screen's camera button (a click on key 7), drawn with the system button of
+            /// <paramref name="screen"/>, and, while it shows, the caption of the mode.
+            /// </summary>
+            public void Draw_cameraButton(Graphics g, int ox, int oy, IKitScreen? screen)
             {
-                // The match screen is the form being drawn.
-                MyFormBase? screen = FormManager.GetInstance().GetCurrentForm() is MyFormBase f && f.GetId() == AppData.FORMID_BASKET ? f : Hub.frmBasket_;
                 bool manual = !self.Is_cameraMoveAuto();
-                screen?.systemButton_?.Draw(g, ox, oy, MyFormBase.GetTouchCommand_click(GameView.KEYID_7, 0, 0, 0, 0, -1),
+                screen?.SystemButton?.Draw(g, ox, oy, TouchCommands.GetTouchCommand_click(GameView.KEYID_7, 0, 0, 0, 0, -1),
                     CAMERA_BUTTON_OBJS[manual ? 1 : 0]);
                 if (self.paramI_[GameManager.PARAMI_MATCHINFO_MOVETYPE_DISPINFO_CNT] < 1)
                 {

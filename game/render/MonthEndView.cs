@@ -7,7 +7,6 @@ using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
-using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 
@@ -31,11 +30,8 @@ namespace game.render
 
         extension(UserData u)
         {
-            /// <summary>The report's window as the club screen draws it: its close button is the club screen's system button.</summary>
-            public void Draw_endMonth(Graphics g) => u.Draw_endMonth(g, AppData.GetInstance().frmGame_);
-
             /// <summary>The report's window with the close button of <paramref name="buttonOwner"/> (the form the report is drawn on).</summary>
-            public void Draw_endMonth(Graphics g, MyFormBase? buttonOwner)
+            public void Draw_endMonth(Graphics g, IKitScreen? buttonOwner)
             {
                 int state = u.paramI_[UserData.PARAMI_ENDMONTH_STATE];
                 int t = UserData.Get_endMonthStateTime(state);
@@ -86,7 +82,7 @@ namespace game.render
                 GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
             }
 
-            private void Draw_endMonthDecorations(Graphics g, MyFormBase? buttonOwner, int ox, int oy, int w, int gw, int gh)
+            private void Draw_endMonthDecorations(Graphics g, IKitScreen? buttonOwner, int ox, int oy, int w, int gw, int gh)
             {
                 AppData app = AppData.GetInstance();
                 Image? deco = app.resBasketCom_?.GetImage(UserData.IMG_BASKETCOM_ENDMONTH_DECORATION);
@@ -96,12 +92,9 @@ namespace game.render
                 }
                 if (buttonOwner != null)
                 {
-                    if (buttonOwner.systemButton_ == null)
-                    {
-                        buttonOwner.Init_systemButton();
-                    }
-                    object?[] objs = { MyFormBase.SYSTEMBUTTON_BASKETCOM_SEB_BUTTON, GameView.KEYID_USER1, UserData.SEB_BASKETCOM_CLOSE, UserData.SEB_BASKETCOM_CLOSE, 0 };
-                    buttonOwner.systemButton_!.Draw(g, ox + w - 24, gh / 2 - 84, MyFormBase.GetTouchCommand_click(GameView.KEYID_USER1, 0, 0, 0, 0, -1), objs);
+                    ISystemButton button = buttonOwner.Get_systemButton();
+                    object?[] objs = { SystemButtons.SYSTEMBUTTON_BASKETCOM_SEB_BUTTON, GameView.KEYID_USER1, UserData.SEB_BASKETCOM_CLOSE, UserData.SEB_BASKETCOM_CLOSE, 0 };
+                    button.Draw(g, ox + w - 24, gh / 2 - 84, TouchCommands.GetTouchCommand_click(GameView.KEYID_USER1, 0, 0, 0, 0, -1), objs);
                 }
                 WindowCharacters.Draw_windowCharaFrame(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, ox + 19, oy + 141, 0);
                 string title = LT(UserData.TEXT_ENDMONTH_TITLE);

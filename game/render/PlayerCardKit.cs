@@ -7,7 +7,6 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using game.view;
 
 namespace game.render
@@ -20,7 +19,7 @@ namespace game.render
     /// </summary>
     public class PlayerCardKit
     {
-        /// <summary>One icon of a kind (SubForm.ICON_...) and index.</summary>
+        /// <summary>One icon of a kind (Icons.ICON_...) and index.</summary>
         public virtual void DrawIcon(Graphics g, int x, int y, int iconMode, int iconIndex)
         {
             Icons.Draw_icon(g, x, y, iconMode, iconIndex, null);

@@ -8,7 +8,6 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using game.view;
 
 namespace game.render
@@ -57,6 +56,17 @@ namespace game.render
         public const int EDIT_SELECTPHASE_SWAP = 3;
         public const int EDIT_SELECT_CARD_OFFSET = 10;
 
+        /// <summary>
+        /// The card's layouts, each named for the screen that shows it and numbered as that screen's type, so
+        /// that a screen hands its type number; any other number is the plain card.
+        /// </summary>
+        public const int CARD_LAYOUT_EDIT = 24;
+        public const int CARD_LAYOUT_MEMBER = 25;
+        public const int CARD_LAYOUT_MEMBER_MAIN = 27;
+        public const int CARD_LAYOUT_MEMBER_MAIN_EDIT = 28;
+        public const int CARD_LAYOUT_TRAINING_TOP = 71;
+        public const int CARD_LAYOUT_TRAINING_EF3 = 74;
+
         public const int METER_MEMBER = 1;
         public const int METER_DEFAULT = 0;
 
@@ -79,7 +89,7 @@ namespace game.render
         {
             switch (subFormType)
             {
-                case SubForm.TYPE_EDIT:
+                case CARD_LAYOUT_EDIT:
                     return element switch
                     {
                         CARD_AURA => NO_OFFSET,
@@ -89,7 +99,7 @@ namespace game.render
                         CARD_FRAME => NO_OFFSET,
                         _ => null,
                     };
-                case SubForm.TYPE_MEMBER:
+                case CARD_LAYOUT_MEMBER:
                     return element switch
                     {
                         CARD_ICON => new[] { -4, -3 },
@@ -98,8 +108,8 @@ namespace game.render
                         CARD_CONDITION => new[] { 33, 28 },
                         _ => null,
                     };
-                case SubForm.TYPE_MEMBER_MAIN:
-                case SubForm.TYPE_MEMBER_MAIN_EDIT:
+                case CARD_LAYOUT_MEMBER_MAIN:
+                case CARD_LAYOUT_MEMBER_MAIN_EDIT:
                     return element switch
                     {
                         CARD_FIGURE => new[] { 23, 31 },
@@ -107,7 +117,7 @@ namespace game.render
                         CARD_CONDITION => new[] { 23, 3 },
                         _ => null,
                     };
-                case SubForm.TYPE_TRAINING_TOP:
+                case CARD_LAYOUT_TRAINING_TOP:
                     return element switch
                     {
                         CARD_ICON => new[] { 16, -5 },
@@ -117,7 +127,7 @@ namespace game.render
                         CARD_FRAME => NO_OFFSET,
                         _ => null,
                     };
-                case SubForm.TYPE_TRAINING_EF3:
+                case CARD_LAYOUT_TRAINING_EF3:
                     return element switch
                     {
                         CARD_FIGURE => new[] { 23, 31 },
@@ -146,7 +156,7 @@ namespace game.render
             UserData u = UserData.GetInstance();
             AppData app = AppData.GetInstance();
             PlayerCardKit kit = kit_;
-            if (subFormType == SubForm.TYPE_EDIT
+            if (subFormType == CARD_LAYOUT_EDIT
                 && (u.Is_editSelectPhase(EDIT_SELECTPHASE_CHOSEN) || u.Is_editSelectPhase(EDIT_SELECTPHASE_SWAP))
                 && selectIndex == u.paramI_[UserData.PARAMI_EDIT_SELECT1] + EDIT_SELECT_CARD_OFFSET)
             {
@@ -161,15 +171,15 @@ namespace game.render
                 }
                 int x = ox + d[0];
                 int y = oy + d[1];
-                int fu = subFormType == SubForm.TYPE_TRAINING_TOP ? x - 5 + 4 : x + 4;
-                int fv = subFormType == SubForm.TYPE_TRAINING_TOP ? y - 12 + 5 : y + 5;
+                int fu = subFormType == CARD_LAYOUT_TRAINING_TOP ? x - 5 + 4 : x + 4;
+                int fv = subFormType == CARD_LAYOUT_TRAINING_TOP ? y - 12 + 5 : y + 5;
                 switch (element)
                 {
                     case CARD_AURA:
                         Draw_cardAuraGauge(g, fu + 1, fv, playerData, select);
                         break;
                     case CARD_ICON:
-                        if (subFormType == SubForm.TYPE_TRAINING_TOP)
+                        if (subFormType == CARD_LAYOUT_TRAINING_TOP)
                         {
                             kit.DrawIcon(g, x, y - 4, Icons.ICON_CATEGORY, playerData.categoryDataId_);
                         }
@@ -187,13 +197,13 @@ namespace game.render
                         int stamina = match ? playerData.Get_matchStamina() : playerData.Get_townStamina();
                         int max = match ? playerData.Get_matchStaminaMax() : playerData.Get_townStaminaMax();
                         int value = GameUtil.RateConvert(stamina, 0, max, 0, 100, true);
-                        bool member = subFormType == SubForm.TYPE_MEMBER || subFormType == SubForm.TYPE_MEMBER_MAIN
-                            || subFormType == SubForm.TYPE_MEMBER_MAIN_EDIT;
+                        bool member = subFormType == CARD_LAYOUT_MEMBER || subFormType == CARD_LAYOUT_MEMBER_MAIN
+                            || subFormType == CARD_LAYOUT_MEMBER_MAIN_EDIT;
                         kit.DrawMeter(g, x, y, member ? METER_MEMBER : METER_DEFAULT, value);
                         break;
                     }
                     case CARD_CONDITION:
-                        if (subFormType == SubForm.TYPE_MEMBER_MAIN || subFormType == SubForm.TYPE_MEMBER_MAIN_EDIT)
+                        if (subFormType == CARD_LAYOUT_MEMBER_MAIN || subFormType == CARD_LAYOUT_MEMBER_MAIN_EDIT)
                         {
                             app.resBasketCom_?.DrawSeb(g, x, y, SEB_BASKETCOM_CONDITION, playerData.Get_conditionIconIndex());
                         }
@@ -243,7 +253,7 @@ namespace game.render
             kit.DrawShadow(g, x, y);
             kit.DrawFigure(g, x, y + ay, playerData.id_, team.Get_uniformId(), playerData.Get_shoesImgId(), playerData.Get_handImgId(), seb,
                 animeIndex, direct, gameFlag, playerData.Get_faceImgDataId());
-            if (subFormType == SubForm.TYPE_EDIT && (u.Is_editFrom(2) || u.Is_editFrom(3)) && u.Is_newCoatInPlayerData(playerData))
+            if (subFormType == CARD_LAYOUT_EDIT && (u.Is_editFrom(2) || u.Is_editFrom(3)) && u.Is_newCoatInPlayerData(playerData))
             {
                 AppData.GetInstance().resBasketCom_?.DrawSeb(g, x - 9, y - 45, SEB_BASKETCOM_NEWCOAT, SEB_BASKETCOM_NEWCOAT_FRAME);
             }
@@ -258,7 +268,7 @@ namespace game.render
             int w = 38;
             int h = 43;
             int valueType = GameView.VALUE_EDIT_MENU;
-            if (subFormType == SubForm.TYPE_TRAINING_TOP)
+            if (subFormType == CARD_LAYOUT_TRAINING_TOP)
             {
                 fy = v - 4;
                 w = 48;

@@ -3,7 +3,6 @@ using game.kit;
 using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
-using game.screens;
 using game.view;
 
 namespace game.render

@@ -8,7 +8,6 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 
@@ -38,8 +37,11 @@ namespace game.render
 
         extension(UserData u)
         {
-            /// <summary>The team edit on its sub-screen (<paramref name="isDrawBack"/> is not used).</summary>
-            public void Draw_edit(Graphics g, bool isDrawBack)
+            /// <summary>
+            /// The team edit on its sub-screen (<paramref name="isDrawBack"/> is not used): its buttons are the system
+            /// button of <paramref name="top"/>, the top form, whose window's move places the help line.
+            /// </summary>
+            public void Draw_edit(Graphics g, bool isDrawBack, IKitScreen? top)
             {
                 AppData hub = AppData.GetInstance();
                 int cursor = u.editMenuAry_[UserData.EDITMENU_TOP];
@@ -51,7 +53,7 @@ namespace game.render
                 for (int i = 0; i < EDIT_TOP_BUTTON_X.Length; i++)
                 {
                     int x = EDIT_TOP_BUTTON_X[i];
-                    u.Draw_editButton(g, x, 32, 0, 0, cursor == i, 0, i, phase == UserData.EDIT_SELECTPHASE0_TOP, false);
+                    u.Draw_editButton(top, g, x, 32, 0, 0, cursor == i, 0, i, phase == UserData.EDIT_SELECTPHASE0_TOP, false);
                     if (cursor == i)
                     {
                         hub.resCom_?.DrawSeb(g, x - 1, 44, UserData.RESCOM_SEB_EDIT_CURSOR);
@@ -78,7 +80,7 @@ namespace game.render
                 // The bottom row.
                 if (phase != UserData.EDIT_SELECTPHASE0_TOP)
                 {
-                    u.Draw_editButton(g, 21, 181, 0, 0, cursor == UserData.MENUID_BASKET_BENCH, 0, UserData.MENUID_BASKET_BENCH, phase != UserData.EDIT_SELECTPHASE3_CHANGE, false);
+                    u.Draw_editButton(top, g, 21, 181, 0, 0, cursor == UserData.MENUID_BASKET_BENCH, 0, UserData.MENUID_BASKET_BENCH, phase != UserData.EDIT_SELECTPHASE3_CHANGE, false);
                     if (cursor == UserData.MENUID_BASKET_BENCH)
                     {
                         hub.resCom_?.DrawSeb(g, 20, 193, UserData.RESCOM_SEB_EDIT_CURSOR);
@@ -91,7 +93,7 @@ namespace game.render
                 }
                 else if (UserData.Is_basketForm())
                 {
-                    u.Draw_editButton(g, 57, 174, 0, 0, cursor == UserData.MENUID_BASKET_START, 0, UserData.MENUID_BASKET_START, true, false);
+                    u.Draw_editButton(top, g, 57, 174, 0, 0, cursor == UserData.MENUID_BASKET_START, 0, UserData.MENUID_BASKET_START, true, false);
                     if (cursor == UserData.MENUID_BASKET_START)
                     {
                         hub.resCom_?.DrawSeb(g, 56, 191, UserData.RESCOM_SEB_EDIT_CURSOR);
@@ -101,7 +103,7 @@ namespace game.render
                 {
                     u.Draw_editBtm_main(g, 16, 166);
                 }
-                u.Draw_editHelp(g, cursor, phase);
+                u.Draw_editHelp(g, cursor, phase, top);
             }
 
             // The active slot's name in its yellow frame, with the arrows that switch the slot.
@@ -150,7 +152,7 @@ namespace game.render
                     bool picked = phase == UserData.EDIT_SELECTPHASE2_SECONDSELECT && i == first;
                     int anime = picked ? 1 : selected ? (u.phaseCnt_ % 12) / 6 : (u.phaseCnt_ % 16) / 4;
                     bool cheer = selected || picked;
-                    PlayerCardView.Draw_playerInfo(g, x, 98, p, SubForm.TYPE_EDIT, selected, u.phaseCnt_, UserData.MENUID_BASKET_PLAYER1 + i, 2,
+                    PlayerCardView.Draw_playerInfo(g, x, 98, p, PlayerCardView.CARD_LAYOUT_EDIT, selected, u.phaseCnt_, UserData.MENUID_BASKET_PLAYER1 + i, 2,
                         cheer ? 13 : 0, anime, 0, PlayerData.AURAID_NONE, cheer ? 0x40000 : 0);
                     bool preview = phase == UserData.EDIT_SELECTPHASE2_SECONDSELECT && cursorPos >= 0 && (i == first || i == cursorPos) && first >= 0 && first < UserData.STARTMEMBER_NUM;
                     if (preview)
@@ -261,13 +263,13 @@ namespace game.render
             }
 
             // The help line at the screen's bottom, with the secretary's face.
-            private void Draw_editHelp(Graphics g, int cursor, int phase)
+            private void Draw_editHelp(Graphics g, int cursor, int phase, IKitScreen? top)
             {
                 string text = u.Get_editHelpText(cursor, phase);
                 GameView view = GameView.GetInstance();
                 int W = view.GetGameWidth();
                 int H = view.GetGameHeight();
-                int[] offset = FormManager.GetInstance().GetTopForm() is SubForm top ? top.GetCentring(W, H) : new[] { 0, 0 };
+                int[] offset = top != null ? top.Get_centring(W, H) : new[] { 0, 0 };
                 // On a view of (nearly) the edit's own 240 lines the box, drawn ten lines lower than asked, would
                 // start over the bottom row's figures (the season leaders' averages end at 213): it goes down
                 // until it clears them, at most to the view's bottom edge.
@@ -320,24 +322,24 @@ namespace game.render
             }
 
             /// <summary>
-            /// One of the edit's buttons at (dx, dy): the top form's system button with a select command for the item
+            /// One of the edit's buttons at (dx, dy): the system button of <paramref name="top"/>, the top form, with a select command for the item
             /// <paramref name="index"/> (the start button's picture for 99, the menu strip's for the others, 20 wider for the bench).
             /// </summary>
-            public void Draw_editButton(Graphics g, int dx, int dy, int W, int H, bool select, int type, int index, bool isTouch, bool isMarker)
+            public void Draw_editButton(IKitScreen? top, Graphics g, int dx, int dy, int W, int H, bool select, int type, int index, bool isTouch, bool isMarker)
             {
-                MyFormBase.Button? button = u.Get_systemButton();
-                if (button == null)
+                if (top == null)
                 {
                     return;
                 }
+                ISystemButton button = top.Get_systemButton();
                 int slot = index == UserData.MENUID_BASKET_START ? UserData.RESBASKETCOM_SEB_EDIT_START : UserData.RESBASKETCOM_SEB_EDIT_MENU;
                 int width = AppData.GetInstance().resBasketCom_?.GetImage(slot)?.GetWidth() ?? 0;
                 if (index == UserData.MENUID_BASKET_BENCH)
                 {
                     width += 20;
                 }
-                int[] command = MyFormBase.GetTouchCommand_select(GameView.VALUE_EDIT_MENU | index, 0, 0, 0, 0, -1);
-                object?[] objs = { MyFormBase.SYSTEMBUTTON_EDIT_BUTTON, index, u.Get_editFromId(), slot, slot, 0, width, isTouch ? 1 : 0 };
+                int[] command = TouchCommands.GetTouchCommand_select(GameView.VALUE_EDIT_MENU | index, 0, 0, 0, 0, -1);
+                object?[] objs = { SystemButtons.SYSTEMBUTTON_EDIT_BUTTON, index, u.Get_editFromId(), slot, slot, 0, width, isTouch ? 1 : 0 };
                 button.Draw(g, dx, dy, command, objs);
             }
 
@@ -367,22 +369,8 @@ namespace game.render
             public void Draw_editBack(Graphics g)
             {
                 GameView view = GameView.GetInstance();
-                int top = UserData.Is_basketForm() ? BasketForm.VIEW_Y : 0;
+                int top = UserData.Is_basketForm() ? ScreenAreas.MATCH_VIEW_Y : 0;
                 g.FillRect(0, top, view.GetGameWidth(), view.GetGameHeight() - top, EDIT_BACK_VEIL);
-            }
-
-            /// <summary>The top form's system button; none when the top form has none.</summary>
-            public MyFormBase.Button? Get_systemButton()
-            {
-                if (FormManager.GetInstance().GetTopForm() is not MyFormBase top)
-                {
-                    return null;
-                }
-                if (top.systemButton_ == null)
-                {
-                    top.Init_systemButton();
-                }
-                return top.systemButton_;
             }
 
             private static Seb? SebOf(ResourceManager? set, int index) => set?.seb != null && index >= 0 && index < set.seb.Length ? set.seb[index] : null;

@@ -6,7 +6,6 @@ using game.kit;
 using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
-using game.screens;
 using game.view;
 
 namespace game.render
@@ -25,26 +24,29 @@ namespace game.render
 
         extension(TutorialData)
         {
-            /// <summary>Draws the active hint, except in the club screen's build mode.</summary>
-            public static void Draw_tutorialAll(Graphics g)
+            /// <summary>Draws the active hint, except in the club screen's build mode and while the game is paused (<paramref name="paused"/>).</summary>
+            public static void Draw_tutorialAll(Graphics g, bool paused)
             {
                 AppData app = AppData.GetInstance();
-                if (app.frmGame_ != null && app.frmGame_.state_ == GameForm.STATE_BUILD)
+                if (app.clubScene_?.Is_building() == true)
                 {
                     return;
                 }
                 Update_tutorial_posInfo();
-                Get_activeTutorial(app.tutorialData_)?.Draw_tutorial(g);
+                Get_activeTutorial(app.tutorialData_)?.Draw_tutorial(g, paused);
             }
         }
 
         extension(TutorialData t)
         {
-            /// <summary>Draws this hint on its bar: the stretched bar, the message, and while leaving the check mark animation.</summary>
-            public void Draw_tutorial(Graphics g)
+            /// <summary>
+            /// Draws this hint on its bar: the stretched bar, the message, and while leaving the check mark
+            /// animation; nothing while the game is paused (<paramref name="paused"/>).
+            /// </summary>
+            public void Draw_tutorial(Graphics g, bool paused)
             {
                 int c = t.paramI_[PARAMI_STATECNT];
-                if (FormManager.GetInstance().IsPause() || c < 0)
+                if (paused || c < 0)
                 {
                     return;
                 }

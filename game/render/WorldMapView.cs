@@ -6,8 +6,6 @@ using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
-using game.screens.competition;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
@@ -23,13 +21,14 @@ namespace game.render
         {
             /// <summary>
             /// Queues the whole map in the depth-sorted list after drawing the background pattern: the visible
-            /// tiles (a flag tile as grass with a flag), the cursor area's highlight, marker and rim while the
-            /// screen is in its normal state, the spots' characters and the clouds.
+            /// tiles (a flag tile as grass with a flag, waving by the screen's <paramref name="frame"/>), the cursor
+            /// area's highlight, marker and rim while <paramref name="cursorShown"/> (the screen in its normal
+            /// state), the spots' characters and the clouds.
             /// </summary>
-            public void Draw_worldMap(Graphics g, int frame, WorldMapScreen screen)
+            public void Draw_worldMap(Graphics g, int frame, bool cursorShown)
             {
                 AppData hub = AppData.GetInstance();
-                CompetitionKit.Draw_backPattern(g, 0);
+                Pictures.Draw_backPattern(g, 0);
                 int h = Map.MAPCHIP_FIELD_HNUM, w = Map.MAPCHIP_FIELD_WNUM;
                 if (Map.MAPCHIP_IMG_DRAW.Length < h || Map.MAPCHIP_SPOS.Length < h)
                 {
@@ -37,7 +36,7 @@ namespace game.render
                 }
                 int regionId = self.leagueData_?.id_ ?? -1;
                 MapchipWMap[] chips = hub.mapchipWMap_;
-                int viewW = GameForm.VIEW_W, viewH = GameForm.VIEW_H;
+                int viewW = ScreenAreas.CLUB_VIEW_W, viewH = ScreenAreas.CLUB_VIEW_H;
                 for (int row = h - 1; row >= 0; row--)
                 {
                     for (int col = 0; col < w; col++)
@@ -66,11 +65,14 @@ namespace game.render
                         {
                             WorldMapData? spot = self.GetWorldMapData(regionId, col, row);
                             int icon = spot == null ? Map.WM_FLAGICON_NOSPOT : spot.team_ < 0 ? Map.WM_FLAGICON_NOTEAM : FlagIcon(spot.team_);
-                            hub.InsertGameObject(AppData.GOBJTYPE_ICON, Icons.ICON_WM_FLAG, cy - 8, icon, screen.Form.frame_, 0, cx + 17, cy - 22, false, 0, 255);
+                            hub.InsertGameObject(AppData.GOBJTYPE_ICON, Icons.ICON_WM_FLAG, cy - 8, icon, frame, 0, cx + 17, cy - 22, false, 0, 255);
                         }
                     }
                 }
-                self.Draw_cursorArea(hub, frame, screen, regionId);
+                if (cursorShown)
+                {
+                    self.Draw_cursorArea(hub, frame, regionId);
+                }
                 for (int i = 0; i < self.worldMapAreaList.Size(); i++)
                 {
                     int[] area = self.worldMapAreaList.Get(i);
@@ -99,12 +101,8 @@ namespace game.render
 
             // The cursor area: every tile of the area under the world cursor gets the highlight and the rim, the
             // area's centre the bobbing marker when the cursor's spot is found.
-            private void Draw_cursorArea(AppData hub, int frame, WorldMapScreen screen, int regionId)
+            private void Draw_cursorArea(AppData hub, int frame, int regionId)
             {
-                if (screen.state_ != WorldMapScreen.WMSTATE_NORMAL)
-                {
-                    return;
-                }
                 int[] cursor = self.GetWorldCursorAddress();
                 int[]? area = self.GetWorldMapAreaData(regionId, cursor[0], cursor[1]);
                 if (area == null)

@@ -7,7 +7,6 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 

@@ -24,14 +24,14 @@ namespace game.screens
     // backgrounds behind the after-match screens and the photo button.
     public partial class BasketForm
     {
-        /// <summary>The view: the court starts at y 21 (the 24-pixel top bar overlaps its first rows).</summary>
-        public static int VIEW_X = 0;
-        public static int VIEW_Y = 21;
-        public static int VIEW_W = 240;
-        public static int VIEW_H = 219;
+        /// <summary>The view: the court starts at y 21 (the 24-pixel top bar overlaps its first rows); kept with the views' screen areas.</summary>
+        public static int VIEW_X { get => ScreenAreas.MATCH_VIEW_X; set => ScreenAreas.MATCH_VIEW_X = value; }
+        public static int VIEW_Y { get => ScreenAreas.MATCH_VIEW_Y; set => ScreenAreas.MATCH_VIEW_Y = value; }
+        public static int VIEW_W { get => ScreenAreas.MATCH_VIEW_W; set => ScreenAreas.MATCH_VIEW_W = value; }
+        public static int VIEW_H { get => ScreenAreas.MATCH_VIEW_H; set => ScreenAreas.MATCH_VIEW_H = value; }
         /// <summary>The court area at the current zoom.</summary>
-        public static int GAME_VIEW_W = 240;
-        public static int GAME_VIEW_H = 219;
+        public static int GAME_VIEW_W { get => ScreenAreas.MATCH_GAME_VIEW_W; set => ScreenAreas.MATCH_GAME_VIEW_W = value; }
+        public static int GAME_VIEW_H { get => ScreenAreas.MATCH_GAME_VIEW_H; set => ScreenAreas.MATCH_GAME_VIEW_H = value; }
 
         /// <summary>The pieces of the top bar in image 12 of the match set: {source x, width}.</summary>
         public static readonly int[][] TOPBAR_DRAWDATA =
@@ -57,6 +57,10 @@ namespace game.screens
 
         // Dark blue: our bar's name panels are light.
         private static readonly int TEAM_NAME = Graphics.GetColorOfRGB(28, 46, 112);
+
+        /// <summary>Whose system button the camera button is: the form being drawn when that is the match screen, else the hub's match screen.</summary>
+        public static MyFormBase? CameraButtonOwner()
+            => FormManager.GetInstance().GetCurrentForm() is MyFormBase f && f.GetId() == AppData.FORMID_BASKET ? f : AppData.GetInstance().frmBasket_;
 
         /// <summary>The court area's width at the zoom.</summary>
         public int GetGameWidth() => scale_ > 0 ? (GameView.GetInstance().GetGameWidth() - VIEW_X) * 100 / scale_ : 0;
@@ -376,7 +380,7 @@ namespace game.screens
                 int ew = edit?.GetWidth() ?? 20;
                 systemButton_?.Draw(g, w - ew - safe.Right - 4, VIEW_Y + 4, GetTouchCommand_click(GameView.KEYID_USER1, 0, 0, 0, 0, -1), EDIT_BUTTON_OBJS);
                 Image? cam = Player.ImageOf(hub.resBasketCom_, RESBASKETCOM_IMG_CAMERA);
-                gm.Draw_cameraButton(g, w - (cam?.GetWidth() ?? 22) - safe.Right - 4, VIEW_Y + 24);
+                gm.Draw_cameraButton(g, w - (cam?.GetWidth() ?? 22) - safe.Right - 4, VIEW_Y + 24, CameraButtonOwner());
             }
         }
 

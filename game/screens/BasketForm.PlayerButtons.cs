@@ -26,7 +26,7 @@ namespace game.screens
         /// <summary>A select on the cursor keeps it on at least this many steps less than the full time.</summary>
         public const int BTMCURSOR_SELECT_CNT = 50;
         /// <summary>The height of the strip's shade.</summary>
-        public const int BTMPLAYERS_BACK_H = 33;
+        public const int BTMPLAYERS_BACK_H = ScreenAreas.MATCH_BTMPLAYERS_BACK_H;
         /// <summary>The full-gauge frame grows during the first 6 frames of every 10.</summary>
         public static readonly int[] BTMPLAYERBUTTON_AURAGAGEMAX_EFF_ANIME = { 6, 10 };
         /// <summary>How long a button's reaction shows, in steps.</summary>

@@ -21,7 +21,7 @@ namespace game.screens
     // mode BasketForm.Script.cs, the attendance and the music BasketForm.Attendance.cs, the drawing
     // BasketForm.Draw.cs and .Stadium.cs, the camera touches and the zoom BasketForm.Touch.cs, the player
     // buttons BasketForm.PlayerButtons.cs.
-    public partial class BasketForm : MyFormBase
+    public partial class BasketForm : MyFormBase, IMatchScene
     {
         // ---- states ---------------------------------------------------------------------------------
 
@@ -284,6 +284,14 @@ namespace game.screens
         public static void SetConnThread(int type)
         {
         }
+
+        // ---- what the views read of the match screen ------------------------------------------------
+
+        int IMatchScene.Zoom => scale_;
+
+        void IMatchScene.Redraw_all() => SetAllDraw();
+
+        void IMatchScene.Redraw_static() => update_staticRender();
 
         // ---- redraw requests ------------------------------------------------------------------------
 

@@ -120,7 +120,7 @@ namespace game.screens
             ThreadLoadResource.RegistSetFunc(SetResource);
             ThreadLoadResource.RegistLoadSound(AppData.RSRES_SOUND, LoadSoundSet);
             byte[]? hints = hub.sysSave_?.bins?[AppData.SYSSAVEB_IMG_ATLAS];
-            byte[] block = ThreadLoadResource.Load(hints, ref loadCnt_, ref loadMax_);
+            byte[] block = ThreadLoadResource.Load(hints, ref loadCnt_, ref loadMax_, Main.BootMark);
             if (Config.PRINT)
             {
                 Log.Info("atlas hints " + block.Length.ToString(CultureInfo.InvariantCulture) + " bytes");

@@ -7,6 +7,7 @@ using game.rules.data;
 using game.rules.events;
 using game.screens.online;
 using game.rules.shop;
+using game.screens.shop;
 using game.view;
 
 namespace game.screens
@@ -17,7 +18,7 @@ namespace game.screens
     {
         public virtual void Setup_hub(AppData app)
         {
-            SurfaceManager.Setup();
+            SurfaceManager.Setup(GameBanner.GetInstance, FormManager.GetInstance);
             HubScreens.CreateForms(app);
         }
 
@@ -38,8 +39,6 @@ namespace game.screens
         public void Set_friendId(string id) => FriendData.GetInstance().SetFriendId(id);
 
         public void Save_friendData() => FriendData.SaveFriendData();
-
-        public string[] Owned_productIds() => [.. MyBilling.GetInstance().GetOwnedProductIds()];
 
         public virtual int Top_formId() => FormManager.GetInstance().GetTopForm()?.GetId() ?? -1;
 

@@ -76,17 +76,6 @@ namespace game.screens
 
         public string Get_friendName() => FriendData.GetInstance().GetFriendName() ?? "";
 
-        public void Add_ownedPurchases(Vector<string[]> into)
-        {
-            foreach (BillingItem item in MyBilling.GetInstance().GetItemListAll())
-            {
-                if (item.GetState() == BillingItem.STATE_PURCHASED && item.GetPurchase() is Purchase p)
-                {
-                    into.Add(new[] { item.GetProductId(), p.mOrderId ?? "" });
-                }
-            }
-        }
-
         public bool Is_onTop(int type) => FormManager.GetInstance().GetTopForm() is SubForm top && top.type_ == type;
     }
 

@@ -159,7 +159,7 @@ namespace game.screens
         {
             AppData hub = Hub;
             UserData club = Club;
-            TutorialData.Draw_tutorialAll(g);
+            TutorialData.Draw_tutorialAll(g, FormManager.GetInstance().IsPause());
             Draw_btmInfo(g);
             club.Draw_historyAchieve(g, 0, 0);
             if (AppData.IsTopForm(this))

@@ -27,8 +27,20 @@ namespace game.screens
     /// GameForm.Photo.cs and the bottom information bars GameForm.Bars.cs. The build mode, the site
     /// extension and the camera's touches have files of their own.
     /// </summary>
-    public partial class GameForm : MyFormBase
+    public partial class GameForm : MyFormBase, IClubScene
     {
+        // ---- what the views read of the club screen ------------------------------------------------
+
+        bool IClubScene.Is_building() => state_ == STATE_BUILD;
+
+        int IClubScene.Zoom => scale_;
+
+        int IClubScene.Fanact_barY() => Get_btmBarY(BTMBAR_TYPE_FANACT);
+
+        void IClubScene.Redraw_all() => SetAllDraw();
+
+        void IClubScene.Redraw_static() => update_staticRender();
+
         // ---- states -------------------------------------------------------------------------------
 
         public const int STATE_MAIN = 0;
@@ -104,8 +116,9 @@ namespace game.screens
         public static GameManager? gameManager_;
         public static SchoolManager? schoolManager_;
 
-        /// <summary>The game view's size, refreshed by every draw (240 x 240 until the first).</summary>
-        public static int VIEW_W = 240, VIEW_H = 240;
+        /// <summary>The game view's size, refreshed by every draw (240 x 240 until the first); kept with the views' screen areas.</summary>
+        public static int VIEW_W { get => ScreenAreas.CLUB_VIEW_W; set => ScreenAreas.CLUB_VIEW_W = value; }
+        public static int VIEW_H { get => ScreenAreas.CLUB_VIEW_H; set => ScreenAreas.CLUB_VIEW_H = value; }
         /// <summary>The part of the map layers the view shows at the current zoom, set by each static render.</summary>
         public static int GAME_VIEW_W = 240, GAME_VIEW_H = 240;
         /// <summary>Extra height of the menu shade below the view.</summary>

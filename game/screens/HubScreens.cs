@@ -1,6 +1,7 @@
 using System.Threading;
 using venmar.util;
 using game.rules.core;
+using game.view;
 
 namespace game.screens
 {
@@ -10,12 +11,16 @@ namespace game.screens
     /// </summary>
     public static class HubScreens
     {
-        private sealed class Forms
+        private sealed class Forms : IHubScenes
         {
             public BootForm? boot;
             public TitleForm? title;
             public BasketForm? basket;
             public GameForm? game;
+
+            public IClubScene? Club => game;
+
+            public IMatchScene? Match => basket;
         }
 
         // Kept on the hub itself: the club screen asks for its form every frame.

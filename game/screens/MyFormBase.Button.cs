@@ -1,4 +1,5 @@
 using venmar.ui;
+using game.kit;
 using game.view;
 
 namespace game.screens
@@ -9,7 +10,7 @@ namespace game.screens
         /// A drawable button owned by a form: an active test, a touch area, a render and an action, each
         /// replaceable. Drawing goes through the owner's <see cref="DrawButton"/>, so it gets the press feedback.
         /// </summary>
-        public class Button
+        public class Button : ISystemButton
         {
             /// <summary>May clear <paramref name="active"/> (darkened, no touch) and <paramref name="light"/> (no highlight while pressed).</summary>
             public delegate void Active(ref bool active, ref bool light, object?[]? objs);

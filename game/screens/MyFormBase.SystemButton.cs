@@ -16,17 +16,18 @@ namespace game.screens
     // kind given as objs[0] when it is drawn (the SYSTEMBUTTON_ kinds and their objs layouts).
     public abstract partial class MyFormBase
     {
-        public const int SYSTEMBUTTON_BASE_BUTTON = 0;
-        public const int SYSTEMBUTTON_BASKETCOM_SEB_BUTTON = 1;
-        public const int SYSTEMBUTTON_BASKETMATCH_SEB_BUTTON = 2;
-        public const int SYSTEMBUTTON_BASEBALL_SEB_BUTTON = 3;
-        public const int SYSTEMBUTTON_TITLE_SEB_BUTTON = 4;
-        public const int SYSTEMBUTTON_BASKETMATCH_PLAYERINFO = 5;
-        public const int SYSTEMBUTTON_EDIT_BUTTON = 6;
-        public const int SYSTEMBUTTON_EDIT_BUTTON_STR = 7;
-        public const int SYSTEMBUTTON_MATCH_CAMERA = 8;
-        public const int SYSTEMBUTTON_BUILD_BUTTON = 9;
-        public const int SYSTEMBUTTON_PHOTO = 10;
+        // The kit's kinds of the system button under the names the screens have always used.
+        public const int SYSTEMBUTTON_BASE_BUTTON = SystemButtons.SYSTEMBUTTON_BASE_BUTTON;
+        public const int SYSTEMBUTTON_BASKETCOM_SEB_BUTTON = SystemButtons.SYSTEMBUTTON_BASKETCOM_SEB_BUTTON;
+        public const int SYSTEMBUTTON_BASKETMATCH_SEB_BUTTON = SystemButtons.SYSTEMBUTTON_BASKETMATCH_SEB_BUTTON;
+        public const int SYSTEMBUTTON_BASEBALL_SEB_BUTTON = SystemButtons.SYSTEMBUTTON_BASEBALL_SEB_BUTTON;
+        public const int SYSTEMBUTTON_TITLE_SEB_BUTTON = SystemButtons.SYSTEMBUTTON_TITLE_SEB_BUTTON;
+        public const int SYSTEMBUTTON_BASKETMATCH_PLAYERINFO = SystemButtons.SYSTEMBUTTON_BASKETMATCH_PLAYERINFO;
+        public const int SYSTEMBUTTON_EDIT_BUTTON = SystemButtons.SYSTEMBUTTON_EDIT_BUTTON;
+        public const int SYSTEMBUTTON_EDIT_BUTTON_STR = SystemButtons.SYSTEMBUTTON_EDIT_BUTTON_STR;
+        public const int SYSTEMBUTTON_MATCH_CAMERA = SystemButtons.SYSTEMBUTTON_MATCH_CAMERA;
+        public const int SYSTEMBUTTON_BUILD_BUTTON = SystemButtons.SYSTEMBUTTON_BUILD_BUTTON;
+        public const int SYSTEMBUTTON_PHOTO = SystemButtons.SYSTEMBUTTON_PHOTO;
 
         /// <summary>The team-edit menu id of the match start button.</summary>
         public const int EDITMENU_START = 99;

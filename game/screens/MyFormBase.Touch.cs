@@ -5,22 +5,22 @@ using game.view;
 
 namespace game.screens
 {
-    // Touch commands: what a registered rectangle does, described by a small int array
-    // {kind, value, mark, margin, max priority, through, extend value}, built into one shared buffer and
-    // registered with the game view while the form draws; and buttons drawn with press feedback.
+    // Touch commands (built by the view's TouchCommands) registered with the game view while the form
+    // draws, and buttons drawn with press feedback.
     public abstract partial class MyFormBase
     {
-        public const int TOUCHCMD_KIND = 0;
-        public const int TOUCHCMD_VALUE = 1;
-        public const int TOUCHCMD_MARK = 2;
-        public const int TOUCHCMD_MARGIN = 3;
-        public const int TOUCHCMD_MAXPRIORITY = 4;
-        public const int TOUCHCMD_THROUGH = 5;
-        public const int TOUCHCMD_EXTEND = 6;
-        public const int TOUCHCMD_MAX = 7;
+        // The view's touch commands under the names the screens have always used.
+        public const int TOUCHCMD_KIND = TouchCommands.TOUCHCMD_KIND;
+        public const int TOUCHCMD_VALUE = TouchCommands.TOUCHCMD_VALUE;
+        public const int TOUCHCMD_MARK = TouchCommands.TOUCHCMD_MARK;
+        public const int TOUCHCMD_MARGIN = TouchCommands.TOUCHCMD_MARGIN;
+        public const int TOUCHCMD_MAXPRIORITY = TouchCommands.TOUCHCMD_MAXPRIORITY;
+        public const int TOUCHCMD_THROUGH = TouchCommands.TOUCHCMD_THROUGH;
+        public const int TOUCHCMD_EXTEND = TouchCommands.TOUCHCMD_EXTEND;
+        public const int TOUCHCMD_MAX = TouchCommands.TOUCHCMD_MAX;
 
-        /// <summary>The command the builders fill and return; valid until the next builder call.</summary>
-        public static readonly int[] touchCommand = new int[TOUCHCMD_MAX];
+        /// <summary>The command the builders fill and return (the view's one buffer); valid until the next builder call.</summary>
+        public static readonly int[] touchCommand = TouchCommands.touchCommand;
 
         /// <summary>The touch margins (left, right, top, bottom): none, and the widened area.</summary>
         public static readonly int[][] TOUCH_MARGIN = { new[] { 0, 0, 0, 0 }, new[] { 20, 20, 10, 10 } };
@@ -40,49 +40,23 @@ namespace game.screens
         public static int DRAWBUTTON_RENDERMODE_SRC = 125;
         public static int DRAWBUTTON_RENDERMODE_DST = 125;
 
-        // ---- builders -----------------------------------------------------------------------------
+        // ---- builders ----------------------------------------------------------------------------
 
-        private static int[] Command(int kind, int value, int e2, int e3, int e4, int e5, int extendValue)
-        {
-            int[] c = touchCommand;
-            c[TOUCHCMD_KIND] = kind;
-            c[TOUCHCMD_VALUE] = value;
-            // The flags travel as signed bytes.
-            c[TOUCHCMD_MARK] = (sbyte)e2;
-            c[TOUCHCMD_MARGIN] = (sbyte)e3;
-            c[TOUCHCMD_MAXPRIORITY] = (sbyte)e4;
-            c[TOUCHCMD_THROUGH] = (sbyte)e5;
-            c[TOUCHCMD_EXTEND] = extendValue;
-            return c;
-        }
-
-        /// <summary>A click of key bit <paramref name="keyID"/>.</summary>
         public static int[] GetTouchCommand_click(int keyID, int margin, int mark, int maxPriority, int through, int extendValue)
-            => Command(GameView.ID_KEYCLICK, keyID, mark, margin, maxPriority, through, extendValue);
+            => TouchCommands.GetTouchCommand_click(keyID, margin, mark, maxPriority, through, extendValue);
 
-        /// <summary>A press of key bit <paramref name="keyID"/> (held while touched).</summary>
         public static int[] GetTouchCommand_keyPress(int keyID, int margin, int mark, int maxPriority, int through, int extendValue)
-            => Command(GameView.ID_KEYPRESS, keyID, mark, margin, maxPriority, through, extendValue);
+            => TouchCommands.GetTouchCommand_keyPress(keyID, margin, mark, maxPriority, through, extendValue);
 
-        /// <summary>A selection that writes the touch value <paramref name="gameViewValue"/>.</summary>
         public static int[] GetTouchCommand_select(int gameViewValue, int touchFRect, int margin, int maxPriority, int touchThrough, int extendValue)
-            => Command(GameView.ID_DLGSEL, gameViewValue, touchFRect, margin, maxPriority, touchThrough, extendValue);
+            => TouchCommands.GetTouchCommand_select(gameViewValue, touchFRect, margin, maxPriority, touchThrough, extendValue);
 
-        /// <summary>A click that carries a touch value.</summary>
         public static int[] GetTouchCommand_select_keyClick(int gameViewValue, int touchFRect, int margin, int maxPriority, int touchThrough, int extendValue)
-            => Command(GameView.ID_KEYCLICK, gameViewValue, touchFRect, margin, maxPriority, touchThrough, extendValue);
+            => TouchCommands.GetTouchCommand_select_keyClick(gameViewValue, touchFRect, margin, maxPriority, touchThrough, extendValue);
 
-        public static int[] Slist(int value) => Slist(value, 1);
+        public static int[] Slist(int value) => TouchCommands.Slist(value);
 
-        /// <summary>A list row; elements 3 … 6 keep what the buffer held.</summary>
-        public static int[] Slist(int value, int marker)
-        {
-            int[] c = touchCommand;
-            c[TOUCHCMD_KIND] = GameView.ID_SLIST;
-            c[TOUCHCMD_VALUE] = value;
-            c[TOUCHCMD_MARK] = (sbyte)marker;
-            return c;
-        }
+        public static int[] Slist(int value, int marker) => TouchCommands.Slist(value, marker);
 
         // ---- registration -------------------------------------------------------------------------
 

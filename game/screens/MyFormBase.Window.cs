@@ -1,4 +1,5 @@
 using venmar.ui;
+using game.kit;
 using game.kit.hub;
 using game.rules.core;
 using game.view;
@@ -9,24 +10,25 @@ namespace game.screens
     // (window edges and the content box inside it) handed back in one shared array.
     public abstract partial class MyFormBase
     {
-        public const int TITLE_HEIGHT = 18;
-        public const int WNDFLAG_LEFT_ARW = 1;
-        public const int WNDFLAG_RIGHT_ARW = 2;
-        public const int WNDFLAG_BOX = 4;
+        // The window kit's geometry under the names the screens have always used.
+        public const int TITLE_HEIGHT = Windows.TITLE_HEIGHT;
+        public const int WNDFLAG_LEFT_ARW = Windows.WNDFLAG_LEFT_ARW;
+        public const int WNDFLAG_RIGHT_ARW = Windows.WNDFLAG_RIGHT_ARW;
+        public const int WNDFLAG_BOX = Windows.WNDFLAG_BOX;
 
-        public const int WNDRET_TOP = 0;
-        public const int WNDRET_RIGHT = 1;
-        public const int WNDRET_BOTTOM = 2;
-        public const int WNDRET_LEFT = 3;
-        public const int WNDRET_WIDTH = 4;
-        public const int WNDRET_HEIGHT = 5;
-        public const int WNDRET_BOX_TOP = 6;
-        public const int WNDRET_BOX_RIGHT = 7;
-        public const int WNDRET_BOX_BOTTOM = 8;
-        public const int WNDRET_BOX_LEFT = 9;
-        public const int WNDRET_BOX_WIDTH = 10;
-        public const int WNDRET_BOX_HEIGHT = 11;
-        public const int WNDRET_BOX_END = 12;
+        public const int WNDRET_TOP = Windows.WNDRET_TOP;
+        public const int WNDRET_RIGHT = Windows.WNDRET_RIGHT;
+        public const int WNDRET_BOTTOM = Windows.WNDRET_BOTTOM;
+        public const int WNDRET_LEFT = Windows.WNDRET_LEFT;
+        public const int WNDRET_WIDTH = Windows.WNDRET_WIDTH;
+        public const int WNDRET_HEIGHT = Windows.WNDRET_HEIGHT;
+        public const int WNDRET_BOX_TOP = Windows.WNDRET_BOX_TOP;
+        public const int WNDRET_BOX_RIGHT = Windows.WNDRET_BOX_RIGHT;
+        public const int WNDRET_BOX_BOTTOM = Windows.WNDRET_BOX_BOTTOM;
+        public const int WNDRET_BOX_LEFT = Windows.WNDRET_BOX_LEFT;
+        public const int WNDRET_BOX_WIDTH = Windows.WNDRET_BOX_WIDTH;
+        public const int WNDRET_BOX_HEIGHT = Windows.WNDRET_BOX_HEIGHT;
+        public const int WNDRET_BOX_END = Windows.WNDRET_BOX_END;
 
         /// <summary>Runs <paramref name="draw"/> with the origin moved so that a 240 x 240 form sits centred in the game's screen.</summary>
         protected void DrawCentred(Graphics g, System.Action<Graphics> draw, bool clip)

@@ -1,7 +1,9 @@
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.core;
+using game.screens.online;
 using game.view;
 
 namespace game.screens
@@ -11,11 +13,8 @@ namespace game.screens
     /// form starts, counts updates and draws, and offers the texts, dialogs and form-stack queries every
     /// screen shares. The texts and money formats are in MyFormBase.Text.cs.
     /// </summary>
-    public abstract partial class MyFormBase : FormBase
+    public abstract partial class MyFormBase : FormBase, IKitScreen, IViewScreen
     {
-        /// <summary>The font size <see cref="PushFontSize"/> saved; one level, shared by all forms.</summary>
-        public static int fontSize_;
-
         public IApplication? app_;
         public AppData? apdat_;
         public Canvas? canvas_;
@@ -106,6 +105,54 @@ namespace game.screens
             return top != null && top.GetId() == GetId();
         }
 
+        // ---- what the drawing kit asks of the screen ----------------------------------------------------
+
+        bool IKitScreen.Is_top() => AppData.IsTopForm(this);
+
+        int IKitScreen.LoopCounter => loopCounter_;
+
+        int[] IKitScreen.WindowGeometry => drawWindow_tmp;
+
+        ISystemButton? IKitScreen.SystemButton => systemButton_;
+
+        ISystemButton IKitScreen.Get_systemButton()
+        {
+            if (systemButton_ == null)
+            {
+                Init_systemButton();
+            }
+            return systemButton_!;
+        }
+
+        int[] IKitScreen.Get_centring(int width, int height) => Centring(width, height);
+
+        /// <summary>What the window is moved by on a game area of that size; a form places nothing itself.</summary>
+        protected virtual int[] Centring(int width, int height) => new[] { 0, 0 };
+
+        // ---- what the game view and the pad ask of the screen ------------------------------------------
+
+        bool IViewScreen.Holds(int padKeyId) => Holds_padKey(padKeyId);
+
+        void IViewScreen.On_hold(int padKeyId) => On_padKeyHold(padKeyId);
+
+        FormBase? IViewScreen.Random_friendForm()
+        {
+            FriendData friends = FriendData.GetInstance();
+            return friends.randomFriend_ == null ? null : FriendData.GetCurrentForm(friends.randomFriend_);
+        }
+
+        /// <summary>Over the title, holding the web key opens the support screen.</summary>
+        protected virtual bool Holds_padKey(int padKeyId) => padKeyId == GamePad.ID_WEB && GetId() == AppData.FORMID_TITLE;
+
+        /// <summary>The support screen, over the title.</summary>
+        protected virtual void On_padKeyHold(int padKeyId)
+        {
+            if (padKeyId == GamePad.ID_WEB)
+            {
+                FormManagerBase.GetInstance()?.Push(new SpForm());
+            }
+        }
+
         /// <summary>True when some form on the stack has <paramref name="formId"/>.</summary>
         public static bool Is_existForm(int formId)
         {
@@ -160,21 +207,10 @@ namespace game.screens
         // ---- fonts and selection ------------------------------------------------------------------
 
         /// <summary>Saves the current font's size (one level) and continues in <paramref name="size"/>.</summary>
-        public static void PushFontSize(Graphics g, int size)
-        {
-            Font font = g.GetFont();
-            fontSize_ = font.GetSize();
-            font.SetSize(size, true);
-            g.SetFont(font);
-        }
+        public static void PushFontSize(Graphics g, int size) => StyledText.PushFontSize(g, size);
 
         /// <summary>Goes back to the size <see cref="PushFontSize"/> saved last.</summary>
-        public static void BackFontSize(Graphics g)
-        {
-            Font font = g.GetFont();
-            font.SetSize(fontSize_, true);
-            g.SetFont(font);
-        }
+        public static void BackFontSize(Graphics g) => StyledText.BackFontSize(g);
 
         /// <summary>
         /// Moves a selection over 1 … <paramref name="max"/> with the left and right keys (with repeat),

@@ -187,6 +187,11 @@ namespace game.screens
         /// </summary>
         public int[] GetCentring(int width, int height)
         {
+            return Centring(width, height);
+        }
+
+        protected override int[] Centring(int width, int height)
+        {
             if (width <= 240 && height <= 240)
             {
                 return new[] { 0, 0 };
@@ -213,10 +218,18 @@ namespace game.screens
             }
             if (connThread_ != null)
             {
-                Windows.Draw_connect(this, g, LT(Windows.CONNECT_TEXT), loopCounter_);
+                Draw_connect(g, LT(Windows.CONNECT_TEXT), loopCounter_);
                 return;
             }
             Draw_type(g);
+        }
+
+        /// <summary>The waiting window of a connection in place of this sub-screen: its window, then the kit's text in it.</summary>
+        public void Draw_connect(Graphics g, string str, int updateCnt)
+        {
+            int[] r = DrawWindow(g, Windows.CONNECT_WINDOW_W, Windows.CONNECT_WINDOW_H, "", Windows.CONNECT_BOX_SIDE, Windows.CONNECT_BOX_TOP,
+                Windows.CONNECT_BOX_BOTTOM, 0, WNDFLAG_BOX);
+            Windows.Draw_connect(g, r, str, updateCnt);
         }
 
         /// <summary>

@@ -26,7 +26,7 @@ namespace game.screens
     /// with the kit of game/kit/ (Windows, StyledText, Icons, Meters, BottomMessages ...). See
     /// game/screens/README.md.
     /// </summary>
-    public partial class SubForm : MyFormBase, IOpenedScreen
+    public partial class SubForm : MyFormBase, IOpenedScreen, IViewSubScreen
     {
         // ---- types --------------------------------------------------------------------------------
 
@@ -372,6 +372,10 @@ namespace game.screens
 
         /// <summary>True for the menus (types 3 to 9 and 21).</summary>
         public virtual bool IsMenu() => IsMenuType(type_);
+
+        bool IViewSubScreen.Is_mainMenu() => type_ == TYPE_MAIN_MENU;
+
+        bool IViewSubScreen.Zooms_byWheel() => type_ == TYPE_WORLDMAP;
 
         public static bool IsMenuType(int type) => (type >= TYPE_MAIN_MENU && type <= TYPE_SYSTEM_MENU) || type == TYPE_SAVE_MENU;
 

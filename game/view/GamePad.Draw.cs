@@ -4,7 +4,6 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.rules.core;
-using game.screens;
 
 namespace game.view
 {
@@ -195,7 +194,7 @@ namespace game.view
                     AddTouchComponent(ID_HIDE, 3, H - 69, W, 35, 0, TouchOption.Create());
                 }
             }
-            if (FormManagerBase.GetInstance()?.GetTopForm() is SubForm sub && sub.IsMenu())
+            if (FormManagerBase.GetInstance()?.GetTopForm() is IViewSubScreen sub && sub.IsMenu())
             {
                 if (r > 0) DrawWatch(g, W + 24, H - 43);
                 else DrawWatch(g, W + 2, H - 58);

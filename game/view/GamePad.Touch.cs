@@ -2,12 +2,9 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.screens.online;
 using game.render;
 using game.rules.club;
 using game.rules.core;
-using game.screens;
-using game.screens.shop;
 
 namespace game.view
 {
@@ -29,13 +26,13 @@ namespace game.view
             {
                 case ID_SOFT1:
                     if (e.type == TouchEvent.TYPE_CLICK) canvas_.KeyClick(v);
-                    if (forms?.GetTopForm() is BillingForm shop && shop.type == 2 && IsHistoryCaption())
-                        historyTouchBegin_ = LongPress(e, historyTouchBegin_, LONG_PRESS_SUPPORT, BillingForm.CallPassWord);
+                    if (forms?.GetTopForm() is IViewScreen shop && shop.Holds(ID_SOFT1) && IsHistoryCaption())
+                        historyTouchBegin_ = LongPress(e, historyTouchBegin_, LONG_PRESS_SUPPORT, () => shop.On_hold(ID_SOFT1));
                     break;
                 case ID_WEB:
                     if (e.type == TouchEvent.TYPE_CLICK) canvas_.KeyClick(v);
-                    if (forms?.GetTopForm()?.GetId() == 1)
-                        webTouchBegin_ = LongPress(e, webTouchBegin_, LONG_PRESS_SUPPORT, () => forms.Push(new SpForm()));
+                    if (forms?.GetTopForm() is IViewScreen title && title.Holds(ID_WEB))
+                        webTouchBegin_ = LongPress(e, webTouchBegin_, LONG_PRESS_SUPPORT, () => title.On_hold(ID_WEB));
                     break;
                 case ID_UP:
                 case ID_DOWN:
@@ -135,8 +132,8 @@ namespace game.view
         {
             SetMode(mode);
             AppData app = AppData.GetInstance();
-            app.frmGame_?.update_staticRender();
-            app.frmBasket_?.update_staticRender();
+            app.clubScene_?.Redraw_static();
+            app.matchScene_?.Redraw_static();
             int[]? ints = app.sysSave_?.ints;
             if (ints == null || ints.Length <= SurfaceManager.SYSSAVEI_PADMODE)
             {

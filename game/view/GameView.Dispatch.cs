@@ -3,8 +3,6 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.rules.core;
-using game.screens;
-using game.screens.online;
 
 namespace game.view
 {
@@ -15,7 +13,7 @@ namespace game.view
         public override void OnTouchEvent(TouchEvent e)
         {
             FormBase? top = Forms?.GetTopForm();
-            if (top is MyFormBase form && !form.OnTouchEvent(e)) return;
+            if (top is IViewScreen screen && !screen.OnTouchEvent(e)) return;
             TouchComponent? c = e.component;
             if (c == null) return;
             switch (c.id)
@@ -209,7 +207,8 @@ namespace game.view
             if (forms == null) return;
             for (int i = 0; i < forms.GetFormsNum(); i++)
             {
-                if (forms.GetForm(i) is not SubForm menu || menu.type_ != SubForm.TYPE_MAIN_MENU) continue;
+                FormBase menu = forms.GetForm(i);
+                if (menu is not IViewSubScreen sub || !sub.Is_mainMenu()) continue;
                 TouchValueAccessor va = FormAccessor(menu);
                 if (Get(va, c.value) != (c.value & 0xFFFF))
                 {
@@ -259,10 +258,8 @@ namespace game.view
         private void onTouchRandomFriend(TouchEvent e)
         {
             if (e.type != TouchEvent.TYPE_CLICK) return;
-            FriendData friends = FriendData.GetInstance();
-            if (friends.randomFriend_ == null) return;
-            FormBase? form = FriendData.GetCurrentForm(friends.randomFriend_);
             FormManagerBase? forms = Forms;
+            FormBase? form = (forms?.GetTopForm() as IViewScreen)?.Random_friendForm();
             if (form == null || forms == null) return;
             forms.Push(form);
             forms.DrawAllForms();

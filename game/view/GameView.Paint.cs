@@ -5,7 +5,6 @@ using venmar.util;
 using game.render;
 using game.rules.club;
 using game.rules.core;
-using game.screens;
 
 namespace game.view
 {

@@ -3,7 +3,6 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.rules.core;
-using game.screens;
 using game.view.editor;
 
 namespace game.view
@@ -193,7 +192,7 @@ namespace game.view
             FormManagerBase? forms = Forms;
             FormBase? top = forms?.GetTopForm();
             FormBase? current = forms?.GetCurrentForm();
-            if (current != top && !(top is SubForm ts && current is SubForm cs && ts.IsMenu() && cs.IsMenu())) return null;
+            if (current != top && !(top is IViewSubScreen ts && current is IViewSubScreen cs && ts.IsMenu() && cs.IsMenu())) return null;
 
             // 4. draw only
             if (opt != null && opt.Check(TouchOption.FLAG_CANCEL_COMPONENT)) return null;
@@ -296,7 +295,7 @@ namespace game.view
                 {
                     if (id == ID_BUILD_SELECTMARK)
                     {
-                        float zoom = (AppData.GetInstance().frmGame_?.scale_ ?? 100) / 100f;
+                        float zoom = (AppData.GetInstance().clubScene_?.Zoom ?? 100) / 100f;
                         left = (int)(ox + zoom * (left - ox));
                         top2 = (int)(oy + zoom * (top2 - oy));
                         width = (int)(width * zoom);

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.screens;
 
 namespace game.view
 {
@@ -230,10 +229,16 @@ namespace game.view
             SetScrollComponent(ID_SCROLLBG, SCROLL_BAR_IDS);
         }
 
-        public static GameView GetInstance()
+        public static GameView GetInstance() => GetInstance(null);
+
+        /// <summary>
+        /// The view, made on the first ask over the form stack that runs then, else over the one
+        /// <paramref name="forms"/> makes (the game's, when its surfaces are set up before its form stack).
+        /// </summary>
+        public static GameView GetInstance(System.Func<FormManagerBase>? forms)
         {
             return instance_ ??= new GameView(IApplication.instance_, Canvas.GetInstance(), TouchEffectManager.GetInstance(),
-                FormManagerBase.GetInstance() ?? FormManager.GetInstance());
+                FormManagerBase.GetInstance() ?? forms?.Invoke());
         }
 
         /// <summary>Forgets the singleton and the pictures (tests start from a fresh view).</summary>
@@ -284,7 +289,7 @@ namespace game.view
         /// <summary>2 while the world map is on top (the wheel then zooms instead of giving up and down keys).</summary>
         public override int GetMouseWheelMode()
         {
-            if (Forms?.GetTopForm() is SubForm sub && sub.type_ == SubForm.TYPE_WORLDMAP) return 2;
+            if (Forms?.GetTopForm() is IViewSubScreen sub && sub.Zooms_byWheel()) return 2;
             return base.GetMouseWheelMode();
         }
 

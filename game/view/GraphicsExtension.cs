@@ -1,7 +1,6 @@
 using venmar.util;
 using venmar.ui;
 using game.rules.core;
-using game.screens;
 
 namespace game.view
 {

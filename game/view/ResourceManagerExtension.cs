@@ -6,7 +6,6 @@ using venmar.ui;
 using venmar.util;
 using zbt.math;
 using game.rules.core;
-using game.screens;
 
 namespace game.view
 {

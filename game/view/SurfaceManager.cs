@@ -5,8 +5,6 @@ using venmar.ui;
 using venmar.util;
 using game.render;
 using game.rules.core;
-using game.screens;
-using game.screens.shop;
 
 namespace game.view
 {
@@ -21,7 +19,8 @@ namespace game.view
         private static SurfaceManager? instance_;
         public static GameView? view_;
         public static GamePad? gpad_;
-        public static GameBanner? gban_;
+        /// <summary>The banner strip below the canvas.</summary>
+        public static SurfaceBase? gban_;
 
         /// <summary>The application's reported size disagreed with the orientation at start.</summary>
         public bool wide_;
@@ -48,18 +47,25 @@ namespace game.view
 
         public static SurfaceManager? GetInstance() => instance_;
 
-        /// <summary>Creates the surfaces once, loads their pictures from "system.dat" and installs the manager on the canvas.</summary>
-        public static SurfaceManager Setup()
+        // What makes the banner strip (the screens' banner surface).
+        private Func<SurfaceBase> banner_ = () => throw new InvalidOperationException("the surfaces are not set up");
+
+        /// <summary>
+        /// Creates the surfaces once (the view over the form stack that runs, else over the one
+        /// <paramref name="forms"/> makes; the pad; the banner strip <paramref name="banner"/> makes), loads their
+        /// pictures from "system.dat" and installs the manager on the canvas.
+        /// </summary>
+        public static SurfaceManager Setup(Func<SurfaceBase> banner, Func<FormManagerBase>? forms = null)
         {
             if (instance_ != null) return instance_;
-            var manager = new SurfaceManager();
+            var manager = new SurfaceManager { banner_ = banner };
             instance_ = manager;
             int aw = IApplication.GetWidth(), ah = IApplication.GetHeight();
             manager.wide_ = IsLandscape(aw, ah) ? aw < ah : ah < aw;
             Canvas.GetInstance().SetSurfaceManager(manager);
-            view_ = GameView.GetInstance();
+            view_ = GameView.GetInstance(forms);
             gpad_ = GamePad.GetInstance();
-            gban_ = GameBanner.GetInstance();
+            gban_ = banner();
             LoadPictures();
             manager.surfaceList_.Add(view_);
             manager.surfaceList_.Add(gpad_);
@@ -236,12 +242,12 @@ namespace game.view
             if ((padChanged || viewChanged) && AppData.CheckInstance())
             {
                 AppData app = AppData.GetInstance();
-                app.frmGame_?.SetAllDraw();
-                app.frmBasket_?.SetAllDraw();
+                app.clubScene_?.Redraw_all();
+                app.matchScene_?.Redraw_all();
             }
 
             // 15. the banner strip just below the canvas (over its bottom when it is to be shown)
-            GameBanner banner = gban_ ??= GameBanner.GetInstance();
+            SurfaceBase banner = gban_ ??= banner_();
             banner.SetLocation(0, bannerShown_ ? ch2 - AdMobView.GetAdHeight() : ch2);
             banner.SetSize(W, AdMobView.GetAdHeight());
             laidOut_ = true;

@@ -6,7 +6,6 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.match;
-using game.screens;
 
 namespace game.view
 {
@@ -133,8 +132,8 @@ namespace game.view
             int px = player.effect_pos[0], py = player.effect_pos[1];
             AppData app = AppData.GetInstance();
             bool match = UserData.isBasketForm_;
-            float zoom = match ? app.frmBasket_?.scale ?? 100 : app.frmGame_?.scale_ ?? 100;
-            float viewY = match ? BasketForm.VIEW_Y : 0;
+            float zoom = match ? app.matchScene_?.Zoom ?? 100 : app.clubScene_?.Zoom ?? 100;
+            float viewY = match ? ScreenAreas.MATCH_VIEW_Y : 0;
             var m = new Matrix();
             m.SetScale(scale, scale, 0, 0);
             m.PostTranslate(s.GetX(), s.GetY());
@@ -163,7 +162,7 @@ namespace game.view
             ResourceManager? res = AppData.GetInstance().resBasketCom_;
             Image? img = res != null && res.img.Length > 76 ? res.img[76] : null;
             if (img == null) return;
-            float zoom = AppData.GetInstance().frmGame_?.scale_ ?? 100;
+            float zoom = AppData.GetInstance().clubScene_?.Zoom ?? 100;
             float s2 = scale * zoom / 100;
             g.SetRenderMode(Graphics.OP_ADD, 160 - 18 * k, 95 + 18 * k);
             float d = 2.5f * k * s2;

@@ -7,6 +7,7 @@ using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.screens;
+using game.screens.core;
 using game.view;
 using game.view.editor;
 using game.view.editor.samples;
@@ -218,7 +219,7 @@ namespace host
             private void Open(SubFormEx window, string what)
             {
                 window_ = window;
-                FormManager.GetInstance().Push(window);
+                FormManager.GetInstance().Push(EditorWindowForm.Of(window));
                 Say(what);
             }
 

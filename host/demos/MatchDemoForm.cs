@@ -405,7 +405,7 @@ namespace host
                 x += w;
             }
             DrawClock(g, gm);
-            gm.Draw_cameraButton(g, W - 26, BasketForm.VIEW_Y + 24);
+            gm.Draw_cameraButton(g, W - 26, BasketForm.VIEW_Y + 24, BasketForm.CameraButtonOwner());
         }
 
         // The clock over the bar's left end: the period and the minutes and seconds left.

@@ -81,7 +81,7 @@ namespace host
             select_ = 0;
             scrollValue_ = 0;
             Meters.Set_meterParam_rank(0, 40, 60, 100, 2, 5, 70);
-            WindowCharacters.Set_cheerIds(this, true);
+            WindowCharacters.Set_cheerIds(cheerIds_, true);
             return true;
         }
 
@@ -90,12 +90,12 @@ namespace host
             Canvas canvas = Canvas.GetInstance();
             if (page_ == PAGE_CHEER)
             {
-                ListScroll.ScrollControl(this, LIST.Length, LIST_SHOWN);
+                ListScroll.ScrollControl(ref select_, ref scrollValue_, LIST.Length, LIST_SHOWN);
                 // the list walks down by itself so that a screenshot shows it scrolled
                 if (frame_ % 12 == 0)
                 {
                     select_ = (select_ + 1) % LIST.Length;
-                    ListScroll.ScrollUpdate(this, LIST.Length, LIST_SHOWN);
+                    ListScroll.ScrollUpdate(ref scrollValue_, LIST.Length, LIST_SHOWN, select_);
                 }
             }
             Meters.Update_meterParam(0, frame_);
@@ -183,7 +183,7 @@ namespace host
             WindowCharacters.Draw_cheer2(g, left + 196, y, (frame_ / 20) % 5, 2, (frame_ / 6) % 2 == 0 ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT, (frame_ / 3) % 2);
 
             BottomMessages.Draw_btmMsg(g, L(NEXT), r[WNDRET_BOTTOM] - 24);
-            BottomMessages.Draw_btmCursor(this, g, 212, r[WNDRET_BOTTOM] - 20);
+            BottomMessages.Draw_btmCursor(g, 212, r[WNDRET_BOTTOM] - 20, frame_);
         }
 
         // ---- page 1: characters, a balloon, a scrolling list ---------------------------------------

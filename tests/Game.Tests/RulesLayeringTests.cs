@@ -14,7 +14,9 @@ namespace game.tests
     /// <summary>
     /// The rules below the screens: the rules' assembly references the library and the framework only (so
     /// the compiler keeps the screens out of it), and of the library it names no drawing type: no graphics,
-    /// image, font, form, surface or drawing-backend type, read from the assembly's own type references.
+    /// image, font, form, surface or drawing-backend type, read from the assembly's own type references. Nor
+    /// do the screens reach in at run time but through the events' interfaces, and the rules look no type up
+    /// by its name.
     /// </summary>
     public class RulesLayeringTests
     {
@@ -85,6 +87,91 @@ namespace game.tests
             {
                 ApplicationManager.currentAssembly_ = before;
             }
+        }
+
+        private static bool IsEvents(Type t) => t.Assembly == Rules && (TypeUses.Outer(t).Namespace ?? "") == "game.rules.events";
+
+        private static bool IsCallback(Type t) => typeof(Delegate).IsAssignableFrom(t) || t.IsInterface;
+
+        /// <summary>
+        /// The rules reach the screens only through the interfaces the events declare (IScreens and what it
+        /// answers): no type of the screens implements another interface of the rules or derives from a class
+        /// of the rules (whose virtual methods the rules would run), and no code of the screens puts a callback
+        /// (a delegate or an object behind an interface) into a field of the rules unless it is of the events'
+        /// interfaces (the hub's screens and their factory).
+        /// </summary>
+        [Fact]
+        public void The_screens_answer_the_rules_only_through_the_interfaces_of_the_events()
+        {
+            var breaches = new SortedSet<string>(StringComparer.Ordinal);
+            foreach (Type t in typeof(game.screens.GameForm).Assembly.GetTypes())
+            {
+                foreach (Type i in t.GetInterfaces().Where(i => i.Assembly == Rules && !IsEvents(i)))
+                {
+                    breaches.Add(t.FullName + " implements " + i.FullName);
+                }
+                if (t.BaseType != null && t.BaseType.Assembly == Rules)
+                {
+                    breaches.Add(t.FullName + " derives from " + t.BaseType.FullName);
+                }
+                foreach (string store in CallbacksStoredInTheRules(t))
+                {
+                    breaches.Add(store);
+                }
+            }
+            Assert.True(breaches.Count == 0, "paths from the rules into the screens:\n" + string.Join("\n", breaches));
+        }
+
+        // The fields of the rules that code of a type sets to a callback, but those of the events' interfaces.
+        private static IEnumerable<string> CallbacksStoredInTheRules(Type t)
+        {
+            const BindingFlags declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+            foreach (MethodBase m in t.GetMethods(declared).Cast<MethodBase>().Concat(t.GetConstructors(declared)))
+            {
+                MethodBody? body = m.GetMethodBody();
+                if (body == null)
+                {
+                    continue;
+                }
+                foreach ((System.Reflection.Emit.OpCode op, MemberInfo member) in TypeUses.Operands(t, m, body))
+                {
+                    if ((op.Name == "stsfld" || op.Name == "stfld") && member is FieldInfo f && f.DeclaringType?.Assembly == Rules
+                        && IsCallback(f.FieldType) && !TypeUses.Parts(f.FieldType).Any(IsEvents))
+                    {
+                        yield return t.FullName + "." + m.Name + " sets " + f.DeclaringType.FullName + "." + f.Name;
+                    }
+                }
+            }
+        }
+
+        /// <summary>The rules find no type by its name: no type, assembly or instance is looked up by reflection.</summary>
+        [Fact]
+        public void The_rules_look_no_type_up_by_its_name()
+        {
+            var lookups = new SortedSet<string>(StringComparer.Ordinal);
+            foreach (Type t in Rules.GetTypes())
+            {
+                foreach (TypeUses.Use u in TypeUses.Of(t))
+                {
+                    if (u.Member is MethodBase m && IsLookup(m) && u.Named == m.DeclaringType)
+                    {
+                        lookups.Add(u.Where + " " + u.What);
+                    }
+                }
+            }
+            Assert.True(lookups.Count == 0, "the rules look up:\n" + string.Join("\n", lookups));
+        }
+
+        // Type.GetType by name, an assembly's types or one of them by name, loading an assembly, making an instance
+        // of a type it is handed (a new T() of a generic method's constraint is no look-up).
+        private static bool IsLookup(MethodBase m)
+        {
+            Type? d = m.DeclaringType;
+            return (d == typeof(Type) && m.Name == nameof(Type.GetType) && m.IsStatic)
+                   || (d == typeof(Assembly) && (m.Name.StartsWith("Load", StringComparison.Ordinal) || m.Name is nameof(Assembly.GetType) or nameof(Assembly.GetTypes)
+                                                 or nameof(Assembly.GetExportedTypes)))
+                   || (d == typeof(Activator) && m.Name.StartsWith("CreateInstance", StringComparison.Ordinal) && !m.IsGenericMethod)
+                   || (d == typeof(AppDomain) && m.Name == nameof(AppDomain.GetAssemblies));
         }
 
         [Theory]

@@ -37,7 +37,7 @@ namespace host.tests
                 var forms = new FormManagerBase();
                 app.formManager_ = forms;
                 forms.Push(new ScreenScaleTests.TextForm());
-                game.view.SurfaceManager.Setup();
+                game.view.SurfaceManager.Setup(game.screens.shop.GameBanner.GetInstance);
                 forms.Execute();
                 backend.ClearRecords();
                 forms.OnDraw();

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using venmar.util;
 using zbt.math;
 using game.rules.core;
-using game.screens;
 using game.view;
 using game.view.editor;
 using zbt.entity;

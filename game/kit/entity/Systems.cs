@@ -4,7 +4,6 @@ using venmar.ui;
 using venmar.util;
 using game.render;
 using game.rules.core;
-using game.screens;
 using game.view;
 using zbt.entity;
 
@@ -61,7 +60,6 @@ namespace game.kit.entity
     public abstract class BaseSystem
     {
         protected static readonly AppData apdat_ = AppData.GetInstance();
-        protected static readonly FormManager formMan_ = FormManager.GetInstance();
         protected static readonly Canvas canvas_ = Canvas.GetInstance();
         protected static readonly GameView view_ = GameView.GetInstance();
         protected static World? world_;

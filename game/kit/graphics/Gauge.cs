@@ -1,7 +1,6 @@
 using venmar.ui;
 using venmar.util;
 using game.rules.core;
-using game.screens;
 using game.view;
 using game.view.editor;
 

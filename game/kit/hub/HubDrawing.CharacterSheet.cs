@@ -5,7 +5,6 @@ using venmar.util;
 using game.render;
 using game.rules.core;
 using game.rules.match;
-using game.screens;
 using game.view;
 
 namespace game.kit.hub

@@ -10,7 +10,6 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.grounds;
 using game.rules.match;
-using game.screens;
 using game.view;
 
 namespace game.kit.hub

@@ -6,7 +6,6 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.match;
-using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 

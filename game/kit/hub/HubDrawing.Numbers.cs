@@ -3,7 +3,6 @@ using System.Globalization;
 using venmar.ui;
 using venmar.util;
 using game.rules.core;
-using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 
@@ -30,7 +29,7 @@ namespace game.kit.hub
             }
 
             /// <summary>The digits of |value| with a "," before every group of three from the right, "-" in front of a negative value.</summary>
-            public static string CommaSeparate(long value) => MyFormBase.Comma(value);
+            public static string CommaSeparate(long value) => Texts.Comma(value);
 
             /// <summary>Number sprite <paramref name="seb"/> of the number set; none while the set is not loaded.</summary>
             public Seb? GetNumberSeb(int seb)
@@ -208,7 +207,7 @@ namespace game.kit.hub
             {
                 Seb? s = app.GetNumberSeb(seb);
                 int d = GetFig(value);
-                bool jp = MyFormBase.Jp();
+                bool jp = Texts.Jp();
                 int sh = Shift(jp ? 8 * d + 9 : 8 * d, anchor);
                 app.NumberLeft(g, s, value, dx - sh, dy);
                 if (jp)
@@ -422,7 +421,7 @@ namespace game.kit.hub
             /// <summary>A value in number sprite 27 in Korean and Chinese, else in number sprite 26.</summary>
             public void Draw_img_number27_value(Graphics g, int ox, int oy, long value, int anchor)
             {
-                int seb = MyFormBase.Korea() || MyFormBase.Zh() ? AppData.NUMSEB_NUMBER27 : AppData.NUMSEB_NUMBER26;
+                int seb = Texts.Korea() || Texts.Zh() ? AppData.NUMSEB_NUMBER27 : AppData.NUMSEB_NUMBER26;
                 app.DrawNumImage(g, seb, value, ox, oy, 0, anchor);
             }
 
@@ -430,7 +429,7 @@ namespace game.kit.hub
             public void Draw_img_number27_frame(Graphics g, int ox, int oy, int sebF)
             {
                 Seb? s = app.GetNumberSeb(AppData.NUMSEB_NUMBER26);
-                if (MyFormBase.Korea() || MyFormBase.Zh())
+                if (Texts.Korea() || Texts.Zh())
                 {
                     app.DrawSeb_halfSize(g, ox, oy, s, null, sebF);
                 }

@@ -7,7 +7,6 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
-using game.screens;
 using game.view;
 
 namespace game.kit.hub

@@ -1,7 +1,6 @@
 using System;
 using venmar.ui;
 using game.rules.core;
-using game.screens;
 using game.view;
 
 namespace game.kit.hub

@@ -2,7 +2,6 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.rules.core;
-using game.screens;
 using game.view;
 
 namespace game.kit.hub

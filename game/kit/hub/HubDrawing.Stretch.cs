@@ -1,6 +1,5 @@
 using venmar.ui;
 using game.rules.core;
-using game.screens;
 using game.view;
 
 namespace game.kit.hub

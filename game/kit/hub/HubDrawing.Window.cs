@@ -2,7 +2,6 @@ using venmar.ui;
 using venmar.util;
 using game.kit;
 using game.rules.core;
-using game.screens;
 using game.view;
 
 namespace game.kit.hub
@@ -27,7 +26,7 @@ namespace game.kit.hub
 
         extension(AppData app)
         {
-            /// <summary>The rectangle (x, y, w, h) the last <see cref="DrawCommand(AppData, Graphics, string, int, int, int, bool, int, bool, FormBase, int)"/> returned; shared.</summary>
+            /// <summary>The rectangle (x, y, w, h) the last <see cref="DrawCommand(AppData, Graphics, string, int, int, int, bool, int, bool, IKitScreen, int)"/> returned; shared.</summary>
             public int[] _command_rect => commandRect_;
             public static int COLOR_WINDOW_OUTLINE => color_window_outline_;
             public static int COLOR_WINDOW_FILL => color_window_fill_;
@@ -130,7 +129,7 @@ namespace game.kit.hub
             /// </summary>
             public void Draw_box(Graphics g, int ox1, int oy1, int ox2, int oy2)
             {
-                int drop = BasketForm.VIEW_Y / 2;
+                int drop = ScreenAreas.MATCH_VIEW_Y / 2;
                 g.SetColor(AppData.COLOR_CONTENTBOX_FRAME);
                 g.FillRect(ox1, oy1 + drop, ox2 - ox1, oy2 - oy1);
                 g.SetColor(AppData.COLOR_WINDOW_FILL);
@@ -167,26 +166,26 @@ namespace game.kit.hub
 
             // ---- text commands ------------------------------------------------------------------------
 
-            public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor, FormBase? form, int frame)
+            public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor, IKitScreen? form, int frame)
                 => app.Command(g, null, str, x, y, anchor, active, margin, cursor, form, frame, null);
 
-            public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, FormBase? form, int frame)
+            public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, IKitScreen? form, int frame)
                 => app.Command(g, tf, str, x, y, anchor, active, margin, cursor, form, frame, null);
 
-            public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor, FormBase? form, int frame, int activeColor)
+            public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor, IKitScreen? form, int frame, int activeColor)
                 => app.Command(g, null, str, x, y, anchor, active, margin, cursor, form, frame, activeColor);
 
-            public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, FormBase? form, int frame, int activeColor)
+            public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, IKitScreen? form, int frame, int activeColor)
                 => app.Command(g, tf, str, x, y, anchor, active, margin, cursor, form, frame, activeColor);
 
-            public int[] DrawCommand(Graphics g, string str, int x, int y, int w, int anchor, bool active, bool cursor, FormBase? form, int frame)
+            public int[] DrawCommand(Graphics g, string str, int x, int y, int w, int anchor, bool active, bool cursor, IKitScreen? form, int frame)
                 => app.CommandFixed(g, null, str, x, y, w, anchor, active, cursor, form, frame);
 
-            public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor, FormBase? form, int frame)
+            public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor, IKitScreen? form, int frame)
                 => app.CommandFixed(g, tf, str, x, y, w, anchor, active, cursor, form, frame);
 
             // The anchored text command: highlight, text, cursor; returns the command rectangle.
-            private int[] Command(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, FormBase? form, int frame, int? activeColor)
+            private int[] Command(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, IKitScreen? form, int frame, int? activeColor)
             {
                 int width = g.StringWidth(str);
                 int height = g.GetFont().GetHeight();
@@ -200,7 +199,7 @@ namespace game.kit.hub
                     g.SetColor(activeColor ?? saved);
                 }
                 DrawText(g, tf, str, px, py, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
-                if (cursor && AppData.IsTopForm(form))
+                if (cursor && form != null && form.Is_top())
                 {
                     app.DrawCommandCursor(g, px + width + margin + 7, py + 6, frame);
                 }
@@ -209,7 +208,7 @@ namespace game.kit.hub
             }
 
             // The fixed-width text command.
-            private int[] CommandFixed(Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor, FormBase? form, int frame)
+            private int[] CommandFixed(Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor, IKitScreen? form, int frame)
             {
                 int size = g.GetFont().GetHeight();
                 if (active)
@@ -222,7 +221,7 @@ namespace game.kit.hub
                 int tx = x + ((anchor & Graphics.ANCHOR_CENTER) != 0 ? w / 2 : (anchor & Graphics.ANCHOR_RIGHT) != 0 ? w : 0);
                 int ty = y + ((anchor & Graphics.ANCHOR_MIDDLE) != 0 ? size / 2 : (anchor & Graphics.ANCHOR_BOTTOM) != 0 ? size : 0);
                 DrawText(g, tf, str, tx, ty, anchor);
-                if (cursor && AppData.IsTopForm(form))
+                if (cursor && form != null && form.Is_top())
                 {
                     app.DrawCommandCursor(g, x + w + 7, y + 6, frame);
                 }

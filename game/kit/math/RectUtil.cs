@@ -1,5 +1,4 @@
 using game.rules.core;
-using game.screens;
 using game.view;
 using game.view.editor;
 using zbt.math;

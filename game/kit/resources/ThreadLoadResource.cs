@@ -7,7 +7,6 @@ using venmar.util;
 using game.rules.core;
 using game.view;
 using ThreadPool = game.rules.core.ThreadPool;
-using Main = game.screens.Main;
 using Lib = game.rules.core.Lib;
 using static game.rules.core.Texts;
 
@@ -124,8 +123,9 @@ namespace game.kit.resources
         /// Loads every set of the list and builds the atlases (from the stored hints when they still fit);
         /// returns the new hint block. The progress counters rise by one per set, then run over the images
         /// placed, and end as they stood after the sets. The first failure of a work item is raised.
+        /// <paramref name="mark"/> is told when a step of the load ends ("loaded": every set is read).
         /// </summary>
-        public static byte[] Load(byte[]? atlasDat, ref int loadCnt, ref int loadMax)
+        public static byte[] Load(byte[]? atlasDat, ref int loadCnt, ref int loadMax, Action<string>? mark = null)
         {
             int[][]? list = loadList_;
             if (list == null || getRes_ == null || setRes_ == null)
@@ -141,7 +141,7 @@ namespace game.kit.resources
                 ThreadPool.QueueThread(LoadResource, entry[0]);
             }
             LoadWait(ref loadCnt, list.Length);
-            Main.BootMark("loaded");
+            mark?.Invoke("loaded");
             int cntAfterSets = Volatile.Read(ref loadCnt);
             int maxAfterSets = Volatile.Read(ref loadMax);
 

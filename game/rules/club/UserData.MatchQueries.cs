@@ -5,6 +5,7 @@ using game.rules.data;
 using game.rules.events;
 using game.rules.grounds;
 using game.rules.match;
+using game.rules.shop;
 
 namespace game.rules.club
 {
@@ -281,7 +282,7 @@ namespace game.rules.club
                 IScreens platform = AppData.GetInstance().eventScreens_;
                 ch_friendId_ = platform.Get_friendId();
                 ch_friendName_ = platform.Get_friendName();
-                platform.Add_ownedPurchases(ch_purchaseList_);
+                MyBilling.GetInstance().Add_ownedPurchases(ch_purchaseList_);
             }
             catch (Exception e)
             {

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using venmar.util;
 using game.rules.data;
+using game.rules.shop;
 
 namespace game.rules.core
 {
@@ -273,7 +274,7 @@ namespace game.rules.core
         {
             Vector<string> list = new Vector<string>();
             bool ja = Language.Japanese();
-            foreach (string id in eventScreens_.Owned_productIds())
+            foreach (string id in MyBilling.GetInstance().GetOwnedProductIds())
             {
                 list.AddElement(ja ? id : "en_" + id);
             }

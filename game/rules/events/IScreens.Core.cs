@@ -41,9 +41,6 @@ namespace game.rules.events
         {
         }
 
-        /// <summary>The product ids of the store items the player owns; none without a store.</summary>
-        string[] Owned_productIds() => [];
-
         /// <summary>The soft keys (left, right) a sub-screen type shows.</summary>
         int[] Soft_keysOf(int type) => new[] { AppData.SOFT_NONE, AppData.SOFT_NONE };
 

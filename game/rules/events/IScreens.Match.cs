@@ -91,11 +91,6 @@ namespace game.rules.events
         /// <summary>The friend's name ("" without one).</summary>
         string Get_friendName() => "";
 
-        /// <summary>Adds every owned product as {product id, order id}, one by one (a failure keeps those added).</summary>
-        void Add_ownedPurchases(Vector<string[]> into)
-        {
-        }
-
         // ---- sub-screens --------------------------------------------------------------------------------
 
         /// <summary>True when the topmost form is a sub-screen of <paramref name="type"/>.</summary>

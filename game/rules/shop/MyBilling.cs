@@ -5,28 +5,10 @@ using System.Net;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
+using game.rules.events;
 
 namespace game.rules.shop
 {
-    /// <summary>
-    /// What the store layer asks of the screens: the secretary's talk of a gift, the delivery notice of a
-    /// bought product, and the screen-rotation setting that the ad removal frees.
-    /// </summary>
-    public interface IBillingScreens
-    {
-        /// <summary>Pushes the secretary's talk with a gift's text.</summary>
-        void Push_giftTalk(string text);
-
-        /// <summary>Pushes the coin shop's delivery notice of a task; its screen delivers it when the player has seen it.</summary>
-        void Push_deliveryNotice(ApplyTask task);
-
-        /// <summary>Sets the screen-rotation setting (-1 free) and saves the system data.</summary>
-        void Set_rotation(int value);
-
-        /// <summary>The rotation the screen is held at now (0..3), for locking it again.</summary>
-        int Get_lockedRotation();
-    }
-
     /// <summary>
     /// The game's billing manager: its product table (the ad removal and the coin packs), what a delivered
     /// or withdrawn product does in the game, and when game-side products may be sold and delivered (while
@@ -61,8 +43,8 @@ namespace game.rules.shop
         private static MyBilling? my_;
         private readonly object CheckPlayingGameLock_ = new object();
 
-        /// <summary>The screens the manager asks for talks and notices; none in a headless run.</summary>
-        public static IBillingScreens? screens_;
+        /// <summary>The screens the manager asks for talks, notices and the rotation: the hub's; none without a hub.</summary>
+        private static IScreens? Screens => AppData.CheckInstance() ? AppData.GetInstance().eventScreens_ : null;
 
         private MyBilling()
         {
@@ -140,7 +122,7 @@ namespace game.rules.shop
         {
             if (task.IsGift() && task.talkText_.Length > 0)
             {
-                screens_?.Push_giftTalk(task.talkText_);
+                Screens?.Push_giftTalk(task.talkText_);
                 Provisioning(task);
                 return true;
             }
@@ -155,11 +137,8 @@ namespace game.rules.shop
                     // a pack that would pass the coins' limit waits, unlocked, until coins are spent
                     return false;
                 }
-                if (task.notice_ && screens_ != null)
-                {
-                    screens_.Push_deliveryNotice(task);
-                }
-                else
+                IScreens? screens = task.notice_ ? Screens : null;
+                if (screens == null || !screens.Push_deliveryNotice(task))
                 {
                     Provisioning(task);
                 }
@@ -189,7 +168,7 @@ namespace game.rules.shop
             {
                 try
                 {
-                    screens_?.Set_rotation(-1);
+                    Screens?.Set_rotation(-1);
                 }
                 catch (Exception e)
                 {
@@ -233,7 +212,8 @@ namespace game.rules.shop
             {
                 try
                 {
-                    screens_?.Set_rotation(screens_.Get_lockedRotation());
+                    IScreens? screens = Screens;
+                    screens?.Set_rotation(screens.Get_lockedRotation());
                 }
                 catch (Exception e)
                 {
@@ -357,6 +337,18 @@ namespace game.rules.shop
 
         public void DeserializeV3HikitsugiCoinSetInfo(byte[] data)
         {
+        }
+
+        /// <summary>Adds every owned product as {product id, order id}, one by one (a failure keeps those added).</summary>
+        public void Add_ownedPurchases(Vector<string[]> into)
+        {
+            foreach (BillingItem item in GetItemListAll())
+            {
+                if (item.GetState() == BillingItem.STATE_PURCHASED && item.GetPurchase() is Purchase p)
+                {
+                    into.Add(new[] { item.GetProductId(), p.mOrderId ?? "" });
+                }
+            }
         }
 
         /// <summary>The product ids of what the player owns in the store.</summary>

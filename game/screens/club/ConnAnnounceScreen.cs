@@ -39,7 +39,7 @@ namespace game.screens.club
             if (AppData.IsTopForm(Form))
             {
                 GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
-                BottomMessages.Draw_btmCursor(Form, g, 208, 164);
+                BottomMessages.Draw_btmCursor(g, 208, 164, Form.frame_);
             }
         }
     }

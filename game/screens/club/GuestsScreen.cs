@@ -273,7 +273,7 @@ namespace game.screens.club
                 hub.ExecEvent(EVENT_GUESTLIST_BOOSTER, null, null);
             }
             int n = rows_?.Count ?? 0;
-            ListScroll.ScrollControl(Form, n, GUESTLIST_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, GUESTLIST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 GuestData? gd = Get_guestListSelected();
@@ -374,7 +374,7 @@ namespace game.screens.club
             bool top = AppData.IsTopForm(Form);
             if (fromList && n > 1 && top)
             {
-                Windows.Draw_titleBarArrow(Form, g, GUESTINFO_W, GUESTINFO_H, 1);
+                Windows.Draw_titleBarArrow(g, GUESTINFO_W, GUESTINFO_H, 1, Form.frame_);
             }
             if (gd == null)
             {

@@ -303,7 +303,7 @@ namespace game.screens.club
             UpdateHelpMsg();
             Form.value2_++;
             int before = Form.select_;
-            ListScroll.ScrollControl(Form, n, SHOP_ITEM_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, SHOP_ITEM_ROWS);
             Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
             if (Form.select_ != before)
             {
@@ -464,7 +464,7 @@ namespace game.screens.club
                 return true;
             }
             UpdateHelpMsg();
-            ListScroll.ScrollControl(Form, n, SHOP_TENANT_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, SHOP_TENANT_ROWS);
             Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {

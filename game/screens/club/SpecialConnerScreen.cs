@@ -193,7 +193,7 @@ namespace game.screens.club
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            ListScroll.ScrollControl(Form, rows_?.Count ?? 0, SPECIALCONNER_LIST_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, rows_?.Count ?? 0, SPECIALCONNER_LIST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 SpecialConnerData? sc = Get_specialConnerListSelected();
@@ -316,7 +316,7 @@ namespace game.screens.club
             bool top = AppData.IsTopForm(Form);
             if (paged && top)
             {
-                Windows.Draw_titleBarArrow(Form, g, 234, 195, 1);
+                Windows.Draw_titleBarArrow(g, 234, 195, 1, Form.frame_);
             }
             if (c == null)
             {

@@ -88,7 +88,7 @@ namespace game.screens.club
             hub.Draw_window(g, 234, 240, 0, title, 0, true, 0);
             if (count > 1 && (!court || Form.select_ == TENANTINFO_SELECTID_USEITEM))
             {
-                Windows.Draw_titleBarArrow(Form, g, 234, 240, GameView.ID_ARROW);
+                Windows.Draw_titleBarArrow(g, 234, 240, GameView.ID_ARROW, Form.frame_);
             }
             hub.Draw_box(g, 8, 28, 232, court ? 153 : 201);
             int pages = Get_tenantInfo_pageNum();

@@ -170,7 +170,7 @@ namespace game.screens.club
                 Form.Pop();
                 return true;
             }
-            ListScroll.ScrollControl(Form, n, TENANTITEM_LIST_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, TENANTITEM_LIST_ROWS);
             Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {

@@ -19,32 +19,12 @@ namespace game.screens.competition
     public static class CompetitionKit
     {
 
-        /// <summary>The background patterns 0 and 1: tiles of the common set.</summary>
-        public const int RESCOM_IMG_BACKPATTERN0 = 300;
-        public const int RESCOM_IMG_BACKPATTERN1 = 301;
-
-        private static readonly int[] BACKPATTERN_FILL = { Graphics.GetColorOfRGB(165, 214, 255), Graphics.GetColorOfRGB(255, 226, 150) };
+        /// <summary>The background patterns 0 and 1: tiles of the common set (the kit's).</summary>
+        public const int RESCOM_IMG_BACKPATTERN0 = Pictures.RESCOM_IMG_BACKPATTERN0;
+        public const int RESCOM_IMG_BACKPATTERN1 = Pictures.RESCOM_IMG_BACKPATTERN1;
 
         /// <summary>Background pattern <paramref name="pattern"/> (0 or 1) tiled over the whole game area from the current origin.</summary>
-        public static void Draw_backPattern(Graphics g, int pattern)
-        {
-            GameView v = SurfaceManager.view_ ?? GameView.GetInstance();
-            int w = v.GetGameWidth(), h = v.GetGameHeight();
-            Image? tile = Pictures.ImgOf(Hub.resCom_, pattern == 1 ? RESCOM_IMG_BACKPATTERN1 : RESCOM_IMG_BACKPATTERN0);
-            if (tile == null || tile.GetWidth() <= 0 || tile.GetHeight() <= 0)
-            {
-                Pictures.Fill(g, 0, 0, w, h, BACKPATTERN_FILL[pattern == 1 ? 1 : 0]);
-                return;
-            }
-            int tw = tile.GetWidth(), th = tile.GetHeight();
-            for (int y = 0; y < h; y += th)
-            {
-                for (int x = 0; x < w; x += tw)
-                {
-                    AppData.DrawPiece(g, tile, x, y, 0, 0, tw, th);
-                }
-            }
-        }
+        public static void Draw_backPattern(Graphics g, int pattern) => Pictures.Draw_backPattern(g, pattern);
 
         /// <summary>Darkens the whole game area with black at alpha 180, drawn from the origin (0, 0); the origin and an opaque black are left set.</summary>
         public static void Draw_backBlackAlpha(Graphics g)

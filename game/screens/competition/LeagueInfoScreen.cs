@@ -186,7 +186,7 @@ namespace game.screens.competition
             string title = (Form.page_ == 2 ? LT(LEAGUEINFO_RANKING_TITLE) : LT(league.name2_)) + " " + (Form.page_ + 1).ToString(CultureInfo.InvariantCulture) + "/3";
             hub.Draw_window(g, 222, 229, 0, title, 0, true, 0);
             hub.Draw_box(g, 14, 45, 226, 210);
-            Windows.Draw_titleBarArrow(Form, g, 222, 229, GameView.ID_ARROW);
+            Windows.Draw_titleBarArrow(g, 222, 229, GameView.ID_ARROW, Form.frame_);
 
             for (int t = 0; t < 3; t++)
             {

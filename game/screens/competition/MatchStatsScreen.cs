@@ -280,7 +280,7 @@ namespace game.screens.competition
             TeamData? team = side == 0 ? CompetitionKit.TeamOf(Gm.teamId_[0]) : CompetitionKit.TeamOf(Gm.teamId_[1]);
             string title = LT(MATCHSTATS_TITLE, (Form.page_ + 1).ToString(CultureInfo.InvariantCulture) + "\t" + MATCHSTATS_PAGEMAX.ToString(CultureInfo.InvariantCulture));
             hub.Draw_window(g, 220, 181, 0, title, 0, true, 0);
-            Windows.Draw_titleBarArrow(Form, g, 220, 181, GameView.ID_DLGPAGE);
+            Windows.Draw_titleBarArrow(g, 220, 181, GameView.ID_DLGPAGE, Form.frame_);
             // Under the window's title bar (29 to 49) the box holds, top to bottom, the headings' band, the
             // five rows and the footer, all inside the window's frame; the scroll bar runs down its right side.
             Draw_boxAt(g, 12, STATS_BOX_TOP, 228, STATS_BOX_BOTTOM);

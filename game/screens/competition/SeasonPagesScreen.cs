@@ -134,7 +134,7 @@ namespace game.screens.competition
             UserData u = UserData.GetInstance();
             hub.Draw_window(g, 220, 181, 0, LT(BEST5INFO_TITLE, (Form.page_ + 1) + "\t" + YEARBEST5INFO_PAGEMAX), 0, true, 0);
             hub.Draw_box(g, 17, 58, 219, 181);
-            Windows.Draw_titleBarArrow(Form, g, 220, 181, GameView.ID_ARROW);
+            Windows.Draw_titleBarArrow(g, 220, 181, GameView.ID_ARROW, Form.frame_);
             int[] colX = { 120, 160, 200 };
             switch (Form.page_)
             {

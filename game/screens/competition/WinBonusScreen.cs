@@ -42,7 +42,7 @@ namespace game.screens.competition
 
         public override bool Init()
         {
-            WindowCharacters.Set_cheerIds(Form, true);
+            WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
             Form.scrollValue_ = 0;
             return true;
         }

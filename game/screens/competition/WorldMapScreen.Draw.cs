@@ -125,7 +125,7 @@ namespace game.screens.competition
                 hub.ClearZSortObjects();
                 if (map != null)
                 {
-                    map.Draw_worldMap(g, Form.frame_, this);
+                    map.Draw_worldMap(g, Form.frame_, state_ == WMSTATE_NORMAL);
                 }
                 else
                 {

@@ -91,7 +91,7 @@ namespace game.screens.competition
             Array.Copy(scores, scores_, 5);
             int old = u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE];
             scoreUp_ = scores[4] >= old;
-            WindowCharacters.Set_cheerIds(Form, false);
+            WindowCharacters.Set_cheerIds(Form.cheerIds_, false);
             return true;
         }
 

@@ -44,7 +44,7 @@ namespace game.screens.core
 
         public override void Draw(Graphics g)
         {
-            Club.Draw_edit(g, false);
+            Club.Draw_edit(g, false, FormManager.GetInstance().GetTopForm() as MyFormBase);
         }
 
         /// <summary>The scroll is the edit list's own.</summary>

@@ -32,7 +32,7 @@ namespace game.screens.online
             switch (processStep_)
             {
                 case MIGRATION_STEP_THREAD:
-                    Windows.Draw_connect(Form, g, LT(Windows.CONNECT_TEXT), frame_ / 4);
+                    Form.Draw_connect(g, LT(Windows.CONNECT_TEXT), frame_ / 4);
                     return;
                 case MIGRATION_STEP_SELECT:
                     Draw_select(g);

@@ -133,7 +133,7 @@ namespace game.screens.players
                 Form.select_ = Move_categoryCell(Form.select_, n, dy != 0 ? 0 : dx, dy);
             }
             Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
-            ListScroll.ScrollUpdate(Form, n / CATEGORY_COLS, CATEGORY_ROWS, Form.select_ / CATEGORY_COLS);
+            ListScroll.ScrollUpdate(ref Form.scrollValue_, n / CATEGORY_COLS, CATEGORY_ROWS, Form.select_ / CATEGORY_COLS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 CategoryData? k = Get_categorySelected();

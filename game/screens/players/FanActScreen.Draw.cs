@@ -231,7 +231,7 @@ namespace game.screens.players
             bool top = AppData.IsTopForm(Form);
             if (Form.select_ == FAN_FANACT2_SELECTID_START && n >= 2 && top)
             {
-                Windows.Draw_titleBarArrow(Form, g, 234, 231, GameView.ID_DLGPAGE2);
+                Windows.Draw_titleBarArrow(g, 234, 231, GameView.ID_DLGPAGE2, Form.frame_);
             }
             if (a == null)
             {

@@ -316,7 +316,7 @@ namespace game.screens.players
             Form.page_ = Form.fanActData_ != null ? Math.Max(0, list.IndexOf(Form.fanActData_)) : 0;
             Form.fanActData_ = list[Form.page_];
             Form.select_ = FAN_FANACT2_SELECTID_START;
-            WindowCharacters.Set_cheerIds(Form, true);
+            WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
             return true;
         }
 
@@ -450,7 +450,7 @@ namespace game.screens.players
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             int n = guests_.Count;
-            ListScroll.ScrollControl(Form, n, FANACT_GUEST_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, FANACT_GUEST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 if (n > 0 && guests_[Mod(Form.select_, n)] is GuestData gd && Form.value1_ >= 0 && Form.value1_ <= 2)

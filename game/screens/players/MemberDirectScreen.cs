@@ -70,14 +70,14 @@ namespace game.screens.players
 
         public bool Init_memberMainDirect()
         {
-            WindowCharacters.Set_cheerIds(Form, true);
+            WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
             return true;
         }
 
         /// <summary>The cursor starts on the cheer during a match, else on the information button.</summary>
         public bool Init_memberMainDirect2()
         {
-            WindowCharacters.Set_cheerIds(Form, true);
+            WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
             Form.select_ = Is_memberMainDirect2_fromBasketMatch() ? DIRECT2_CHEER : DIRECT2_INFO;
             return true;
         }

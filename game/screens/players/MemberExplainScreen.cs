@@ -32,7 +32,7 @@ namespace game.screens.players
 
         public override bool Init()
         {
-            WindowCharacters.Set_cheerIds(Form, true);
+            WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
             return true;
         }
 
@@ -56,7 +56,7 @@ namespace game.screens.players
         {
             AppData hub = AppData.GetInstance();
             hub.Draw_window(g, 200, 180, 0, LT(EXPLAIN_TITLE, Mod(Form.page_, 2) + 1), 0, false, 0);
-            Windows.Draw_titleBarArrow(Form, g, 200, 180, GameView.ID_DLGPAGE);
+            Windows.Draw_titleBarArrow(g, 200, 180, GameView.ID_DLGPAGE, Form.frame_);
             hub.Draw_box(g, 28, 56, 212, 196);
             if (Mod(Form.page_, 2) == 0)
             {

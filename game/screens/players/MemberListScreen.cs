@@ -169,7 +169,7 @@ namespace game.screens.players
             AppData hub = AppData.GetInstance();
             Drop_formerMembers();
             int n = members_.Count;
-            ListScroll.ScrollControl(Form, n, MEMBER_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, MEMBER_ROWS);
             Form.select_ = n > 0 ? Math.Clamp(Form.select_, 0, n - 1) : 0;
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_memberRow(Form.select_) is PlayerData chosen)
             {
@@ -204,7 +204,7 @@ namespace game.screens.players
             AppData hub = AppData.GetInstance();
             Drop_formerMembers();
             int n = members_.Count;
-            ListScroll.ScrollControl(Form, n, MEMBERLIST_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, MEMBERLIST_ROWS);
             Form.select_ = n > 0 ? Math.Clamp(Form.select_, 0, n - 1) : 0;
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_memberRow(Form.select_) is PlayerData chosen)
             {

@@ -68,7 +68,7 @@ namespace game.screens.players
             hub.Draw_box(g, 8, 38, 232, 194);
             if (n > 1)
             {
-                Windows.Draw_titleBarArrow(Form, g, 234, 231, GameView.ID_DLGPAGE);
+                Windows.Draw_titleBarArrow(g, 234, 231, GameView.ID_DLGPAGE, Form.frame_);
             }
             Draw_memberMain_header(g, p);
             if (Form.scrollValue_ == 0)

@@ -133,7 +133,7 @@ namespace game.screens.players
                 Form.Pop();
                 return true;
             }
-            ListScroll.ScrollControl(Form, n, Get_memberItemRows(Get_memberItemMode()));
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, Get_memberItemRows(Get_memberItemMode()));
             Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
             PageMembers(members_);
             PlayerData p = Form.playerData_;
@@ -149,7 +149,7 @@ namespace game.screens.players
             {
                 mode_ = 1 - Get_memberItemMode();
                 Form.scrollValue_ = 0;
-                ListScroll.ScrollUpdate(Form, n, Get_memberItemRows(Get_memberItemMode()));
+                ListScroll.ScrollUpdate(ref Form.scrollValue_, n, Get_memberItemRows(Get_memberItemMode()), Form.select_);
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
@@ -274,7 +274,7 @@ namespace game.screens.players
             bool top = AppData.IsTopForm(Form);
             if (top && members_.Count > 1)
             {
-                Windows.Draw_titleBarArrow(Form, g, 234, 231, GameView.ID_ARROW);
+                Windows.Draw_titleBarArrow(g, 234, 231, GameView.ID_ARROW, Form.frame_);
             }
             int uniform = UserData.GetInstance().Get_userTeamData().Get_uniformId();
             Icons.Draw_icon(g, 10, 28, Icons.ICON_PLAYERDATA, p.id_, new[] { uniform });

@@ -87,7 +87,7 @@ namespace game.screens.players
             }
             if (Form.oldType_ == TYPE_MEMBER_MAIN_DIRECT2)
             {
-                WindowCharacters.Set_cheerIds(Form, false);
+                WindowCharacters.Set_cheerIds(Form.cheerIds_, false);
             }
             return true;
         }
@@ -285,7 +285,7 @@ namespace game.screens.players
                 }
                 if (item.type_ == ItemData.TYPE_EXP && phase >= ANIMESTATE_ANIMEUSE_35_METER)
                 {
-                    Meters.Draw_expMeter(Form, g, p, 120, 120);
+                    Meters.Draw_expMeter(g, p, 120, 120, Form.frame_);
                 }
                 if (Form.oldType_ == TYPE_MEMBER_MAIN_DIRECT2)
                 {

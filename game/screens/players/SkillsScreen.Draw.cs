@@ -84,7 +84,7 @@ namespace game.screens.players
             hub.Draw_box(g, 8, 38, 232, 203);
             if (AppData.IsTopForm(Form) && (members_?.Count ?? 0) > 1)
             {
-                Windows.Draw_titleBarArrow(Form, g, 234, 231, GameView.ID_ARROW);
+                Windows.Draw_titleBarArrow(g, 234, 231, GameView.ID_ARROW, Form.frame_);
             }
             Draw_skillMemberLine(g, p, 10, 84);
             Draw_skillCountBar(g, p, 144, 28, 86, 16, 149, 225, 14);

@@ -133,7 +133,7 @@ namespace game.screens.players
             bool top = AppData.IsTopForm(Form);
             if (top && (members_?.Count ?? 0) > 1)
             {
-                Windows.Draw_titleBarArrow(Form, g, 234, 231, GameView.ID_ARROW);
+                Windows.Draw_titleBarArrow(g, 234, 231, GameView.ID_ARROW, Form.frame_);
             }
             Draw_skillMemberLine(g, p, 8, 76);
             Draw_skillCountBar(g, p, 126, 26, 106, 20, 134, 226, 16);

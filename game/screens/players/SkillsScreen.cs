@@ -327,7 +327,7 @@ namespace game.screens.players
                 Form.Pop();
                 return true;
             }
-            ListScroll.ScrollControl(Form, n, SKILLSELECT_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, SKILLSELECT_ROWS);
             Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {

@@ -351,7 +351,7 @@ namespace game.screens.players
             bool top = AppData.IsTopForm(Form);
             if (n > 0 && top)
             {
-                Windows.Draw_titleBarArrow(Form, g, 222, 181, GameView.ID_DLGPAGE);
+                Windows.Draw_titleBarArrow(g, 222, 181, GameView.ID_DLGPAGE, Form.frame_);
             }
             if (s == null)
             {

@@ -260,7 +260,7 @@ namespace game.screens.players
                 return Form.Pop();
             }
             Form.select_ = SPONSORTOP_OLD_LIST;
-            WindowCharacters.Set_cheerIds(Form, true);
+            WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
             return true;
         }
 
@@ -339,7 +339,7 @@ namespace game.screens.players
             Canvas canvas = Canvas.GetInstance();
             AppData hub = SpHub;
             int n = sponsors_?.Count ?? 0;
-            ListScroll.ScrollControl(Form, n, SPONSORLIST_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, SPONSORLIST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 SponsorData? s = Get_sponsorSelected();
@@ -392,7 +392,7 @@ namespace game.screens.players
             sponsors_ = list;
             Form.page_ = Form.sponsorData_ != null ? Math.Max(0, list.IndexOf(Form.sponsorData_)) : 0;
             Form.select_ = 0;
-            WindowCharacters.Set_cheerIds(Form, true);
+            WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
             if (list.Count == 0)
             {
                 return Form.Pop();

@@ -87,7 +87,7 @@ namespace game.screens.players
             hub.Draw_window(g, 234, 223, 0, LT(TEAMINFO_TITLE, page + 1), 0, true, 0);
             bool money = page == TEAMINFO_PAGE_MONTH || page == TEAMINFO_PAGE_YEAR;
             hub.Draw_box(g, 8, 39, 232, money ? 174 : 216);
-            Windows.Draw_titleBarArrow(Form, g, 234, 223, GameView.ID_DLGPAGE);
+            Windows.Draw_titleBarArrow(g, 234, 223, GameView.ID_DLGPAGE, Form.frame_);
             switch (page)
             {
                 case TEAMINFO_PAGE_OVERVIEW:

@@ -43,7 +43,7 @@ namespace game.screens.players
         {
             UserData u = udat_ ?? UserData.GetInstance();
             u.Set_teamInfoParam();
-            WindowCharacters.Set_cheerIds(Form, true);
+            WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
             Form.page_ = TEAMINFO_PAGE_OVERVIEW;
             Form.select_ = 0;
             Form.scrollValue_ = 0;

@@ -126,7 +126,7 @@ namespace game.screens.players
             bool top = AppData.IsTopForm(Form);
             if (pages > 1 && top)
             {
-                Windows.Draw_titleBarArrow(Form, g, 234, 210, GameView.ID_DLGPAGE);
+                Windows.Draw_titleBarArrow(g, 234, 210, GameView.ID_DLGPAGE, Form.frame_);
             }
             string heading = shownPage == 0 ? (Zh_CN() ? "全部" : "ALL") : Zh_CN() ? LT(PlayerData.POSITION_NAME_STR[pos]) : PlayerData.POSITION_NAME[pos];
             StyledText.DrawString_colorAndFontSize(g, heading, 13, 31, AppData.COLOR_BLUE2, 12, ANCHOR_LT);
@@ -260,7 +260,7 @@ namespace game.screens.players
             bool top = AppData.IsTopForm(Form);
             if (n > 0 && top)
             {
-                Windows.Draw_titleBarArrow(Form, g, 222, 181, GameView.ID_DLGPAGE);
+                Windows.Draw_titleBarArrow(g, 222, 181, GameView.ID_DLGPAGE, Form.frame_);
             }
             if (t?.Get_playerData() is not PlayerData p)
             {

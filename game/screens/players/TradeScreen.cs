@@ -184,7 +184,7 @@ namespace game.screens.players
                 Form.page_ = Form.tradeData_ != null ? System.Math.Max(0, candidates_.IndexOf(Form.tradeData_)) : 0;
             }
             Form.page2_ = TRADE_PAGE2_SELECT;
-            WindowCharacters.Set_cheerIds(Form, true);
+            WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
             return true;
         }
 
@@ -275,7 +275,7 @@ namespace game.screens.players
             }
             List<TradeData> list = Get_tradePage(Form.page_);
             int n = list.Count;
-            ListScroll.ScrollControl(Form, n, TRADE_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, TRADE_ROWS);
             Form.select_ = n == 0 ? 0 : System.Math.Clamp(Form.select_, 0, n - 1);
             TradeData? t = Get_tradeSelected();
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))

@@ -78,7 +78,7 @@ namespace game.screens.players
             hub.Draw_box(g, 14, 69, 226, 142);
             if (n > 1 && AppData.IsTopForm(Form))
             {
-                Windows.Draw_titleBarArrow(Form, g, 222, 161, GameView.ID_ARROW);
+                Windows.Draw_titleBarArrow(g, 222, 161, GameView.ID_ARROW, Form.frame_);
             }
             TrainingCombiData? k = Get_trainingCombiPage();
             if (k != null)

@@ -216,7 +216,7 @@ namespace game.screens.players
                 }
             }
             int n = combiIds_.Count;
-            ListScroll.ScrollControl(Form, n, TRAINING_COMBIALL_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, TRAINING_COMBIALL_ROWS);
             Form.select_ = n == 0 ? 0 : Math.Clamp(Form.select_, 0, n - 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {

@@ -49,7 +49,7 @@ namespace game.screens.players
         {
             AppData hub = AppData.GetInstance();
             int n = members_.Count;
-            ListScroll.ScrollControl(Form, n, TRAINING_PLAYER_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, TRAINING_PLAYER_ROWS);
             Form.select_ = n > 0 ? Math.Clamp(Form.select_, 0, n - 1) : 0;
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_memberRow(Form.select_) is PlayerData chosen
                 && Form.value2_ >= 0 && Form.value2_ < Training.SLOT_NUM)

@@ -277,7 +277,7 @@ namespace game.screens.players
         {
             AppData hub = AppData.GetInstance();
             int n = trainings_?.Count ?? 0;
-            ListScroll.ScrollControl(Form, n, TRAINING_LIST_ROWS);
+            ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, TRAINING_LIST_ROWS);
             Form.select_ = n > 0 ? Math.Clamp(Form.select_, 0, n - 1) : 0;
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_trainingRow(Form.select_) is TrainingData d)
             {

@@ -123,6 +123,19 @@ namespace game.screens.shop
         /// <summary>The shop's page, as the soft-key pad reads it.</summary>
         public int type => type_;
 
+        // On the purchase history, holding the left soft key long opens the support password.
+        protected override bool Holds_padKey(int padKeyId) => padKeyId == GamePad.ID_SOFT1 ? type == 2 : base.Holds_padKey(padKeyId);
+
+        protected override void On_padKeyHold(int padKeyId)
+        {
+            if (padKeyId == GamePad.ID_SOFT1)
+            {
+                CallPassWord();
+                return;
+            }
+            base.On_padKeyHold(padKeyId);
+        }
+
         public override string ToString() => "BillingForm:" + type_.ToString(CultureInfo.InvariantCulture);
 
         private static MyBilling Billing => MyBilling.GetInstance();

@@ -44,7 +44,7 @@ namespace game.screens.system
             string shown = LT(CONNECT_ERR_TEXT) + (Form.text_ != null && Form.text_.Length > CONNECT_ERR_TEXT.Length ? Form.text_.Substring(CONNECT_ERR_TEXT.Length) : "");
             TextLayout.Draw(g, shown, 28, 82, 184, 90, Windows.SC_WINDOW_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
-            BottomMessages.Draw_btmCursor(Form, g, 208, 170);
+            BottomMessages.Draw_btmCursor(g, 208, 170, Form.frame_);
         }
     }
 }

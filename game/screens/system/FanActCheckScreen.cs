@@ -104,7 +104,7 @@ namespace game.screens.system
             hub.Draw_box(g, 8, 16 + 20, 232, 220 + 12);
             if (guests > 1 && AppData.IsTopForm(Form))
             {
-                Windows.Draw_titleBarArrow(Form, g, ClubHistoryScreen.HISTORY_W, ClubHistoryScreen.HISTORY_H, 1);
+                Windows.Draw_titleBarArrow(g, ClubHistoryScreen.HISTORY_W, ClubHistoryScreen.HISTORY_H, 1, Form.frame_);
             }
             GuestData? gd = Get_debugCheckGuest();
             if (gd == null)

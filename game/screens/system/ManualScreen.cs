@@ -156,7 +156,7 @@ namespace game.screens.system
             hub.Draw_box(g, 10, last ? 138 : 56, 230, 203);
             if (n > 1 && AppData.IsTopForm(Form))
             {
-                Windows.Draw_titleBarArrow(Form, g, MANUAL_W, MANUAL_H, GameView.ID_ARROW_CLICK);
+                Windows.Draw_titleBarArrow(g, MANUAL_W, MANUAL_H, GameView.ID_ARROW_CLICK, Form.frame_);
             }
             ManualData? page = Get_manualPage();
             if (page != null)

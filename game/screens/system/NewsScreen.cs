@@ -74,7 +74,7 @@ namespace game.screens.system
             Windows.DrawWindow(Form, g, ManualScreen.MANUAL_W, ManualScreen.MANUAL_H, ManualScreen.Get_pagedTitle(LT(NEWS_TITLE), Mod(Form.page_, n), n), 0, 0, 0, 0, 0, 0, -1);
             if (n > 1 && AppData.IsTopForm(Form))
             {
-                Windows.Draw_titleBarArrow(Form, g, ManualScreen.MANUAL_W, ManualScreen.MANUAL_H, GameView.ID_ARROW_CLICK);
+                Windows.Draw_titleBarArrow(g, ManualScreen.MANUAL_W, ManualScreen.MANUAL_H, GameView.ID_ARROW_CLICK, Form.frame_);
             }
             Draw_newsPicture(g, 18, 54);
             string title = LT(Form.name_ ?? "");

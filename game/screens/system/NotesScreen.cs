@@ -101,7 +101,7 @@ namespace game.screens.system
             AppData.GetInstance().Draw_box(g, 10, 44, 230, 203);
             if (n > 1 && AppData.IsTopForm(Form))
             {
-                Windows.Draw_titleBarArrow(Form, g, ManualScreen.MANUAL_W, ManualScreen.MANUAL_H, GameView.ID_ARROW_CLICK);
+                Windows.Draw_titleBarArrow(g, ManualScreen.MANUAL_W, ManualScreen.MANUAL_H, GameView.ID_ARROW_CLICK, Form.frame_);
             }
             pageText_?.Draw(g, 22, 56);
             if (AppData.IsTopForm(Form))

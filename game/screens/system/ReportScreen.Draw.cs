@@ -144,7 +144,7 @@ namespace game.screens.system
             int end = SPONSOR_DISCOVER_ANIME[SPONSOR_DISCOVER_ANIME.Length - 1];
             if (reportId_ != REPORT_SPONSOR_DISCOVER || Form.frame_ >= end)
             {
-                BottomMessages.Draw_btmCursor(Form, g, 207, top + REPORT_H - 18);
+                BottomMessages.Draw_btmCursor(g, 207, top + REPORT_H - 18, Form.frame_);
             }
             if (AppData.IsTopForm(Form))
             {

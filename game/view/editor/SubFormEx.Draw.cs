@@ -5,7 +5,6 @@ using venmar.ui;
 using venmar.util;
 using game.kit.resources;
 using game.rules.core;
-using game.screens;
 
 namespace game.view.editor
 {
@@ -18,16 +17,16 @@ namespace game.view.editor
         public const int FRAME_CORNER = 8;
 
         /// <summary>The end of every window's draw: the after hook, the sub-screen's draw, the touch ripples, the debug name, the third soft key.</summary>
-        public override void Draw(Graphics g)
+        public virtual void Draw(Graphics g)
         {
             DrawAfter(g);
-            base.Draw(g);
+            Host.Draw_subScreen(g);
             if (isSubForm_)
             {
                 touchEffectManager_.Draw(g);
             }
             FormManagerBase? forms = FormManagerBase.GetInstance();
-            if (MyConfig.DEBUG && forms != null && !forms.IsCapturing() && ReferenceEquals(forms.GetTopForm(), this))
+            if (MyConfig.DEBUG && forms != null && !forms.IsCapturing() && ReferenceEquals(forms.GetTopForm(), Form))
             {
                 if (debug_)
                 {

@@ -5,18 +5,17 @@ using venmar.ui;
 using venmar.util;
 using game.kit.resources;
 using game.rules.core;
-using game.screens;
 
 namespace game.view.editor
 {
     /// <summary>
-    /// The base of the windows built from form-editor data: a sub-screen of its own type with keyed touch
-    /// buttons (a press effect and a confirmation delay after a click, hooks that decide whether a click
+    /// The base of the windows built from form-editor data, each running in a sub-screen of its own type that
+    /// the screens make for it (<see cref="Form"/>), with keyed touch buttons (a press effect and a confirmation delay after a click, hooks that decide whether a click
     /// closes the window), key handling with left/right paging, a timeline of frame events, a closing sequence
     /// of 3 frames, soft-key captions from the kit's table and its own touch ripples. Its drawing and
     /// effects are in SubFormEx.Draw.cs.
     /// </summary>
-    public partial class SubFormEx : SubForm
+    public partial class SubFormEx
     {
         public enum STATE
         {
@@ -47,9 +46,6 @@ namespace game.view.editor
             GOTO_BUILDING = 7,
             MAX = 8,
         }
-
-        /// <summary>The sub-screen type of every form-editor window.</summary>
-        public const int TYPE_WINDOW_FORM_EDITOR = TYPE_FORMEDITOR_FIRST + 1;
 
         public const int WAIT_SELECT_FRAME = 16;
         public const int WINDOW_FLAG_CANCEL_BUTTON = 1;
@@ -157,23 +153,24 @@ namespace game.view.editor
         protected readonly MyFormEditor.TouchEffectManager touchEffectManager_ = new MyFormEditor.TouchEffectManager();
         protected SoftLabel.SOFT softId1_ = SoftLabel.SOFT.MAX, softId2_ = SoftLabel.SOFT.MAX, softId3_ = SoftLabel.SOFT.MAX;
 
-        public SubFormEx() : base(TYPE_WINDOW_FORM_EDITOR)
+        public SubFormEx()
         {
             subFormName_ = GetType().Name;
-            // the sub-screen core runs a screen per type; a form-editor window is its own screen
-            Attach(new EditorWindowScreen(this));
             ShowDebugButton(subFormName_, false);
         }
 
-        // The type's screen of the sub-screen core: the window does its own work in its overrides.
-        private sealed class EditorWindowScreen : SubScreen
-        {
-            public EditorWindowScreen(SubForm form) : base(form)
-            {
-            }
+        /// <summary>The sub-screen this window runs in; none until the screens made it for the window.</summary>
+        public IEditorHost? Form { get; private set; }
 
-            public override bool IsCentred() => false;
-        }
+        /// <summary>Runs this window in <paramref name="host"/> (the screens' sub-screen made for it).</summary>
+        public void Attach(IEditorHost host) => Form = host;
+
+        // The sub-screen, which every step of a window that runs needs.
+        protected IEditorHost Host => Form ?? throw new InvalidOperationException(subFormName_ + " runs in no sub-screen");
+
+        public int GameW => Host.GameW;
+
+        public int GameH => Host.GameH;
 
         /// <summary>The kit's factory of windows by id: it makes none.</summary>
         public static SubFormEx? MakeFormEditor(FORM_EDITOR id) => null;
@@ -224,14 +221,14 @@ namespace game.view.editor
         public bool Push(FormBase form, bool isHideWhenNotTopForm)
         {
             isHideWhenNotTopForm_ = isHideWhenNotTopForm;
-            return Push(form);
+            return Host.Push(form);
         }
 
         public void SetSoftLabel(SoftLabel.SOFT soft1, SoftLabel.SOFT soft2)
         {
             softId1_ = soft1;
             softId2_ = soft2;
-            SetSoftLabel(SoftLabel.Of(soft1), SoftLabel.Of(soft2), null, null);
+            Host.SetSoftLabel(SoftLabel.Of(soft1), SoftLabel.Of(soft2), null, null);
         }
 
         /// <summary>True when the caption of <paramref name="soft"/> shows on a soft key that was pressed in this frame.</summary>
@@ -278,7 +275,7 @@ namespace game.view.editor
             if (immediately)
             {
                 RaiseEvent(EVENT_ID.END);
-                return Pop();
+                return Host.Pop();
             }
             finishFrame_ = FINISH_PRODCTION_TIME;
             return true;
@@ -366,15 +363,16 @@ namespace game.view.editor
 
         // ---- life cycle ----------------------------------------------------------------------------
 
-        public override bool Init()
+        /// <summary>The window's set-up, run by its sub-screen's: the sub-screen's own, then the timeline's first frame.</summary>
+        public virtual bool Init()
         {
-            type_ = TYPE_WINDOW_FORM_EDITOR;
-            bool result = base.Init();
+            bool result = Host.Init_subScreen();
             UpdateEvent(FirstEventAt(currentTimeLineFrameId_));
             return result;
         }
 
-        public override bool Update()
+        /// <summary>The window's update, run by its sub-screen's; the sub-screen's own update ends it while the window stays.</summary>
+        public virtual bool Update()
         {
             if (isFirstDraw_ && onEvent_ != null)
             {
@@ -419,7 +417,7 @@ namespace game.view.editor
             {
                 buttonEffect_ = null;
             }
-            return base.Update();
+            return Host.Update_subScreen();
         }
 
         /// <summary>The key handling of one frame; true when it closed the window.</summary>
@@ -577,7 +575,7 @@ namespace game.view.editor
         /// Touch values into key clicks: the game view's custom keys and scroll-list rows, and the kit's keys
         /// as their canvas key bits; any other value is the sub-screen's own.
         /// </summary>
-        public override void SetTouchValue(int type, int value)
+        public virtual void SetTouchValue(int type, int value)
         {
             switch (type & unchecked((int)0xFFFF0000))
             {
@@ -591,10 +589,13 @@ namespace game.view.editor
                     Canvas.GetInstance().KeyClick(1 << (value & 31));
                     break;
                 default:
-                    base.SetTouchValue(type, value);
+                    Host.SetTouchValue_subScreen(type, value);
                     break;
             }
         }
+
+        /// <summary>A touch event on the window's sub-screen; true lets the view's own handling run.</summary>
+        public virtual bool OnTouchEvent(TouchEvent e) => Host.OnTouchEvent_subScreen(e);
 
         /// <summary>The press effect of a keyed button at its component.</summary>
         public void UpdateEffect(Key.ID keyId)
@@ -720,7 +721,7 @@ namespace game.view.editor
             }
             isFinished_ = true;
             finishFrame_ = -1;
-            return Pop();
+            return Host.Pop();
         }
 
         // ---- debug buttons -------------------------------------------------------------------------

@@ -297,6 +297,19 @@ namespace game.tests.data
             }, Drawn());
         }
 
+        // A screen hands its own type number as the card's layout, so each layout is numbered as its screen's type.
+        [Theory]
+        [InlineData(PlayerCardView.CARD_LAYOUT_EDIT, SubForm.TYPE_EDIT)]
+        [InlineData(PlayerCardView.CARD_LAYOUT_MEMBER, SubForm.TYPE_MEMBER)]
+        [InlineData(PlayerCardView.CARD_LAYOUT_MEMBER_MAIN, SubForm.TYPE_MEMBER_MAIN)]
+        [InlineData(PlayerCardView.CARD_LAYOUT_MEMBER_MAIN_EDIT, SubForm.TYPE_MEMBER_MAIN_EDIT)]
+        [InlineData(PlayerCardView.CARD_LAYOUT_TRAINING_TOP, SubForm.TYPE_TRAINING_TOP)]
+        [InlineData(PlayerCardView.CARD_LAYOUT_TRAINING_EF3, SubForm.TYPE_TRAINING_EF3)]
+        public void EachCardLayoutIsTheTypeOfTheScreenThatShowsIt(int layout, int screenType)
+        {
+            Assert.Equal(screenType, layout);
+        }
+
         [Theory]
         [InlineData(0, 7)]
         [InlineData(Graphics.ANCHOR_CENTER, 7 - 22)]

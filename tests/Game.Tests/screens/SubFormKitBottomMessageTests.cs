@@ -154,7 +154,7 @@ namespace game.tests.screens
         public void TheShownWindowFollowsTheSelectedRow(int num, int showMax, int value, int from, int to)
         {
             form_.scrollValue_ = from;
-            ListScroll.ScrollUpdate(form_, num, showMax, value);
+            ListScroll.ScrollUpdate(ref form_.scrollValue_, num, showMax, value);
             Assert.Equal(to, form_.scrollValue_);
         }
 
@@ -166,7 +166,7 @@ namespace game.tests.screens
             canvas.KeyClick(Canvas.KEY_UP);
             canvas.DecideKeyState();
             IApplication.RunUiTasks();
-            ListScroll.ScrollControl(form_, 10, 4);
+            ListScroll.ScrollControl(ref form_.select_, ref form_.scrollValue_, 10, 4);
             Assert.Equal((9, 6), (form_.select_, form_.scrollValue_));
         }
 

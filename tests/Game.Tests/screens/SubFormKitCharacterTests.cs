@@ -98,10 +98,10 @@ namespace game.tests.screens
             for (int seed = 0; seed < 60; seed++)
             {
                 GameUtil.SetSeed(seed);
-                WindowCharacters.Set_cheerIds(form, false);
+                WindowCharacters.Set_cheerIds(form.cheerIds_, false);
                 Assert.Equal(4, form.cheerIds_.Distinct().Count());
                 Assert.All(form.cheerIds_, id => Assert.InRange(id, 0, 4));
-                WindowCharacters.Set_cheerIds(form, true);
+                WindowCharacters.Set_cheerIds(form.cheerIds_, true);
                 Assert.Equal(4, form.cheerIds_.Distinct().Count());
                 Assert.All(form.cheerIds_, id => Assert.InRange(id, 0, 5));
                 kingSeen |= form.cheerIds_.Contains(WindowCharacters.CHEER_KING);

@@ -44,7 +44,7 @@ namespace game.tests.screens
 
             private bool StepList()
             {
-                ListScroll.ScrollControl(this, ROWS, SHOWN);
+                ListScroll.ScrollControl(ref select_, ref scrollValue_, ROWS, SHOWN);
                 if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
                 {
                     result_ = select_;

@@ -157,7 +157,7 @@ namespace game.tests.screens
             for (int n = 0; n < 5; n++)
             {
                 rig_.g.Calls.Clear();
-                Windows.Draw_connect(form_, rig_.g, "通信中", n);
+                form_.Draw_connect(rig_.g, "通信中", n);
                 Assert.Contains(rig_.g.Of("text"), t => t.StartsWith("text 通信中" + new string('.', n % 4) + " ", StringComparison.Ordinal));
             }
         }

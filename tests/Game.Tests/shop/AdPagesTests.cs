@@ -81,7 +81,7 @@ namespace game.tests.shop
         [Fact]
         public void TheBannerStripLaidOutBelowTheScreenDrawsNothingAndTakesNoTouch()
         {
-            GameBanner banner = SurfaceManager.gban_ ?? GameBanner.GetInstance();
+            GameBanner banner = SurfaceManager.gban_ as GameBanner ?? GameBanner.GetInstance();
             Assert.True(banner.GetY() >= IApplication.GetHeight(), "the strip at y " + banner.GetY());
             Assert.False(banner.Visible());
             rig_.Frames(2);

@@ -23,7 +23,7 @@ namespace game.tests.shop
         private readonly SubFormRig rig_ = new SubFormRig();
         private readonly string resourceRoot_ = AssetReader.ResourceRoot;
         private readonly string resources_ = Directory.CreateTempSubdirectory("bc-banner-").FullName;
-        private readonly GameBanner banner_ = SurfaceManager.gban_ ?? GameBanner.GetInstance();
+        private readonly GameBanner banner_ = SurfaceManager.gban_ as GameBanner ?? GameBanner.GetInstance();
 
         public BannerStripTests()
         {

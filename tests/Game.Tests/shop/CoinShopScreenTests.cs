@@ -79,7 +79,7 @@ namespace game.tests.shop
         public void A_delivery_notice_skips_its_scene_first_then_delivers_on_the_worker()
         {
             ClearShopFlags();
-            using StoreRig s = new StoreRig(new BillingScreens(), 0);
+            using StoreRig s = new StoreRig(new EventScreens(), 0);
             s.Billing.UpdateBillingItems(true);
             s.Billing.LaunchPurchaseFlow(s.Item("coin_35_case0"), null);
             BillingForm notice = Assert.IsType<BillingForm>(SubFormRig.Top);

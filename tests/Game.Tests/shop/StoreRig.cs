@@ -1,7 +1,10 @@
 using System;
 using System.Collections.Generic;
 using game.rules.club;
+using game.rules.core;
+using game.rules.events;
 using game.rules.shop;
+using game.screens;
 using game.tests.screens;
 
 namespace game.tests.shop
@@ -197,17 +200,40 @@ namespace game.tests.shop
         public string[] ConnectGift(string password) => Array.Empty<string>();
     }
 
-    /// <summary>What the billing manager asked of the screens.</summary>
-    internal sealed class FakeScreens : IBillingScreens
+    /// <summary>What the billing manager asked of the screens (the game's screens otherwise).</summary>
+    internal sealed class FakeScreens : EventScreens
     {
         public readonly List<string> Talks = new List<string>();
         public readonly List<ApplyTask> Notices = new List<ApplyTask>();
         public readonly List<int> Rotations = new List<int>();
 
-        public void Push_giftTalk(string text) => Talks.Add(text);
-        public void Push_deliveryNotice(ApplyTask task) => Notices.Add(task);
-        public void Set_rotation(int value) => Rotations.Add(value);
-        public int Get_lockedRotation() => 3;
+        public override void Push_giftTalk(string text) => Talks.Add(text);
+
+        public override bool Push_deliveryNotice(ApplyTask task)
+        {
+            Notices.Add(task);
+            return true;
+        }
+
+        public override void Set_rotation(int value) => Rotations.Add(value);
+
+        public override int Get_lockedRotation() => 3;
+    }
+
+    /// <summary>The game's screens without the store layer's: no gift talk, no delivery notice (a delivery is made at once), no rotation.</summary>
+    internal sealed class NoStoreScreens : EventScreens
+    {
+        public override void Push_giftTalk(string text)
+        {
+        }
+
+        public override bool Push_deliveryNotice(ApplyTask task) => false;
+
+        public override void Set_rotation(int value)
+        {
+        }
+
+        public override int Get_lockedRotation() => 0;
     }
 
     /// <summary>
@@ -221,11 +247,14 @@ namespace game.tests.shop
         public readonly FakeStore Store = new FakeStore();
         public readonly FakeService Service = new FakeService();
         public MyBilling Billing;
-        private readonly IBillingScreens? screens_ = MyBilling.screens_;
+        private readonly IScreens screens_;
 
-        public StoreRig(IBillingScreens? screens = null, int coins = 0)
+        /// <summary>The store over the hub's screens <paramref name="screens"/>; without them, the game's screens without the store layer's.</summary>
+        public StoreRig(EventScreens? screens = null, int coins = 0)
         {
-            MyBilling.screens_ = screens;
+            AppData hub = AppData.GetInstance();
+            screens_ = hub.eventScreens_;
+            hub.eventScreens_ = screens ?? new NoStoreScreens();
             MyBilling.Reset();
             Billing = MyBilling.GetInstance();
             Billing.Bind(Store, Service);
@@ -259,7 +288,7 @@ namespace game.tests.shop
         public void Dispose()
         {
             MyBilling.Reset();
-            MyBilling.screens_ = screens_;
+            AppData.GetInstance().eventScreens_ = screens_;
             UserData.GetInstance().Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, 0);
             Rig.Dispose();
         }

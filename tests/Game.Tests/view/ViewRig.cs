@@ -128,7 +128,7 @@ namespace game.tests.view
             TouchEffectManager.GetInstance().Clear();
             ClearKeys();
             forms.Push(form);
-            manager = SurfaceManager.Setup();
+            manager = SurfaceManager.Setup(game.screens.shop.GameBanner.GetInstance);
             view = GameView.GetInstance();
             pad = GamePad.GetInstance();
             g = new ViewGraphics();

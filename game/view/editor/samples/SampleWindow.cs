@@ -4,7 +4,6 @@ using venmar.util;
 using game.kit;
 using game.kit.resources;
 using game.rules.core;
-using game.screens;
 
 namespace game.view.editor.samples
 {
@@ -62,7 +61,7 @@ namespace game.view.editor.samples
             if (softId1_ == SoftLabel.SOFT.MAX) softId1_ = SoftLabel.SOFT.NONE;
             if (softId2_ == SoftLabel.SOFT.MAX) softId2_ = SoftLabel.SOFT.MODORU;
             if (softId3_ == SoftLabel.SOFT.MAX) softId3_ = SoftLabel.SOFT.NONE;
-            SetSoftLabel(SoftLabel.Of(softId1_), SoftLabel.Of(softId2_), null, null);
+            Host.SetSoftLabel(SoftLabel.Of(softId1_), SoftLabel.Of(softId2_), null, null);
             return result;
         }
 

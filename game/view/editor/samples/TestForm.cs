@@ -9,7 +9,6 @@ using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.screens;
 using static game.rules.core.Texts;
 
 namespace game.view.editor.samples
@@ -161,7 +160,7 @@ namespace game.view.editor.samples
             g.PushClip(x, y, 100, 90);
             try
             {
-                if (ReferenceEquals(FormManager.GetInstance().GetTopForm(), this))
+                if (Host.Is_top())
                 {
                     list.AddTouch(g);
                 }
@@ -279,17 +278,16 @@ namespace game.view.editor.samples
             base.Update();
             if (Canvas.GetInstance().CheckKeyRepeat(Canvas.KEY_SELECT))
             {
-                SubForm dialog = MakeDialog(DIALOG_TEXT);
-                Push(dialog);
-                Push(new TestFormSub(null, null));
+                Host.Push_dialog(DIALOG_TEXT);
+                Host.Push_window(new TestFormSub(null, null));
             }
             return true;
         }
 
         public override void OnDraw_button00(OnDrawData arg)
         {
-            systemButton_?.Draw(arg.G, (int)arg.X, (int)arg.Y, GetTouchCommand_click((int)Key.ID.SELECT, 0, 0, 1, 0, -1),
-                new object?[] { SYSTEMBUTTON_BASE_BUTTON, LT(NEXT), (int)Key.ID.SELECT, (int)arg.Width, 2 });
+            Host.SystemButton?.Draw(arg.G, (int)arg.X, (int)arg.Y, TouchCommands.GetTouchCommand_click((int)Key.ID.SELECT, 0, 0, 1, 0, -1),
+                new object?[] { SystemButtons.SYSTEMBUTTON_BASE_BUTTON, LT(NEXT), (int)Key.ID.SELECT, (int)arg.Width, 2 });
         }
 
         public override void OnDraw_chara00(OnDrawData arg)

@@ -3,6 +3,7 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using game.screens;
+using game.screens.core;
 using game.tests.screens;
 using game.view;
 using game.view.editor;
@@ -36,7 +37,7 @@ namespace game.tests.view.editor
         public override void Draw(Graphics g)
         {
             if (loopCounterEx_ < 0) return;
-            if (ReferenceEquals(FormManager.GetInstance().GetTopForm(), this))
+            if (ReferenceEquals(FormManager.GetInstance().GetTopForm(), Form))
             {
                 GameView.AddTouch(g, GameView.ID_KEYCLICK, 40, 60, 30, 20, Key.VALUE_KEY | (int)Key.ID.SELECT);
             }
@@ -93,9 +94,12 @@ namespace game.tests.view.editor
     [Collection("Core")]
     public class SubFormExTests
     {
+        // The sub-screen a window runs in, as the form stack holds it.
+        private static FormBase Sub(SubFormEx w) => (FormBase)w.Form!;
+
         private static ProbeWindow Open(SubFormRig rig, ProbeWindow w)
         {
-            SubFormRig.Forms.Push(w);
+            SubFormRig.Forms.Push(EditorWindowForm.Of(w));
             rig.Frames(8);
             return w;
         }
@@ -115,7 +119,7 @@ namespace game.tests.view.editor
             rig.Frames(3);
             Assert.Equal(new[] { "touch SELECT", "finish", "finish SELECT" }, w.calls);
             Assert.True(w.IsFinished);
-            Assert.DoesNotContain(w, SubFormRig.Alive());
+            Assert.DoesNotContain(Sub(w), SubFormRig.Alive());
         }
 
         [Fact]
@@ -146,7 +150,7 @@ namespace game.tests.view.editor
             }
             Assert.Equal(page, w.PageNum);
             Assert.DoesNotContain("touch LEFT", w.calls);                  // paging never asks whether to close
-            Assert.Contains(w, SubFormRig.Alive());
+            Assert.Contains(Sub(w), SubFormRig.Alive());
         }
 
         [Fact]
@@ -160,7 +164,7 @@ namespace game.tests.view.editor
                 ProbeWindow w = Open(rig, new ProbeWindow(button: false));
                 w.RequestEnd();
                 rig.Frames(1);
-                Assert.DoesNotContain(w, SubFormRig.Alive());
+                Assert.DoesNotContain(Sub(w), SubFormRig.Alive());
                 Assert.Empty(w.calls);
                 Assert.Equal(new[] { SubFormEx.EVENT_ID.START, SubFormEx.EVENT_ID.END }, events);
             }
@@ -175,7 +179,7 @@ namespace game.tests.view.editor
         {
             using var rig = new SubFormRig();
             var form = new TestForm(null, null);
-            SubFormRig.Forms.Push(form);
+            SubFormRig.Forms.Push(EditorWindowForm.Of(form));
             rig.Frames(2);
             Assert.False(rig.Drew("0"));                                  // the opening effect shows the frame only
             rig.Frames(6);
@@ -184,17 +188,17 @@ namespace game.tests.view.editor
             rig.Frames(1);
             Assert.Equal(SubFormEx.FINISH_PRODCTION_TIME, form.FinishFrame);
             rig.Frames(4);
-            Assert.DoesNotContain(form, SubFormRig.Alive());
+            Assert.DoesNotContain(Sub(form), SubFormRig.Alive());
 
             var sub = new TestFormSub(null, null);
-            SubFormRig.Forms.Push(sub);
+            SubFormRig.Forms.Push(EditorWindowForm.Of(sub));
             rig.Frames(8);
             SubFormRig.Press(Canvas.KEY_DOWN);
             rig.Frames(1);
             Assert.Equal((-1, 0), (sub.FinishFrame, sub.List!.GetSelectId()));
             SubFormRig.Press(Canvas.KEY_SOFT2);                           // the back soft key closes every sample window
             rig.Frames(5);
-            Assert.DoesNotContain(sub, SubFormRig.Alive());
+            Assert.DoesNotContain(Sub(sub), SubFormRig.Alive());
         }
 
         [Fact]

@@ -171,12 +171,14 @@ namespace venmar.engine
         public static int CombiningOf(int cp) => cp == 0xFF9E ? 0x3099 : cp == 0xFF9F ? 0x309A : -1;
 
         /// <summary>
-        /// A combining mark's glyph made a half-width character of its own: it advances half the size and its
-        /// ink starts at the left of its cell, so that it sits just after the kana it voices.
+        /// A combining mark's glyph made a half-width character of its own: it advances one half-width cell of
+        /// the face (<paramref name="cell"/>, the advance of the face's half-width katakana at the same size,
+        /// so that "ﾃﾞｰﾀ" runs on without a gap after the mark) and its ink starts at the left of its cell, so
+        /// that it sits just after the kana it voices.
         /// </summary>
-        public static GlyphBitmap AsSpacing(GlyphBitmap mark, int pixelSize)
+        public static GlyphBitmap AsSpacing(GlyphBitmap mark, float cell)
         {
-            float advance = MathF.Round(pixelSize / 2f);
+            float advance = MathF.Max(1, MathF.Round(cell));
             return new GlyphBitmap
             {
                 Advance = advance,

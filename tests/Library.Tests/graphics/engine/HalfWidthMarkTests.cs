@@ -24,8 +24,9 @@ namespace venmar.tests.graphics.engine
         {
             // a combining mark hangs over the character before it: no advance, ink to the left of the origin
             var mark = new GlyphBitmap { Advance = 0, OffsetX = -5, OffsetY = 1, Width = 4, Height = 3, Coverage = new byte[12] };
-            GlyphBitmap spacing = HalfWidthKana.AsSpacing(mark, 12);
-            Assert.Equal(6f, spacing.Advance);
+            // the face's half-width cell at this size is 4 pixels: the mark advances that, not half the size
+            GlyphBitmap spacing = HalfWidthKana.AsSpacing(mark, 4);
+            Assert.Equal(4f, spacing.Advance);
             Assert.Equal(0, spacing.OffsetX);
             Assert.Equal((1, 4, 3), (spacing.OffsetY, spacing.Width, spacing.Height));
             Assert.Same(mark.Coverage, spacing.Coverage);

@@ -31,26 +31,12 @@ namespace host.tests
             }
         }
 
-        // The face the game ships, loaded as the host loads it, as the only font of the run; the fonts start
-        // afresh before and after, so that the other screen tests load their own.
-        private static void FreshFonts()
-        {
-            Font.defaultGUIFont_ = null;
-            Font.defaultGUIFontLanguage_ = null;
-            Font.invalidFontNames_.Clear();
-            Font.invalidFontCache_.Clear();
-            GlyphCache.Clear();
-        }
-
         // The glyphs drawn for the text, in order, as (left, right) of their ink in screen pixels, and the
         // text's measured width in logical pixels.
         private static (List<(float L, float R)> Ink, int Width) Paint(string text, int scale)
         {
-            Func<string, IEngineFont?>? loader = EngineFonts.Loader;
-            FreshFonts();
-            try
+            using (new ShippedFace())
             {
-                EngineFonts.Loader = RaylibFont.Load;
                 var backend = new RecordingDrawBackend(240 * scale, 280 * scale);
                 var engine = new RaylibEngine(System.IO.Path.GetTempPath()) { Scale = scale };
                 var app = new IApplication { Engine = engine, visible_ = true };
@@ -70,11 +56,6 @@ namespace host.tests
                     .Select(d => (d.Vertices.Min(v => v.X), d.Vertices.Max(v => v.X))).ToList();
                 var font = new Font();
                 return (ink, font.StringWidth(text));
-            }
-            finally
-            {
-                EngineFonts.Loader = loader;
-                FreshFonts();
             }
         }
 

@@ -64,24 +64,25 @@ namespace host.tests
         [InlineData("ﾃﾞｰﾀ", 3)]
         [InlineData("ﾎﾟｲﾝﾄｶﾞｰﾄﾞ", 1)]
         [InlineData("ﾎﾟｲﾝﾄｶﾞｰﾄﾞ", 3)]
+        [InlineData("ﾎﾟｼﾞｼｮﾝ", 3)]
         [InlineData("ﾒﾝﾊﾞｰ変更", 3)]
-        public void AVoicedMarkTakesOneHalfWidthCell_AndTheWordRunsOnWithoutAGap(string text, int scale)
+        public void AVoicedMarkSitsRightAfterItsKana_AndTheWordRunsOnWithoutAGap(string text, int scale)
         {
             Assert.NotNull(RaylibFont.Load("Fonts/default"));
             (List<(float L, float R)> ink, int width) = Paint(text, scale);
             Assert.Equal(text.Length, ink.Count);
             (_, int cell) = Paint("ﾀ", scale);
             (_, int kanji) = Paint("変", scale);
-            // every half-width character, marks included, is one cell of the face's half-width katakana
+            // no character is wider than its half-width cell: the word is at most as wide as its cells
             int halves = text.Count(c => c >= 0xFF61 && c <= 0xFF9F);
-            Assert.Equal(halves * cell + (text.Length - halves) * kanji, width);
-            // the glyph after a mark starts one cell after the mark's ink, which starts at the left of its
-            // cell: no wider gap than one screen pixel of a glyph's own offset in its cell
+            Assert.InRange(width, 1, halves * cell + (text.Length - halves) * kanji);
+            // the squeezed kana fill their cells; a mark's ink starts where its kana ends and the next
+            // character where the mark's ink ends: no blank wider than one logical pixel on either side
             for (int i = 1; i < text.Length; i++)
             {
-                if (text[i - 1] == 'ﾞ' || text[i - 1] == 'ﾟ')
+                if (text[i] == 'ﾞ' || text[i] == 'ﾟ' || text[i - 1] == 'ﾞ' || text[i - 1] == 'ﾟ')
                 {
-                    Assert.InRange(ink[i].L - ink[i - 1].L, cell * scale - scale, cell * scale + scale);
+                    Assert.InRange(ink[i].L - ink[i - 1].R, -scale, scale);
                 }
             }
         }

@@ -359,6 +359,9 @@ namespace host
                 "transfer" => top is SubForm { type_: SubForm.TYPE_MIGRATION },
                 "registration" => top is SubForm { type_: SubForm.TYPE_NEWGAME },
                 "club" => top is GameForm { state_: GameForm.STATE_MAIN },
+                // the month-end report's balance page over the club screen (shown once the match menu is open)
+                "monthendreport" => top is GameForm { state_: GameForm.STATE_MAIN }
+                    && UserData.GetInstance().paramI_[UserData.PARAMI_ENDMONTH_STATE] == UserData.ENDMONTHSTATE_INCOME,
                 "build" => top is GameForm { state_: GameForm.STATE_BUILD },
                 "regions" => top is SubForm { type_: SubForm.TYPE_WORLDMAP_LEAGUESELECT },
                 "worldmap" => top is SubForm { type_: SubForm.TYPE_WORLDMAP },

@@ -64,8 +64,11 @@ namespace game.render
                 }
                 int b = oy + (10 - f) / 2;
                 g.PushClip(ox + 29, b + 4, w, f + 14);
+                // the message is centred on the bar's middle line (b + 12) in every language: the game's one face
+                // draws Japanese and Latin in the same box, so a top-anchored Japanese line would sit half a line
+                // lower than the English one and lose its bottom rows under a picked facility's bar
                 StyledText.DrawString2_colorAndFontSize(g, t.explain_, ox + 31, b + 12, Graphics.GetColorOfRGB(81, 40, 18), f,
-                    Language.Japanese() ? 1 : 33);
+                    Graphics.ANCHOR_LEFT | Graphics.ANCHOR_MIDDLE);
                 g.PopClip();
                 if (t.paramI_[PARAMI_STATE] == STATE_DISAPPEAR && c <= 11)
                 {

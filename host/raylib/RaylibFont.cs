@@ -91,12 +91,21 @@ namespace host
                     GlyphBitmap? narrow = coverage_.Has(ascii) ? RasterizeCovered(ascii, pixelSize) : null;
                     return narrow == null ? null : FullWidthForms.Widen(narrow, pixelSize);
                 }
-                // the voiced marks from their combining forms when the face has only those
+                // the voiced marks from their combining forms when the face has only those, as wide as the
+                // half-width katakana they follow
                 int combining = HalfWidthKana.CombiningOf(codepoint);
                 GlyphBitmap? mark = combining >= 0 && coverage_.Has(combining) ? RasterizeCovered(combining, pixelSize) : null;
-                return mark == null ? null : HalfWidthKana.AsSpacing(mark, pixelSize);
+                return mark == null ? null : HalfWidthKana.AsSpacing(mark, HalfWidthCell(pixelSize));
             }
             return RasterizeCovered(codepoint, pixelSize);
+        }
+
+        // The advance of this face's half-width katakana at the size (its own "ｱ" or the one made from "ア"):
+        // the face's full-width cell is narrower than the pixel size, so half the pixel size would leave a gap.
+        private float HalfWidthCell(int pixelSize)
+        {
+            GlyphBitmap? a = Rasterize(0xFF71, pixelSize);
+            return a != null && a.Advance > 0 ? a.Advance : pixelSize / 2f;
         }
 
         // Finer rasterisation of a full-width form for its half-width stand-in.

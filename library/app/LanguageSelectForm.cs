@@ -38,6 +38,9 @@ namespace venmar.util
         private const string THAI = "ไทย";
         private const string CUSTOM_PACK = "CustomCsv";
 
+        /// <summary>The list's title, with the number of languages listed ("Select Language(2)" in English).</summary>
+        public const string TITLE = "言語選択(<0>)";
+
         private static readonly int TitleColor = Graphics.GetColorOfRGB(250, 250, 225);
         private static readonly int RowColor = Graphics.GetColorOfRGB(44, 21, 10);
         // Our highlighted bar is orange: its text stays the dark row colour so that it reads well.
@@ -552,7 +555,7 @@ namespace venmar.util
             try
             {
                 DrawWindow(g, left, top, panel, listH + 24);
-                TextLayout.Draw(g, "Select Language(" + n.ToString(CultureInfo.InvariantCulture) + ")", left, top + 5, panel, 16, TitleColor, 0, 34, false);
+                TextLayout.Draw(g, Title(n), left, top + 5, panel, 16, TitleColor, 0, 34, false);
                 if (hindi)
                 {
                     // every name in a font that has its own script
@@ -592,6 +595,9 @@ namespace venmar.util
                 if (scaled) g.PopMatrix();
             }
         }
+
+        /// <summary>The title of a list of <paramref name="count"/> languages in the current language.</summary>
+        public static string Title(int count) => Language.LT(TITLE, count) ?? TITLE;
 
         /// <summary>One row's title: Thai and Hindi from the library's picture of their names when it has them, else as text.</summary>
         public void DrawLanguageTitle(Graphics g, string title, float dx, float dy, int width, int height, int color, int fontOffset)

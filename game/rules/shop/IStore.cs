@@ -47,8 +47,8 @@ namespace game.rules.shop
     /// <summary>A purchase asked of a store that cannot sell; its message tells the player so, in the player's language.</summary>
     public sealed class NoStoreException : Exception
     {
-        /// <summary>What the player reads when a purchase is asked on a computer without a store.</summary>
-        public const string NO_STORE_TEXT = "このコンピューターにはストアがないため、<br>購入できません。<br>お金はかかりません。";
+        /// <summary>What the player reads when a purchase is asked on a computer without a store: two lines, so that the message dialog shows it at its full size.</summary>
+        public const string NO_STORE_TEXT = "このコンピューターにはストアがないため、<br>購入できません。お金はかかりません。";
 
         public NoStoreException() : base(Texts.LT(NO_STORE_TEXT))
         {

@@ -274,8 +274,8 @@ namespace game.screens.club
                 {
                     ANIME_GETOBJEVENT_CHARATYPE_GUEST => LT("<0>さんから", LT(NameOf(hub.guestData_, Notice.CharaValue1))),
                     ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION => LT("<0>から", LT("ﾊﾞｽｹｯﾄ協会会長")),
-                    ANIME_GETOBJEVENT_CHARATYPE_MARROWBY => LT("<0>から", LT("Marrowby商会")),
-                    ANIME_GETOBJEVENT_CHARATYPE_TOVRIK => LT("<0>から", LT("Tovrik工務店")),
+                    ANIME_GETOBJEVENT_CHARATYPE_MARROWBY => LT("<0>から", LT("マロウビー商会")),
+                    ANIME_GETOBJEVENT_CHARATYPE_TOVRIK => LT("<0>から", LT("トヴリク工務店")),
                     ANIME_GETOBJEVENT_CHARATYPE_CONTEST => LT(prize == P.ANIME_GETOBJEVENT_PRIZETYPE_FULLSCORE_MONEY ? "満点合格の賞品として" : "合格賞品として"),
                     ANIME_GETOBJEVENT_CHARATYPE_COOKTEACHER => "",
                     _ => LT("お客さんから"),

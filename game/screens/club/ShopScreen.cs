@@ -496,8 +496,8 @@ namespace game.screens.club
         }
     
 
-        public const string SHOP_TOP_TITLE = "Marrowbyｼｮｯﾌﾟ";
-        public const string SHOP_ITEM_TITLE = "Marrowby商会";
+        public const string SHOP_TOP_TITLE = "ﾏﾛｳﾋﾞｰｼｮｯﾌﾟ";
+        public const string SHOP_ITEM_TITLE = "マロウビー商会";
         public const string SHOP_TENANT_TITLE = "施設の販売";
         public const string SHOP_BUY_TITLE = "アイテムを購入する";
         public const string SHOP_SELL_TITLE = "アイテムを売る";

@@ -58,12 +58,12 @@ namespace game.screens.core
     /// </summary>
     public sealed class TalkScreen : SubScreen
     {
-        public const string HISHOKO_NAME = "Lirabeth";
+        public const string HISHOKO_NAME = "リラベス";
         public const string SVISOR_NAME = "監督";
         public const string ASSOCIATION_NAME = "ﾊﾞｽｹｯﾄ協会会長";
-        public const string MARROWBY_NAME = "Marrowby商会";
-        public const string OZZLET_NAME = "Ozzlet君";
-        public const string TOVRIK_NAME = "Tovrik工務店";
+        public const string MARROWBY_NAME = "マロウビー商会";
+        public const string OZZLET_NAME = "オズレット君";
+        public const string TOVRIK_NAME = "トヴリク工務店";
         public const string TALK_WINDOW_TITLE = "会話ウィンドウ";
 
         /// <summary>Ozzlet's portrait: frame 0 of this animation of the common set.</summary>

@@ -25,6 +25,8 @@ namespace game.screens.shop
         public const string COIN_PACK_LINE = "コインが<0>枚手に入ります。";
         public const string AD_LINE = "広告が消え、画面を横にも回せます。";
         public const string OWNED = "購入済み";
+        /// <summary>The price column where there is no store to sell through: what the English table shows, "buy", in every language.</summary>
+        public const string NO_STORE_PRICE = "購入する";
         public const string HELD = "所持コイン";
         public const string LOADING = "商品を確かめています";
         public const string NO_SALES = "販売中の商品はありません";
@@ -96,6 +98,12 @@ namespace game.screens.shop
         public static string ProductName(BillingItem item) => item.GetProvisionType() == MyBilling.COIN_PRODUCT
             ? LT(COIN_PACK, item.GetProvisionValue()) : LT(item.GetName());
 
+        /// <summary>
+        /// A product's price: the store's price text, or without a store "buy" in every language, since the
+        /// table's yen prices and "see the price" stand for a store that this computer has not.
+        /// </summary>
+        public static string ProductPrice(BillingItem item) => Billing.Store.Available ? LT(item.GetPrice()) : LT(NO_STORE_PRICE);
+
         private static string ProductLine(BillingItem item) => item.GetProvisionType() == MyBilling.COIN_PRODUCT
             ? LT(COIN_PACK_LINE, item.GetProvisionValue()) : LT(AD_LINE);
 
@@ -145,7 +153,7 @@ namespace game.screens.shop
                     Draw_productIcon(g, item, 20, y + 1);
                     CompetitionKit.Draw_fitText(g, ProductName(item), 40, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     bool owned = item.GetState() == BillingItem.STATE_PURCHASED && item.GetProvisionType() != MyBilling.COIN_PRODUCT;
-                    CompetitionKit.Draw_fitText(g, owned ? LT(OWNED) : LT(item.GetPrice()), 216, y + 3, owned ? Windows.SC_WINDOW_RED : Windows.SC_WINDOW_BLACK, 12, 7, 70,
+                    CompetitionKit.Draw_fitText(g, owned ? LT(OWNED) : ProductPrice(item), 216, y + 3, owned ? Windows.SC_WINDOW_RED : Windows.SC_WINDOW_BLACK, 12, 7, 70,
                         Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                     if (selected && top && threadState_ == THSTATE_NONE)
                     {
@@ -189,7 +197,7 @@ namespace game.screens.shop
             {
                 Draw_productIcon(g, item_, 40, 66);
                 CompetitionKit.Draw_fitText(g, ProductName(item_), 62, 66, Windows.SC_WINDOW_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                CompetitionKit.Draw_fitText(g, LT(item_.GetPrice()), 204, 66, Windows.SC_WINDOW_BLACK, 12, 7, 56, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, ProductPrice(item_), 204, 66, Windows.SC_WINDOW_BLACK, 12, 7, 56, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 CompetitionKit.Draw_fitText(g, ProductLine(item_), 120, 84, Windows.SC_WINDOW_BLACK, 10, 7, 184, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             if (threadState_ == THSTATE_RUN)

@@ -171,12 +171,16 @@ namespace venmar.engine
         public static int CombiningOf(int cp) => cp == 0xFF9E ? 0x3099 : cp == 0xFF9F ? 0x309A : -1;
 
         /// <summary>
-        /// A combining mark's glyph made a half-width character of its own: it advances half the size and its
-        /// ink starts at the left of its cell, so that it sits just after the kana it voices.
+        /// A combining mark's glyph made a half-width character of its own: its ink starts at the left of its
+        /// cell, so that it sits just after the kana it voices, and it advances as far as its ink reaches, at
+        /// most one half-width cell of the face (<paramref name="cell"/>, the advance of the face's half-width
+        /// katakana at the same size): the squeezed kana fill their cells, and a mark that left the rest of
+        /// its cell blank would read as a gap, "ﾃﾞ ｰﾀ".
         /// </summary>
-        public static GlyphBitmap AsSpacing(GlyphBitmap mark, int pixelSize)
+        public static GlyphBitmap AsSpacing(GlyphBitmap mark, float cell)
         {
-            float advance = MathF.Round(pixelSize / 2f);
+            float full = MathF.Max(1, MathF.Round(cell));
+            float advance = mark.Width > 0 ? MathF.Min(full, mark.Width) : full;
             return new GlyphBitmap
             {
                 Advance = advance,

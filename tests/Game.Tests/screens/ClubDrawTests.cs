@@ -369,5 +369,57 @@ namespace game.tests.screens
                 Club.state_ = GameForm.STATE_MAIN;
             }
         }
+
+        // The tutorial hint over a picked facility's bar, whose top covers the hint bar's last two rows: the
+        // message sits on the bar's middle line in either language, with a picture first or without one, and
+        // no row of its text reaches under the facility's bar.
+        [Theory]
+        [InlineData(0, false)]
+        [InlineData(0, true)]
+        [InlineData(1, false)]
+        [InlineData(1, true)]
+        public void The_tutorial_hint_sits_on_its_bars_middle_line_above_a_picked_facilitys_bar_in_both_languages(int row, bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            Camera cam = Camera.GetInstance();
+            cam.subPlayer_ = null;
+            TenantData goods = rig_.Hub.tenantData_.First(t => t.Check(TenantData.FLAG_TENANT_GOODS) && !t.IsData_practiceGround());
+            Tenant picked = new Tenant();
+            picked.Init(goods.id_, new[] { 1, 1 });
+            cam.subTenant_ = picked;
+            try
+            {
+                TutorialData[] table = rig_.Hub.tutorialData_;
+                foreach (TutorialData t in table)
+                {
+                    t.ChangeState(TutorialData.STATE_FINISH);
+                }
+                TutorialData hint = table[row];
+                hint.ChangeState(TutorialData.STATE_DISP);
+                hint.paramI_[TutorialData.PARAMI_STATECNT] = 20;
+                Graphics g = Context();
+                TutorialData.Draw_tutorialAll(g);
+                int oy = hint.paramI_[TutorialData.PARAMI_PY];
+                // the information bar of the facility: 25 high, right above the opening league's place
+                int infoTop = Club.Get_btmBarY(GameForm.BTMBAR_TYPE_CHARADATA) - 25;
+                Assert.Equal(oy + TutorialData.TUTORIAL_POPUP_HEIGHT - 2, infoTop);
+                List<TextBox> boxes = rig_.Layouts.Boxes;
+                Assert.NotEmpty(boxes);
+                foreach (TextBox box in boxes)
+                {
+                    int f = (int)box.Height;
+                    Assert.Equal(oy + (10 - f) / 2 + 12, box.Top + box.Height / 2);
+                    Assert.InRange(box.Top, oy + 2, infoTop - box.Height);
+                }
+            }
+            finally
+            {
+                cam.subTenant_ = null;
+                foreach (TutorialData t in rig_.Hub.tutorialData_)
+                {
+                    t.Init();
+                }
+            }
+        }
     }
 }

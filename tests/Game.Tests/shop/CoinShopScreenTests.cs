@@ -10,6 +10,7 @@ using game.screens;
 using game.screens.core;
 using game.screens.shop;
 using game.tests.screens;
+using game.tests.support;
 
 namespace game.tests.shop
 {
@@ -96,15 +97,25 @@ namespace game.tests.shop
             Assert.Empty(s.Billing.applyTaskList_);
         }
 
-        [Fact]
-        public void Without_a_store_a_purchase_says_so_and_nothing_is_saved_charged_or_granted()
+        // Without a store the price column says "buy" in both languages: no yen price and no "see the price"
+        // for a store this computer has not; the purchase then tells the player so.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void Without_a_store_a_purchase_says_so_and_nothing_is_saved_charged_or_granted(bool english)
         {
             ClearShopFlags();
             VenmarBase.GetInstance().On(BillingForm.FLAG_BILLING_NOTES);
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
             using StoreRig s = new StoreRig(new FakeScreens(), 10);
             s.Billing.Bind(new InertStore(), s.Service);
             BillingForm shop = OpenShop(s);
-            Assert.Equal(7, shop.sales_!.Length);                                     // the table's products, with its price texts
+            Assert.Equal(7, shop.sales_!.Length);                                     // the table's products
+            string buy = english ? "buy" : BillingForm.NO_STORE_PRICE;
+            Assert.Equal(buy, Texts.LT(BillingForm.NO_STORE_PRICE));
+            Assert.All(shop.sales_, item => Assert.Equal(buy, BillingForm.ProductPrice(item)));
+            Assert.True(s.Rig.Drew(buy), s.Rig.AllTexts());
+            Assert.DoesNotContain(s.Rig.Game.Screen.Texts.Concat(s.Rig.Layouts.Texts), t => t.Text.Contains('\\') || t.Text == Texts.LT(MyBilling.SEE_PRICE));
             int saves = s.Service.Saves;
             shop.select_ = 3;
             SubFormRig.Press(Canvas.KEY_SELECT);

@@ -113,6 +113,20 @@ namespace venmar.tests.Forms
             Assert.Equal((26, 4 * 26, 1f), (rowH, listH, scale));
         }
 
+        // The title counts the names listed and reads in the current language, from the library's own pack.
+        [Theory]
+        [InlineData(0, "ja-JP", 3, "言語選択(3)")]
+        [InlineData(1, "en-US", 3, "Select Language(3)")]
+        [InlineData(1, "en-US", 2, "Select Language(2)")]
+        public void TheTitle_CountsTheNames_InTheCurrentLanguage(int language, string code, int count, string title)
+        {
+            using var scope = new venmar.tests.Text.LanguageScope(language, code);
+            var pack = Language.GetBuiltInLanguagePack(code, true);
+            Language.SetTextTable(pack.Select(p => new[] { p.Key, p.Value }).ToArray());
+            Language.ClearCache();
+            Assert.Equal(title, LanguageSelectForm.Title(count));
+        }
+
         /// <summary>The row areas the form registered in the last frame, by row index.</summary>
         private static TouchComponent[] RowAreas(Scope t)
             => t.s.surfaces.view_.TouchComponents

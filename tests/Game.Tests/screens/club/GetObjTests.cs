@@ -255,7 +255,7 @@ namespace game.tests.screens.club
         [Theory]
         [InlineData(0, P.ANIME_GETOBJEVENT_PRIZETYPE_MONEY, 12345, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, "ﾊﾞｽｹｯﾄ協会会長から", "<co=0000FF>12,345G</co>を", "いただきました！")]
         [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_MONEY, 12345, 4, "", "<co=0000FF>12,345G</co>を", "入手しました！")]
-        [InlineData(0, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 0, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_MARROWBY, "Marrowby商会から", "<co=0000FF>敷地拡張</co>を", "紹介してもらいました！")]
+        [InlineData(0, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 0, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_MARROWBY, "マロウビー商会から", "<co=0000FF>敷地拡張</co>を", "紹介してもらいました！")]
         [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 1, 4, "", "<co=0000FF>新しい練習場</co>を", "紹介してもらいました！")]
         [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_FULLSCORE_MONEY, 100, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_CONTEST, "満点合格の賞品として", "<co=0000FF>100G</co>を", "入手しました！")]
         [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_RP_SHOPPING, 30, 4, "", "<co=0000FF>買物ﾎﾟｲﾝﾄ</co>を30ﾎﾟｲﾝﾄ", "入手しました！")]

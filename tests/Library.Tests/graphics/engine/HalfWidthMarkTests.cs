@@ -19,15 +19,21 @@ namespace venmar.tests.graphics.engine
             Assert.Equal(combining, HalfWidthKana.CombiningOf(cp));
         }
 
-        [Fact]
-        public void ACombiningMarkBecomesAHalfWidthCharacterWithItsInkAtTheLeftOfItsCell()
+        // ink width, the face's half-width cell → the advance: the ink's own width, at most one cell
+        [Theory]
+        [InlineData(4, 4f, 4f)]
+        [InlineData(3, 4f, 3f)]
+        [InlineData(9, 12f, 9f)]
+        [InlineData(7, 4.4f, 4f)]
+        [InlineData(0, 6f, 6f)]
+        public void ACombiningMarkBecomesAHalfWidthCharacter_ItsInkAtTheLeft_AdvancingNoFurtherThanItsInk(int ink, float cell, float advance)
         {
             // a combining mark hangs over the character before it: no advance, ink to the left of the origin
-            var mark = new GlyphBitmap { Advance = 0, OffsetX = -5, OffsetY = 1, Width = 4, Height = 3, Coverage = new byte[12] };
-            GlyphBitmap spacing = HalfWidthKana.AsSpacing(mark, 12);
-            Assert.Equal(6f, spacing.Advance);
+            var mark = new GlyphBitmap { Advance = 0, OffsetX = -5, OffsetY = 1, Width = ink, Height = 3, Coverage = new byte[ink * 3] };
+            GlyphBitmap spacing = HalfWidthKana.AsSpacing(mark, cell);
+            Assert.Equal(advance, spacing.Advance);
             Assert.Equal(0, spacing.OffsetX);
-            Assert.Equal((1, 4, 3), (spacing.OffsetY, spacing.Width, spacing.Height));
+            Assert.Equal((1, ink, 3), (spacing.OffsetY, spacing.Width, spacing.Height));
             Assert.Same(mark.Coverage, spacing.Coverage);
         }
     }

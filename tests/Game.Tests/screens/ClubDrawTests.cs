@@ -398,7 +398,7 @@ namespace game.tests.screens
                 hint.ChangeState(TutorialData.STATE_DISP);
                 hint.paramI_[TutorialData.PARAMI_STATECNT] = 20;
                 Graphics g = Context();
-                TutorialData.Draw_tutorialAll(g);
+                TutorialData.Draw_tutorialAll(g, false);
                 int oy = hint.paramI_[TutorialData.PARAMI_PY];
                 // the information bar of the facility: 25 high, right above the opening league's place
                 int infoTop = Club.Get_btmBarY(GameForm.BTMBAR_TYPE_CHARADATA) - 25;

@@ -130,7 +130,7 @@ namespace host
             return p;
         }
 
-        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "dismiss", "monthend", "until", "expect", "point", "tap", "back", "hold", "press" };
+        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "dismiss", "monthend", "until", "await", "expect", "point", "tap", "back", "hold", "press" };
 
         /// <summary>Before a frame's update: the next line's input.</summary>
         public void BeforeFrame()
@@ -261,6 +261,17 @@ namespace host
                 {
                     int sp = arg.LastIndexOf(' ');
                     if (sp < 0) throw new FormatException("until WHAT N");
+                    until_ = arg.Substring(0, sp).Trim();
+                    Is(hub, until_);
+                    mode_ = cmd;
+                    modeLeft_ = Number(arg.Substring(sp + 1));
+                    return;
+                }
+                case "await":
+                {
+                    // what comes of a worker (a request that fails offline) takes as long as the worker does
+                    int sp = arg.LastIndexOf(' ');
+                    if (sp < 0) throw new FormatException("await WHAT N");
                     until_ = arg.Substring(0, sp).Trim();
                     Is(hub, until_);
                     mode_ = cmd;
@@ -456,6 +467,21 @@ namespace host
                 if (--modeLeft_ <= 0)
                 {
                     Fail(lines_[next_ - 1].line, "not back to " + until_ + ": the top screen is " + (top?.ToString() ?? "none"));
+                    mode_ = "";
+                }
+                return;
+            }
+            if (mode_ == "await")
+            {
+                // nothing pressed: the frames go by until WHAT holds
+                if (Is(hub, until_))
+                {
+                    mode_ = "";
+                    return;
+                }
+                if (--modeLeft_ <= 0)
+                {
+                    Fail(lines_[next_ - 1].line, "expect " + until_ + ": the top screen is " + (top?.ToString() ?? "none"));
                     mode_ = "";
                 }
                 return;

@@ -349,17 +349,25 @@ namespace game.screens.online
 
         // ---- the service's records ----
 
+        // A record of an earlier build may end after the client's own fields, before the first block (a system
+        // save of such a build holds one): a block the record does not hold leaves its manager's defaults.
         protected override void OnLoad(InputStream stream)
         {
-            if (Check(FLAG_MIGRATION_SYSTEM_SAVE_DATA))
+            if (Check(FLAG_MIGRATION_SYSTEM_SAVE_DATA) && stream.Available() > 0)
             {
                 migration_?.Load(StreamUtil.Read(stream, true));
             }
-            byte[]? billing = StreamUtil.Read(stream, true);
-            billing_?.Load(billing);
-            byte[]? lineup = StreamUtil.Read(stream, true);
-            LineupManager.GetInstance()?.Load(lineup);
-            if (Check(FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA))
+            if (stream.Available() > 0)
+            {
+                byte[]? billing = StreamUtil.Read(stream, true);
+                billing_?.Load(billing);
+            }
+            if (stream.Available() > 0)
+            {
+                byte[]? lineup = StreamUtil.Read(stream, true);
+                LineupManager.GetInstance()?.Load(lineup);
+            }
+            if (Check(FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA) && stream.Available() > 0)
             {
                 byte[]? install = StreamUtil.Read(stream, true);
                 install_?.Load(install);

@@ -147,11 +147,13 @@ namespace game.screens
             return false;
         }
 
-        /// <summary>Opens the data transfer in its choice step over the title.</summary>
-        public void OpenMigration()
+        /// <summary>Opens the data transfer in its choice step over the title; the transfer's sub-screen.</summary>
+        public SubForm OpenMigration()
         {
             labelsLent_ = true;
-            Push(new SubForm(SubForm.TYPE_MIGRATION));
+            SubForm transfer = new SubForm(SubForm.TYPE_MIGRATION);
+            Push(transfer);
+            return transfer;
         }
     }
 }

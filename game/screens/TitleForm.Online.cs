@@ -27,8 +27,9 @@ namespace game.screens
 
         /// <summary>
         /// While a sent transfer waits (system-save int 39 is 0 or 1) the menu gives way to it: the soft keys
-        /// of the transfer, and the cancel key's question, whose "はい" opens the transfer in its cancel step.
-        /// True when the transfer took the frame.
+        /// of the transfer, and the cancel key's question, whose "はい" opens the transfer in its cancel step
+        /// (with the forced-cancel mark the key cancels at once); every ten seconds on the title the server is
+        /// asked the transfer's state. True when the transfer took the frame.
         /// </summary>
         private bool Update_migration(AppData hub)
         {
@@ -54,11 +55,22 @@ namespace game.screens
             Update_softLabel();
             if (Migration.State == Migration.MIGRATION_START && hub.IsPushSoftLabel(AppData.SOFT_CANCEL))
             {
+                labelsLent_ = true;
+                if (Migration.IsForceMigration())
+                {
+                    MigrationScreen.Proc_cancelMigration();
+                    return true;
+                }
                 SubForm d = SubForm.MakeDialog(LT(STR_MIGRATION_CANCEL), STR_YESNO, 1);
                 d.dialogId_ = Migration.DLGID_MIG_CANCEL;
                 migrationCancel_ = d;
-                labelsLent_ = true;
                 Push(d);
+                return true;
+            }
+            if (MyMigration.GetInstance().CheckStatePoll(AppData.IsTopForm(this)))
+            {
+                labelsLent_ = true;
+                MigrationScreen.Proc_stateMigration();
             }
             return true;
         }
@@ -135,11 +147,13 @@ namespace game.screens
             return false;
         }
 
-        /// <summary>Opens the data transfer in its choice step over the title.</summary>
-        public void OpenMigration()
+        /// <summary>Opens the data transfer in its choice step over the title; the transfer's sub-screen.</summary>
+        public SubForm OpenMigration()
         {
             labelsLent_ = true;
-            Push(new SubForm(SubForm.TYPE_MIGRATION));
+            SubForm transfer = new SubForm(SubForm.TYPE_MIGRATION);
+            Push(transfer);
+            return transfer;
         }
     }
 }

@@ -36,6 +36,8 @@ namespace host
             ("--form-editor-demo", "the form-editor kit's sample windows, played by a scripted mouse and keys: each opens with its effect; the player list is dragged and flung, scrolled by the wheel and the down key, a row tapped, its page turned by the arrow, closed by the back soft key; the key-frame window plays its timeline; the list and the small window close by a click of the back key", FormEditorDemo.Open),
             ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game", () => TitleDemo.Open(false)),
             ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Open(true)),
+            ("--transfer-demo", "the data transfer over the title without a server: its choice, the file's way, the account route that needs a connection", () => TransferDemo.Open(false)),
+            ("--transfer-demo-account", "the data transfer over the title with an account linked, answered by a server of the demonstration's own: receive asks for the data kept under the account", () => TransferDemo.Open(true)),
             ("--worldmap-demo", "the region board, the world map with the cursor's area highlighted, a league's sheet, the entry and the standings, played from a recorded input", CompetitionDemo.WorldMap),
             ("--awards-demo", "the world MVP ceremony, then the season's end: the supervisor's evaluation and the best five with the season pages", CompetitionDemo.Awards),
             ("--awards-demo-eval", "the season's end from the supervisor's evaluation", CompetitionDemo.AwardsEval),

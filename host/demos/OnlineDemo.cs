@@ -149,8 +149,9 @@ namespace host
             public override bool OnTouchEvent(venmar.surface.TouchEvent e) => LoginForm.OnTouchEvent(e) && base.OnTouchEvent(e);
         }
 
-        // Points the game's own scripts at a server of ours on 127.0.0.1 that answers every request with the handler's text.
-        private static void Serve(Func<string, string> answer)
+        // Points the game's own scripts at a server of ours on 127.0.0.1 that answers every request (its first
+        // line, given to the handler) with the handler's text; the server's address.
+        internal static string Serve(Func<string, string> answer)
         {
             TcpListener listener = new TcpListener(IPAddress.Loopback, 0);
             listener.Start();
@@ -208,6 +209,7 @@ namespace host
                 }
                 listener.Stop();
             });
+            return address;
         }
     }
 }

@@ -61,8 +61,6 @@ namespace venmar.util
         private const string CARRIER_CONTENT_ID = "0000";
         private const string CARRIER_STAGING_CONTENT_ID = "0000";
         private const string HOST_REVIEW = "http://review.venmar.invalid/";
-        private const string HOST_ACCOUNT_DEV = "https://dev.account.venmar.invalid/";
-        private const string HOST_ACCOUNT = "https://account.venmar.invalid/";
         private const string HOST_NOTIFICATION_DEV = "https://dev.push.venmar.invalid/";
         private const string HOST_NOTIFICATION = "https://push.venmar.invalid/";
 
@@ -177,8 +175,9 @@ namespace venmar.util
         public static string? CGI_COMMON_QUERY = null;
         public static string? URL_RANKING, URL_REGIST_SCORE, URL_GET_SCORE, URL_DATA, URL_SITE, URL_SP, URL_PACKAGE, URL_REVIEW, URL_PHP;
         public static string? URL_VERSIONUP = null;
-        public static string VENMAR_ACOUNT_SERVER = HOST_ACCOUNT_DEV + "web/";
-        public static string NUMB_SERVER = HOST_ACCOUNT_DEV + "ncmb/";
+        /// <summary>The account server's pages and the key server, built by <see cref="Init"/> from the account server's setting (<see cref="ServiceSettings.AccountPub"/>).</summary>
+        public static string VENMAR_ACOUNT_SERVER = ServiceSettings.DEFAULT_ACCOUNT_DEV + "web/";
+        public static string NUMB_SERVER = ServiceSettings.DEFAULT_ACCOUNT_DEV + "ncmb/";
         public static string VENMAR_NOTIFICATION_SERVER = HOST_NOTIFICATION_DEV + "android/notification/cgi/";
         public static string? APP_ID = null;
         public static bool CLOCK_RECEIVER_ENABLE = true;
@@ -346,8 +345,10 @@ namespace venmar.util
             URL_REVIEW = HOST_REVIEW + "?gid=" + n + "&action=write-review";
 
             bool development = DEBUG || ActionReplay.mode_ != ActionReplay.Modes.None;
-            VENMAR_ACOUNT_SERVER = (development ? HOST_ACCOUNT_DEV : HOST_ACCOUNT) + "web/";
-            NUMB_SERVER = (development ? HOST_ACCOUNT_DEV : HOST_ACCOUNT) + "ncmb/";
+            // the account and key servers are configured (service.cfg); what goes to them goes over https
+            string account = Http.SecureAddress(development ? ServiceSettings.AccountDev : ServiceSettings.AccountPub);
+            VENMAR_ACOUNT_SERVER = account + "web/";
+            NUMB_SERVER = account + "ncmb/";
             VENMAR_NOTIFICATION_SERVER = (DEBUG ? HOST_NOTIFICATION_DEV : HOST_NOTIFICATION) + "android/notification/cgi/";
 
             if (BUILD_TYPE == BUILDTYPE_HATCH)

@@ -454,7 +454,8 @@ namespace venmar.util
                 for (int i = 0; i < keys.Length; i++)
                     fields.Add(new KeyValuePair<string, string>("keyword" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), keys[i] ?? ""));
             }
-            IWebRequest request = WebRequests.PostForm(Http.GetHttpsUrl(url), fields);
+            // the procedures are the account and key servers': they go over https only
+            IWebRequest request = WebRequests.PostForm(Http.SecureAddress(Http.GetHttpsUrl(url)), fields);
             System.Collections.IEnumerator wait = CheckTimeOut(request, TIMEOUT_SEC);
             while (wait.MoveNext()) yield return wait.Current;
             ret_ = !request.IsDone || request.IsError ? "" : request.Text ?? "";

@@ -204,6 +204,19 @@ namespace venmar.util
             return "https://" + url.Substring(url.IndexOf("://", StringComparison.Ordinal) + 3);
         }
 
+        /// <summary>
+        /// An address of the account or key servers as it may be used: plain http made https (plain http stays
+        /// only for the loopback address with <see cref="ServiceSettings.AllowLoopbackHttp"/>); anything else
+        /// as it is. Account traffic goes over https only.
+        /// </summary>
+        public static string SecureAddress(string url)
+        {
+            if (url == null) throw new ArgumentNullException(nameof(url));
+            if (!url.StartsWith("http://", StringComparison.OrdinalIgnoreCase)) return url;
+            if (ServiceSettings.AllowLoopbackHttp && Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && ServiceSettings.IsLoopback(uri.Host)) return url;
+            return "https://" + url.Substring("http://".Length);
+        }
+
         /// <summary>The lines of an error reply's text, each trimmed of control characters and spaces.</summary>
         internal static List<string> ErrorLines(string text)
         {

@@ -42,6 +42,19 @@ namespace venmar.util
         /// <summary>The coin-log host of release builds (debug builds use the common server).</summary>
         public static string CoinLogHost = "";
 
+        /// <summary>The account server's base address until one is configured: a reserved host that never resolves.</summary>
+        public const string DEFAULT_ACCOUNT_PUB = "https://account.venmar.invalid/";
+        /// <summary>The development account server's base address until one is configured.</summary>
+        public const string DEFAULT_ACCOUNT_DEV = "https://dev.account.venmar.invalid/";
+
+        /// <summary>
+        /// The account and key servers' base address (each with a trailing "/"): the account pages are under
+        /// "web/", the key server under "ncmb/" (<see cref="Config.Init"/> builds both). Development builds
+        /// and recorded input use <see cref="AccountDev"/>.
+        /// </summary>
+        public static string AccountPub = DEFAULT_ACCOUNT_PUB;
+        public static string AccountDev = DEFAULT_ACCOUNT_DEV;
+
         /// <summary>The product path number of the backend scripts ("/gm" + this + "/cgi/"); Config.PID when 0 or less.</summary>
         public static int ProductNumber = 0;
 
@@ -78,6 +91,8 @@ namespace venmar.util
             lock (lock_)
             {
                 DevHost = PubHost = ComPub = ComDev = PaymentPub = PaymentDev = SaveHost = SaveDevHost = CoinLogHost = SupportBase = "";
+                AccountPub = DEFAULT_ACCOUNT_PUB;
+                AccountDev = DEFAULT_ACCOUNT_DEV;
                 ProductNumber = 0;
                 QueryKey = new byte[] { 0x5A, 0x3C, 0x96 };
                 ListKey = new byte[] { 0x2B, 0x71, 0xC4, 0x0E };
@@ -119,7 +134,7 @@ namespace venmar.util
                         Log.Info("service settings: " + e.Message);
                     }
                 }
-                foreach (string name in new[] { "DEV_HOST", "PUB_HOST", "COM_PUB", "COM_DEV", "PAYMENT_PUB", "PAYMENT_DEV", "SAVE_HOST", "SAVE_DEV", "COIN_LOG", "SUPPORT", "PRODUCT", "QUERY_KEY", "LIST_KEY", "ALLOWED_HOSTS", "VIRTUAL_HOSTS" })
+                foreach (string name in new[] { "DEV_HOST", "PUB_HOST", "COM_PUB", "COM_DEV", "PAYMENT_PUB", "PAYMENT_DEV", "SAVE_HOST", "SAVE_DEV", "COIN_LOG", "SUPPORT", "ACCOUNT_PUB", "ACCOUNT_DEV", "PRODUCT", "QUERY_KEY", "LIST_KEY", "ALLOWED_HOSTS", "VIRTUAL_HOSTS" })
                 {
                     string? v = Environment.GetEnvironmentVariable("BASKETCLUB_SERVICE_" + name);
                     if (v != null) Apply(name, v.Trim());
@@ -142,6 +157,8 @@ namespace venmar.util
                 case "SAVE_DEV": SaveDevHost = value; break;
                 case "COIN_LOG": CoinLogHost = value; break;
                 case "SUPPORT": SupportBase = value; break;
+                case "ACCOUNT_PUB": AccountPub = AccountAddress(value); break;
+                case "ACCOUNT_DEV": AccountDev = AccountAddress(value); break;
                 case "PRODUCT":
                     if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int p)) ProductNumber = p;
                     break;
@@ -155,6 +172,9 @@ namespace venmar.util
                     break;
             }
         }
+
+        // An account server's base address: https when no scheme is given, and a trailing "/".
+        private static string AccountAddress(string v) => WithSlash(v.Length == 0 || v.Contains("://", StringComparison.Ordinal) ? v : "https://" + v);
 
         private static string WithSlash(string v) => v.Length == 0 || v.EndsWith("/", StringComparison.Ordinal) ? v : v + "/";
 

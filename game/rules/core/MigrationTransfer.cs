@@ -333,6 +333,26 @@ namespace game.rules.core
             }
         }
 
+        /// <summary>
+        /// The time stamp (seconds) the server keeps for the transfer of <paramref name="code"/> that the
+        /// account of <paramref name="backUserId"/> stored; -1 when it keeps none, or without a server.
+        /// </summary>
+        public static long Check(string code, int backUserId)
+        {
+            if (!IsServerConfigured())
+            {
+                return -1;
+            }
+            LogIn();
+            byte[]? reply = Request("check", CheckCode(code), VenmarBase.MakeQuery("back_userid", backUserId));
+            if (reply == null)
+            {
+                throw new IOException("empty reply");
+            }
+            return long.TryParse(Encoding.UTF8.GetString(reply).Trim(), System.Globalization.NumberStyles.AllowLeadingSign,
+                System.Globalization.CultureInfo.InvariantCulture, out long t) && t >= 1 ? t : -1;
+        }
+
         private static void LogIn()
         {
             VenmarBase service = VenmarBase.GetInstance();
@@ -343,9 +363,9 @@ namespace game.rules.core
         }
 
         // The code goes in the body, never in the address.
-        private static byte[]? Request(string mode, string code)
+        private static byte[]? Request(string mode, string code, string query = "")
         {
-            return VenmarBase.Connect(SCRIPT + VenmarBase.MakeQuery("mode", mode), Encoding.UTF8.GetBytes(code));
+            return VenmarBase.Connect(SCRIPT + VenmarBase.MakeQuery("mode", mode) + query, Encoding.UTF8.GetBytes(code));
         }
 
         private static int IntReply(byte[]? reply)

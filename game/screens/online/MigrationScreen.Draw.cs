@@ -22,6 +22,10 @@ namespace game.screens.online
         public const string NOTE_2 = "移行元の端末ではプレイ出来なくなります\n";
         public const string NOTE_3 = "<0>から<1>、異なる言語版アプリへのデータ移行は出来ません";
         public const string OTHER_PLATFORM = "異なるプラットフォーム";
+        /// <summary>Without a server: the account route is not there, and the instructions say why.</summary>
+        public const string ACCOUNT_OFFLINE = "アカウント連携での移行には通信が必要です";
+
+        private static readonly int LOADING_TEXT = Graphics.GetColorOfRGB(32, 32, 32);
 
         private static readonly int LINE_LIGHT = Graphics.GetColorOfRGB(201, 195, 9);
         private static readonly int LINE_UPPER = Graphics.GetColorOfRGB(178, 192, 132);
@@ -31,12 +35,36 @@ namespace game.screens.online
         {
             switch (processStep_)
             {
+                case MIGRATION_STEP_THREAD when IsQuiet(thMode_):
+                case MIGRATION_STEP_STATE:
+                case MIGRATION_STEP_ACCOUNT:
+                    Draw_loading(g);
+                    return;
                 case MIGRATION_STEP_THREAD:
                     Form.Draw_connect(g, LT(Windows.CONNECT_TEXT), frame_ / 4);
                     return;
                 case MIGRATION_STEP_SELECT:
                     Draw_select(g);
                     return;
+            }
+        }
+
+        /// <summary>The quiet requests' caption at the foot of the game's screen, a dot more each second.</summary>
+        private void Draw_loading(Graphics g)
+        {
+            GameView view = GameView.GetInstance();
+            int w = view.GetGameWidth(), h = view.GetGameHeight();
+            g.PushOrigin(0, 0, false);
+            g.PushFont(10);
+            try
+            {
+                g.SetColor(LOADING_TEXT);
+                g.DrawString(VenmarText.LT(TEXT_LOADING) + new string('.', frame_ / 20 % 4), w - 48, h - 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_BOTTOM);
+            }
+            finally
+            {
+                g.PopFont();
+                g.PopOrigin();
             }
         }
 
@@ -51,7 +79,9 @@ namespace game.screens.online
             {
                 return "<co=60,100,200>" + LT(HOWTO_1) + LT(HOWTO_2) + "</co><co=255,64,0>" + LT(NOTE_1) + "</co>" + notes;
             }
-            return "<co=60,100,200>" + LT(HOWTO_1) + LT(HOWTO_2_FILE) + "</co>" + FolderLine() + "\n\n" + notes;
+            // the account route needs the server: said with the notes, which follow the folder at once to make room
+            return "<co=60,100,200>" + LT(HOWTO_1) + LT(HOWTO_2_FILE) + "</co>" + FolderLine() + "\n" + notes
+                + "\n<co=255,64,0>" + LT(ACCOUNT_OFFLINE) + "</co>";
         }
 
         /// <summary>"Data folder: " and the full path of the folder the transfer files are in.</summary>

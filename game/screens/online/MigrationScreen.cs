@@ -13,10 +13,14 @@ namespace game.screens.online
     /// <summary>
     /// The data transfer (type 174): "send" puts this device's system save and first slot under a data
     /// code, "receive" takes the data kept under a code, checks it and writes it over this device's saves,
-    /// and the title opens the screen in its cancel step while a sent transfer waits. With a server the
-    /// data goes through the service's transfer script; without one it goes through a file in the data
-    /// folder that the code names. The work runs on a worker thread that only records its outcome; each
-    /// request carries a generation, so that a worker stopped by a newer request cannot write its result.
+    /// and the title opens the screen in its cancel step while a sent transfer waits, and in its state step
+    /// every ten seconds (the state poll, which closes by itself and says nothing). With a server the data
+    /// goes through the service's transfer script, and with an account linked a sent code is also kept under
+    /// the account, so that "receive" on another device of that account offers the data without the code
+    /// (the account route); without a server it goes through a file in the data folder that the code names,
+    /// and the screen says that the account route needs a connection. The work runs on a worker thread that
+    /// only records its outcome; each request carries a generation, so that a worker stopped by a newer
+    /// request cannot write its result.
     /// </summary>
     public sealed partial class MigrationScreen : SubScreen
     {
@@ -25,6 +29,10 @@ namespace game.screens.online
         public const int MIGRATION_STEP_CANCEL = 2;
         /// <summary>The received saves are written; the completion notice is up and the restart follows its close.</summary>
         public const int MIGRATION_STEP_DONE = 3;
+        /// <summary>Asks the server the state of the sent transfer on the next update, stores it and closes.</summary>
+        public const int MIGRATION_STEP_STATE = 4;
+        /// <summary>Looks for a transfer kept under the linked account on the next update, then the choice.</summary>
+        public const int MIGRATION_STEP_ACCOUNT = 5;
 
         public const int MIGRATION_THREAD_START = 0;
         public const int MIGRATION_THREAD_READ = 1;
@@ -32,6 +40,13 @@ namespace game.screens.online
         public const int MIGRATION_THREAD_STATE = 3;
         /// <summary>Tells the server that the received data was written (the last step of a receive).</summary>
         public const int MIGRATION_THREAD_COMPLETE = 4;
+        /// <summary>Reads the transfer kept under the linked account and has the server confirm it.</summary>
+        public const int MIGRATION_THREAD_ACCOUNT = 5;
+
+        /// <summary>Most seconds between the time stamp an account keeps and the server's own for the same transfer.</summary>
+        public const long ACCOUNT_STAMP_SLACK = 59;
+        /// <summary>The last second a time stamp may name (the end of the year 9999).</summary>
+        public const long MAX_STAMP = 253402300799;
 
         public const int THSTATE_NONE = 0;
         public const int THSTATE_RUN = 1;
@@ -52,6 +67,14 @@ namespace game.screens.online
         public const string TEXT_SENT_FILE = "ﾃﾞｰﾀｺｰﾄﾞ『<co=0000FF><0></co>』<br><2>の<1>を<br>移行先のデータフォルダへコピーして、<br>このｺｰﾄﾞを入力してください。";
         public const string TEXT_CANCELLED = "データの移行をキャンセルしました。";
         public const string TEXT_COMPLETE = "データの移行が完了しました。<br>アプリを再起動します";
+        /// <summary>The caption of the quiet requests (the state poll, the account's lookup), with a dot a second.</summary>
+        public const string TEXT_LOADING = "読込中";
+        /// <summary>The question of a transfer found under the linked account: its time in place of &lt;0&gt;.</summary>
+        public const string TEXT_ACCOUNT_TITLE = "データ受信";
+        public const string TEXT_ACCOUNT_FOUND = "最終更新[<0>]<br>Venmarアカウントに紐づいたデータが見つかりました。<br>このデータで復元しますか?";
+        public const string BUTTON_CODE = "ｺｰﾄﾞ入力";
+        public const string BUTTON_NO = "いいえ";
+        public const string BUTTON_YES = "はい";
 
         public const string OK = "はい\tいいえ";
 
@@ -72,6 +95,12 @@ namespace game.screens.online
         /// <summary>The code of the data being received, for the confirmation after it was written.</summary>
         public string receivedCode_ = "";
         public int frame_;
+        /// <summary>The transfer found under the linked account: its back user id, data code and time stamp (seconds); none before a lookup found one.</summary>
+        public string kaUserId_ = "";
+        public string kaUserCode_ = "";
+        public long kaTimeStamp_;
+        /// <summary>The question of the transfer found under the account while it is open.</summary>
+        public Dialog? accountDialog_;
 
         /// <summary>Opens the code entry (tests answer it themselves): label, maximum length, the answer's callback.</summary>
         internal static Action<string, int, zbt.panel.MainPanel.OnFinishMethod> showCodeEntry_ = (label, max, done) =>
@@ -95,9 +124,13 @@ namespace game.screens.online
 
         public override bool Init()
         {
-            if (Form.value1_ == MIGRATION_STEP_CANCEL)
+            if (Form.value1_ == MIGRATION_STEP_CANCEL || Form.value1_ == MIGRATION_STEP_STATE)
             {
-                processStep_ = MIGRATION_STEP_CANCEL;
+                processStep_ = Form.value1_;
+            }
+            else if (WantsAccountLookup())
+            {
+                processStep_ = MIGRATION_STEP_ACCOUNT;
             }
             if (Config.PRINT)
             {
@@ -113,6 +146,23 @@ namespace game.screens.online
             AppData.Push(form);
             return form;
         }
+
+        /// <summary>Opens the transfer in its state step over the top form (the title's state poll).</summary>
+        public static SubForm Proc_stateMigration()
+        {
+            SubForm form = new SubForm(SubForm.TYPE_MIGRATION, MIGRATION_STEP_STATE);
+            AppData.Push(form);
+            return form;
+        }
+
+        /// <summary>The account route is open: a server, an account linked, and nothing looked up yet.</summary>
+        private bool WantsAccountLookup()
+        {
+            return kaUserId_.Length == 0 && MigrationTransfer.IsServerConfigured() && LoginForm.IsLogined();
+        }
+
+        /// <summary>A request of the quiet kind: it shows only a small caption while it runs.</summary>
+        public static bool IsQuiet(int thMode) => thMode == MIGRATION_THREAD_STATE || thMode == MIGRATION_THREAD_ACCOUNT;
 
         // ---- the worker --------------------------------------------------------------------------------
 
@@ -169,11 +219,12 @@ namespace game.screens.online
                 Func<int, object?, object?>? work = work_;
                 result = work != null ? work(mode, arg) : mode switch
                 {
-                    MIGRATION_THREAD_START => MigrationTransfer.Send(),
+                    MIGRATION_THREAD_START => Send(),
                     MIGRATION_THREAD_READ => MigrationTransfer.Receive(code),
                     MIGRATION_THREAD_CANCEL => MigrationTransfer.Cancel(code),
                     MIGRATION_THREAD_STATE => MigrationTransfer.QueryState(code),
                     MIGRATION_THREAD_COMPLETE => Confirm(code),
+                    MIGRATION_THREAD_ACCOUNT => LookUpAccount(),
                     _ => null,
                 };
             }
@@ -213,6 +264,41 @@ namespace game.screens.online
             return code;
         }
 
+        // The send; through a server the code is also kept under the linked account (what that answers
+        // does not matter: the code is shown all the same).
+        private static string Send()
+        {
+            string code = MigrationTransfer.Send();
+            if (MigrationTransfer.IsServerConfigured())
+            {
+                VenmarAccountConnect.GetInstance().SendVenmarAccountMigData(code);
+            }
+            return code;
+        }
+
+        /// <summary>
+        /// The transfer kept under the linked account, as the server confirms it: its back user id, data code
+        /// and the server's time stamp, when the server keeps that code for that user with a time stamp
+        /// within <see cref="ACCOUNT_STAMP_SLACK"/> seconds of the account's; null otherwise.
+        /// </summary>
+        public static string[]? LookUpAccount()
+        {
+            string[]? found = VenmarAccountConnect.GetInstance().GetVenmarAccountMigData();
+            if (found == null)
+            {
+                return null;
+            }
+            int back = int.Parse(found[0], System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture);
+            long stamp = long.Parse(found[2], System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture);
+            long t = MigrationTransfer.Check(found[1], back);
+            // both are counted from 1 on, so their difference cannot overflow
+            if (t < 1 || stamp < 1 || t > MAX_STAMP || Math.Abs(stamp - t) > ACCOUNT_STAMP_SLACK)
+            {
+                return null;
+            }
+            return new[] { found[0], found[1], t.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        }
+
         // ---- the update --------------------------------------------------------------------------------
 
         public override bool Update()
@@ -223,6 +309,14 @@ namespace game.screens.online
                 case MIGRATION_STEP_CANCEL:
                     processStep_ = MIGRATION_STEP_THREAD;
                     ThreadStart(MIGRATION_THREAD_CANCEL, Migration.Code);
+                    return true;
+                case MIGRATION_STEP_STATE:
+                    processStep_ = MIGRATION_STEP_THREAD;
+                    ThreadStart(MIGRATION_THREAD_STATE, Migration.Code);
+                    return true;
+                case MIGRATION_STEP_ACCOUNT:
+                    processStep_ = MIGRATION_STEP_THREAD;
+                    ThreadStart(MIGRATION_THREAD_ACCOUNT, null);
                     return true;
                 case MIGRATION_STEP_SELECT:
                     Update_select();
@@ -271,15 +365,64 @@ namespace game.screens.online
                     dialog_ = d;
                     Form.Push(d);
                 }
+                else if (kaTimeStamp_ >= 1 && LoginForm.IsLogined())
+                {
+                    AskAccountData();
+                }
                 else
                 {
-                    showCodeEntry_(LT(TEXT_ENTER_CODE), MigrationTransfer.CODE_LENGTH, OnCodeEntered);
+                    OpenCodeEntry();
                 }
             }
             else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
             {
                 Form.Pop();
             }
+        }
+
+        private void OpenCodeEntry() => showCodeEntry_(LT(TEXT_ENTER_CODE), MigrationTransfer.CODE_LENGTH, OnCodeEntered);
+
+        /// <summary>
+        /// The question of the transfer found under the linked account: its time in this computer's time zone;
+        /// "はい" receives it, "ｺｰﾄﾞ入力" opens the code entry, "いいえ" and back change nothing.
+        /// </summary>
+        private void AskAccountData()
+        {
+            Dialog d = new Dialog(Dialog.DIALOG_YESNOCANCEL, LT(TEXT_ACCOUNT_TITLE));
+            d.SetText(LT(TEXT_ACCOUNT_FOUND, StampText(kaTimeStamp_)));
+            // the answers of the three captions: the code entry (4), no (8), yes (2)
+            d.SetButtons(new[] { LT(BUTTON_CODE), LT(BUTTON_NO), LT(BUTTON_YES) });
+            accountDialog_ = d;
+            d.Show(OnAccountAnswer);
+        }
+
+        /// <summary>The account question's answer (<see cref="Dialog.BUTTON_CANCEL"/> is its "はい").</summary>
+        public void OnAccountAnswer(int result)
+        {
+            accountDialog_ = null;
+            if (processStep_ != MIGRATION_STEP_SELECT)
+            {
+                return;
+            }
+            if (result == Dialog.BUTTON_CANCEL)
+            {
+                processStep_ = MIGRATION_STEP_THREAD;
+                ThreadStart(MIGRATION_THREAD_READ, kaUserCode_);
+            }
+            else if (result == Dialog.BUTTON_YES)
+            {
+                OpenCodeEntry();
+            }
+        }
+
+        /// <summary>A time stamp in seconds as "year/MM/dd HH:mm:ss" in this computer's calendar.</summary>
+        public static string StampText(long seconds)
+        {
+            JCalendar c = JCalendar.GetInstance();
+            c.SetTimeInMillis(seconds * 1000);
+            static string Two(int v) => v.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+            return c.Get(JCalendar.YEAR).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + Two(c.Get(JCalendar.MONTH) + 1) + "/"
+                + Two(c.Get(JCalendar.DATE)) + " " + Two(c.Get(JCalendar.HOUR_OF_DAY)) + ":" + Two(c.Get(JCalendar.MINUTE)) + ":" + Two(c.Get(JCalendar.SECOND));
         }
 
         /// <summary>The code entry's answer: a text starts the receive; none (cancelled) changes nothing.</summary>
@@ -312,11 +455,27 @@ namespace game.screens.online
             }
             if (state == THSTATE_FAILURE)
             {
-                if (mode == MIGRATION_THREAD_COMPLETE)
+                switch (mode)
                 {
-                    // the data is written; the server forgets the code when its week is over
-                    ShowDone();
-                    return;
+                    case MIGRATION_THREAD_COMPLETE:
+                        // the data is written; the server forgets the code when its week is over
+                        ShowDone();
+                        return;
+                    case MIGRATION_THREAD_STATE:
+                        // the poll says nothing of a failure: it asks again in ten seconds
+                        Form.Pop();
+                        return;
+                    case MIGRATION_THREAD_ACCOUNT:
+                        // the choice stays: the code entry is still there
+                        BackToSelect();
+                        Form.Push(SubForm.MakeDialog(FailureText(failure)));
+                        return;
+                    case MIGRATION_THREAD_START:
+                        if (Migration.ClearForceMigration())
+                        {
+                            AppData.GetInstance().SaveSystem();
+                        }
+                        break;
                 }
                 Form.Pop();
                 AppData.Push(SubForm.MakeDialog(FailureText(failure)));
@@ -331,17 +490,36 @@ namespace game.screens.online
                     Received((byte[][])result!, thArguments_ as string ?? "");
                     break;
                 case MIGRATION_THREAD_CANCEL:
-                case MIGRATION_THREAD_STATE:
                     Form.Pop();
                     if (Migration.RecordState((int)result!))
                     {
                         AppData.Push(SubForm.MakeDialog(LT(TEXT_CANCELLED)));
                     }
                     break;
+                case MIGRATION_THREAD_STATE:
+                    // the title shows what the state now is: the code, the completion, or its menu again
+                    Form.Pop();
+                    Migration.RecordState((int)result!);
+                    break;
                 case MIGRATION_THREAD_COMPLETE:
                     ShowDone();
                     break;
+                case MIGRATION_THREAD_ACCOUNT:
+                    if (result is string[] found)
+                    {
+                        kaUserId_ = found[0];
+                        kaUserCode_ = found[1];
+                        kaTimeStamp_ = long.Parse(found[2], System.Globalization.CultureInfo.InvariantCulture);
+                    }
+                    BackToSelect();
+                    break;
             }
+        }
+
+        private void BackToSelect()
+        {
+            processStep_ = MIGRATION_STEP_SELECT;
+            Form.SetSoftlabel();
         }
 
         /// <summary>The failure the player is told of: the connection's, or why the data was refused.</summary>
@@ -378,6 +556,12 @@ namespace game.screens.online
                 AppData.Push(SubForm.MakeDialog(LT(TEXT_WRITE_FAILED)));
                 return;
             }
+            // the received club is this device's now: the transfer found under the account is spent, and the
+            // account link, made for this device's own user, goes with the data it replaced
+            Migration.ClearForceMigration();
+            kaUserId_ = kaUserCode_ = "";
+            kaTimeStamp_ = 0;
+            LoginForm.ResetUsrObjId();
             // the other device is told only now that the data is safely here
             receivedCode_ = code;
             ThreadStart(MIGRATION_THREAD_COMPLETE, code);
@@ -410,6 +594,8 @@ namespace game.screens.online
         public override void Finish()
         {
             ThreadInterrupt();
+            // an open question of the account route answers nothing once the screen is gone
+            accountDialog_?.Close(-1);
         }
     }
 }

@@ -345,7 +345,7 @@ namespace venmar.util
             int lineY = y0 + 31;
             foreach (string line in lines_)
             {
-                g.DrawString(line, x0 + 8, lineY, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                DrawLine(g, line, x0 + 8, lineY, messageSize_[0]);
                 lineY += 12 + lineSpace_;
             }
 
@@ -361,6 +361,37 @@ namespace venmar.util
                 if (n > 1) AddTouch(g, ID_DLGCMD, r[2], r[3], r[4], r[5], VALUE_SELECT | i, null);
             }
             if (n <= 1) AddTouch(ID_DLGCMD, 0, 0, areaW, areaH, 0, null);
+        }
+
+        /// <summary>The smallest font a line of the message is made to fit the box with.</summary>
+        public const int MIN_LINE_FONT = 8;
+
+        // A line of the message; one wider than the box is drawn in the largest smaller font it fits in
+        // (at the smallest, whatever it then needs), so that it stays in the window.
+        private static void DrawLine(Graphics g, string line, int x, int y, int room)
+        {
+            const int anchor = Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP;
+            if (g.StringWidth(line) <= room)
+            {
+                g.DrawString(line, x, y, anchor);
+                return;
+            }
+            for (int size = Font.HEIGHT[0] - 1; size >= MIN_LINE_FONT; size--)
+            {
+                g.PushFont(size);
+                try
+                {
+                    if (size == MIN_LINE_FONT || g.StringWidth(line) <= room)
+                    {
+                        g.DrawString(line, x, y, anchor);
+                        return;
+                    }
+                }
+                finally
+                {
+                    g.PopFont();
+                }
+            }
         }
 
         /// <summary>Button <paramref name="i"/>: its left and top, then its touch area (x, y, w, h).</summary>

@@ -141,6 +141,26 @@ namespace game.tests.core
             }
         }
 
+        // The system save of an earlier build (the save fixtures'), whose service record ends after the client's
+        // own fields: the game boots on it to the title.
+        [Fact]
+        public void TheGameBootsToTheTitleOnTheSystemSaveOfAnEarlierBuild()
+        {
+            string data = BuiltContent.CopyTo(root_);
+            BuiltContent.AddStandIns(data);
+            using BootRig rig = new BootRig(root_);
+            Directory.CreateDirectory(rig.Scope.Records);
+            File.Copy(Path.Combine(SaveFixtureTests.Folder, SaveFixtureTests.SYSTEM), rig.Scope.RecordFile(AppData.RSSYS_SYSSAVE), true);
+            foreach (int record in new[] { AppData.RSSYS_SAVE1, AppData.RSSYS_SAVE2, AppData.RSSYS_AUTO1, AppData.RSSYS_AUTO2 })
+            {
+                File.WriteAllBytes(rig.Scope.RecordFile(record), Array.Empty<byte>());
+            }
+            rig.Start();
+            Assert.True(rig.FramesUntil(rig.Settled), "the boot neither reached the title nor stopped");
+            Assert.True(rig.Forms.GetTopForm() is TitleForm, "the boot stopped: " + rig.Boot.error_ + " " + rig.Boot.e_);
+            Assert.Equal(2, rig.Hub.sysSave_!.ints![AppData.SYSSAVEI_BOOT_NUM]);
+        }
+
         // A receive of a data transfer killed after slot 1 was written and before the system save: the boot
         // finishes it before it reads the system save, and the title offers the received club, whole. Here the
         // new club of the save fixtures is received over the one that has built and practised.

@@ -54,12 +54,7 @@ namespace game.tests.core
             scope_.Dispose();
         }
 
-        private void StartService(string host)
-        {
-            service_.Reboot();
-            service_.Finish();
-            service_.Init(AppData.APPLI_VERSION, host, host, null, 0);
-        }
+        private void StartService(string host) => StartService(host, null);
 
         private static byte[] Record(int record) => RecordStore.OpenRecordStore(AppData.RS_SYSTEM).ReadRecord(record) ?? Array.Empty<byte>();
 
@@ -631,6 +626,72 @@ namespace game.tests.core
             Assert.ThrowsAny<Exception>(() => UiPump.OnWorker(() => MigrationTransfer.Receive("CODE12345678")));
             Assert.ThrowsAny<Exception>(() => UiPump.OnWorker(() => MigrationTransfer.Cancel("CODE12345678")));
             Assert.Equal(-1, hub_.sysSave_!.ints![AppData.SYSSAVEI_MIGRATION_STATE]);
+        }
+
+        // The transfer's record as the service's record in the system save holds it, after a restart from that save.
+        private Property RecordAfterRestart()
+        {
+            Assert.True(hub_.LoadSystem());
+            StartService("", hub_.sysSave_!.bins![AppData.SYSSAVEB_VENMAR_SERVICE]);
+            return MyMigration.GetInstance().migSave_;
+        }
+
+        private void StartService(string host, byte[]? record)
+        {
+            service_.Reboot();
+            service_.Finish();
+            service_.Init(AppData.APPLI_VERSION, host, host, record, 0);
+        }
+
+        [Fact]
+        public void The_transfer_record_keeps_the_forced_cancel_mark_in_the_system_save_while_a_transfer_is_started()
+        {
+            // a fresh record: version 147, no transfer, no mark, no code
+            Property fresh = new Property(null, new int[Migration.MIGSAVEI_END], Array.Empty<long>(), new string?[Migration.MIGSAVES_END], Array.Empty<byte[]?>());
+            fresh.Load(MyMigration.GetInstance().Write());
+            Assert.Equal(new[] { 147, -1, 0 }, fresh.ints);
+            Assert.Equal(new[] { "" }, fresh.strs);
+
+            // a started transfer's mark comes back with the system save after a restart
+            Migration.RecordSent("CODE12345678");
+            MyMigration.GetInstance().Load(new Property(null, new[] { 147, 0, 1 }, Array.Empty<long>(), new string?[] { "CODE12345678" }, Array.Empty<byte[]?>()).ToByteArray());
+            Assert.True(hub_.SaveSystem());
+            Property kept = RecordAfterRestart();
+            Assert.Equal(new[] { 147, 0, 1 }, kept.ints);
+            Assert.Equal("CODE12345678", kept.strs![Migration.MIGSAVES_MIGRATION_CODE]);
+            Assert.True(Migration.IsForceMigration());
+
+            // the state the server answers: 0 keeps the mark, any other clears it, and the save says so
+            Assert.False(Migration.RecordState(Migration.MIGRATION_START));
+            Assert.True(RecordAfterRestart().ints![Migration.MIGSAVEI_FORCE_MIGRATION] == 1);
+            Assert.True(Migration.RecordState(Migration.MIGRATION_COMPLETE));
+            Assert.Equal(new[] { 147, 1, 0 }, RecordAfterRestart().ints);
+            Assert.False(Migration.IsForceMigration());
+
+            // a mark without a started transfer counts for nothing and is not written
+            Assert.True(Migration.RecordState(Migration.MIGRATION_NONE));
+            MyMigration.GetInstance().Load(new Property(null, new[] { 147, -1, 1 }, Array.Empty<long>(), new string?[] { "" }, Array.Empty<byte[]?>()).ToByteArray());
+            Assert.False(Migration.IsForceMigration());
+            fresh.Load(MyMigration.GetInstance().Write());
+            Assert.Equal(new[] { 147, -1, 0 }, fresh.ints);
+        }
+
+        [Fact]
+        public void A_system_save_of_an_earlier_build_whose_service_record_holds_no_blocks_starts_the_service_with_the_defaults()
+        {
+            // the recorded play's system save as an earlier build wrote it: its service record ends after
+            // the client's own fields, with neither block bit, and no transfer record
+            File.Copy(Path.Combine(SaveFixtureTests.Folder, SaveFixtureTests.SYSTEM), scope_.RecordFile(AppData.RSSYS_SYSSAVE), true);
+            Property record = RecordAfterRestart();
+            Assert.Equal(new[] { -1, 0 }, record.ints!.Skip(Migration.MIGSAVEI_MIGRATION_STATE));
+            Assert.Equal(new[] { "" }, record.strs);
+            Assert.False(Migration.IsMigrationStarted());
+            Assert.False(Migration.IsForceMigration());
+
+            // saved by this build, the record holds every block and reads back the same
+            Assert.True(hub_.SaveSystem());
+            Assert.Equal(new[] { 147, -1, 0 }, RecordAfterRestart().ints);
+            Assert.True(service_.Check(Migration.FLAG_MIGRATION_SYSTEM_SAVE_DATA | VenmarService.FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA));
         }
 
         [Fact]

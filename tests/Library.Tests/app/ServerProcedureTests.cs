@@ -81,6 +81,29 @@ namespace venmar.tests.Runtime
         }
 
         [Theory]
+        [InlineData("http://srv.example/a.php", false, "https://srv.example/a.php")]
+        [InlineData("http://127.0.0.1:9/a.php", false, "https://127.0.0.1:9/a.php")]
+        [InlineData("http://127.0.0.1:9/a.php", true, "http://127.0.0.1:9/a.php")]
+        [InlineData("https://srv.example/a.php", false, "https://srv.example/a.php")]
+        public void DoProcOnSrv_GoesOverHttpsOnly_ButToTheTestsLoopbackServer(string url, bool loopback, string sent)
+        {
+            var request = new FakeRequest { IsDone = true };
+            using var scope = new Scope(request);
+            bool allowed = ServiceSettings.AllowLoopbackHttp;
+            Config.HTTPS = false;
+            ServiceSettings.AllowLoopbackHttp = loopback;
+            try
+            {
+                Frames(IApplication.DoProcOnSrv(url, new[] { "k" }), f => { });
+            }
+            finally
+            {
+                ServiceSettings.AllowLoopbackHttp = allowed;
+            }
+            Assert.Equal(sent, scope.Url);
+        }
+
+        [Theory]
         [InlineData(false)]
         [InlineData(true)]
         public void DoProcOnSrv_LeavesAnEmptyReply_AfterATimeOutOrAFailure(bool fails)

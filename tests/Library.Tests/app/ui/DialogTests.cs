@@ -239,6 +239,26 @@ namespace venmar.tests.Forms
             Assert.Equal(new[] { "確認", "一行目", "二行目", "はい", "いいえ" }, s.scope.g.Texts());
         }
 
+        [Fact]
+        public void A_line_wider_than_the_box_is_drawn_in_a_smaller_font_and_the_others_as_they_are()
+        {
+            using var s = new DialogScope();
+            // four pixels a character: the box holds 46 of them
+            string wide = new string('あ', 60);
+            DialogForm.Start(Dialog.DIALOG_YESNOCANCEL, "データ受信", "短い行<br>" + wide, "ｺｰﾄﾞ入力,いいえ,はい");
+            s.scope.Frame(s.m);
+            s.scope.g.Calls.Clear();
+            s.scope.Frame(s.m);
+            List<string> calls = s.scope.g.Calls;
+            int shortLine = calls.FindIndex(c => c.StartsWith("text 短い行 ", StringComparison.Ordinal));
+            int wideLine = calls.FindIndex(c => c.StartsWith("text " + wide + " ", StringComparison.Ordinal));
+            Assert.DoesNotContain(calls.Take(shortLine).Skip(Math.Max(0, shortLine - 1)), c => c.StartsWith("pushFont", StringComparison.Ordinal));
+            // the recording measures every size alike, so the wide line comes down to the smallest font
+            Assert.Equal("pushFont " + DialogForm.MIN_LINE_FONT, calls[wideLine - 1]);
+            Assert.Equal("popFont", calls[wideLine + 1]);
+            Assert.Equal(new[] { "データ受信", "短い行", wide, "ｺｰﾄﾞ入力", "いいえ", "はい" }, s.scope.g.Texts());
+        }
+
         /// <summary>Opens a box and presses the hidden key the given number of times.</summary>
         private static DialogForm PressRemoveKey(DialogScope s, int presses)
         {

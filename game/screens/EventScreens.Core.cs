@@ -50,18 +50,6 @@ namespace game.screens
             {
                 form.oldType_ = oldType;
             }
-            if (SubForm.RowOf(type)?.args == null)
-            {
-                // still handed over through their slots (SubForm.cs)
-                if (lineUp != null)
-                {
-                    form.lineUp_ = lineUp;
-                }
-                if (player != null)
-                {
-                    form.playerData_ = player;
-                }
-            }
             Push(form);
         }
 

@@ -547,7 +547,7 @@ namespace game.screens
                 if (chara.Get_charaType() == Player.CHARATYPE_SCHOOL_PLAYER)
                 {
                     chara.Logout_script();
-                    Push(new SubForm(SubForm.TYPE_MEMBER_MAIN) { playerData_ = chara.Get_playerData() });
+                    Push(new SubForm(SubForm.TYPE_MEMBER_MAIN, new players.MemberMainArgs(chara.Get_playerData())));
                 }
                 else if (chara.Get_charaType() == Player.CHARATYPE_SCHOOL_GUEST)
                 {

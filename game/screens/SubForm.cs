@@ -273,16 +273,9 @@ namespace game.screens
         // ---- still handed over through slots -------------------------------------------------------
         //
         // A screen gets what its opener hands over as one typed argument of its factory (ScreenArgs.cs,
-        // game/screens/README.md). The players family (game/screens/players/) has not moved yet: its openers
-        // still set these public fields and its screens read them. Each goes when the last of its users has
-        // its argument record:
-        //  - playerData_: players/CategoryScreen, ItemDropScreen, MemberDirectScreen, MemberListScreen,
-        //    MemberMainScreen (and .Draw), MemberRenameScreen, NewGameCreateScreen, NewGameScreen,
-        //    PlayerItemCountScreen, PlayerItemListScreen, PlayerItemUseScreen, SkillsScreen (.Draw, .List);
-        //    set by GameForm.cs (the member tapped), EventScreens.Core.cs (Open_subForm), system/DevChecks.cs
-        //  - lineUp_: players/MemberMainScreen; set by EventScreens.Core.cs (Open_subForm)
-        //  - itemData_: players/CategoryScreen, ItemDropScreen, MemberDirectScreen, PlayerItemCountScreen,
-        //    PlayerItemListScreen, PlayerItemUseScreen
+        // game/screens/README.md). Part of the players family (game/screens/players/) has not moved yet: its
+        // openers still set these public fields and its screens read them. Each goes when the last of its users
+        // has its argument record:
         //  - fanActData_: players/FanActScreen (and .Draw); set by EventScreens.FanAct.cs
         //  - guestData: players/FanActScreen (the target guest of an activity)
         //  - sponsorData_: players/SponsorScreen (and .Draw), NegotiationScreen (and .Draw)
@@ -292,10 +285,6 @@ namespace game.screens
         //  - historyData_: players/FanNumScreen; set by system/DevChecks.cs
         // Besides, host/demos/ and tests/Game.Tests/screens/players/ set them for the screens they open.
 
-        public PlayerData? playerData_;
-        /// <summary>The players the team edit's page of a player turns through, in line-up order.</summary>
-        public System.Collections.Generic.List<PlayerData>? lineUp_;
-        public ItemData? itemData_;
         public FanActData? fanActData_;
         /// <summary>The visitor the sub-screen shows.</summary>
         public GuestData? guestData;

@@ -67,7 +67,7 @@ namespace host
                 default:
                     UserData u = UserData.GetInstance();
                     PlayerData? p = u.memberPlayerDataList_.Size() > 0 ? u.memberPlayerDataList_.ElementAt(u.memberPlayerDataList_.Size() - 1) : null;
-                    club.Push(new SubForm(SubForm.TYPE_ITEMDROP) { playerData_ = p, itemData_ = p != null ? u.GetPlayerDismissalItem(p) : null });
+                    club.Push(new SubForm(SubForm.TYPE_ITEMDROP, new ItemDropArgs(p, p != null ? u.GetPlayerDismissalItem(p) : null)));
                     break;
             }
         }

@@ -14,15 +14,27 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>What the item list hands the category change (38): the category item and the member.</summary>
+    public sealed record CategoryArgs(ItemData? Item, PlayerData? Player) : ScreenArgs;
+
     // The category change of a category item (38): a grid of three columns of the categories the item
     // allows, empty cells filling it to at least three rows; the parameters show what the member would
     // reach at level 30 in the category under the cursor. Choosing one takes the item, changes the
     // category (level 1, no experience) and opens the use animation, which only shows it.
     public sealed class CategoryScreen : SubScreen
     {
-        public CategoryScreen(SubForm form) : base(form)
+        private readonly CategoryArgs args_;
+
+        public CategoryScreen(SubForm form, CategoryArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The category item used.</summary>
+        public ItemData? Item => args_.Item;
+
+        /// <summary>The member whose category changes.</summary>
+        public PlayerData? Player => args_.Player;
 
         /// <summary>The grid's cells: the ids of the categories the item allows, -1 for an empty cell.</summary>
         private List<int> cells_ = new List<int>();
@@ -49,12 +61,12 @@ namespace game.screens.players
 
         public override bool Init()
         {
-            if (Form.itemData_ == null || Form.playerData_ == null)
+            if (args_.Item == null || args_.Player == null)
             {
                 return Form.Pop();
             }
-            Form.playerData_.Update_physicalParam();
-            Vector<int> cells = Form.itemData_.Get_changeCategoryGrid(AppData.GetInstance().categoryData_);
+            args_.Player.Update_physicalParam();
+            Vector<int> cells = args_.Item.Get_changeCategoryGrid(AppData.GetInstance().categoryData_);
             List<int> list = new List<int>();
             for (int i = 0; i < cells.Size(); i++)
             {
@@ -119,8 +131,8 @@ namespace game.screens.players
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             int n = cells_.Count;
-            ItemData? item = Form.itemData_;
-            PlayerData? p = Form.playerData_;
+            ItemData? item = args_.Item;
+            PlayerData? p = args_.Player;
             if (n == 0 || item == null || p == null)
             {
                 Form.Pop();
@@ -142,7 +154,7 @@ namespace game.screens.players
                     item.SubItem(1);
                     int oldLv = p.Get_lv();
                     p.ChangeCategory(k);
-                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, 1, oldLv, 0) { itemData_ = item, playerData_ = p, oldType_ = TYPE_MEMBER_ITEM_CATEGORYCHANGE });
+                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(item, p)) { value1_ = 1, value2_ = oldLv, oldType_ = TYPE_MEMBER_ITEM_CATEGORYCHANGE });
                     if (!hub.CheckAlreadyEvent(EVENT_PLAYERITEM_FIRST_CATEGORY))
                     {
                         hub.ExecEvent(EVENT_PLAYERITEM_FIRST_CATEGORY, null, null);
@@ -160,7 +172,7 @@ namespace game.screens.players
         public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = args_.Player;
             int n = cells_.Count;
             if (p == null || n == 0)
             {

@@ -13,6 +13,9 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>What the release hands the item a released member leaves behind (85): the member and his item (none when he leaves nothing).</summary>
+    public sealed record ItemDropArgs(PlayerData? Player, ItemData? Item) : ScreenArgs;
+
     // The item a released member leaves behind (85): he sets his bag down and walks off, the bag opens and
     // the item hops out; select hurries the scene to its end, the next select adds the item and closes.
     public sealed class ItemDropScreen : SubScreen
@@ -41,9 +44,18 @@ namespace game.screens.players
         /// <summary>Whether the item was handed to the club (once).</summary>
         private bool given_;
 
-        public ItemDropScreen(SubForm form) : base(form)
+        private readonly ItemDropArgs args_;
+
+        public ItemDropScreen(SubForm form, ItemDropArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The member who left.</summary>
+        public PlayerData? Player => args_.Player;
+
+        /// <summary>The item he left behind.</summary>
+        public ItemData? Item => args_.Item;
 
         public override bool Update() => Update_itemDrop();
 
@@ -73,7 +85,7 @@ namespace game.screens.players
             if (!given_)
             {
                 given_ = true;
-                Form.itemData_?.AddItem();
+                args_.Item?.AddItem();
             }
             return Form.Pop();
         }
@@ -90,7 +102,7 @@ namespace game.screens.players
             AppData.Outline(g, 30, 48, 179, 79);
             Pictures.Draw_event_backMini(g, 80, 54);
 
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = args_.Player;
             if (p != null && f < a[ITEMDROP_P2_WAIT] + 30)
             {
                 int set = f < a[ITEMDROP_P0_WAIT] ? 8 : f < a[ITEMDROP_P1_PUT] ? 5 : 0;
@@ -117,7 +129,7 @@ namespace game.screens.players
             bool held = f < a[ITEMDROP_P0_WAIT];
             Pictures.DrawSebImg(g, held ? 137 : 115, held ? 92 : 112, hub.resCommon2_, RESCOMMON2_SEB_BAG, RESCOMMON2_IMG_BAG, open ? 1 : 0);
 
-            ItemData? item = Form.itemData_;
+            ItemData? item = args_.Item;
             if (open && item != null)
             {
                 int t = f - a[ITEMDROP_P3_RETURN];

@@ -16,13 +16,22 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>What the openers hand a member's direct actions (29 from his page, 30 from the team edit): the member.</summary>
+    public sealed record MemberDirectArgs(PlayerData? Player) : ScreenArgs;
+
     // The two windows of a member's direct actions: from his page (29: use an item, see the skills, release
     // him) and from the team edit (30: cheer him during a match, his page, a bench swap).
     public sealed class MemberDirectScreen : SubScreen
     {
-        public MemberDirectScreen(SubForm form) : base(form)
+        private readonly MemberDirectArgs args_;
+
+        public MemberDirectScreen(SubForm form, MemberDirectArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The member the actions are for.</summary>
+        public PlayerData? Player => args_.Player;
 
         public const string MEMBER_DISMISSAL_ASK = "<0>選手を解雇しますか";
         public const string MEMBER_CHEER_ASK = "<pic=research4>応援ﾎﾟｲﾝﾄを<0>使って<br>選手を応援します";
@@ -96,7 +105,7 @@ namespace game.screens.players
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = args_.Player;
             FormManager.GetInstance().DrawAllForms();
             if (Form.dialog_ != null)
             {
@@ -136,10 +145,10 @@ namespace game.screens.players
                 switch (Form.select_)
                 {
                     case DIRECT_ITEM:
-                        Form.Push(new SubForm(TYPE_MEMBER_ITEM_SELECT) { playerData_ = p });
+                        Form.Push(new SubForm(TYPE_MEMBER_ITEM_SELECT, new PlayerItemListArgs(p)));
                         break;
                     case DIRECT_SKILL:
-                        Form.Push(new SubForm(TYPE_MEMBER_SKIL_TOP) { playerData_ = p });
+                        Form.Push(new SubForm(TYPE_MEMBER_SKIL_TOP, new SkillsArgs(p)));
                         break;
                     default:
                         Ask_dismissal(p);
@@ -152,7 +161,7 @@ namespace game.screens.players
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_CHANGENAME))
             {
-                Form.Push(new SubForm(TYPE_MEMBER_CHANGE_NAME) { playerData_ = p });
+                Form.Push(new SubForm(TYPE_MEMBER_CHANGE_NAME, new MemberRenameArgs(p)));
             }
             return true;
         }
@@ -204,7 +213,7 @@ namespace game.screens.players
             {
                 Form.Push(talk);
             }
-            Form.Push(new SubForm(TYPE_ITEMDROP) { playerData_ = p, itemData_ = item });
+            Form.Push(new SubForm(TYPE_ITEMDROP, new ItemDropArgs(p, item)));
             hub.AddPopupMessage(POPUPID_DISMISSAL, p.GetDisplayName(), null);
             Camera.GetInstance().subPlayer_ = null;
             Form.Push(new SubForm(TYPE_CHANGE_GAMEFORM));
@@ -222,7 +231,7 @@ namespace game.screens.players
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             UserData club = UserData.GetInstance();
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = args_.Player;
             FormManager.GetInstance().DrawAllForms();
             if (Form.subForm_ != null && !Form.subForm_.IsAlive())
             {
@@ -248,7 +257,7 @@ namespace game.screens.players
                     return true;
                 }
                 club.Add_fanParam(UserData.FANPARAMID_ASSIST, -CHEER_COST);
-                Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME) { playerData_ = p, value1_ = CHEER_UNITS, oldType_ = TYPE_MEMBER_MAIN_DIRECT2, itemData_ = ItemData.data_cheerItem });
+                Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(ItemData.data_cheerItem, p)) { value1_ = CHEER_UNITS, oldType_ = TYPE_MEMBER_MAIN_DIRECT2 });
                 return true;
             }
             bool match = Is_memberMainDirect2_fromBasketMatch();
@@ -286,10 +295,10 @@ namespace game.screens.players
                         AppData.Push(Form.dialog_);
                         break;
                     case DIRECT2_INFO:
-                        Form.Push(new SubForm(TYPE_MEMBER_MAIN) { playerData_ = p });
+                        Form.Push(new SubForm(TYPE_MEMBER_MAIN, new MemberMainArgs(p)));
                         break;
                     default:
-                        Form.subForm_ = new SubForm(TYPE_MEMBER_BENCH) { playerData_ = p, oldType_ = TYPE_MEMBER_MAIN_DIRECT2 };
+                        Form.subForm_ = new SubForm(TYPE_MEMBER_BENCH, new MemberListArgs(p)) { oldType_ = TYPE_MEMBER_MAIN_DIRECT2 };
                         AppData.Push(Form.subForm_);
                         break;
                 }

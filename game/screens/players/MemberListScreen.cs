@@ -17,13 +17,25 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>What the openers hand the bench (26): the member to swap; the member list (25) and the member choices (41, 42) get <see cref="None"/>.</summary>
+    public sealed record MemberListArgs(PlayerData? SwapTarget) : ScreenArgs
+    {
+        public static readonly MemberListArgs None = new MemberListArgs((PlayerData?)null);
+    }
+
     // The club's members as a list: the member list with the selected member's details (25), the bench for a
     // swap (26), and the member choice through which an item is used (41) or skills are equipped (42).
     public sealed class MemberListScreen : SubScreen
     {
-        public MemberListScreen(SubForm form) : base(form)
+        private readonly MemberListArgs args_;
+
+        public MemberListScreen(SubForm form, MemberListArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The member the bench swaps; none for the other lists.</summary>
+        public PlayerData? SwapTarget => args_.SwapTarget;
 
         /// <summary>The members in line-up order (the bench: the swap target and the members after the first five).</summary>
         private List<PlayerData> members_ = new List<PlayerData>();
@@ -45,7 +57,7 @@ namespace game.screens.players
             }
             else
             {
-                Draw_member(Form, members_, g);
+                Draw_member(Form, members_, g, args_.SwapTarget);
             }
         }
 
@@ -124,13 +136,14 @@ namespace game.screens.players
             {
                 return true;
             }
-            if (Form.playerData_ == null)
+            PlayerData? target = args_.SwapTarget;
+            if (target == null)
             {
                 return Form.Pop();
             }
             for (int i = Math.Min(UserData.STARTMEMBER_NUM, members_.Count) - 1; i >= 0; i--)
             {
-                if (members_[i].id_ != Form.playerData_.id_)
+                if (members_[i].id_ != target.id_)
                 {
                     members_.RemoveAt(i);
                 }
@@ -176,15 +189,15 @@ namespace game.screens.players
                 PlayerData.RemoveNew();
                 if (Form.type_ == TYPE_MEMBER_BENCH)
                 {
-                    if (Form.playerData_ != null)
+                    if (args_.SwapTarget != null)
                     {
-                        UserData.GetInstance().Swap_benchMember(Form.playerData_, chosen, Form.oldType_ == TYPE_EDIT);
+                        UserData.GetInstance().Swap_benchMember(args_.SwapTarget, chosen, Form.oldType_ == TYPE_EDIT);
                     }
                     hub.PlaySe(1);
                     Form.result_ = 0;
                     return Form.Pop();
                 }
-                Form.Push(new SubForm(TYPE_MEMBER_MAIN) { playerData_ = chosen });
+                Form.Push(new SubForm(TYPE_MEMBER_MAIN, new MemberMainArgs(chosen)));
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
@@ -208,7 +221,8 @@ namespace game.screens.players
             Form.select_ = n > 0 ? Math.Clamp(Form.select_, 0, n - 1) : 0;
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_memberRow(Form.select_) is PlayerData chosen)
             {
-                Form.Push(new SubForm(Form.type_ == TYPE_MEMBERLIST_ITEM ? TYPE_MEMBER_ITEM_SELECT : TYPE_MEMBER_SKIL_TOP) { playerData_ = chosen });
+                Form.Push(Form.type_ == TYPE_MEMBERLIST_ITEM ? new SubForm(TYPE_MEMBER_ITEM_SELECT, new PlayerItemListArgs(chosen))
+                    : new SubForm(TYPE_MEMBER_SKIL_TOP, new SkillsArgs(chosen)));
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
@@ -238,9 +252,10 @@ namespace game.screens.players
 
         /// <summary>
         /// The member list of <paramref name="form"/> (the list and the bench, and the training's choice of a
-        /// member, which draws the same list): the rows of <paramref name="members"/> beside the selected one's details.
+        /// member, which draws the same list): the rows of <paramref name="members"/> beside the selected one's
+        /// details, with the place of the bench's <paramref name="swapTarget"/> marked.
         /// </summary>
-        public static void Draw_member(SubForm form, IReadOnlyList<PlayerData> members, Graphics g)
+        public static void Draw_member(SubForm form, IReadOnlyList<PlayerData> members, Graphics g, PlayerData? swapTarget = null)
         {
             AppData hub = AppData.GetInstance();
             int n = members.Count;
@@ -278,11 +293,11 @@ namespace game.screens.players
                 }
             }
             hub.DrawVerticalScroll2_memberInfo(g, 80, 34, 3, 188, form.scrollValue_, n - 1, MEMBER_ROWS, GameView.VALUE_SELECT);
-            Draw_memberDetail(form, g, members[form.select_]);
+            Draw_memberDetail(form, g, members[form.select_], swapTarget);
         }
 
         // The selected member's details: the card, his name, class and salary, the level and positions, the parameters.
-        private static void Draw_memberDetail(SubForm form, Graphics g, PlayerData p)
+        private static void Draw_memberDetail(SubForm form, Graphics g, PlayerData p, PlayerData? swapTarget)
         {
             AppData hub = AppData.GetInstance();
             PlayerCardView.Draw_playerInfo(g, 93, 40, p, TYPE_MEMBER, false, form.frame_, 0, 1);
@@ -311,9 +326,9 @@ namespace game.screens.players
             {
                 Icons.Draw_icon(g, 115 + 21 * k, 106, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
             }
-            if (form.type_ == TYPE_MEMBER_BENCH && form.playerData_ != null)
+            if (form.type_ == TYPE_MEMBER_BENCH && swapTarget != null)
             {
-                int place = form.playerData_.Get_positionIconIndex();
+                int place = swapTarget.Get_positionIconIndex();
                 if (place >= 0 && place < UserData.STARTMEMBER_NUM)
                 {
                     // the swap target's place: a small arrow over its rank

@@ -58,7 +58,7 @@ namespace game.screens.players
         {
             AppData hub = AppData.GetInstance();
             int n = members_.Count;
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = player_;
             if (n == 0 || p == null)
             {
                 return;

@@ -11,14 +11,31 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>
+    /// What the openers hand a player's page: the player it opens on and, from the team edit (28), the
+    /// players it turns through in line-up order (the page from the member list and the grounds, 27, turns
+    /// through every member).
+    /// </summary>
+    public sealed record MemberMainArgs(PlayerData? Player, IReadOnlyList<PlayerData>? LineUp = null) : ScreenArgs;
+
     // A player's page: 27 from the member list and the grounds pages through every member, 28 from the team
-    // edit through the five players its opener hands over in the form's lineUp_. The drawing is in
+    // edit through the five players its opener hands over (MemberMainArgs). The drawing is in
     // MemberMainScreen.Draw.cs.
     public sealed partial class MemberMainScreen : SubScreen
     {
-        public MemberMainScreen(SubForm form) : base(form)
+        private readonly MemberMainArgs args_;
+
+        public MemberMainScreen(SubForm form, MemberMainArgs args) : base(form)
         {
+            args_ = args;
+            player_ = args.Player;
         }
+
+        /// <summary>The player shown: the one handed over until the page is set up, then the page's; none when no player is left.</summary>
+        private PlayerData? player_;
+
+        /// <summary>The player the page shows.</summary>
+        public PlayerData? Player => player_;
 
         /// <summary>The players the page turns through, in line-up order.</summary>
         private List<PlayerData> members_ = new List<PlayerData>();
@@ -32,7 +49,7 @@ namespace game.screens.players
         public override bool Init()
         {
             members_ = new List<PlayerData>();
-            if (Form.type_ == TYPE_MEMBER_MAIN || Form.lineUp_ == null)
+            if (Form.type_ == TYPE_MEMBER_MAIN || args_.LineUp == null)
             {
                 Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
                 for (int i = 0; i < members.Size(); i++)
@@ -42,15 +59,15 @@ namespace game.screens.players
             }
             else
             {
-                members_.AddRange(Form.lineUp_);
+                members_.AddRange(args_.LineUp);
             }
             int n = members_.Count;
             if (n == 0)
             {
                 return Form.Pop();
             }
-            Form.page_ = Form.playerData_ != null ? Math.Max(0, members_.IndexOf(Form.playerData_)) : 0;
-            Form.playerData_ = members_[Form.page_];
+            Form.page_ = player_ != null ? Math.Max(0, members_.IndexOf(player_)) : 0;
+            player_ = members_[Form.page_];
             return true;
         }
 
@@ -80,9 +97,9 @@ namespace game.screens.players
                 Form.page_ = Mod(Form.page_ + 1, n);
             }
             Form.page_ = Math.Clamp(Form.page_, 0, n - 1);
-            if (Form.page_ != old || Form.playerData_ == null)
+            if (Form.page_ != old || player_ == null)
             {
-                Form.playerData_ = members_[Form.page_];
+                player_ = members_[Form.page_];
             }
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
@@ -93,7 +110,7 @@ namespace game.screens.players
 
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                Form.Push(new SubForm(TYPE_MEMBER_MAIN_DIRECT) { playerData_ = Form.playerData_ });
+                Form.Push(new SubForm(TYPE_MEMBER_MAIN_DIRECT, new MemberDirectArgs(player_)));
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
@@ -101,7 +118,7 @@ namespace game.screens.players
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_EXPLAIN))
             {
-                Form.Push(new SubForm(TYPE_MEMBER_EXPLAIN_P) { playerData_ = Form.playerData_ });
+                Form.Push(new SubForm(TYPE_MEMBER_EXPLAIN_P));
             }
             return true;
         }
@@ -128,7 +145,7 @@ namespace game.screens.players
             {
                 int n = members_.Count;
                 Form.page_ = n > 0 ? Math.Clamp(Form.page_, 0, n - 1) : 0;
-                Form.playerData_ = n > 0 ? members_[Form.page_] : null;
+                player_ = n > 0 ? members_[Form.page_] : null;
             }
         }
     }

@@ -17,12 +17,21 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>What the direct actions hand the renaming (40): the member.</summary>
+    public sealed record MemberRenameArgs(PlayerData? Player) : ScreenArgs;
+
     // The renaming of a member (40): his surname and his given name, each typed into the text panel.
     public sealed class MemberRenameScreen : SubScreen
     {
-        public MemberRenameScreen(SubForm form) : base(form)
+        private readonly MemberRenameArgs args_;
+
+        public MemberRenameScreen(SubForm form, MemberRenameArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The member renamed.</summary>
+        public PlayerData? Player => args_.Player;
 
         public const string CHANGENAME_SURNAME = "苗字";
         public const string CHANGENAME_GIVEN = "名前";
@@ -43,7 +52,7 @@ namespace game.screens.players
                 Form.select_ = Mod(Form.select_ + 1, 2);
             }
             Form.select_ = Mod(Form.select_, 2);
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = args_.Player;
             if (p != null && canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 bool given = Form.select_ == UserData.NAMEPART_GIVEN;
@@ -63,7 +72,7 @@ namespace game.screens.players
 
         public override void Draw(Graphics g)
         {
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = args_.Player;
             CompetitionKit.Draw_backPattern(g, 0);
             Pictures.Draw_event_backMini(g, 85, 40);
             if (p == null)
@@ -72,7 +81,7 @@ namespace game.screens.players
             }
             TeamData team = UserData.isBasketForm_ ? GameManager.GetInstance().Get_userTeam().Get_teamData() : UserData.GetInstance().Get_userTeamData();
             Windows.Draw_shadow(g, 120, 89);
-            Player.Draw_subWindow(g, 120, 89, p.id_, team.Get_uniformId(), p.Get_shoesImgId(), p.Get_handImgId(), 0, 0, 1, 0, p.Get_faceImgDataId(), -1, -1);
+            game.rules.match.Player.Draw_subWindow(g, 120, 89, p.id_, team.Get_uniformId(), p.Get_shoesImgId(), p.Get_handImgId(), 0, 0, 1, 0, p.Get_faceImgDataId(), -1, -1);
             AppData hub = AppData.GetInstance();
             for (int i = 0; i < 2; i++)
             {

@@ -17,6 +17,9 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>What the registration hands the making of the club's own player (106): the player record made.</summary>
+    public sealed record NewGameCreateArgs(PlayerData? Player) : ScreenArgs;
+
     // The club's own player (type 106), opened from the registration: the face, the surname and given name,
     // the position, and 30 points to spread over the six parameters. Every change is written at once to the
     // player record and the title's fields, so leaving undoes nothing; leaving with points still to place
@@ -24,9 +27,15 @@ namespace game.screens.players
     // that data: his parameters are shown as they are and cannot change, and leaving asks nothing.
     public sealed class NewGameCreateScreen : SubScreen
     {
-        public NewGameCreateScreen(SubForm form) : base(form)
+        private readonly NewGameCreateArgs args_;
+
+        public NewGameCreateScreen(SubForm form, NewGameCreateArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The player made.</summary>
+        public PlayerData? Player => args_.Player;
 
         /// <summary>The faces the player may take, in table order.</summary>
         private List<FaceImgData> faces_ = new List<FaceImgData>();
@@ -63,7 +72,7 @@ namespace game.screens.players
         /// </summary>
         public override bool Init()
         {
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = args_.Player;
             Form.value1_ = p?.suitablePosition_ ?? 0;
             TitleForm? title = AppData.GetInstance().frmTitle_;
             if (title != null)
@@ -120,7 +129,7 @@ namespace game.screens.players
         public int Get_createFaceIndex()
         {
             List<FaceImgData> faces = faces_;
-            int id = Form.playerData_?.faceImgDataId_ ?? -1;
+            int id = args_.Player?.faceImgDataId_ ?? -1;
             {
                 for (int i = 0; i < faces.Count; i++)
                 {
@@ -150,7 +159,7 @@ namespace game.screens.players
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             TitleForm? title = hub.frmTitle_;
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = args_.Player;
             bool carry = Is_newGameCarryOver();
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
             {
@@ -247,7 +256,7 @@ namespace game.screens.players
         {
             if (carry)
             {
-                return Form.playerData_?.Get_physicalParam(k) ?? 0;
+                return args_.Player?.Get_physicalParam(k) ?? 0;
             }
             int position = Math.Clamp(Form.value1_, 0, PlayerData.POSITIONID_MAX - 1);
             int[]? points = AppData.GetInstance().frmTitle_?.createPlayerUpParam;
@@ -258,7 +267,7 @@ namespace game.screens.players
         {
             AppData hub = AppData.GetInstance();
             UserData u = udat_ ?? UserData.GetInstance();
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = args_.Player;
             bool carry = Is_newGameCarryOver();
             bool top = AppData.IsTopForm(Form);
             hub.Draw_window(g, 234, 231, 0, LT(NEWGAME_CREATE_TITLE), 0, false, 0);
@@ -436,7 +445,7 @@ namespace game.screens.players
         /// <summary>The surname panel's answer: the player's surname, kept on the title for the carried-over hero as well.</summary>
         public void OnFinishMethod_SetPlayerName1(string? ret)
         {
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = args_.Player;
             string? name = p == null ? null : TypedNames.Accept_typedName(ret, p.name_, NamePanel.PANEL_PLAYER_NAME_MAX);
             if (p == null || name == null)
             {
@@ -449,7 +458,7 @@ namespace game.screens.players
         /// <summary>The given-name panel's answer: the player's given name, kept on the title as well.</summary>
         public void OnFinishMethod_SetPlayerName2(string? ret)
         {
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = args_.Player;
             string? name = p == null ? null : TypedNames.Accept_typedName(ret, p.name2_, NamePanel.PANEL_PLAYER_NAME_MAX);
             if (p == null || name == null)
             {

@@ -17,13 +17,25 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>What the item list hands the count of an item used on a member (36): the item and the member.</summary>
+    public sealed record PlayerItemCountArgs(ItemData? Item, PlayerData? Player) : ScreenArgs;
+
     // The count of an item used on a member (36), with the member's panel previewing the rises; the use
     // animation takes its place over the list. The count itself is the items' shared count (SubForm.ItemCount.cs).
     public sealed class PlayerItemCountScreen : SubScreen
     {
-        public PlayerItemCountScreen(SubForm form) : base(form)
+        private readonly PlayerItemCountArgs args_;
+
+        public PlayerItemCountScreen(SubForm form, PlayerItemCountArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The item counted.</summary>
+        public ItemData? Item => args_.Item;
+
+        /// <summary>The member it is used on.</summary>
+        public PlayerData? Player => args_.Player;
 
         private static readonly int PLAYERITEM_BAND = Graphics.GetColorOfRGB(195, 211, 253);
         private static readonly int PLAYERITEM_FIELD = Graphics.GetColorOfRGB(195, 219, 255);
@@ -40,7 +52,7 @@ namespace game.screens.players
         private readonly ItemCountChoice count_ = new ItemCountChoice();
 
         /// <summary>The count starts at 1; with exactly one held the cursor starts on the decide button.</summary>
-        public override bool Init() => count_.Init(Form, Form.itemData_, Form.playerData_ != null);
+        public override bool Init() => count_.Init(Form, args_.Item, args_.Player != null);
 
         /// <summary>The count chosen.</summary>
         public int Get_memberItemNum() => count_.Count;
@@ -48,20 +60,20 @@ namespace game.screens.players
         /// <summary>The count choice (the items' shared count); the use animation takes its place over the list.</summary>
         public override bool Update()
         {
-            if (Form.playerData_ == null)
+            if (args_.Player == null)
             {
                 Form.Pop();
                 return true;
             }
-            return count_.Update(Form, Form.itemData_,
-                count => new SubForm(TYPE_MEMBER_ITEM_ANIME, count) { itemData_ = Form.itemData_, playerData_ = Form.playerData_, oldType_ = TYPE_MEMBER_ITEM_SELECT2 });
+            return count_.Update(Form, args_.Item,
+                count => new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(args_.Item, args_.Player)) { value1_ = count, oldType_ = TYPE_MEMBER_ITEM_SELECT2 });
         }
 
         public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            ItemData? item = Form.itemData_;
-            PlayerData? p = Form.playerData_;
+            ItemData? item = args_.Item;
+            PlayerData? p = args_.Player;
             hub.Draw_window(g, 230, 174, 0, LT(TenantItemsScreen.TENANTITEM_USE_TITLE), 0, true, 0);
             if (item == null || p == null)
             {

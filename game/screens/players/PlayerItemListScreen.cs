@@ -16,15 +16,28 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>What the openers hand the held items to use on a member (35): the member; the list from the first member (109) gets <see cref="None"/>.</summary>
+    public sealed record PlayerItemListArgs(PlayerData? Player) : ScreenArgs
+    {
+        public static readonly PlayerItemListArgs None = new PlayerItemListArgs((PlayerData?)null);
+    }
+
     // The held items to use on a member (35; 109 the same list from the first member): a skill item or a
     // category item is used at once, one piece (the category item through the category change), any other
     // opens the count. A player's page, its direct actions and the member list for items open it through
     // Open_memberItemSelect with the member.
     public sealed class PlayerItemListScreen : SubScreen
     {
-        public PlayerItemListScreen(SubForm form) : base(form)
+        public PlayerItemListScreen(SubForm form, PlayerItemListArgs args) : base(form)
         {
+            player_ = args.Player;
         }
+
+        /// <summary>The member the items are used on: the one handed over, then the one paged to.</summary>
+        private PlayerData? player_;
+
+        /// <summary>The member the items are used on.</summary>
+        public PlayerData? Player => player_;
 
         /// <summary>The held items, in table order (a used-up one stays, held 0).</summary>
         private List<ItemData> items_ = new List<ItemData>();
@@ -59,7 +72,7 @@ namespace game.screens.players
         /// <summary>The held items to use on <paramref name="player"/>, pushed directly above <paramref name="opener"/> (or on top).</summary>
         public static SubForm Open_memberItemSelect(MyFormBase? opener, PlayerData player)
         {
-            SubForm s = new SubForm(TYPE_MEMBER_ITEM_SELECT) { playerData_ = player };
+            SubForm s = new SubForm(TYPE_MEMBER_ITEM_SELECT, new PlayerItemListArgs(player));
             if (opener != null)
             {
                 opener.Push(s);
@@ -97,13 +110,13 @@ namespace game.screens.players
             }
             if (Form.type_ == TYPE_INFO_ITEMALL)
             {
-                Form.playerData_ = members_.Count > 0 ? members_[0] : null;
+                player_ = members_.Count > 0 ? members_[0] : null;
             }
             else
             {
-                Form.page_ = IndexOfMember(members_, Form.playerData_);
+                Form.page_ = IndexOfMember(members_, player_);
             }
-            if (Form.playerData_ == null)
+            if (player_ == null)
             {
                 return Form.Pop();
             }
@@ -128,7 +141,7 @@ namespace game.screens.players
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             int n = items_.Count;
-            if (n == 0 || Form.playerData_ == null)
+            if (n == 0 || player_ == null)
             {
                 Form.Pop();
                 return true;
@@ -136,7 +149,7 @@ namespace game.screens.players
             ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, Get_memberItemRows(Get_memberItemMode()));
             Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
             PageMembers(members_);
-            PlayerData p = Form.playerData_;
+            PlayerData p = player_;
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 ItemData? item = Get_memberItemSelected();
@@ -172,7 +185,7 @@ namespace game.screens.players
                         return;
                     }
                     item.SubItem(1);
-                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, 1) { itemData_ = item, playerData_ = p, oldType_ = TYPE_MEMBER_ITEM_SELECT2 });
+                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(item, p)) { value1_ = 1, oldType_ = TYPE_MEMBER_ITEM_SELECT2 });
                     if (!hub.CheckAlreadyEvent(EVENT_PLAYERITEM_FIRST_SKILL))
                     {
                         hub.ExecEvent(EVENT_PLAYERITEM_FIRST_SKILL, null, null);
@@ -184,10 +197,10 @@ namespace game.screens.players
                         hub.ExecEvent(EVENT_PLAYERITEM_LEVEL_LOW, null, null);
                         return;
                     }
-                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_CATEGORYCHANGE) { itemData_ = item, playerData_ = p });
+                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_CATEGORYCHANGE, new CategoryArgs(item, p)));
                     return;
                 default:
-                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_SELECT2) { itemData_ = item, playerData_ = p });
+                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_SELECT2, new PlayerItemCountArgs(item, p)));
                     return;
             }
         }
@@ -236,9 +249,9 @@ namespace game.screens.players
                 return false;
             }
             Form.page_ = Mod(Form.page_ + step, n);
-            if (list[Form.page_] is PlayerData p && !ReferenceEquals(p, Form.playerData_))
+            if (list[Form.page_] is PlayerData p && !ReferenceEquals(p, player_))
             {
-                Form.playerData_ = p;
+                player_ = p;
                 return true;
             }
             return false;
@@ -260,7 +273,7 @@ namespace game.screens.players
         public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = player_;
             int n = items_.Count;
             if (p == null || n == 0)
             {

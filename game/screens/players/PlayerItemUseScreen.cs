@@ -17,13 +17,29 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>
+    /// What the openers hand the use animation of an item on a member (37): the item (the cheer's own item
+    /// after a cheer from the team edit) and the member; the count, the level before a category change and
+    /// the opener's type are the form's values.
+    /// </summary>
+    public sealed record PlayerItemUseArgs(ItemData? Item, PlayerData? Player) : ScreenArgs;
+
     // The use animation of an item on a member (37): the item flies onto him, the values rise, and the use
     // is applied to him when the player closes it.
     public sealed class PlayerItemUseScreen : SubScreen
     {
-        public PlayerItemUseScreen(SubForm form) : base(form)
+        private readonly PlayerItemUseArgs args_;
+
+        public PlayerItemUseScreen(SubForm form, PlayerItemUseArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The item used.</summary>
+        public ItemData? Item => args_.Item;
+
+        /// <summary>The member it is used on.</summary>
+        public PlayerData? Player => args_.Player;
 
         // The phase and its frame counter.
         private int phase_, phaseFrames_;
@@ -58,8 +74,8 @@ namespace game.screens.players
             oldLv_ = Form.value2_;
             phase_ = 0;
             phaseFrames_ = 0;
-            ItemData? item = Form.itemData_;
-            PlayerData? p = Form.playerData_;
+            ItemData? item = args_.Item;
+            PlayerData? p = args_.Player;
             if (item == null || p == null || Form.value1_ < 1)
             {
                 return Form.Pop();
@@ -106,8 +122,8 @@ namespace game.screens.players
         public override bool Update()
         {
             Canvas canvas = Canvas.GetInstance();
-            ItemData? item = Form.itemData_;
-            PlayerData? p = Form.playerData_;
+            ItemData? item = args_.Item;
+            PlayerData? p = args_.Player;
             if (item == null || p == null)
             {
                 Form.Pop();
@@ -224,7 +240,7 @@ namespace game.screens.players
             int[] from = ITEMUSE_EFFPOS[0], to = ITEMUSE_EFFPOS[1], spark = ITEMUSE_EFFPOS[2];
             bool cheer = Form.oldType_ == TYPE_MEMBER_MAIN_DIRECT2;
             int icon = cheer ? Icons.ICON_RESEARCH : Icons.ICON_ITEMDATA;
-            int index = cheer ? 4 : Form.itemData_?.id_ ?? 0;
+            int index = cheer ? 4 : args_.Item?.id_ ?? 0;
             for (int j = 0; j < count; j++)
             {
                 AddEffect_iconMoveEasing(j * interval, from[0], from[1], to[0], to[1], 10, icon, index, ITEMUSE_ICOM_MOVETIME, ITEMUSE_ICOM_MOVETIME);
@@ -235,8 +251,8 @@ namespace game.screens.players
         public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            ItemData? item = Form.itemData_;
-            PlayerData? p = Form.playerData_;
+            ItemData? item = args_.Item;
+            PlayerData? p = args_.Player;
             hub.Draw_window(g, 190, 152, 0, null, 0, true, 1);
             hub.Draw_box(g, 30, 142, 210, 180);
             if (item == null || p == null)

@@ -74,7 +74,7 @@ namespace game.screens.players
         public void Draw_memberSkilTop(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = player_;
             if (p == null)
             {
                 return;
@@ -160,7 +160,7 @@ namespace game.screens.players
         public void Draw_memberSkilSelect(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = player_;
             int n = learned_.Count;
             if (p == null || n == 0)
             {

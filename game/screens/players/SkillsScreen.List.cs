@@ -37,7 +37,7 @@ namespace game.screens.players
         public void Proc_updateSkillList()
         {
             equipped_.Clear();
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = player_;
             if (p == null)
             {
                 return;
@@ -55,13 +55,13 @@ namespace game.screens.players
 
         public bool Init_memberSkilTop_basket()
         {
-            if (Form.playerData_ == null)
+            if (player_ == null)
             {
                 return Form.Pop();
             }
             Proc_updateSkillList();
             members_ = Get_allMemberList();
-            Form.page_ = IndexOfMember(members_, Form.playerData_);
+            Form.page_ = IndexOfMember(members_, player_);
             Form.select_ = 0;
             Form.scrollValue_ = 0;
             return true;
@@ -75,7 +75,7 @@ namespace game.screens.players
         public bool Update_memberSkilTop_basket()
         {
             Canvas canvas = Canvas.GetInstance();
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = player_;
             if (p == null)
             {
                 Form.Pop();
@@ -111,7 +111,7 @@ namespace game.screens.players
             }
             if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Form.playerData_!.Update_physicalParam();
+                player_!.Update_physicalParam();
                 Form.Pop();
             }
             return true;
@@ -120,7 +120,7 @@ namespace game.screens.players
         public void Draw_memberSkilTop_basket(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = player_;
             if (p == null)
             {
                 return;

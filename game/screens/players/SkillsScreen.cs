@@ -15,6 +15,9 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>What the openers hand a member's skill screens (31 to 34): the member.</summary>
+    public sealed record SkillsArgs(PlayerData? Player) : ScreenArgs;
+
     // The list of a member's equipped skills (31, 33: SkillsScreen.List.cs), a member's five skill slots (type 32: open the offered slot for training points, change or take off
     // the skill of a slot, page through the members) and the choice among his learned skills (34), which
     // puts one into the slot chosen on 32. A player's page, its direct actions and the member list for
@@ -45,9 +48,16 @@ namespace game.screens.players
         /// <summary>The ids of the member's learned skills (type 34), in list order.</summary>
         private List<int> learned_ = new List<int>();
 
-        public SkillsScreen(SubForm form) : base(form)
+        public SkillsScreen(SubForm form, SkillsArgs args) : base(form)
         {
+            player_ = args.Player;
         }
+
+        /// <summary>The member shown: the one handed over, then the one paged to.</summary>
+        private PlayerData? player_;
+
+        /// <summary>The member shown.</summary>
+        public PlayerData? Player => player_;
 
         public override bool Init() => IsEquippedList(Form.type_) ? Init_memberSkilTop_basket()
             : Form.type_ == TYPE_MEMBER_SKIL_TOP ? Init_memberSkilTop() : Init_memberSkilSelect();
@@ -74,7 +84,7 @@ namespace game.screens.players
         /// <summary>The skill slots of <paramref name="player"/>, pushed directly above <paramref name="opener"/> (or on top).</summary>
         public static SubForm Open_memberSkilTop(MyFormBase? opener, PlayerData player)
         {
-            SubForm s = new SubForm(TYPE_MEMBER_SKIL_TOP) { playerData_ = player };
+            SubForm s = new SubForm(TYPE_MEMBER_SKIL_TOP, new SkillsArgs(player));
             if (opener != null)
             {
                 opener.Push(s);
@@ -130,9 +140,9 @@ namespace game.screens.players
                 return false;
             }
             Form.page_ = Mod(Form.page_ + step, n);
-            if (list![Form.page_] is PlayerData p && !ReferenceEquals(p, Form.playerData_))
+            if (list![Form.page_] is PlayerData p && !ReferenceEquals(p, player_))
             {
-                Form.playerData_ = p;
+                player_ = p;
                 return true;
             }
             return false;
@@ -143,12 +153,12 @@ namespace game.screens.players
 
         public bool Init_memberSkilTop()
         {
-            if (Form.playerData_ == null)
+            if (player_ == null)
             {
                 return Form.Pop();
             }
             members_ = Get_allMemberList();
-            Form.page_ = IndexOfMember(members_, Form.playerData_);
+            Form.page_ = IndexOfMember(members_, player_);
             Form.select_ = 0;
             return true;
         }
@@ -172,11 +182,11 @@ namespace game.screens.players
         /// <summary>The slot under the cursor (the select_-th shown slot); -1 when none is shown.</summary>
         public int Get_memberSkilTopSlot()
         {
-            if (Form.playerData_ == null)
+            if (player_ == null)
             {
                 return -1;
             }
-            int[] shown = Get_shownSkillSlots(Form.playerData_);
+            int[] shown = Get_shownSkillSlots(player_);
             return shown.Length == 0 ? -1 : shown[Mod(Form.select_, shown.Length)];
         }
 
@@ -190,7 +200,7 @@ namespace game.screens.players
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = player_;
             if (p == null)
             {
                 Form.Pop();
@@ -225,7 +235,7 @@ namespace game.screens.players
             }
             if (PageMembers(members_))
             {
-                int v = Get_shownSkillSlots(Form.playerData_!).Length;
+                int v = Get_shownSkillSlots(player_!).Length;
                 Form.select_ = Math.Clamp(Form.select_, 0, Math.Max(v - 1, 0));
                 return true;
             }
@@ -240,7 +250,7 @@ namespace game.screens.players
                 }
                 else if (id >= PlayerData.SKILL_NONE)
                 {
-                    Form.Push(new SubForm(TYPE_MEMBER_SKIL_SELECT, s) { playerData_ = p });
+                    Form.Push(new SubForm(TYPE_MEMBER_SKIL_SELECT, new SkillsArgs(p)) { value1_ = s });
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_REMOVE))
@@ -281,11 +291,11 @@ namespace game.screens.players
         /// <summary>The learned skills; with none the dialog that says so takes this screen's place.</summary>
         public bool Init_memberSkilSelect()
         {
-            if (Form.playerData_ == null)
+            if (player_ == null)
             {
                 return Form.Pop();
             }
-            learned_ = Get_learnedSkillList(Form.playerData_);
+            learned_ = Get_learnedSkillList(player_);
             Form.select_ = 0;
             Form.scrollValue_ = 0;
             if (learned_.Count == 0)
@@ -321,7 +331,7 @@ namespace game.screens.players
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             int n = learned_.Count;
-            PlayerData? p = Form.playerData_;
+            PlayerData? p = player_;
             if (n == 0 || p == null)
             {
                 Form.Pop();

@@ -3,6 +3,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.screens.core;
+using game.screens.players;
 using venmar.util;
 
 namespace game.screens.system
@@ -77,14 +78,14 @@ namespace game.screens.system
                 Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
                 return new SubForm(type, new TradeListAddArgs(members.Size() > 0 ? members.Get(0) : null));
             }
+            if (type == SubForm.TYPE_MEMBER_SKIL_TOP_BASKET || type == SubForm.TYPE_MEMBER_SKIL_TOP_FROMITEM)
+            {
+                return new SubForm(type, new SkillsArgs(MemberWithSkills()));
+            }
             SubForm s = new SubForm(type);
             AppData hub = AppData.GetInstance();
             switch (type)
             {
-                case SubForm.TYPE_MEMBER_SKIL_TOP_BASKET:
-                case SubForm.TYPE_MEMBER_SKIL_TOP_FROMITEM:
-                    s.playerData_ = MemberWithSkills();
-                    break;
                 case SubForm.TYPE_FAN_GET_FANBONUS:
                     s.value2_ = 0;
                     break;

@@ -282,8 +282,9 @@ namespace game.tests.screens
             rig_.Press(Canvas.KEY_SELECT);
             SubForm create = Assert.IsType<SubForm>(rig_.Top);
             Assert.Equal(SubForm.TYPE_NEWGAME_CREATE, create.type_);
-            Assert.Same(U.Get_createPlayerData(), create.playerData_);
-            Assert.Equal(create.playerData_!.suitablePosition_, create.value1_);
+            PlayerData hero = ((NewGameCreateScreen)create.Screen!).Player!;
+            Assert.Same(U.Get_createPlayerData(), hero);
+            Assert.Equal(hero.suitablePosition_, create.value1_);
 
             FaceImgData[] faces = ((NewGameCreateScreen)create.Screen!).Faces.ToArray();
             Assert.NotEmpty(faces);
@@ -298,9 +299,9 @@ namespace game.tests.screens
 
             // the face steps round the offered faces
             rig_.Press(Canvas.KEY_RIGHT);
-            Assert.Equal(faces[(Array.IndexOf(faces, faces.FirstOrDefault(f => f.id_ == create.playerData_.faceImgDataId_)) + faces.Length) % faces.Length].id_,
-                create.playerData_.faceImgDataId_);
-            Assert.Equal(create.playerData_.faceImgDataId_, rig_.Title.addReflectContinueData_faceDataId);
+            Assert.Equal(faces[(Array.IndexOf(faces, faces.FirstOrDefault(f => f.id_ == hero.faceImgDataId_)) + faces.Length) % faces.Length].id_,
+                hero.faceImgDataId_);
+            Assert.Equal(hero.faceImgDataId_, rig_.Title.addReflectContinueData_faceDataId);
 
             // the position row moves the player and the title's choice together
             rig_.Press(Canvas.KEY_DOWN);
@@ -308,7 +309,7 @@ namespace game.tests.screens
             rig_.Press(Canvas.KEY_DOWN);
             int before = create.value1_;
             rig_.Press(Canvas.KEY_RIGHT);
-            Assert.Equal((before + 1) % 5, create.playerData_.suitablePosition_);
+            Assert.Equal((before + 1) % 5, hero.suitablePosition_);
             Assert.Equal(create.value1_, rig_.Title.createPlayerSuitablePosition_);
 
             // stamina: left at 0 stays 0; right stops at 30 in all
@@ -368,9 +369,10 @@ namespace game.tests.screens
             rig_.Press(Canvas.KEY_DOWN);
             rig_.Press(Canvas.KEY_SELECT);
             Type("<b>");
-            Assert.Equal("佐藤\b", create.playerData_!.name_);
+            PlayerData hero = ((NewGameCreateScreen)create.Screen!).Player!;
+            Assert.Equal("佐藤\b", hero.name_);
             // the panel itself refuses "<" and ">" and opens again; nothing is kept
-            Assert.NotEqual("＜b＞\b", create.playerData_.name2_);
+            Assert.NotEqual("＜b＞\b", hero.name2_);
             Assert.Equal("佐藤\b", rig_.Title.addReflectContinueData_name1);
         }
 

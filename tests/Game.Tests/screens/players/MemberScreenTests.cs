@@ -40,6 +40,28 @@ namespace game.tests.screens.players
             return form;
         }
 
+        // A member screen the rules open by its number with the member (the team edit's court and bench), as they do.
+        private SubForm OpenByRules(int type, PlayerData player, IEnumerable<PlayerData>? members = null, int oldType = 0)
+        {
+            Vector? handed = null;
+            if (members != null)
+            {
+                handed = new Vector();
+                foreach (PlayerData m in members)
+                {
+                    handed.AddElement(m);
+                }
+            }
+            r_.Club.OnUpdate = () => r_.Hub.eventScreens_.Open_subForm(type, player, handed, oldType);
+            r_.Rig.Frames(3);
+            SubForm form = Top;
+            Assert.Equal(type, form.type_);
+            Assert.False(form.refused_);
+            return form;
+        }
+
+        private static PlayerData? Shown(SubForm page) => ((MemberMainScreen)page.Screen!).Player;
+
         // Types a text into the open text panel and confirms it, as the desktop's panel does.
         private void Type(string text)
         {
@@ -81,18 +103,18 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_SELECT);
             SubForm page = Top;
             Assert.Equal(SubForm.TYPE_MEMBER_MAIN, page.type_);
-            Assert.Same(second, page.playerData_);
+            Assert.Same(second, Shown(page));
             Assert.True(r_.Rig.Drew(Texts.LT(MemberMainScreen.MEMBERMAIN_TITLE, "2/8")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_DOWN);
             Assert.Equal(1, page.scrollValue_);
             r_.Press(Canvas.KEY_LEFT);
             r_.Press(Canvas.KEY_LEFT);
-            Assert.Same(Member(7), page.playerData_);
+            Assert.Same(Member(7), Shown(page));
             Assert.Equal(1, page.select_);
             Assert.True(r_.Rig.Drew(Texts.LT(MemberMainScreen.MEMBERMAIN_TITLE, "8/8")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
             r_.Press(Canvas.KEY_RIGHT);
-            Assert.Same(second, page.playerData_);
+            Assert.Same(second, Shown(page));
             r_.Press(Canvas.KEY_UP);
             Assert.Equal(0, page.scrollValue_);
 
@@ -115,7 +137,7 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_SOFT1);
             SubForm rename = Top;
             Assert.Equal(SubForm.TYPE_MEMBER_CHANGE_NAME, rename.type_);
-            Assert.Same(second, rename.playerData_);
+            Assert.Same(second, ((MemberRenameScreen)rename.Screen!).Player);
             string given = second.name2_;
 
             // the surname typed: kept as typed, the given name untouched
@@ -170,7 +192,8 @@ namespace game.tests.screens.players
         public void TheBenchListsTheTargetAndTheBenchMembers(int target, int[] rows)
         {
             int[] lineup = EditRig.Lineup();
-            SubForm bench = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(target) });
+            SubForm bench = OpenByRules(SubForm.TYPE_MEMBER_BENCH, Member(target), oldType: SubForm.TYPE_EDIT);
+            Assert.Equal(SubForm.TYPE_EDIT, bench.oldType_);
             Assert.Equal(rows.Select(i => lineup[i]), ((MemberListScreen)bench.Screen!).Members.Select(p => p.id_));
         }
 
@@ -178,7 +201,7 @@ namespace game.tests.screens.players
         public void TheBenchSwapsTheChosenMemberIntoTheTargetsPlace_ChoosingTheTargetChangesNothingButStillAnswers()
         {
             int[] lineup = EditRig.Lineup();
-            SubForm bench = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(1), oldType_ = SubForm.TYPE_MEMBER_MAIN_DIRECT2 });
+            SubForm bench = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH, new MemberListArgs(Member(1))) { oldType_ = SubForm.TYPE_MEMBER_MAIN_DIRECT2 });
             r_.Press(Canvas.KEY_DOWN);
             r_.Press(Canvas.KEY_DOWN);                      // the second bench member (row 6)
             r_.Press(Canvas.KEY_SELECT);
@@ -190,7 +213,7 @@ namespace game.tests.screens.players
             Assert.Equal(UserData.EDIT_MESSAGE_MEMBERCHANGE, U.edit_eventMessage_);
             Assert.Equal(1, U.testLogParam_[UserData.TESTLOG_41_EDIT_MEMBERCHANGE]);
 
-            SubForm again = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(0) });
+            SubForm again = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH, new MemberListArgs(Member(0))));
             r_.Press(Canvas.KEY_SELECT);                    // the target himself, the first row
             Assert.Equal(0, again.result_);
             Assert.Equal(after, EditRig.Lineup());
@@ -212,10 +235,10 @@ namespace game.tests.screens.players
             {
                 PlayerData.Dismissal(Member(U.memberPlayerDataList_.Size() - 1).id_);
             }
-            SubForm alone = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(0) });
+            SubForm alone = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH, new MemberListArgs(Member(0))));
             Assert.Equal(1, ((MemberListScreen)alone.Screen!).Members.Count);
             r_.Press(Canvas.KEY_SOFT2);
-            SubForm empty = new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = gone };
+            SubForm empty = new SubForm(SubForm.TYPE_MEMBER_BENCH, new MemberListArgs(gone));
             r_.Club.OnUpdate = () => AppData.Push(empty);
             r_.Rig.Frames(3);
             Assert.Equal(FormBase.MODE_FINISH, empty.formProcMode_);
@@ -257,7 +280,7 @@ namespace game.tests.screens.players
                     break;
             }
             int members = U.memberPlayerDataList_.Size();
-            SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT) { playerData_ = p });
+            SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT, new MemberDirectArgs(p)));
             r_.Press(Canvas.KEY_UP);                        // wraps to the release
             Assert.Equal(MemberDirectScreen.DIRECT_DISMISSAL, direct.select_);
             r_.Press(Canvas.KEY_SELECT);
@@ -286,7 +309,7 @@ namespace game.tests.screens.players
         public void AQuestionAnsweredNoReleasesNobody_AndOnTheMatchScreenTheReleaseIsNotOffered()
         {
             PlayerData p = Member(3);
-            SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT) { playerData_ = p });
+            SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT, new MemberDirectArgs(p)));
             r_.Press(Canvas.KEY_UP);
             r_.Press(Canvas.KEY_SELECT);
             r_.Press(Canvas.KEY_SELECT);                    // "no"
@@ -295,7 +318,7 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_SOFT2);
 
             UserData.isBasketForm_ = true;
-            SubForm inMatch = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT) { playerData_ = p });
+            SubForm inMatch = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT, new MemberDirectArgs(p)));
             r_.Press(Canvas.KEY_UP);
             Assert.Equal(MemberDirectScreen.DIRECT_SKILL, inMatch.select_);
             r_.Press(Canvas.KEY_DOWN);
@@ -349,21 +372,21 @@ namespace game.tests.screens.players
         public void TheTeamEditsPageTurnsThroughItsOwnPlayers_AndThePageOfEveryMemberSkipsAReleasedOne()
         {
             List<PlayerData> handed = [Member(4), Member(1), Member(3)];
-            SubForm edit = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_EDIT) { lineUp_ = handed, playerData_ = Member(1) });
+            SubForm edit = OpenByRules(SubForm.TYPE_MEMBER_MAIN_EDIT, Member(1), handed);
             Assert.Equal(1, edit.page_);
             Assert.True(r_.Rig.Drew(Texts.LT(MemberMainScreen.MEMBERMAIN_TITLE, "2/3")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
             r_.Press(Canvas.KEY_RIGHT);
-            Assert.Same(Member(4), edit.playerData_);
+            Assert.Same(Member(4), Shown(edit));
             r_.Press(Canvas.KEY_SOFT2);
             Assert.False(edit.IsAlive());
 
             PlayerData last = Member(7), before = Member(6);
-            SubForm page = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN) { playerData_ = last });
+            SubForm page = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN, new MemberMainArgs(last)));
             Assert.Equal(7, page.page_);
             PlayerData.Dismissal(last.id_);
             r_.Rig.Frames(2);
-            Assert.Same(before, page.playerData_);
+            Assert.Same(before, Shown(page));
             Assert.Equal(new[] { 6, 7 }, new[] { page.page_, ((MemberMainScreen)page.Screen!).Members.Count });
             Assert.True(r_.Rig.Drew(Texts.LT(MemberMainScreen.MEMBERMAIN_TITLE, "7/7")), r_.Rig.AllTexts());
         }
@@ -376,7 +399,7 @@ namespace game.tests.screens.players
             r_.StartMatch();
             PlayerData p = Member(0);
             U.Add_fanParam(UserData.FANPARAMID_ASSIST, MemberDirectScreen.CHEER_COST - 1 - U.Get_teamParam(UserData.FANPARAMID_ASSIST));
-            SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT2) { playerData_ = p });
+            SubForm direct = OpenByRules(SubForm.TYPE_MEMBER_MAIN_DIRECT2, p);
             Assert.Equal(MemberDirectScreen.DIRECT2_CHEER, direct.select_);
             r_.Press(Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_DIALOG, Top.type_);
@@ -391,14 +414,17 @@ namespace game.tests.screens.players
             Assert.Equal(0, U.Get_teamParam(UserData.FANPARAMID_ASSIST));
             SubForm cheer = Top;
             Assert.Equal(SubForm.TYPE_MEMBER_ITEM_ANIME, cheer.type_);
-            Assert.Same(p, cheer.playerData_);
+            PlayerItemUseScreen use = (PlayerItemUseScreen)cheer.Screen!;
+            Assert.Same(p, use.Player);
+            Assert.Same(ItemData.data_cheerItem, use.Item);
+            Assert.Equal(SubForm.TYPE_MEMBER_MAIN_DIRECT2, cheer.oldType_);
             Assert.Equal(MemberDirectScreen.CHEER_UNITS, cheer.value1_);
         }
 
         [Fact]
         public void OffTheMatchScreenTheTeamEditsActionsStartOnInformation_AndNeverReachTheCheer()
         {
-            SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT2) { playerData_ = Member(0) });
+            SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT2, new MemberDirectArgs(Member(0))));
             Assert.Equal(MemberDirectScreen.DIRECT2_INFO, direct.select_);
             foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_UP, Canvas.KEY_DOWN })
             {

@@ -170,7 +170,7 @@ namespace game.tests.screens.players
             {
                 p.paramI_[PlayerData.PARAMI_SKILLLEARN_FLAG00 + s.id_ / 32] &= ~(1 << (s.id_ % 32));
             }
-            Open(new SubForm(SubForm.TYPE_MEMBER_SKIL_SELECT, 0) { playerData_ = p });
+            Open(new SubForm(SubForm.TYPE_MEMBER_SKIL_SELECT, new SkillsArgs(p)) { value1_ = 0 });
             Assert.Equal(SubForm.TYPE_DIALOG, Top.type_);
             Assert.DoesNotContain(ClubScreenRig.SubForms(), s => s.type_ == SubForm.TYPE_MEMBER_SKIL_SELECT);
         }
@@ -185,7 +185,7 @@ namespace game.tests.screens.players
             Assert.Equal(new[] { DRINK, SUPPLI }, Enumerable.Range(0, list.Size()).Select(i => list.ElementAt(i).id_));
 
             HoldOnly((FACILITY, 5));
-            Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT) { playerData_ = Member(0) });
+            Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT, new PlayerItemListArgs(Member(0))));
             Assert.Contains("162", r_.Hub.Events);
             Assert.Empty(ClubScreenRig.SubForms());
         }
@@ -221,7 +221,7 @@ namespace game.tests.screens.players
             Assert.Equal(ItemData.HAVE_MAX, Items[PROTEIN].haveNum_);
 
             HoldOnly((PROTEIN, 3));
-            SubForm count = Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT2) { itemData_ = Items[PROTEIN], playerData_ = Member(0) });
+            SubForm count = Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT2, new PlayerItemCountArgs(Items[PROTEIN], Member(0))));
             Assert.Equal((0, 1), (count.select_, ((PlayerItemCountScreen)count.Screen!).Get_memberItemNum()));
             Key(Canvas.KEY_LEFT);
             Assert.Equal(3, ((PlayerItemCountScreen)count.Screen!).Get_memberItemNum());   // wraps to the held number
@@ -231,7 +231,7 @@ namespace game.tests.screens.players
             Assert.Equal(3, Items[PROTEIN].haveNum_);
 
             HoldOnly((PROTEIN, 1));
-            SubForm single = Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT2) { itemData_ = Items[PROTEIN], playerData_ = Member(0) });
+            SubForm single = Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT2, new PlayerItemCountArgs(Items[PROTEIN], Member(0))));
             Assert.Equal(1, single.select_);               // one held: the cursor starts on decide
             Key(Canvas.KEY_LEFT);
             Assert.Equal(1, ((PlayerItemCountScreen)single.Screen!).Get_memberItemNum());
@@ -278,7 +278,7 @@ namespace game.tests.screens.players
             int skill = Items[BOOK3P].learnSkill_;
             Slots(p, -1, -2, -2, -2, -2);
             HoldOnly((BOOK3P, 2));
-            Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT) { playerData_ = p });
+            Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT, new PlayerItemListArgs(p)));
             Key(Canvas.KEY_SELECT);
             SubForm anime = Top;
             Assert.Equal((SubForm.TYPE_MEMBER_ITEM_ANIME, 1, 1), (anime.type_, anime.value1_, Items[BOOK3P].haveNum_));
@@ -326,7 +326,7 @@ namespace game.tests.screens.players
             PlayerData p = Member(0);
             HoldOnly((TRANSFER, 2));
             p.lv_ = 12;
-            Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT) { playerData_ = p });
+            Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT, new PlayerItemListArgs(p)));
             Key(Canvas.KEY_SELECT);
             Assert.Contains("150", r_.Hub.Events);
             Assert.Equal(SubForm.TYPE_MEMBER_ITEM_SELECT, Top.type_);

@@ -310,7 +310,7 @@ namespace game.tests.screens.players
             PlayerData p = U.memberPlayerDataList_.ElementAt(U.memberPlayerDataList_.Size() - 1);
             ItemData item = U.GetPlayerDismissalItem(p)!;
             int held = item.haveNum_;
-            SubForm drop = new SubForm(SubForm.TYPE_ITEMDROP) { playerData_ = p, itemData_ = item };
+            SubForm drop = new SubForm(SubForm.TYPE_ITEMDROP, new ItemDropArgs(p, item));
             AppData.Push(drop);
             Rig.Frames(3);
             Assert.True(Rig.Drew(Texts.LT(ItemDropScreen.ITEMDROP_WHO, p.GetName1() + "\t" + p.GetName2())), AllTexts());

@@ -77,7 +77,7 @@ namespace game.tests.screens.system
             first.Set_skillSlotId(1, -1);
             first.Set_skillSlotId(2, 2);
             second.Set_skillSlotId(0, 3);
-            SubForm s = Open(new SubForm(type) { playerData_ = first });
+            SubForm s = Open(new SubForm(type, new SkillsArgs(first)));
             SkillsScreen list = Assert.IsType<SkillsScreen>(s.Screen);
             Assert.Equal(new[] { skills[1], skills[2] }, list.Equipped);
             Assert.True(r_.Drew(Texts.LT(skills[1].name_)), r_.AllTexts());
@@ -87,7 +87,7 @@ namespace game.tests.screens.system
             Assert.Equal(0, s.select_);   // round the list
             Key(Canvas.KEY_DOWN);
             Key(Canvas.KEY_RIGHT);
-            Assert.Same(second, s.playerData_);
+            Assert.Same(second, list.Player);
             Assert.Equal((0, 0), (s.select_, s.scrollValue_));
             Assert.Equal(skills[3], list.Equipped[0]);
             Key(Canvas.KEY_SOFT2);

@@ -283,27 +283,20 @@ namespace game.screens
         //  - lineUp_: players/MemberMainScreen; set by EventScreens.Core.cs (Open_subForm)
         //  - itemData_: players/CategoryScreen, ItemDropScreen, MemberDirectScreen, PlayerItemCountScreen,
         //    PlayerItemListScreen, PlayerItemUseScreen
-        //  - fanActData_: players/FanActScreen (and .Draw); set by EventScreens.FanAct.cs
-        //  - guestData: players/FanActScreen (the target guest of an activity)
         //  - sponsorData_: players/SponsorScreen (and .Draw), NegotiationScreen (and .Draw)
         //  - tradeData_: players/TradeScreen (and .Draw), NegotiationScreen (and .Draw)
         //  - trainingData_: players/TrainingScreen
         //  - trainingCombiData_: players/TrainingCombiScreen, TrainingScreen, TrainingResultScreen
-        //  - historyData_: players/FanNumScreen; set by system/DevChecks.cs
         // Besides, host/demos/ and tests/Game.Tests/screens/players/ set them for the screens they open.
 
         public PlayerData? playerData_;
         /// <summary>The players the team edit's page of a player turns through, in line-up order.</summary>
         public System.Collections.Generic.List<PlayerData>? lineUp_;
         public ItemData? itemData_;
-        public FanActData? fanActData_;
-        /// <summary>The visitor the sub-screen shows.</summary>
-        public GuestData? guestData;
         public SponsorData? sponsorData_;
         public TradeData? tradeData_;
         public TrainingData? trainingData_;
         public TrainingCombiData? trainingCombiData_;
-        public HistoryData? historyData_;
 
         // ---- constructors -------------------------------------------------------------------------
 

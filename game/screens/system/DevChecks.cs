@@ -3,6 +3,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.screens.core;
+using game.screens.players;
 using venmar.util;
 
 namespace game.screens.system
@@ -77,8 +78,11 @@ namespace game.screens.system
                 Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
                 return new SubForm(type, new TradeListAddArgs(members.Size() > 0 ? members.Get(0) : null));
             }
+            if (type == SubForm.TYPE_FAN_BONUS_FANNUM)
+            {
+                return new SubForm(type, new FanNumArgs(FansMilestone()));
+            }
             SubForm s = new SubForm(type);
-            AppData hub = AppData.GetInstance();
             switch (type)
             {
                 case SubForm.TYPE_MEMBER_SKIL_TOP_BASKET:
@@ -88,17 +92,22 @@ namespace game.screens.system
                 case SubForm.TYPE_FAN_GET_FANBONUS:
                     s.value2_ = 0;
                     break;
-                case SubForm.TYPE_FAN_BONUS_FANNUM:
-                    foreach (HistoryData h in hub.historyData_)
-                    {
-                        if (h.termMode_ == HistoryData.TERM_MODE_NUM_FAN && (s.historyData_ == null || (s.historyData_.addCoinNum_ == 0 && h.addCoinNum_ > 0)))
-                        {
-                            s.historyData_ = h;
-                        }
-                    }
-                    break;
             }
             return s;
+        }
+
+        // The milestone of fans the check shows: the first achievement row counting fans that gives coins, else the first.
+        private static HistoryData? FansMilestone()
+        {
+            HistoryData? milestone = null;
+            foreach (HistoryData h in AppData.GetInstance().historyData_)
+            {
+                if (h.termMode_ == HistoryData.TERM_MODE_NUM_FAN && (milestone == null || (milestone.addCoinNum_ == 0 && h.addCoinNum_ > 0)))
+                {
+                    milestone = h;
+                }
+            }
+            return milestone;
         }
 
         // The first member who equips a skill; when none does, the first member learns the first two ordinary

@@ -283,8 +283,6 @@ namespace game.screens
         //  - lineUp_: players/MemberMainScreen; set by EventScreens.Core.cs (Open_subForm)
         //  - itemData_: players/CategoryScreen, ItemDropScreen, MemberDirectScreen, PlayerItemCountScreen,
         //    PlayerItemListScreen, PlayerItemUseScreen
-        //  - sponsorData_: players/SponsorScreen (and .Draw), NegotiationScreen (and .Draw)
-        //  - tradeData_: players/TradeScreen (and .Draw), NegotiationScreen (and .Draw)
         //  - trainingData_: players/TrainingScreen
         //  - trainingCombiData_: players/TrainingCombiScreen, TrainingScreen, TrainingResultScreen
         // Besides, host/demos/ and tests/Game.Tests/screens/players/ set them for the screens they open.
@@ -293,8 +291,6 @@ namespace game.screens
         /// <summary>The players the team edit's page of a player turns through, in line-up order.</summary>
         public System.Collections.Generic.List<PlayerData>? lineUp_;
         public ItemData? itemData_;
-        public SponsorData? sponsorData_;
-        public TradeData? tradeData_;
         public TrainingData? trainingData_;
         public TrainingCombiData? trainingCombiData_;
 

@@ -273,9 +273,9 @@ namespace game.screens
         // ---- still handed over through slots -------------------------------------------------------
         //
         // A screen gets what its opener hands over as one typed argument of its factory (ScreenArgs.cs,
-        // game/screens/README.md). The players family (game/screens/players/) has not moved yet: its openers
-        // still set these public fields and its screens read them. Each goes when the last of its users has
-        // its argument record:
+        // game/screens/README.md). The players family's member, skill and item screens (game/screens/players/)
+        // have not moved yet: their openers still set these public fields and the screens read them. Each goes
+        // when the last of its users has its argument record:
         //  - playerData_: players/CategoryScreen, ItemDropScreen, MemberDirectScreen, MemberListScreen,
         //    MemberMainScreen (and .Draw), MemberRenameScreen, NewGameCreateScreen, NewGameScreen,
         //    PlayerItemCountScreen, PlayerItemListScreen, PlayerItemUseScreen, SkillsScreen (.Draw, .List);
@@ -283,16 +283,12 @@ namespace game.screens
         //  - lineUp_: players/MemberMainScreen; set by EventScreens.Core.cs (Open_subForm)
         //  - itemData_: players/CategoryScreen, ItemDropScreen, MemberDirectScreen, PlayerItemCountScreen,
         //    PlayerItemListScreen, PlayerItemUseScreen
-        //  - trainingData_: players/TrainingScreen
-        //  - trainingCombiData_: players/TrainingCombiScreen, TrainingScreen, TrainingResultScreen
         // Besides, host/demos/ and tests/Game.Tests/screens/players/ set them for the screens they open.
 
         public PlayerData? playerData_;
         /// <summary>The players the team edit's page of a player turns through, in line-up order.</summary>
         public System.Collections.Generic.List<PlayerData>? lineUp_;
         public ItemData? itemData_;
-        public TrainingData? trainingData_;
-        public TrainingCombiData? trainingCombiData_;
 
         // ---- constructors -------------------------------------------------------------------------
 

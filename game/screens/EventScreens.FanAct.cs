@@ -1,4 +1,5 @@
 using game.rules.data;
+using game.screens.players;
 
 namespace game.screens
 {
@@ -6,12 +7,7 @@ namespace game.screens
     public partial class EventScreens
     {
         /// <summary>The result screen of an activity (type 59) with the activity it shows.</summary>
-        public virtual SubForm FanActResult(FanActData act)
-        {
-            SubForm form = new SubForm(SubForm.TYPE_FAN_FANACT_EF3);
-            form.fanActData_ = act;
-            return form;
-        }
+        public virtual SubForm FanActResult(FanActData act) => new SubForm(SubForm.TYPE_FAN_FANACT_EF3, new FanActArgs(act));
 
         public void Open_fanActResult(FanActData act) => Push(FanActResult(act));
     }

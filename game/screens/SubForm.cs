@@ -270,30 +270,6 @@ namespace game.screens
 
         int IOpenedScreen.SpeakerIndex { get => humanCharaIndex_; set => humanCharaIndex_ = value; }
 
-        // ---- still handed over through slots -------------------------------------------------------
-        //
-        // A screen gets what its opener hands over as one typed argument of its factory (ScreenArgs.cs,
-        // game/screens/README.md). Part of the players family (game/screens/players/) has not moved yet: its
-        // openers still set these public fields and its screens read them. Each goes when the last of its users
-        // has its argument record:
-        //  - fanActData_: players/FanActScreen (and .Draw); set by EventScreens.FanAct.cs
-        //  - guestData: players/FanActScreen (the target guest of an activity)
-        //  - sponsorData_: players/SponsorScreen (and .Draw), NegotiationScreen (and .Draw)
-        //  - tradeData_: players/TradeScreen (and .Draw), NegotiationScreen (and .Draw)
-        //  - trainingData_: players/TrainingScreen
-        //  - trainingCombiData_: players/TrainingCombiScreen, TrainingScreen, TrainingResultScreen
-        //  - historyData_: players/FanNumScreen; set by system/DevChecks.cs
-        // Besides, host/demos/ and tests/Game.Tests/screens/players/ set them for the screens they open.
-
-        public FanActData? fanActData_;
-        /// <summary>The visitor the sub-screen shows.</summary>
-        public GuestData? guestData;
-        public SponsorData? sponsorData_;
-        public TradeData? tradeData_;
-        public TrainingData? trainingData_;
-        public TrainingCombiData? trainingCombiData_;
-        public HistoryData? historyData_;
-
         // ---- constructors -------------------------------------------------------------------------
 
         /// <summary>A sub-screen whose type the factory sets.</summary>

@@ -75,17 +75,17 @@ namespace host
                 AppData hub = AppData.GetInstance();
                 if (what_ == RESULT && hub.fanActData_.Length > 3)
                 {
-                    club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT_EF3) { fanActData_ = hub.fanActData_[3] });
+                    club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT_EF3, new FanActArgs(hub.fanActData_[3])));
                     return true;
                 }
                 club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT));
                 if ((what_ == PAGE || what_ == TARGET) && hub.fanActData_.Length > 0)
                 {
-                    club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT2) { fanActData_ = hub.fanActData_[0] });
+                    club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT2, new FanActArgs(hub.fanActData_[0])));
                 }
                 if (what_ == TARGET && hub.fanActData_.Length > 0)
                 {
-                    club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT2_GUESTSELECT) { fanActData_ = hub.fanActData_[0], guestData = FanActScreen.Get_fanActTarget(0), value1_ = 0 });
+                    club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT2_GUESTSELECT, new FanActArgs(hub.fanActData_[0], FanActScreen.Get_fanActTarget(0))) { value1_ = 0 });
                 }
                 return true;
             }

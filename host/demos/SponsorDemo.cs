@@ -4,6 +4,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace host
 {
@@ -62,19 +63,19 @@ namespace host
                     club.Push(new SubForm(SubForm.TYPE_SPONSOR));
                     break;
                 case PAGE:
-                    club.Push(new SubForm(SubForm.TYPE_SPONSOR2) { sponsorData_ = first });
+                    club.Push(new SubForm(SubForm.TYPE_SPONSOR2, new SponsorArgs(first)));
                     break;
                 case NEGOTIATION:
                     GameUtil.SetRandom(new JRandom(7));
-                    club.Push(new SubForm(SubForm.TYPE_SPONSOR2) { sponsorData_ = first });
-                    club.Push(new SubForm(SubForm.TYPE_SPONSOR_EF3) { sponsorData_ = first });
+                    club.Push(new SubForm(SubForm.TYPE_SPONSOR2, new SponsorArgs(first)));
+                    club.Push(new SubForm(SubForm.TYPE_SPONSOR_EF3, new NegotiationArgs(first, null)));
                     break;
                 case MAIN:
                     club.Push(new SubForm(SubForm.TYPE_SPONSOR_TOP));
                     club.Push(new SubForm(SubForm.TYPE_SPONSOR_MAIN_TOP));
                     break;
                 case CONTRACT:
-                    club.Push(new SubForm(SubForm.TYPE_SPONSOR_CONTRACT) { sponsorData_ = hub.sponsorData_.Length > 3 ? hub.sponsorData_[3] : first });
+                    club.Push(new SubForm(SubForm.TYPE_SPONSOR_CONTRACT, new SponsorArgs(hub.sponsorData_.Length > 3 ? hub.sponsorData_[3] : first)));
                     break;
             }
         }

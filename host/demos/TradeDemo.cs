@@ -59,10 +59,10 @@ namespace host
                     club.Push(new SubForm(SubForm.TYPE_TRADE) { value2_ = 0 });
                     break;
                 case CHECK:
-                    club.Push(new SubForm(SubForm.TYPE_TRADE_CHECK) { tradeData_ = first, value2_ = TradeScreen.TRADE_ANY_POSITION });
+                    club.Push(new SubForm(SubForm.TYPE_TRADE_CHECK, new TradeArgs(first)) { value2_ = TradeScreen.TRADE_ANY_POSITION });
                     break;
                 case SIGNED:
-                    club.Push(new SubForm(SubForm.TYPE_TRADE_SUCCESS) { tradeData_ = first });
+                    club.Push(new SubForm(SubForm.TYPE_TRADE_SUCCESS, new TradeArgs(first)));
                     break;
                 default:
                     UserData u = UserData.GetInstance();

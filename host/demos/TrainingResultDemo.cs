@@ -5,6 +5,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace host
 {
@@ -45,7 +46,7 @@ namespace host
             return new OverClub(form, c =>
             {
                 GameUtil.SetSeed(41);
-                c.Push(new SubForm(SubForm.TYPE_TRAINING_EF3) { value1_ = 1 });
+                c.Push(new SubForm(SubForm.TYPE_TRAINING_EF3, TrainingResultArgs.None) { value1_ = 1 });
             });
         }
     }

@@ -224,7 +224,7 @@ namespace game.screens.players
         public void Draw_fan_fanAct2(Graphics g)
         {
             AppData hub = Hub;
-            FanActData? a = Form.fanActData_;
+            FanActData? a = act_;
             int n = acts_.Count;
             Windows.DrawWindow(Form, g, 234, 231, LT(FANACT_TITLE) + " " + Num(Form.page_ + 1) + "/" + Num(n), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 33, 232, 189);
@@ -351,7 +351,7 @@ namespace game.screens.players
         public void Draw_fan_fanAct2_guestSelect(Graphics g)
         {
             AppData hub = Hub;
-            FanActData? a = Form.fanActData_;
+            FanActData? a = act_;
             Windows.DrawWindow(Form, g, 234, 181, a != null ? LT(a.name_) : LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 58, 232, 181);
             StyledText.DrawString_colorAndFontSize(g, LT(FANACT_FAVOR), 154, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
@@ -401,7 +401,7 @@ namespace game.screens.players
         {
             AppData hub = Hub;
             UserData u = UserData.GetInstance();
-            FanActData? a = Form.fanActData_;
+            FanActData? a = act_;
             Windows.DrawWindow(Form, g, 222, 181, LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 123, 226, 195);
             if (a == null)
@@ -523,7 +523,7 @@ namespace game.screens.players
         {
             AppData hub = Hub;
             UserData u = UserData.GetInstance();
-            FanActData? a = Form.fanActData_;
+            FanActData? a = act_;
             Windows.DrawWindow(Form, g, 220, 170, LT(FANACT_CONTINUE_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 15, 46, 225, 165);
             if (a == null)

@@ -11,16 +11,36 @@ using game.screens;
 using static game.screens.SubForm;
 namespace game.screens.players
 {
+    /// <summary>
+    /// What the openers hand the fan activities' screens: the activity an activity's page (57) opens on, the
+    /// target choice (58), the result (59) and the run-again question (61) are about, and for the target choice
+    /// the slot's own guest; the grid (56) gets <see cref="None"/>.
+    /// </summary>
+    public sealed record FanActArgs(FanActData? Act, GuestData? Guest = null) : ScreenArgs
+    {
+        public static readonly FanActArgs None = new FanActArgs((FanActData?)null);
+    }
+
     // The fan activities: the grid of activity cards (56), an activity's page with its three main
     // targets and its start (57), the choice of a target (58), the result after the walk (59) and the
     // question whether to run it again (61). The start pays the cost and hands the activity over to the
     // bar that walks along the bottom of the club screen; the bar pushes the result when it ends. The
-    // drawing is in FanActScreen.Draw.cs.
+    // openers hand over the activity (FanActArgs). The drawing is in FanActScreen.Draw.cs.
     public sealed partial class FanActScreen : SubScreen
     {
-        public FanActScreen(SubForm form) : base(form)
+        private readonly FanActArgs args_;
+
+        /// <summary>The activity shown: the one handed over, and on the page the one paged to.</summary>
+        private FanActData? act_;
+
+        public FanActScreen(SubForm form, FanActArgs args) : base(form)
         {
+            args_ = args;
+            act_ = args.Act;
         }
+
+        /// <summary>The activity the screen shows (on the page, the one paged to).</summary>
+        public FanActData? Act => act_;
 
         /// <summary>The grid's activities (56, every one in table order) or the pages' (57, the found ones).</summary>
         private List<FanActData> acts_ = new List<FanActData>();
@@ -284,7 +304,7 @@ namespace game.screens.players
                     {
                         hub.ExecEvent(EVENT_FANACT_FIRST_PAGE, null, null);
                     }
-                    Form.Push(new SubForm(TYPE_FAN_FANACT2) { fanActData_ = a });
+                    Form.Push(new SubForm(TYPE_FAN_FANACT2, new FanActArgs(a)));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
@@ -313,8 +333,8 @@ namespace game.screens.players
             {
                 return Form.Pop();
             }
-            Form.page_ = Form.fanActData_ != null ? Math.Max(0, list.IndexOf(Form.fanActData_)) : 0;
-            Form.fanActData_ = list[Form.page_];
+            Form.page_ = act_ != null ? Math.Max(0, list.IndexOf(act_)) : 0;
+            act_ = list[Form.page_];
             Form.select_ = FAN_FANACT2_SELECTID_START;
             WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
             return true;
@@ -365,7 +385,7 @@ namespace game.screens.players
                 }
                 if (Form.page_ != old)
                 {
-                    Form.fanActData_ = acts_[Form.page_];
+                    act_ = acts_[Form.page_];
                 }
             }
             else
@@ -383,12 +403,12 @@ namespace game.screens.players
                     Form.select_ = FAN_FANACT2_SELECTID_START;
                 }
             }
-            FanActData? a = Form.fanActData_;
+            FanActData? a = act_;
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT) && a != null)
             {
                 if (Form.select_ < FAN_FANACT2_SELECTID_START)
                 {
-                    Form.Push(new SubForm(TYPE_FAN_FANACT2_GUESTSELECT) { fanActData_ = a, guestData = Get_fanActTarget(Form.select_), value1_ = Form.select_ });
+                    Form.Push(new SubForm(TYPE_FAN_FANACT2_GUESTSELECT, new FanActArgs(a, Get_fanActTarget(Form.select_))) { value1_ = Form.select_ });
                 }
                 else if (!Refuse_fanActStart(a))
                 {
@@ -418,13 +438,13 @@ namespace game.screens.players
         {
             UserData u = UserData.GetInstance();
             List<GuestData> list = new List<GuestData>();
-            if (Form.guestData != null)
+            if (args_.Guest != null)
             {
-                list.Add(Form.guestData);
+                list.Add(args_.Guest);
             }
             foreach (GuestData gd in AppData.GetInstance().guestData_)
             {
-                if (gd.state_ == 0 || ReferenceEquals(gd, Form.guestData))
+                if (gd.state_ == 0 || ReferenceEquals(gd, args_.Guest))
                 {
                     continue;
                 }
@@ -476,7 +496,7 @@ namespace game.screens.players
         public bool Init_fan_fanAct_eff3()
         {
             UserData u = UserData.GetInstance();
-            FanActData? a = Form.fanActData_;
+            FanActData? a = act_;
             if (a == null)
             {
                 return Form.Pop();
@@ -542,7 +562,7 @@ namespace game.screens.players
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            FanActData? a = Form.fanActData_;
+            FanActData? a = act_;
             if (a == null)
             {
                 Form.Pop();
@@ -625,7 +645,7 @@ namespace game.screens.players
                 hub.ExecEvent(won > 2 ? ev - 1 : ev, a.name_, null);
                 hub.ExecEvent(EVENT_FANACT_RESULT_REPORT, a.name_, null);
             }
-            AppData.Push(new SubForm(TYPE_FAN_FANACT_CONTINUE) { fanActData_ = a });
+            AppData.Push(new SubForm(TYPE_FAN_FANACT_CONTINUE, new FanActArgs(a)));
             Form.Pop();
         }
 
@@ -634,7 +654,7 @@ namespace game.screens.players
         /// <summary>The finished stadium cannot run again: the question closes at once; otherwise the captain stands in it.</summary>
         public bool Init_fanActContinue()
         {
-            FanActData? a = Form.fanActData_;
+            FanActData? a = act_;
             if (a == null || Is_stadiumDone(a))
             {
                 return Form.Pop();
@@ -675,7 +695,7 @@ namespace game.screens.players
                 {
                     Form.Pop();
                 }
-                else if (Form.fanActData_ is FanActData a && !Refuse_fanActStart(a) && Proc_fanAct(a))
+                else if (act_ is FanActData a && !Refuse_fanActStart(a) && Proc_fanAct(a))
                 {
                     Form.page_ = 1;
                     Form.frame_ = 0;

@@ -12,7 +12,10 @@ using static game.rules.core.Texts;
 
 namespace game.screens.players
 {
-    // A milestone of the club's fans (62), for the achievement in historyData_: the count runs up to the
+    /// <summary>What the milestone of the club's fans (62) is handed: the achievement it is for.</summary>
+    public sealed record FanNumArgs(HistoryData? Milestone) : ScreenArgs;
+
+    // A milestone of the club's fans (62), for the achievement handed over (FanNumArgs): the count runs up to the
     // milestone, the message is uncovered, the president and the secretary take turns to hop and the coins it
     // gives show under the count (what the club's ledger will book of them). Select hurries it through its
     // marks; from the last the ledger pays the coins and the screen closes.
@@ -41,8 +44,11 @@ namespace game.screens.players
 
         private bool given_;
 
-        public FanNumScreen(SubForm form) : base(form)
+        private readonly FanNumArgs args_;
+
+        public FanNumScreen(SubForm form, FanNumArgs args) : base(form)
         {
+            args_ = args;
         }
 
         public override bool Update()
@@ -60,10 +66,10 @@ namespace game.screens.players
                     return true;
                 }
             }
-            if (!given_ && Form.historyData_ != null)
+            if (!given_ && args_.Milestone != null)
             {
                 given_ = true;
-                UserData.GetInstance().Pay_fanNumBonus(Form.historyData_);
+                UserData.GetInstance().Pay_fanNumBonus(args_.Milestone);
             }
             return Form.Pop();
         }
@@ -80,7 +86,7 @@ namespace game.screens.players
             AppData hub = AppData.GetInstance();
             int[] a = FANNUM_ANIME;
             int f = Form.frame_;
-            HistoryData? h = Form.historyData_;
+            HistoryData? h = args_.Milestone;
             hub.Draw_window(g, 222, EVENT_WINDOW_H, 0, LT(FANNUM_TITLE), 0, false, 0);
             hub.Draw_box(g, 15, 139, 224, 202);
             Pictures.DrawImgWhole(g, 30, 67, hub.resEvent_, RESEVENT_IMG_FANACT_BACK);

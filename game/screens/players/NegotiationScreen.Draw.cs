@@ -35,7 +35,7 @@ namespace game.screens.players
             int len = SpStageLen;
             int r = active ? (c - T[0]) / len : 0;
             int t = active ? (c - T[0]) % len : 0;
-            SponsorData? s = Form.sponsorData_;
+            SponsorData? s = args_.Sponsor;
 
             Windows.DrawWindow(Form, g, 222, 181, LT(Form.type_ == TYPE_SPONSOR_EF3 ? SPONSOREF_TITLE : SPONSOREF_TITLE_TRADE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 126, 226, 195);
@@ -184,7 +184,7 @@ namespace game.screens.players
         public void Draw_tradeEff(Graphics g)
         {
             Draw_sponsorEf3(g);
-            if (Form.tradeData_?.Get_playerData() is PlayerData p)
+            if (args_.Trade?.Get_playerData() is PlayerData p)
             {
                 Draw_sponsorNamePlate(g, 31, 54, 86, p.Get_fullName());
                 Figures.Draw_figureShadow(g, 163, 125);

@@ -13,6 +13,9 @@ using static game.screens.players.SponsorScreen;
 
 namespace game.screens.players
 {
+    /// <summary>What the negotiation is handed: the sponsor (67) or the trade candidate (82) it is held with.</summary>
+    public sealed record NegotiationArgs(SponsorData? Sponsor, TradeData? Trade) : ScreenArgs;
+
     // A negotiation played back stage by stage: with a found sponsor (67), paid from the sponsor's page, and
     // with a trade candidate (82), drawn over the sponsor's negotiation with the candidate in the partner's
     // place. The outcome is decided at the set-up (UserData.SetNegotiateResult); the screen counts through it,
@@ -49,9 +52,15 @@ namespace game.screens.players
         /// <summary>The sparkle plan of each stage: {start, variant, position} per sparkle, in start order.</summary>
         private List<int[]>[]? sparkles_;
 
-        public NegotiationScreen(SubForm form) : base(form)
+        private readonly NegotiationArgs args_;
+
+        public NegotiationScreen(SubForm form, NegotiationArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The sponsor the negotiation is held with (67); none for a trade's.</summary>
+        public SponsorData? Sponsor => args_.Sponsor;
 
         public override bool Init() => Form.type_ == TYPE_SPONSOR_EF3 ? Init_sponsorEf3() : Init_tradeEff();
 
@@ -82,7 +91,7 @@ namespace game.screens.players
         /// </summary>
         public bool Init_sponsorEf3()
         {
-            SponsorData? s = Form.sponsorData_;
+            SponsorData? s = args_.Sponsor;
             if (s == null)
             {
                 return Form.Pop();
@@ -225,13 +234,13 @@ namespace game.screens.players
         {
             AppData hub = SpHub;
             UserData u = SpClub;
-            SponsorData? s = Form.sponsorData_;
+            SponsorData? s = args_.Sponsor;
             bool signed = UserData.Is_negotiateSuccess();
             if (s != null)
             {
                 if (signed)
                 {
-                    Form.Push(new SubForm(TYPE_SPONSOR_CONTRACT) { sponsorData_ = s });
+                    Form.Push(new SubForm(TYPE_SPONSOR_CONTRACT, new SponsorArgs(s)));
                 }
                 if (!applied_)
                 {
@@ -256,7 +265,7 @@ namespace game.screens.players
         /// <summary>Plans the three stages from the candidate's feeling and difficulty, starts the music, plans the sparkles.</summary>
         public bool Init_tradeEff()
         {
-            TradeData? t = Form.tradeData_;
+            TradeData? t = args_.Trade;
             if (t == null)
             {
                 return Form.Pop();
@@ -302,14 +311,14 @@ namespace game.screens.players
                 }
                 return true;
             }
-            TradeData? t = Form.tradeData_;
+            TradeData? t = args_.Trade;
             if (t != null)
             {
                 t.feelPt_ = UserData.NEGOTIATE_RESULT_DISPVALUE[UserData.NEGOTIATE_TURN_NUM];
                 if (t.feelPt_ >= UserData.FEELPT_MAX)
                 {
                     hub.ExecEvent(TradeScreen.EVENT_TRADE_DONE, null, null);
-                    Form.Push(new SubForm(TYPE_TRADE_SUCCESS) { tradeData_ = t });
+                    Form.Push(new SubForm(TYPE_TRADE_SUCCESS, new TradeArgs(t)));
                 }
                 else
                 {

@@ -416,7 +416,7 @@ namespace game.screens.players
         public void Draw_sponsorContract(Graphics g)
         {
             AppData hub = SpHub;
-            SponsorData? s = Form.sponsorData_;
+            SponsorData? s = sponsor_;
             Windows.DrawWindow(Form, g, 222, 181, LT(SPONSORCONTRACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 126, 226, 195);
             Pictures.DrawImgWhole(g, 30, 54, hub.resEvent_, EventNoticeScreen.RESEVENT_IMG_ASSOCIATION);

@@ -12,6 +12,15 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>
+    /// What the openers hand a found sponsor's page (66) and the contract made (68): the sponsor; the menus, the
+    /// lists and the main sponsors (63 to 65, 69, 70) get <see cref="None"/>.
+    /// </summary>
+    public sealed record SponsorArgs(SponsorData? Sponsor) : ScreenArgs
+    {
+        public static readonly SponsorArgs None = new SponsorArgs((SponsorData?)null);
+    }
+
     // The sponsor screens: the sponsor menu (63, and the older menu 64 that nothing opens), the sponsor list
     // (65) and the main-sponsor choice (70), a found sponsor's page (66), the negotiation (67), the contract
     // made (68) and the three main sponsors (69). What a negotiation changes is the rules' (UserData
@@ -25,9 +34,16 @@ namespace game.screens.players
         /// </summary>
         private List<SponsorData>? sponsors_;
 
-        public SponsorScreen(SubForm form) : base(form)
+        /// <summary>The sponsor handed over; on the page, the one whose negotiation was opened last.</summary>
+        private SponsorData? sponsor_;
+
+        public SponsorScreen(SubForm form, SponsorArgs args) : base(form)
         {
+            sponsor_ = args.Sponsor;
         }
+
+        /// <summary>The sponsor handed over (the page's: the one whose negotiation it opened last).</summary>
+        public SponsorData? Sponsor => sponsor_;
 
         public override bool Init() => Form.type_ switch
         {
@@ -355,7 +371,7 @@ namespace game.screens.players
                     }
                     else
                     {
-                        Form.Push(new SubForm(TYPE_SPONSOR2) { sponsorData_ = s });
+                        Form.Push(new SubForm(TYPE_SPONSOR2, new SponsorArgs(s)));
                     }
                 }
                 else
@@ -390,7 +406,7 @@ namespace game.screens.players
             List<SponsorData> list = new List<SponsorData>();
             Add_sponsorsOfState(list, BaseData.STATE_FINDED);
             sponsors_ = list;
-            Form.page_ = Form.sponsorData_ != null ? Math.Max(0, list.IndexOf(Form.sponsorData_)) : 0;
+            Form.page_ = sponsor_ != null ? Math.Max(0, list.IndexOf(sponsor_)) : 0;
             Form.select_ = 0;
             WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
             if (list.Count == 0)
@@ -423,7 +439,7 @@ namespace game.screens.players
             {
                 int answer = Form.dialog_.result_;
                 Form.dialog_ = null;
-                if (answer == 0 && Form.sponsorData_ != null && u.Set_sponsorMainFree(Form.sponsorData_.id_) >= 0)
+                if (answer == 0 && sponsor_ != null && u.Set_sponsorMainFree(sponsor_.id_) >= 0)
                 {
                     hub.PlaySe(SE_SPONSOR_SET);
                 }
@@ -467,8 +483,8 @@ namespace game.screens.players
                 if (u.Pay_sponsorNegotiation(s))
                 {
                     SponsorData.Remove_newMark();
-                    Form.sponsorData_ = s;
-                    Form.subForm_ = new SubForm(TYPE_SPONSOR_EF3) { sponsorData_ = s };
+                    sponsor_ = s;
+                    Form.subForm_ = new SubForm(TYPE_SPONSOR_EF3, new NegotiationArgs(s, null));
                     Form.Push(Form.subForm_);
                 }
                 else

@@ -334,7 +334,7 @@ namespace game.screens.players
             hub.Draw_box(g, 12, 125, 227, 194);
             Image? back = Pictures.ImgOf(hub.resEvent_, RESEVENT_IMG_TRADEBACK);
             Pictures.DrawImgWhole(g, 30, 53, hub.resEvent_, RESEVENT_IMG_TRADEBACK);
-            PlayerData? p = Form.tradeData_?.Get_playerData();
+            PlayerData? p = candidate_?.Get_playerData();
             if (p != null)
             {
                 Figures.Draw_dispFigure(g, 121, 110, null, p, p.Get_faceImgDataId(), 20, 0, 1, 0);
@@ -354,7 +354,7 @@ namespace game.screens.players
                 {
                     StyledText.DrawString_colorAndFontSize(g, LT(TRADESUCCESS_TEXT1, p.GetName1() + "\t" + p.GetName2()), 120, 149, AppData.COLOR_BLUE, 12, ANCHOR_CT);
                 }
-                StyledText.DrawString_colorAndFontSize(g, LT(TRADESUCCESS_TEXT2, Texts.Comma(Form.tradeData_?.getFanNum_ ?? 0)), 120, 170, Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
+                StyledText.DrawString_colorAndFontSize(g, LT(TRADESUCCESS_TEXT2, Texts.Comma(candidate_?.getFanNum_ ?? 0)), 120, 170, Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
             }
             finally
             {

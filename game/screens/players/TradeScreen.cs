@@ -11,6 +11,15 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>
+    /// What the openers hand a candidate's page (81) and the signing (83): the candidate; the index, the pages of
+    /// candidates and the scout level-up (79, 80, 84) get <see cref="None"/>.
+    /// </summary>
+    public sealed record TradeArgs(TradeData? Candidate) : ScreenArgs
+    {
+        public static readonly TradeArgs None = new TradeArgs((TradeData?)null);
+    }
+
     // The trade: the offers' index (79), a page of candidates (80), a candidate's page with the negotiate
     // button (81), the negotiation drawn as a sponsor's (82), the signing (83) and the scout level-up (84).
     // Money, fans and members change only through TradeData (Pay_cost, Sign).
@@ -60,9 +69,16 @@ namespace game.screens.players
         /// <summary>[0] every candidate, [1 + p] the candidates of position p (the index's rows).</summary>
         private List<TradeData>[]? byPosition_;
 
-        public TradeScreen(SubForm form) : base(form)
+        /// <summary>The candidate handed over; on a candidate's page, the one paged to.</summary>
+        private TradeData? candidate_;
+
+        public TradeScreen(SubForm form, TradeArgs args) : base(form)
         {
+            candidate_ = args.Candidate;
         }
+
+        /// <summary>The candidate handed over (on a candidate's page, the one paged to).</summary>
+        public TradeData? Candidate => candidate_;
 
         public override bool Init() => Form.type_ switch
         {
@@ -181,7 +197,7 @@ namespace game.screens.players
             else if (Form.type_ == TYPE_TRADE_CHECK)
             {
                 candidates_ = Typed(TradeData.Get_checkList(offers, Form.value2_));
-                Form.page_ = Form.tradeData_ != null ? System.Math.Max(0, candidates_.IndexOf(Form.tradeData_)) : 0;
+                Form.page_ = candidate_ != null ? System.Math.Max(0, candidates_.IndexOf(candidate_)) : 0;
             }
             Form.page2_ = TRADE_PAGE2_SELECT;
             WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
@@ -284,7 +300,7 @@ namespace game.screens.players
                 {
                     Comment_trade(t);
                     int pos = Form.page_ == 0 ? TRADE_ANY_POSITION : t.Get_playerData()?.suitablePosition_ ?? TRADE_ANY_POSITION;
-                    Form.Push(new SubForm(TYPE_TRADE_CHECK) { tradeData_ = t, value2_ = pos });
+                    Form.Push(new SubForm(TYPE_TRADE_CHECK, new TradeArgs(t)) { value2_ = pos });
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_EXPLAIN))
@@ -338,7 +354,7 @@ namespace game.screens.players
                     Form.page_ = Wrap(Form.page_ + 1, n);
                 }
                 Form.page_ = Wrap(Form.page_, n);
-                Form.tradeData_ = Get_tradeShown();
+                candidate_ = Get_tradeShown();
             }
             TradeData? t = Get_tradeShown();
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
@@ -349,7 +365,7 @@ namespace game.screens.players
                 }
                 if (t.Pay_cost())
                 {
-                    Form.Push(new SubForm(TYPE_TRADE_EF) { tradeData_ = t });
+                    Form.Push(new SubForm(TYPE_TRADE_EF, new NegotiationArgs(null, t)));
                     Form.result_ = 1;
                     TradeData.RemoveNew();
                     UserData.GetInstance().Count_testLogParam(UserData.TESTLOG_33_TRADE_NUM, 1);
@@ -394,7 +410,7 @@ namespace game.screens.players
                 Form.frame_ = TRADE_SUCCESS_TEXT;
                 return true;
             }
-            TradeData? t = Form.tradeData_;
+            TradeData? t = candidate_;
             if (t != null && t.Sign())
             {
                 hub.ExecuteScript(t.execsScript_success_, true, null, null, 0);

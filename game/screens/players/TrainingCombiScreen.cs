@@ -13,6 +13,12 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>What the dictionary opened at a given combination (76) is handed: that combination; the others (75, 77, 78) get <see cref="None"/>.</summary>
+    public sealed record TrainingCombiArgs(TrainingCombiData? Combi) : ScreenArgs
+    {
+        public static readonly TrainingCombiArgs None = new TrainingCombiArgs((TrainingCombiData?)null);
+    }
+
     // The training combinations: the dictionary of the combinations found, one a page (75, 76 opened at a given one),
     // and the list of every combination, found or not (77 from the training top, 78 from the information menu), whose
     // rows open a found one's page or offer to open a hidden one's conditions for training points. Their drawing is in
@@ -28,8 +34,14 @@ namespace game.screens.players
         /// <summary>The list's rows: the ids of every combination in use, in table order (77, 78).</summary>
         private List<int> combiIds_ = new List<int>();
 
-        public TrainingCombiScreen(SubForm form) : base(form)
+        private readonly TrainingCombiArgs args_;
+
+        /// <summary>The hidden combination whose conditions the list asks to open, until the answer comes (77, 78).</summary>
+        private TrainingCombiData? asked_;
+
+        public TrainingCombiScreen(SubForm form, TrainingCombiArgs args) : base(form)
         {
+            args_ = args;
         }
 
         private bool IsList => Form.type_ == TYPE_TRAINING_COMBI_ALL || Form.type_ == TYPE_TRAINING_COMBI_ALL_FROMINFO;
@@ -86,9 +98,9 @@ namespace game.screens.players
             Form.page_ = 0;
             Form.select_ = 0;
             Form.scrollValue_ = 0;
-            if (!all && Form.trainingCombiData_ != null)
+            if (!all && args_.Combi != null)
             {
-                Form.page_ = Math.Max(0, found.IndexOf(Form.trainingCombiData_));
+                Form.page_ = Math.Max(0, found.IndexOf(args_.Combi));
             }
             openedRow_ = -1;
             return true;
@@ -189,8 +201,8 @@ namespace game.screens.players
             {
                 int answer = ((SubForm)Form.dialog_).result_;
                 Form.dialog_ = null;
-                TrainingCombiData? asked = Form.trainingCombiData_;
-                Form.trainingCombiData_ = null;
+                TrainingCombiData? asked = asked_;
+                asked_ = null;
                 if (answer == 0 && asked != null)
                 {
                     if (!UserData.GetInstance().CheckPay_costType_value(UserData.COSTTYPE_RP_TRAINING, asked.needCoin_, true, true, 0))
@@ -200,7 +212,7 @@ namespace game.screens.players
                     FormManager.GetInstance().DrawAllForms();
                     asked.ChangeState(BaseData.STATE_FINDED);
                     openedRow_ = Form.select_;
-                    Form.subForm_ = new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO) { trainingCombiData_ = asked };
+                    Form.subForm_ = new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO, new TrainingCombiArgs(asked));
                     Form.Push(Form.subForm_);
                     return true;
                 }
@@ -223,12 +235,12 @@ namespace game.screens.players
                 TrainingCombiData? combi = Get_trainingCombiRow(Form.select_);
                 if (combi != null && combi.state_ == BaseData.STATE_FINDED)
                 {
-                    Form.subForm_ = new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO) { trainingCombiData_ = combi };
+                    Form.subForm_ = new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO, new TrainingCombiArgs(combi));
                     Form.Push(Form.subForm_);
                 }
                 else if (combi != null)
                 {
-                    Form.trainingCombiData_ = combi;
+                    asked_ = combi;
                     Form.dialog_ = MakeDialog(LT(TRAINING_COMBI_OPEN_ASK, combi.needCoin_), DIALOG_YESNO);
                     Form.Push(Form.dialog_);
                 }

@@ -11,13 +11,25 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
-    // The training's result (74): opened by the training's start over the training top, it decides at set-up what
-    // each of the up to three members gains (the rules' TrainingResult), then plays it out on training_cnt: the aura's
-    // balloon, the training with each rise one by one, the values counting up, the experience and the level-ups,
-    // and a wait for select. Closing applies everything to the members and, when the training's category rose a level,
-    // opens the level-up report for the new training. Its drawing is in TrainingResultScreen.Draw.cs.
+    /// <summary>
+    /// What the training's result (74) is handed: the start it plays out, whose level-up it offers when it closes;
+    /// none for a result opened without a start (nothing then levels up).
+    /// </summary>
+    public sealed record TrainingResultArgs(TrainingStart? Start) : ScreenArgs
+    {
+        public static readonly TrainingResultArgs None = new TrainingResultArgs((TrainingStart?)null);
+    }
+
+    // The training's result (74): opened by the training's start over the training top with the start (TrainingResultArgs),
+    // it decides at set-up what each of the up to three members gains (the rules' TrainingResult), then plays it out on
+    // training_cnt: the aura's balloon, the training with each rise one by one, the values counting up, the experience
+    // and the level-ups, and a wait for select. Closing applies everything to the members and, when the start raised the
+    // training's category a level, opens the level-up report for the training it unlocked. Its drawing is in
+    // TrainingResultScreen.Draw.cs.
     public partial class TrainingResultScreen : SubScreen
     {
+        private readonly TrainingResultArgs args_;
+
         /// <summary>The aura's flag of the result, the member whose balloon shows (-1 none), the members who rose a level (a bit each).</summary>
         private int auraFlag_, speaker_ = -1, lvUpFlag_;
 
@@ -27,9 +39,13 @@ namespace game.screens.players
         /// <summary>True once the experience went in.</summary>
         private bool expAdded_;
 
-        public TrainingResultScreen(SubForm form) : base(form)
+        public TrainingResultScreen(SubForm form, TrainingResultArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The start the result plays out; none when it was opened without one.</summary>
+        public TrainingStart? Start => args_.Start;
 
         public override bool Init() => Init_training_ef3();
 
@@ -114,7 +130,6 @@ namespace game.screens.players
             }
             TrainingResult r = TrainingResult.Decide(t, players, Form.value1_ == 1);
             trainingResult_ = r;
-            Form.trainingCombiData_ = r.Combi;
             auraFlag_ = r.AuraFlag;
             speaker_ = r.Speaker;
             for (int i = 0; i < TrainingResult.SLOT_NUM; i++)
@@ -219,14 +234,13 @@ namespace game.screens.players
                 return;
             }
             trainingResult_ = null;
-            TrainingData? unlocked = TrainingScreen.isTrainingLvUp ? TrainingScreen.lvUpTrainingData : null;
+            TrainingStart? start = args_.Start;
+            TrainingData? unlocked = start != null && start.lvUp_ ? start.lvUpTraining_ : null;
             r.Apply(unlocked);
             if (unlocked != null)
             {
                 Form.Push(ReportScreen.Create(unlocked, null, null, ReportScreen.REPORT_TRAINING_LVUP));
             }
-            TrainingScreen.isTrainingLvUp = false;
-            TrainingScreen.lvUpTrainingData = null;
             Form.Pop();
         }
     }

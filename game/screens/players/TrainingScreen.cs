@@ -69,13 +69,6 @@ namespace game.screens.players
         public const int EVENT_TRA_SELECT_TUTORIAL = 139;
         public const int EVENT_TRA_AURA_TUTORIAL = 1017;
 
-        /// <summary>Set by the start: the training raised its category's level, and the training that level unlocked.</summary>
-        public static bool isTrainingLvUp;
-        public static TrainingData? lvUpTrainingData;
-
-        /// <summary>The training last started from the top, for its run (74): its slots' members, its combination, its aura.</summary>
-        public static TrainingStart? trainingStart_;
-
         // ---- set-up ----------------------------------------------------------------------------------
 
         /// <summary>The slots emptied of former members and filled in list order; the chosen training follows its category's level.</summary>
@@ -253,7 +246,8 @@ namespace game.screens.players
         /// <summary>
         /// The start: the rules refuse it without a member (event 10) or the cost (the shortage event); else the
         /// training is paid and counted, a combination found is announced above this screen, and the training's
-        /// run opens directly above it, under that report.
+        /// run opens directly above it, under that report, with the start (the level-up and the training it
+        /// unlocked, which the run offers when it closes).
         /// </summary>
         private void Start_training()
         {
@@ -262,13 +256,9 @@ namespace game.screens.players
             {
                 return;
             }
-            trainingStart_ = start;
-            Form.trainingCombiData_ = start.combi_;
-            isTrainingLvUp = start.lvUp_;
-            lvUpTrainingData = start.lvUpTraining_;
             // a new combination is set found and announced right above this screen, over the run pushed next
             start.combiFound_ = players.TrainingResultScreen.Push_trainingCombiFound(Form, start.combi_);
-            FormManager.GetInstance().Push(Form, new SubForm(TYPE_TRAINING_EF3) { value1_ = start.aura_ ? 1 : 0, trainingData_ = start.training_, trainingCombiData_ = start.combi_ });
+            FormManager.GetInstance().Push(Form, new SubForm(TYPE_TRAINING_EF3, new TrainingResultArgs(start)) { value1_ = start.aura_ ? 1 : 0 });
         }
 
         // ---- update: the training list and the member choice ------------------------------------------------

@@ -82,24 +82,32 @@ namespace game.screens.system
             {
                 return new SubForm(type, new SkillsArgs(MemberWithSkills()));
             }
+            if (type == SubForm.TYPE_FAN_BONUS_FANNUM)
+            {
+                return new SubForm(type, new FanNumArgs(FansMilestone()));
+            }
             SubForm s = new SubForm(type);
-            AppData hub = AppData.GetInstance();
             switch (type)
             {
                 case SubForm.TYPE_FAN_GET_FANBONUS:
                     s.value2_ = 0;
                     break;
-                case SubForm.TYPE_FAN_BONUS_FANNUM:
-                    foreach (HistoryData h in hub.historyData_)
-                    {
-                        if (h.termMode_ == HistoryData.TERM_MODE_NUM_FAN && (s.historyData_ == null || (s.historyData_.addCoinNum_ == 0 && h.addCoinNum_ > 0)))
-                        {
-                            s.historyData_ = h;
-                        }
-                    }
-                    break;
             }
             return s;
+        }
+
+        // The milestone of fans the check shows: the first achievement row counting fans that gives coins, else the first.
+        private static HistoryData? FansMilestone()
+        {
+            HistoryData? milestone = null;
+            foreach (HistoryData h in AppData.GetInstance().historyData_)
+            {
+                if (h.termMode_ == HistoryData.TERM_MODE_NUM_FAN && (milestone == null || (milestone.addCoinNum_ == 0 && h.addCoinNum_ > 0)))
+                {
+                    milestone = h;
+                }
+            }
+            return milestone;
         }
 
         // The first member who equips a skill; when none does, the first member learns the first two ordinary

@@ -36,6 +36,9 @@ namespace game.screens.system
         /// <summary>Which report the window shows (REPORT_ ids).</summary>
         public int ReportId => reportId_;
 
+        /// <summary>The training a training's report tells of; none on the others.</summary>
+        public TrainingData? Training => args_.Training;
+
         /// <summary>The sponsor a sponsor's report tells of; none on the others.</summary>
         public SponsorData? Sponsor => args_.Sponsor;
 

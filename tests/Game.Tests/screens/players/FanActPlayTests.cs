@@ -33,6 +33,9 @@ namespace game.tests.screens.players
 
         private SubForm? TopOf(int type) => Rig.Top is SubForm { } s && s.type_ == type ? s : null;
 
+        // The activity a fan activities' screen shows.
+        private static FanActData? Act(SubForm form) => ((FanActScreen)form.Screen!).Act;
+
         private void Choose(int menuId)
         {
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
@@ -127,13 +130,13 @@ namespace game.tests.screens.players
         public void The_page_turns_round_the_found_activities_and_its_slots_wrap()
         {
             SubForm page = OpenPage();
-            Assert.Same(Hub.fanActData_[0], page.fanActData_);
+            Assert.Same(Hub.fanActData_[0], Act(page));
             Assert.True(Rig.Drew(Texts.LT(FanActScreen.FANACT_TITLE) + " 1/2"));
             Rig.Press(Canvas.KEY_LEFT);
-            Assert.Same(Hub.fanActData_[1], page.fanActData_);
+            Assert.Same(Hub.fanActData_[1], Act(page));
             Rig.Press(Canvas.KEY_RIGHT);
             Rig.Press(Canvas.KEY_RIGHT);
-            Assert.Equal((1, 1), (page.page_, page.fanActData_!.id_));
+            Assert.Equal((1, 1), (page.page_, Act(page)!.id_));
             Rig.Press(Canvas.KEY_DOWN);
             Assert.Equal(FanActScreen.FAN_FANACT2_SELECTID_MAINTARGET1, page.select_);
             Rig.Press(Canvas.KEY_LEFT);
@@ -202,7 +205,7 @@ namespace game.tests.screens.players
             int Eff(int p) => GameUtil.RateConvert(2, 0, 6, act.eff_[p][0], act.eff_[p][1], true);
             int rankGain = Math.Min(act.difficult_ * 140 / 100, 100);
 
-            AppData.Push(new SubForm(SubForm.TYPE_FAN_FANACT_EF3) { fanActData_ = act });
+            AppData.Push(new SubForm(SubForm.TYPE_FAN_FANACT_EF3, new FanActArgs(act)));
             Rig.Frames(2);
             SubForm result = Assert.IsType<SubForm>(TopOf(SubForm.TYPE_FAN_FANACT_EF3));
             Assert.Equal(new[] { rankGain, Eff(0) * 140 / 100 / 10 * 10, Eff(1) * 140 / 100, Eff(2) * 140 / 100 }, ((FanActScreen)result.Screen!).fanActGains_);
@@ -230,7 +233,7 @@ namespace game.tests.screens.players
         public void The_results_done_line_is_uncovered_from_the_top_and_then_shown_whole()
         {
             UserData.GetInstance().dungeonObjList_ = new Vector<int[]>();
-            AppData.Push(new SubForm(SubForm.TYPE_FAN_FANACT_EF3) { fanActData_ = Hub.fanActData_[0] });
+            AppData.Push(new SubForm(SubForm.TYPE_FAN_FANACT_EF3, new FanActArgs(Hub.fanActData_[0])));
             Rig.Frames(1);
             SubForm result = Assert.IsType<SubForm>(TopOf(SubForm.TYPE_FAN_FANACT_EF3));
             string done = Texts.LT(FanActScreen.FANACT_RESULT_DONE);
@@ -274,7 +277,8 @@ namespace game.tests.screens.players
             // the bar walks by itself on the club screen; its end opens the result with the activity
             SubForm? result = null;
             Assert.True(play_.PlayUntil(() => (result = TopOf(SubForm.TYPE_FAN_FANACT_EF3)) != null, 6000));
-            Assert.Same(act, result!.fanActData_);
+            Assert.NotNull(result);
+            Assert.Same(act, Act(result));
             Assert.Equal((UserData.HFPSTATE_NONE, -1), (u.hfp_[UserData.HFP_STATE], u.GetJoinFanActId()));
             Assert.Equal(fans, u.Get_fanParam(FanActData.FANPARAMID_FAN));
 
@@ -286,7 +290,7 @@ namespace game.tests.screens.players
             }
             Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_FAN_FANACT_CONTINUE) != null, 600));
             Assert.Equal(fans + gains[1], u.Get_fanParam(FanActData.FANPARAMID_FAN));
-            Assert.Same(act, TopOf(SubForm.TYPE_FAN_FANACT_CONTINUE)!.fanActData_);
+            Assert.Same(act, Act(TopOf(SubForm.TYPE_FAN_FANACT_CONTINUE)!));
 
             // the question's no closes it; the club screen's frames book nothing more
             Rig.Press(Canvas.KEY_RIGHT);

@@ -113,6 +113,10 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SELECT);
             SubForm ef = Assert.IsType<SubForm>(page.subForm_);
             Assert.Equal(SubForm.TYPE_SPONSOR_EF3, ef.type_);
+            // held with the sponsor the page shows, which the page keeps for its main-sponsor question
+            SponsorScreen shown = (SponsorScreen)page.Screen!;
+            Assert.Same(shown.Get_sponsor2Shown(), ((NegotiationScreen)ef.Screen!).Sponsor);
+            Assert.Same(shown.Get_sponsor2Shown(), shown.Sponsor);
             Assert.True(RunTo418(ef));
             Rig.Press(Canvas.KEY_SELECT);
             return ef;
@@ -136,6 +140,7 @@ namespace game.tests.screens.players
             Assert.Equal(count + 1, U.paramI_[UserData.PARAMI_SPONSOR_NEGOTIATE_NUM]);
             SubForm contract = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_SPONSOR_CONTRACT, contract.type_);
+            Assert.Same(s, ((SponsorScreen)contract.Screen!).Sponsor);
             Rig.Frames(2);
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Press(Canvas.KEY_SELECT);

@@ -169,7 +169,7 @@ namespace game.tests.screens.players
             Offer(0);
             PlayerData p = t.Get_playerData()!;
             UserData.NEGOTIATE_RESULT_DISPVALUE[UserData.NEGOTIATE_TURN_NUM] = 40;
-            SubForm ef = new SubForm(SubForm.TYPE_TRADE_EF) { tradeData_ = t };
+            SubForm ef = new SubForm(SubForm.TYPE_TRADE_EF, new NegotiationArgs(null, t));
             AppData.Push(ef);
             Rig.Frames(1);
             UserData.NEGOTIATE_RESULT_DISPVALUE[UserData.NEGOTIATE_TURN_NUM] = 40;
@@ -206,7 +206,7 @@ namespace game.tests.screens.players
             Hub.save_!.lngs![AppData.SAVEL_MONEY] = t.GetCost() - 1;
             Assert.False(t.Pay_cost());
             Assert.Equal(t.GetCost() - 1, Money);
-            SubForm check = new SubForm(SubForm.TYPE_TRADE_CHECK) { tradeData_ = t, value2_ = TradeScreen.TRADE_ANY_POSITION };
+            SubForm check = new SubForm(SubForm.TYPE_TRADE_CHECK, new TradeArgs(t)) { value2_ = TradeScreen.TRADE_ANY_POSITION };
             AppData.Push(check);
             Rig.Frames(2);
             Rig.Press(Canvas.KEY_SELECT);
@@ -269,7 +269,7 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_LEFT);
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Same(first, candidates.Get_tradeShown());
-            Assert.Same(first, check.tradeData_);
+            Assert.Same(first, candidates.Candidate);
         }
 
         [Fact]
@@ -280,11 +280,11 @@ namespace game.tests.screens.players
             Assert.Single(offers.Pages);
             Assert.Equal(0, offers.Shown.Size());
             // a page of candidates whose lists are empty draws and steps without a candidate
-            TradeScreen list = new TradeScreen(new SubForm(SubForm.TYPE_TRADE) { page_ = -7, select_ = 5 });
+            TradeScreen list = new TradeScreen(new SubForm(SubForm.TYPE_TRADE) { page_ = -7, select_ = 5 }, TradeArgs.None);
             list.Set_lists(null, Array.Empty<List<TradeData>>(), null);
             Assert.Null(list.Get_tradeSelected());
             Assert.Empty(list.Get_tradePage(-3));
-            TradeScreen check = new TradeScreen(new SubForm(SubForm.TYPE_TRADE_CHECK) { page_ = -1 });
+            TradeScreen check = new TradeScreen(new SubForm(SubForm.TYPE_TRADE_CHECK) { page_ = -1 }, TradeArgs.None);
             check.Set_lists(new List<TradeData>(), null, null);
             Assert.Null(check.Get_tradeShown());
 

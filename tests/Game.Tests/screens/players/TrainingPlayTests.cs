@@ -299,8 +299,73 @@ namespace game.tests.screens.players
             Assert.Equal(points - Hub.trainingData_[Row("t1_0")].GetCost(), Club.GetResearchPoint(UserData.COSTTYPE_RP_TRAINING));
             Assert.Equal(1, Club.trainingCategory_[1][1]);
             Assert.Equal(1, Club.paramI_[UserData.PARAMI_TRAINING_NUM]);
-            Assert.NotNull(TrainingScreen.trainingStart_);
-            Assert.Equal(Member(3), TrainingScreen.trainingStart_!.players_[1]!.id_);
+            // the run opens with the start it plays out
+            TrainingStart? start = ((TrainingResultScreen)Run().Screen!).Start;
+            Assert.NotNull(start);
+            Assert.Equal(Member(3), start!.players_[1]!.id_);
+        }
+
+        // The training's run on the form stack.
+        private static SubForm Run() => GameHarness.SubForms().Single(s => s.type_ == SubForm.TYPE_TRAINING_EF3);
+
+        // The top pushed (unless it is given), the cursor put on its start and the start chosen.
+        private SubForm StartFromTop(SubForm? open = null)
+        {
+            SubForm top = open ?? new SubForm(SubForm.TYPE_TRAINING_TOP);
+            if (open == null)
+            {
+                AppData.Push(top);
+                Rig.Frames(2);
+            }
+            top.select_ = TrainingScreen.TRAININGTOP_SELECTID_4_START;
+            Rig.Press(Canvas.KEY_SELECT);
+            return top;
+        }
+
+        // The run played to its wait for select, and closed.
+        private void CloseRun(SubForm run)
+        {
+            Assert.True(play_.PlayUntil(() => ((TrainingResultScreen)run.Screen!).training_cnt >= TrainingResultScreen.TRA_ANIME_TIME2[8], 400));
+            Rig.Press(Canvas.KEY_SELECT);
+            Rig.Frames(2);
+        }
+
+        [Fact]
+        public void A_start_that_raises_the_category_offers_the_unlocked_training_when_its_run_closes_and_the_next_start_offers_none()
+        {
+            Club.Add_researchPoint(UserData.COSTTYPE_RP_TRAINING, 100);
+            TrainingData.TRA_PLAYER = new[] { Member(0), Member(1), Member(2) };
+            TrainingData.TRA_SELECT_TRA = Row("t0_0");
+            TrainingData unlocked = Hub.trainingData_[Row("t0_1")];
+            unlocked.state_ = BaseData.STATE_UNFINDED;
+            // the category one training short of its next level
+            Club.trainingCategory_[0][1] = Hub.trainingData_[Row("t0_0")].lvUpNum_ - 1;
+            SubForm top = StartFromTop();
+            SubForm run = Run();
+            Assert.Same(unlocked, ((TrainingResultScreen)run.Screen!).Start!.lvUpTraining_);
+            while (Rig.Top != run && Rig.Top is SubForm { type_: SubForm.TYPE_REPORT })
+            {
+                // a combination found on the way is read first
+                Rig.Frames(ReportScreen.REPORT_INPUT_WAIT + 2);
+                Rig.Press(Canvas.KEY_SELECT);
+            }
+            CloseRun(run);
+            SubForm report = Assert.IsType<SubForm>(Rig.Top);
+            Assert.Equal(SubForm.TYPE_REPORT, report.type_);
+            Assert.Equal(ReportScreen.REPORT_TRAINING_LVUP, ((ReportScreen)report.Screen!).ReportId);
+            Assert.Same(unlocked, ((ReportScreen)report.Screen!).Training);
+            Assert.DoesNotContain(run, GameHarness.Alive());
+            Rig.Frames(ReportScreen.REPORT_INPUT_WAIT + 2);
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.Same(top, Rig.Top);
+
+            // the next start raises nothing: its run closes straight back to the top
+            Assert.Equal(Row("t0_1"), TrainingData.TRA_SELECT_TRA);
+            StartFromTop(top);
+            run = Run();
+            Assert.False(((TrainingResultScreen)run.Screen!).Start!.lvUp_);
+            CloseRun(run);
+            Assert.Same(top, Rig.Top);
         }
 
         [Fact]
@@ -317,19 +382,15 @@ namespace game.tests.screens.players
             TrainingData.TRA_PLAYER = new[] { Member(0), Member(1), Member(2) };
             TrainingData.TRA_SELECT_TRA = Row("t0_0");
             int under = TitleRig.Forms.GetFormsNum();
-            SubForm top = new SubForm(SubForm.TYPE_TRAINING_TOP);
-            AppData.Push(top);
-            Rig.Frames(2);
-            top.select_ = TrainingScreen.TRAININGTOP_SELECTID_4_START;
-            Rig.Press(Canvas.KEY_SELECT);
+            SubForm top = StartFromTop();
 
             Assert.Equal(BaseData.STATE_FINDED, combi.state_);
             Assert.True(combi.IsNew());
-            Assert.True(TrainingScreen.trainingStart_!.combiFound_);
             // the top, the run above it, the report above the run
             Assert.Same(top, TitleRig.Forms.GetForm(under));
             SubForm run = Assert.IsType<SubForm>(TitleRig.Forms.GetForm(under + 1));
             Assert.Equal(SubForm.TYPE_TRAINING_EF3, run.type_);
+            Assert.True(((TrainingResultScreen)run.Screen!).Start!.combiFound_);
             SubForm report = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_REPORT, report.type_);
             Assert.Equal(ReportScreen.REPORT_DISCOVER_TRACOMBI, ((ReportScreen)report.Screen!).ReportId);

@@ -24,8 +24,6 @@ namespace game.tests.screens.players
         public TrainingResultPlayTests()
         {
             play_.StartNewGame();
-            TrainingScreen.isTrainingLvUp = false;
-            TrainingScreen.lvUpTrainingData = null;
         }
 
         public void Dispose() => play_.Dispose();
@@ -49,7 +47,7 @@ namespace game.tests.screens.players
             }
             TrainingData.TRA_SELECT_TRA = training;
             GameUtil.SetSeed(seed);
-            SubForm ef = new SubForm(SubForm.TYPE_TRAINING_EF3) { value1_ = aura ? 1 : 0 };
+            SubForm ef = new SubForm(SubForm.TYPE_TRAINING_EF3, TrainingResultArgs.None) { value1_ = aura ? 1 : 0 };
             AppData.Push(ef);
             Rig.Frames(2);
             return ef;
@@ -281,7 +279,7 @@ namespace game.tests.screens.players
             TrainingCombiData[] used = Hub.trainingCombiData_.Where(c => !c.Check(TrainingCombiData.FLAG_NOTUSE)).ToArray();
             used[0].state_ = BaseData.STATE_FINDED;
             used[1].state_ = BaseData.STATE_FINDED;
-            SubForm two = new SubForm(SubForm.TYPE_TRAINING_COMBI_DIC_FROMINFO) { trainingCombiData_ = used[1] };
+            SubForm two = new SubForm(SubForm.TYPE_TRAINING_COMBI_DIC_FROMINFO, new TrainingCombiArgs(used[1]));
             AppData.Push(two);
             Rig.Frames(2);
             Assert.Equal(1, two.page_);

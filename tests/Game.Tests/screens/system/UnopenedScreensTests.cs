@@ -125,7 +125,7 @@ namespace game.tests.screens.system
             int coins = CoinBalance.LIMIT - 3;
             r_.User.Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, coins);
             Assert.Equal(3, r_.User.Get_fanNumBonus(h));
-            SubForm s = Open(new SubForm(SubForm.TYPE_FAN_BONUS_FANNUM) { historyData_ = h });
+            SubForm s = Open(new SubForm(SubForm.TYPE_FAN_BONUS_FANNUM, new FanNumArgs(h)));
             foreach (int mark in new[] { 30, 85, 105 })
             {
                 Key(Canvas.KEY_SELECT);

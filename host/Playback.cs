@@ -352,7 +352,7 @@ namespace host
                 "highscore" => top is game.screens.online.RankForm,
                 "support" => top is game.screens.online.SpForm,
                 "rankmenu" => top is game.screens.online.RankForm { state_: game.screens.online.RankForm.STATE_RANK_MENU },
-                "offline" => top is SubForm { type_: SubForm.TYPE_DIALOG } d && d.text_ == game.screens.online.VenmarText.LT(game.screens.online.ConnectFailureTexts.NO_SERVER),
+                "offline" => top is SubForm { type_: SubForm.TYPE_DIALOG } d && d.text_ == game.rules.core.Texts.LT(game.screens.online.ConnectFailureTexts.NO_SERVER),
                 "friendsignup" => top is game.screens.online.FriendForm { type_: game.screens.online.FriendForm.TYPE_INPUT_NAME },
                 "frienderror" => top is game.screens.online.FriendForm { type_: game.screens.online.FriendForm.TYPE_ERROR_MSG },
                 "language" => top is venmar.util.LanguageSelectForm,

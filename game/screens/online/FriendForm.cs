@@ -348,7 +348,7 @@ namespace game.screens.online
                     string path = (Jp() ? TERMS_PATH_JA : TERMS_PATH_EN) + MyConfig.PID.ToString(CultureInfo.InvariantCulture) + "_kiyaku.html";
                     if (!Canvas.OpenBrowser(MyConfig.PORTAL_PAGE + path))
                     {
-                        Push(SubForm.MakeDialog(VenmarText.LT(LINK_FAILED)));
+                        Push(SubForm.MakeDialog(LT(LINK_FAILED)));
                     }
                     return false;
                 default:
@@ -484,7 +484,7 @@ namespace game.screens.online
         /// <summary>The introduction mail's text: Japanese or English, with the player's friend id.</summary>
         public static string IntroductionText(string friendId)
         {
-            string text = VenmarText.LT(INTRODUCTION_TEXT).Replace("<br>", "\n", StringComparison.Ordinal) + (MyConfig.URL_FRIEND_SERVER ?? "");
+            string text = LT(INTRODUCTION_TEXT).Replace("<br>", "\n", StringComparison.Ordinal) + (MyConfig.URL_FRIEND_SERVER ?? "");
             return StringUtil.Replace(text, "<0>", friendId) ?? text;
         }
 
@@ -492,7 +492,7 @@ namespace game.screens.online
         {
             try
             {
-                FriendData.ActionSendMail(VenmarText.LT(INTRODUCTION_SUBJECT), IntroductionText(friendData_!.GetFriendID()));
+                FriendData.ActionSendMail(LT(INTRODUCTION_SUBJECT), IntroductionText(friendData_!.GetFriendID()));
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {
@@ -582,7 +582,7 @@ namespace game.screens.online
             }
             try
             {
-                FriendData.ActionSendMail(VenmarText.LT(INTRODUCTION_APPLY_SUBJECT), VenmarText.LT(INTRODUCTION_APPLY_TEXT).Replace("<br>", "\n", StringComparison.Ordinal));
+                FriendData.ActionSendMail(LT(INTRODUCTION_APPLY_SUBJECT), LT(INTRODUCTION_APPLY_TEXT).Replace("<br>", "\n", StringComparison.Ordinal));
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {

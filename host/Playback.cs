@@ -386,7 +386,7 @@ namespace host
                 "shopcount" => top is SubForm { type_: SubForm.TYPE_SHOP_ITEMSELECT2 },
                 "shopfacilities" => top is SubForm { type_: SubForm.TYPE_SHOP_TENANT },
                 "getobj" => top is SubForm { type_: SubForm.TYPE_GETOBJ_EVENT },
-                "coinshop" => top is game.screens.shop.BillingForm { type_: game.screens.shop.BillingForm.TYPE_SHOP, sales_: not null },
+                "coinshop" => top is game.screens.shop.BillingForm { Screen: game.screens.shop.ShopPage { sales_: not null } },
                 "coinpurchase" => top is game.screens.shop.BillingForm { type_: game.screens.shop.BillingForm.TYPE_BILLING_ITEM },
                 "coinhistory" => top is game.screens.shop.BillingForm { type_: game.screens.shop.BillingForm.TYPE_CHECK_MARKET_LIST },
                 "trainingopen" => UserData.GetInstance().Is_menuOpenFlag(UserData.MENUOPENID_01_TRAINING, false),

@@ -5,10 +5,11 @@ using System.Reflection;
 using Xunit;
 using game.screens;
 using game.screens.online;
+using game.screens.shop;
 
 namespace game.tests.screens
 {
-    /// <summary>The page tables of the forms that serve several window types: the friend form's.</summary>
+    /// <summary>The page tables of the forms that serve several window types: the friend form's and the coin shop's.</summary>
     [Collection("Core")]
     public sealed class FormPageTablesTests
     {
@@ -41,6 +42,10 @@ namespace game.tests.screens
         [Fact]
         public void Every_friend_window_type_has_its_row_and_its_page_made_with_the_form()
             => EveryTypeHasItsRowAndPage(FriendForm.Pages, t => new FriendForm(t), f => f.Screen, p => p.Form, "game.screens.online");
+
+        [Fact]
+        public void Every_coin_shop_type_has_its_row_and_its_page_made_with_the_form()
+            => EveryTypeHasItsRowAndPage(BillingForm.Pages, t => new BillingForm(t), f => f.Screen, p => p.Form, "game.screens.shop");
 
         [Fact]
         public void A_page_table_out_of_the_order_of_its_numbers_is_refused()

@@ -4,6 +4,7 @@ using venmar.ui;
 using venmar.util;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens.online
 {
@@ -80,7 +81,7 @@ namespace game.screens.online
             int x = r[WNDRET_BOX_LEFT] + (r[WNDRET_BOX_RIGHT] - r[WNDRET_BOX_LEFT]) / 2 - 19;
             int y = r[WNDRET_BOX_TOP] + (r[WNDRET_BOX_BOTTOM] - r[WNDRET_BOX_TOP]) / 2 - 6;
             g.SetColor(Graphics.GetColorOfRGB(30, 30, 30));
-            string text = VenmarText.LT(CONNECT_TEXT) + new string('.', (frame_ / 4) % 4);
+            string text = LT(CONNECT_TEXT) + new string('.', (frame_ / 4) % 4);
             g.DrawString(LF(",-20"), text, x, y, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 

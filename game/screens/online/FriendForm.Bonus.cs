@@ -8,8 +8,8 @@ namespace game.screens.online
 {
     // The friend bonuses: an offer window (14 play time, 16 new friends) lets the player take the bonus or
     // leave it for later; taking it opens grant windows (15, one 17 per new friend), each of which credits
-    // its coins when it closes. The play-time bonus is credited and its minutes taken off in one step as
-    // its grant window closes, so a quit while the window shows neither loses it nor pays it twice.
+    // its coins when it closes (their pages are in FriendBonusPages.cs). Here is what the offer windows
+    // time themselves by, and the club's players that the approval and the grant windows line up.
     public partial class FriendForm
     {
         public const int STATUSBONUS_P0_FADEOUT = 0;
@@ -30,108 +30,6 @@ namespace game.screens.online
 
         public readonly Vector<PlayerData> matchDispList = new Vector<PlayerData>();
         public Vector<PlayerData>[]? gladLine;
-        /// <summary>The coins a grant window credited (0 until it closes).</summary>
-        public int granted_;
-
-        /// <summary>After the list came: offers the play-time bonus and the new-friend bonus unless they wait for later.</summary>
-        private void OfferBonuses()
-        {
-            FriendData data = friendData_!;
-            if (!data.alreadyCheckPlayTimeBonus_ && data.GetPlayBonus() > 0)
-            {
-                Push(new FriendForm(TYPE_PLAY_BONUS1));
-            }
-            if (!data.alreadyCheckNewFriendBonus_ && data.newFriendList_.Size() > 0)
-            {
-                Push(new FriendForm(TYPE_NEW_FRIEND_BONUS1));
-            }
-        }
-
-        /// <summary>One update of an offer window: the darkening, the window sliding in, then the choice.</summary>
-        public bool Update_bonusWindow()
-        {
-            formManager_?.DrawAllForms();
-            frame_++;
-            switch (page_)
-            {
-                case STATUSBONUS_P0_FADEOUT:
-                    if (frame_ >= STATUSBONUS_FADEOUT_TIME)
-                    {
-                        page_ = STATUSBONUS_P1_APPEAR;
-                        frame_ = 0;
-                    }
-                    return true;
-                case STATUSBONUS_P1_APPEAR:
-                    if (frame_ == STATUSBONUS_ANIME_P1[3] - 22)
-                    {
-                        SubForm.AddEffectAnime(AppData.EFID_WIN_KIRAN_EFF_SE, 120, 111, 0, 0);
-                    }
-                    if (frame_ >= STATUSBONUS_ANIME_P1[3])
-                    {
-                        page_ = STATUSBONUS_P4_SELECT;
-                        frame_ = 0;
-                    }
-                    return true;
-            }
-            if (Repeat(Canvas.KEY_LEFT) || Repeat(Canvas.KEY_RIGHT))
-            {
-                Toggle();
-            }
-            if (!Pulse(Canvas.KEY_SELECT))
-            {
-                return true;
-            }
-            FriendData data = friendData_!;
-            if (type_ == TYPE_NEW_FRIEND_BONUS1)
-            {
-                if (select_ == 1)
-                {
-                    data.alreadyCheckNewFriendBonus_ = true;
-                }
-                else
-                {
-                    // each pushed directly above this window, so the first new friend's ends on top
-                    for (int i = 0; i < data.newFriendList_.Size(); i++)
-                    {
-                        Push(new FriendForm(TYPE_NEW_FRIEND_BONUS2) { friend_ = data.newFriendList_.ElementAt(i) });
-                    }
-                }
-            }
-            else if (select_ == 1)
-            {
-                data.alreadyCheckPlayTimeBonus_ = true;
-            }
-            else
-            {
-                Push(new FriendForm(TYPE_PLAY_BONUS2) { value1_ = data.GetPlayBonus(), value2_ = data.GetInt(FriendData.FRISAVEI_MINUTE_DIFF) });
-            }
-            Pop();
-            return true;
-        }
-
-        /// <summary>A grant window: the first 50 frames a select only skips ahead; then select (or back) credits and closes.</summary>
-        private void Update_grantWindow()
-        {
-            frame_++;
-            formManager_?.DrawAllForms();
-            bool key = Pulse(Canvas.KEY_SELECT);
-            if (frame_ < PLAY_BONUS2_END_FRAME)
-            {
-                if (key)
-                {
-                    frame_ = PLAY_BONUS2_END_FRAME;
-                }
-                return;
-            }
-            if (!key && !Back())
-            {
-                return;
-            }
-            FriendData data = friendData_!;
-            granted_ = type_ == TYPE_PLAY_BONUS2 ? data.GrantPlayBonus() : data.GrantNewFriendBonus(friend_);
-            Pop();
-        }
-
         /// <summary>The club's players shown in the windows: five of the members (or of the club's own players), shuffled, the captain first.</summary>
         public void UpdateMatchDispList_friend()
         {

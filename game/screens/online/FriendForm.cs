@@ -4,18 +4,20 @@ using System.Threading;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
-using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
 
 namespace game.screens.online
 {
     /// <summary>
-    /// Every step of the friend system as one screen class, the step fixed at construction: registering a
-    /// nickname, renaming, the list, searching, applying, approving or refusing, ending a friendship, the
-    /// error window, the about page and the bonus windows (FriendForm.Bonus.cs). Each step is pushed above
-    /// the one that opened it and pops itself. Friend-server requests run on a worker of the screen; while
-    /// it runs the screen takes no input. The drawing is in FriendForm.Draw.cs.
+    /// The friend system's windows: one form (id 9) whose type, fixed at construction, is one step of it:
+    /// registering a nickname, renaming, the list, searching, applying, approving or refusing, ending a
+    /// friendship, the error window, the about page and the bonus windows. What a step does is its page, a
+    /// class of its own made from the step's row of the page table (FriendForm.Types.cs); the form keeps what
+    /// every step shares: the cursors, texts and counters that the touch channel and the openers write, the
+    /// player the step is about, the soft keys, the request worker and the window pieces every page draws
+    /// with (FriendForm.Draw.cs). Each step is pushed above the one that opened it and pops itself.
+    /// Friend-server requests run on a worker of the form; while it runs the form takes no input.
     /// </summary>
     public partial class FriendForm : MyFormBase
     {
@@ -102,9 +104,8 @@ namespace game.screens.online
         public string text_ = "";
         public string text2_ = "";
         public Friend? friend_;
-        public FriendForm? next_;
         private volatile Thread? connThread_;
-        public readonly Vector<object?[]> listInfo_ = new Vector<object?[]>();
+        private readonly FriendPage? screen_;
 
         public FriendForm() : this(TYPE_INPUT_NAME)
         {
@@ -114,7 +115,11 @@ namespace game.screens.online
         {
             type_ = type;
             select_ = 0;
+            screen_ = Pages.Make(this, type);
         }
+
+        /// <summary>The page of the form's type, made with the form; none for a type outside the page table.</summary>
+        public FriendPage? Screen => screen_;
 
         public override string ToString() => "FriendForm:" + type_.ToString(CultureInfo.InvariantCulture);
 
@@ -138,50 +143,16 @@ namespace game.screens.online
             canvas_ ??= Canvas.GetInstance();
             canvas_.DecideKeyState();
             ShowSoftKeys();
-            switch (type_)
-            {
-                case TYPE_INPUT_NAME:
-                case TYPE_RENAME:
-                    text_ = friendData_.GetFriendName();
-                    break;
-                case TYPE_FRIEND_LIST:
-                    StartWorker(ListWorker);
-                    if ((friendData_.GetInt(FriendData.FRISAVEI_FLAG) & FriendData.FRISAVE_FLAG_ABOUT_FRIEND) == 0)
-                    {
-                        friendData_.SetInt(FriendData.FRISAVEI_FLAG, friendData_.GetInt(FriendData.FRISAVEI_FLAG) | FriendData.FRISAVE_FLAG_ABOUT_FRIEND);
-                        Push(new FriendForm(TYPE_ABOUT_FRIEND));
-                    }
-                    break;
-                case TYPE_SEARCH:
-                    text_ = "";
-                    break;
-                case TYPE_APPLY:
-                case TYPE_APPLY_FORCE:
-                    if (friend_ == null)
-                    {
-                        // a search that found nobody: the not-found message instead of an empty question
-                        FriendData.ForceErrorCode(FriendData.ERROR_SEARCH_NOT_FOUND);
-                        string[] m = FriendData.GetErrorMsg();
-                        Pop();
-                        Push(MakeErrorMsgForm(m[0], m[1]));
-                    }
-                    break;
-                case TYPE_APPROVE2:
-                case TYPE_PLAY_BONUS2:
-                case TYPE_NEW_FRIEND_BONUS2:
-                    UpdateMatchDispList_friend();
-                    if (type_ != TYPE_APPROVE2)
-                    {
-                        SetGladLine();
-                    }
-                    break;
-            }
+            screen_?.Init();
             return true;
         }
 
+        // The type's soft keys, or none for a type outside the table.
+        private int[] SoftKeys => type_ >= 0 && type_ < softLabels_.Length ? softLabels_[type_] : new[] { AppData.SOFT_NONE, AppData.SOFT_NONE };
+
         private void ShowSoftKeys()
         {
-            int[] l = softLabels_[type_];
+            int[] l = SoftKeys;
             SetSoftLabel(AppData.softLabels_[l[0]], AppData.softLabels_[l[1]], null, null);
         }
 
@@ -227,318 +198,18 @@ namespace game.screens.online
 
         // ---- update -----------------------------------------------------------------------------------
 
-        private Canvas Keys => canvas_ ?? Canvas.GetInstance();
+        internal Canvas Keys => canvas_ ?? Canvas.GetInstance();
 
-        private bool Pulse(int key) => Keys.CheckKeyPulse(key);
+        internal bool Pulse(int key) => Keys.CheckKeyPulse(key);
 
-        private bool Repeat(int key) => Keys.CheckKeyRepeat(key);
+        internal bool Repeat(int key) => Keys.CheckKeyRepeat(key);
 
-        private void Toggle() => select_ = (select_ + 1) % 2;
+        internal void Toggle() => select_ = (select_ + 1) % 2;
 
-        private bool Back() => (apdat_ ?? AppData.GetInstance()).IsPushSoftLabel(AppData.SOFT_MODORU);
-
-        public override bool Update()
-        {
-            base.Update();
-            frame2_ = Advance(frame2_);
-            loopCounter_ = Advance(loopCounter_);
-            if (connThread_ != null || type_ > TYPE_NEW_FRIEND_BONUS2)
-            {
-                return true;
-            }
-            if (!Update_type())
-            {
-                return true;
-            }
-            if (type_ != TYPE_FRIEND_LIST && type_ != TYPE_APPROVE2 && type_ != TYPE_ABOUT_FRIEND && type_ < TYPE_PLAY_BONUS1 && Back())
-            {
-                Pop();
-            }
-            return true;
-        }
-
-        /// <summary>One update of the type; false when it opened or closed a screen, started a request or opened a panel.</summary>
-        private bool Update_type()
-        {
-            switch (type_)
-            {
-                case TYPE_INPUT_NAME: return Update_inputName();
-                case TYPE_RENAME: return Update_rename();
-                case TYPE_FRIEND_LIST: Update_list(); return false;
-                case TYPE_SEARCH: return Update_search();
-                case TYPE_APPLY:
-                case TYPE_APPLY_FORCE: return Update_apply();
-                case TYPE_APPLY_CONFIRM: return Update_applyConfirm();
-                case TYPE_APPLY_CONFIRM2:
-                case TYPE_ERROR_MSG:
-                    if (Pulse(Canvas.KEY_SELECT))
-                    {
-                        Pop();
-                        return false;
-                    }
-                    return true;
-                case TYPE_APPROVE: return Update_approve();
-                case TYPE_APPROVE2:
-                    frame_++;
-                    if (frame_ >= PLAY_BONUS_END_FRAME && (Pulse(Canvas.KEY_SELECT) || Back()))
-                    {
-                        Pop();
-                    }
-                    return false;
-                case TYPE_REFUSE: return Update_refuse();
-                case TYPE_REFUSE2: return Update_refuse2();
-                case TYPE_ABOUT_FRIEND:
-                    if ((apdat_ ?? AppData.GetInstance()).IsPushSoftLabel(AppData.SOFT_MODORU, Canvas.KEY_SELECT) || Pulse(Canvas.KEY_SELECT))
-                    {
-                        Pop();
-                    }
-                    return false;
-                case TYPE_PLAY_BONUS1:
-                case TYPE_NEW_FRIEND_BONUS1:
-                    Update_bonusWindow();
-                    return false;
-                default:
-                    Update_grantWindow();
-                    return false;
-            }
-        }
-
-        // The three nickname checks; true when the name may be sent.
-        private bool CheckName()
-        {
-            string? bad = text_.Length == 0 ? NAME_EMPTY : text_.Trim().Length == 0 ? NAME_BLANK : !FriendData.IsEffectiveRegistName(text_) ? NAME_BAD : null;
-            if (bad != null)
-            {
-                Push(SubForm.MakeDialog(LT(bad)));
-                return false;
-            }
-            return true;
-        }
-
-        private void OpenNamePanel()
-        {
-            game.view.panel.MainPanel p = new game.view.panel.MainPanel(LT(NICKNAME), text_, 12);
-            p.Show(Keys, OnFinishMethod_SetText);
-        }
-
-        // Registering: the up and down keys move between the nickname, the terms and the register button.
-        private bool Update_inputName()
-        {
-            if (Repeat(Canvas.KEY_UP))
-            {
-                select_ = (select_ + 2) % 3;
-            }
-            else if (Repeat(Canvas.KEY_DOWN))
-            {
-                select_ = (select_ + 1) % 3;
-            }
-            if (!Pulse(Canvas.KEY_SELECT))
-            {
-                return true;
-            }
-            switch (select_)
-            {
-                case 2:
-                    if (CheckName())
-                    {
-                        StartWorker(RegisterWorker);
-                    }
-                    return false;
-                case 1:
-                    string path = (Jp() ? TERMS_PATH_JA : TERMS_PATH_EN) + MyConfig.PID.ToString(CultureInfo.InvariantCulture) + "_kiyaku.html";
-                    if (!Canvas.OpenBrowser(MyConfig.PORTAL_PAGE + path))
-                    {
-                        Push(SubForm.MakeDialog(VenmarText.LT(LINK_FAILED)));
-                    }
-                    return false;
-                default:
-                    OpenNamePanel();
-                    return false;
-            }
-        }
-
-        private bool Update_rename()
-        {
-            if (Repeat(Canvas.KEY_UP) || Repeat(Canvas.KEY_DOWN))
-            {
-                Toggle();
-            }
-            if (!Pulse(Canvas.KEY_SELECT))
-            {
-                return true;
-            }
-            if (select_ == 1)
-            {
-                if (CheckName())
-                {
-                    if (string.Equals(text_, friendData_!.GetFriendName(), StringComparison.Ordinal))
-                    {
-                        Pop();
-                    }
-                    else
-                    {
-                        StartWorker(RenameWorker);
-                    }
-                }
-                return false;
-            }
-            OpenNamePanel();
-            return false;
-        }
-
-        /// <summary>The list's rows: the applicants' row when there are any, a row per friend, then empty rows up to ten.</summary>
-        public void BuildListInfo()
-        {
-            FriendData data = friendData_ ?? FriendData.GetInstance();
-            listInfo_.RemoveAllElements();
-            if (data.applyList_.Size() > 0)
-            {
-                listInfo_.AddElement(new object?[] { LISTINFO_APPLY, null });
-            }
-            foreach (Friend f in data.friendList_)
-            {
-                listInfo_.AddElement(new object?[] { LISTINFO_FRIEND, f });
-            }
-            while (listInfo_.Size() < FRIEND_LIST_MAX)
-            {
-                listInfo_.AddElement(new object?[] { LISTINFO_NONE, null });
-            }
-        }
-
-        private void Update_list()
-        {
-            BuildListInfo();
-            if (Pulse(Canvas.KEY_UP))
-            {
-                select_ = (select_ + LIST_ROWS) % (LIST_ROWS + 1);
-            }
-            else if (Pulse(Canvas.KEY_DOWN))
-            {
-                select_ = (select_ + 1) % (LIST_ROWS + 1);
-            }
-            if (Pulse(Canvas.KEY_LEFT) || Pulse(Canvas.KEY_RIGHT))
-            {
-                if (select_ == LIST_ROWS)
-                {
-                    select2_ = (select2_ + 1) % 2;
-                }
-                else
-                {
-                    page_ = (page_ + 1) % 2;
-                }
-            }
-            if (Pulse(Canvas.KEY_SELECT))
-            {
-                if (value2_ != 0)
-                {
-                    value2_ = 0;
-                    Canvas.OpenBrowser(MyConfig.URL_LOBI);
-                    return;
-                }
-                if (select_ < LIST_ROWS)
-                {
-                    int row = select_ + LIST_ROWS * page_;
-                    if (row >= listInfo_.Size())
-                    {
-                        return;
-                    }
-                    object?[] info = listInfo_.ElementAt(row);
-                    FriendData data = friendData_!;
-                    switch ((int)info[0]!)
-                    {
-                        case LISTINFO_NONE:
-                            Push(new FriendForm(TYPE_SEARCH));
-                            break;
-                        case LISTINFO_FRIEND:
-                            Push(new FriendForm(TYPE_REFUSE) { friend_ = (Friend?)info[1] });
-                            break;
-                        default:
-                            if (data.applyList_.Size() > 0)
-                            {
-                                Push(new FriendForm(TYPE_APPROVE) { friend_ = data.applyList_.ElementAt(0) });
-                            }
-                            break;
-                    }
-                    return;
-                }
-                if (select2_ == 1)
-                {
-                    SendIntroduction();
-                }
-                else
-                {
-                    Push(new FriendForm(TYPE_ABOUT_FRIEND));
-                }
-                return;
-            }
-            if (Back())
-            {
-                Pop();
-            }
-            else if ((apdat_ ?? AppData.GetInstance()).IsPushSoftLabel(AppData.SOFT_RENAME))
-            {
-                Push(new FriendForm(TYPE_RENAME));
-            }
-        }
-
-        /// <summary>The introduction mail's text: Japanese or English, with the player's friend id.</summary>
-        public static string IntroductionText(string friendId)
-        {
-            string text = VenmarText.LT(INTRODUCTION_TEXT).Replace("<br>", "\n", StringComparison.Ordinal) + (MyConfig.URL_FRIEND_SERVER ?? "");
-            return StringUtil.Replace(text, "<0>", friendId) ?? text;
-        }
-
-        private void SendIntroduction()
-        {
-            try
-            {
-                FriendData.ActionSendMail(VenmarText.LT(INTRODUCTION_SUBJECT), IntroductionText(friendData_!.GetFriendID()));
-            }
-            catch (Exception e) when (e is not JThreadAbortException)
-            {
-                Log.Info("introduction mail", e);
-                FriendData.ForceErrorCode(FriendData.ERROR_CONNECTION);
-                string[] m = FriendData.GetErrorMsg();
-                Push(MakeErrorMsgForm(m[0], m[1]));
-            }
-        }
-
-        private bool Update_search()
-        {
-            if (Pulse(Canvas.KEY_UP) || Pulse(Canvas.KEY_DOWN))
-            {
-                Toggle();
-            }
-            if (!Pulse(Canvas.KEY_SELECT))
-            {
-                return true;
-            }
-            if (select2_ != 0)
-            {
-                select2_ = 0;
-                SendIntroduction();
-                return false;
-            }
-            if (select_ == 1)
-            {
-                text2_ = text_.Replace(",", "", StringComparison.Ordinal);
-                if (text2_.Length == 0)
-                {
-                    Push(SubForm.MakeDialog(LT(ID_EMPTY)));
-                }
-                else
-                {
-                    StartWorker(SearchWorker);
-                }
-                return false;
-            }
-            game.view.panel.MainPanel p = new game.view.panel.MainPanel(LT(FRIEND_ID), text_, 10);
-            p.Show(Keys, r => { if (!string.IsNullOrEmpty(r)) text_ = r; });
-            return false;
-        }
+        internal bool Back() => (apdat_ ?? AppData.GetInstance()).IsPushSoftLabel(AppData.SOFT_MODORU);
 
         /// <summary>Left and right switch a two-button window's choice (select_: 0 the first, 1 the second); true once select answers it.</summary>
-        private bool Choose()
+        internal bool Choose()
         {
             if (Pulse(Canvas.KEY_LEFT) || Pulse(Canvas.KEY_RIGHT))
             {
@@ -547,137 +218,32 @@ namespace game.screens.online
             return Pulse(Canvas.KEY_SELECT);
         }
 
-        private bool Update_apply()
+        // The counters, then the page's update unless a request runs; a page that did nothing to the windows,
+        // the requests or the panels is closed by the back key.
+        public override bool Update()
         {
-            if (type_ == TYPE_APPLY_FORCE)
-            {
-                StartWorker(ApplyWorker);
-                return false;
-            }
-            if (!Choose())
+            base.Update();
+            frame2_ = Advance(frame2_);
+            loopCounter_ = Advance(loopCounter_);
+            if (connThread_ != null || screen_ == null)
             {
                 return true;
             }
-            if (select_ == 1)
-            {
-                Pop();
-            }
-            else
-            {
-                StartWorker(ApplyWorker);
-            }
-            return false;
-        }
-
-        private bool Update_applyConfirm()
-        {
-            if (!Choose())
+            if (!screen_.Update())
             {
                 return true;
             }
-            if (select_ == 1)
-            {
-                Pop();
-                return false;
-            }
-            try
-            {
-                FriendData.ActionSendMail(VenmarText.LT(INTRODUCTION_APPLY_SUBJECT), VenmarText.LT(INTRODUCTION_APPLY_TEXT).Replace("<br>", "\n", StringComparison.Ordinal));
-            }
-            catch (Exception e) when (e is not JThreadAbortException)
-            {
-                Log.Info("application mail", e);
-            }
-            return false;
-        }
-
-        private bool Update_approve()
-        {
-            FriendData data = friendData_!;
-            if (next_ != null)
-            {
-                if (!Is_topForm())
-                {
-                    return false;
-                }
-                FriendForm done = next_;
-                next_ = null;
-                if (done.type_ == TYPE_REFUSE)
-                {
-                    if (data.applyList_.Size() > 0)
-                    {
-                        friend_ = data.applyList_.ElementAt(0);
-                    }
-                    else
-                    {
-                        Pop();
-                    }
-                }
-                else
-                {
-                    StartWorker(AfterApprovalWorker);
-                }
-                return false;
-            }
-            if (!Choose())
-            {
-                return true;
-            }
-            if (select_ == 1)
-            {
-                next_ = new FriendForm(TYPE_REFUSE) { friend_ = friend_ };
-                Push(next_);
-            }
-            else
-            {
-                StartWorker(ApproveWorker);
-            }
-            return false;
-        }
-
-        private bool Update_refuse()
-        {
-            if (!Choose())
-            {
-                return true;
-            }
-            if (select_ == 1)
+            if (Back())
             {
                 Pop();
             }
-            else if (friend_ != null && friend_.state_ != Friend.STATE_FRIEND)
-            {
-                StartWorker(RefuseWorker);
-            }
-            else
-            {
-                Pop();
-                Push(new FriendForm(TYPE_REFUSE2) { friend_ = friend_ });
-            }
-            return false;
-        }
-
-        private bool Update_refuse2()
-        {
-            if (!Choose())
-            {
-                return true;
-            }
-            if (select_ == 1)
-            {
-                Pop();
-            }
-            else
-            {
-                StartWorker(RefuseWorker);
-            }
-            return false;
+            return true;
         }
 
         // ---- workers ----------------------------------------------------------------------------------
 
         /// <summary>Runs a request on a worker of this screen; its failure opens the error window made by the step.</summary>
-        private void StartWorker(Action body)
+        internal void StartWorker(Action body)
         {
             Thread t = new Thread(() =>
             {
@@ -699,19 +265,20 @@ namespace game.screens.online
                 }
             }) { IsBackground = true, Name = "friend " + type_.ToString(CultureInfo.InvariantCulture) };
             connThread_ = t;
-            SetSoftLabel(AppData.softLabels_[softLabels_[type_][0]], AppData.softLabels_[AppData.SOFT_NONE], null, null);
+            SetSoftLabel(AppData.softLabels_[SoftKeys[0]], AppData.softLabels_[AppData.SOFT_NONE], null, null);
             t.Start();
         }
 
         // A step that failed opens the error window of the last failure above this screen, then raises on.
-        private void Fail(string? name, Exception e)
+        internal void Fail(string? name, Exception e)
         {
             string[] m = FriendData.GetErrorMsg(name);
             Push(MakeErrorMsgForm(m[0], m[1]));
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
         }
 
-        private void Step(Action step, string? name, bool closeFirst = false)
+        /// <summary>One step of a worker; a failure opens the error window (after closing this screen, with <paramref name="closeFirst"/>) and raises on.</summary>
+        internal void Step(Action step, string? name, bool closeFirst = false)
         {
             try
             {
@@ -731,125 +298,29 @@ namespace game.screens.online
             }
         }
 
-        private void ListWorker()
+        // ---- the introduction mail --------------------------------------------------------------------
+
+        /// <summary>The introduction mail's text: Japanese or English, with the player's friend id.</summary>
+        public static string IntroductionText(string friendId)
         {
-            FriendData data = friendData_!;
-            Step(() =>
-            {
-                FriendData.SaveFriendData();
-                int mine = data.GetInt(FriendData.FRISAVEI_MINUTE_MY);
-                if (data.previousUpdateMinute_ != mine)
-                {
-                    data.CgiRegistFriendData(mine);
-                    data.previousUpdateMinute_ = mine;
-                }
-                data.RefreshFriendList();
-            }, null, true);
-            OfferBonuses();
+            string text = LT(INTRODUCTION_TEXT).Replace("<br>", "\n", StringComparison.Ordinal) + (MyConfig.URL_FRIEND_SERVER ?? "");
+            return StringUtil.Replace(text, "<0>", friendId) ?? text;
         }
 
-        private void RegisterWorker()
+        /// <summary>Sends the introduction mail with the player's friend id (the list's and the search's); a failure opens the connection's error window.</summary>
+        internal void SendIntroduction()
         {
-            FriendData data = friendData_!;
-            Step(() =>
-            {
-                string id = data.CgiRegistFriendData(text_, data.GetInt(FriendData.FRISAVEI_MINUTE_MY));
-                data.SetFriendId(id);
-                data.SetFriendName(text_);
-            }, null);
-            Pop();
-            if (!Is_existForm(AppData.FORMID_BOOT))
-            {
-                Push(new FriendForm(TYPE_FRIEND_LIST));
-            }
-        }
-
-        private void RenameWorker()
-        {
-            FriendData data = friendData_!;
-            Step(() =>
-            {
-                data.CgiRegistFriendData(text_);
-                data.SetFriendName(text_);
-            }, null);
-            Pop();
-        }
-
-        private void SearchWorker()
-        {
-            Friend? found = null;
-            Step(() => found = friendData_!.CgiSearchFriend(text2_), null);
-            Push(new FriendForm(TYPE_APPLY) { friend_ = found });
-        }
-
-        private void ApplyWorker()
-        {
-            Friend f = friend_!;
             try
             {
-                friendData_!.CgiApplyFriend(f.friendId_);
+                FriendData.ActionSendMail(LT(INTRODUCTION_SUBJECT), IntroductionText(friendData_!.GetFriendID()));
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {
-                if (type_ == TYPE_APPLY_FORCE)
-                {
-                    string[] m = FriendData.GetErrorMsg(f.name_);
-                    Pop();
-                    Push(MakeErrorMsgForm(m[0], m[1]));
-                    throw;
-                }
-                Fail(f.name_, e);
-            }
-            Pop();
-            Push(new FriendForm(type_ == TYPE_APPLY ? TYPE_APPLY_CONFIRM : TYPE_APPLY_CONFIRM2) { friend_ = f });
-        }
-
-        private void ApproveWorker()
-        {
-            Step(() => friendData_!.CgiApproveFriend(friend_?.friendId_), friend_?.name_);
-            next_ = new FriendForm(TYPE_APPROVE2) { friend_ = friend_ };
-            Push(next_);
-        }
-
-        private void AfterApprovalWorker()
-        {
-            FriendData data = friendData_!;
-            Step(data.RefreshFriendList, null);
-            if (data.applyList_.Size() > 0)
-            {
-                friend_ = data.applyList_.ElementAt(0);
-            }
-            else
-            {
-                Pop();
-            }
-        }
-
-        private void RefuseWorker()
-        {
-            FriendData data = friendData_!;
-            try
-            {
-                data.CgiRefuseFriend(friend_?.friendId_);
-                Pop();
-            }
-            catch (Exception e) when (e is not JThreadAbortException)
-            {
-                Log.Info("refuse", e);
-                string[] m = FriendData.GetErrorMsg(friend_?.name_);
-                Push(MakeErrorMsgForm(m[0], m[1]));
-            }
-            try
-            {
-                data.RefreshFriendList();
-            }
-            catch (Exception e) when (e is not JThreadAbortException)
-            {
-                Log.Info("refuse refresh", e);
+                Log.Info("introduction mail", e);
+                FriendData.ForceErrorCode(FriendData.ERROR_CONNECTION);
                 string[] m = FriendData.GetErrorMsg();
                 Push(MakeErrorMsgForm(m[0], m[1]));
             }
-            Pop();
         }
     }
 }

@@ -7,6 +7,7 @@ using venmar.ui;
 using venmar.util;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens.online
 {
@@ -137,7 +138,7 @@ namespace game.screens.online
                         Log.Info("install bonus: " + error_);
                     }
                     Pop();
-                    Push(SubForm.MakeDialog(VenmarText.LT(offline_ ? ConnectFailureTexts.NO_SERVER : ConnectFailureTexts.CONNECT_FAILED)));
+                    Push(SubForm.MakeDialog(LT(offline_ ? ConnectFailureTexts.NO_SERVER : ConnectFailureTexts.CONNECT_FAILED)));
                     return true;
                 case THSTATE_SUCCESS:
                     threadState_ = THSTATE_NONE;
@@ -228,7 +229,7 @@ namespace game.screens.online
                 processStep_ = 2;
                 if (!Canvas.OpenBrowser(VenmarClub.SITE_URL))
                 {
-                    Push(SubForm.MakeDialog(VenmarText.LT(ConnectFailureTexts.CONNECT_FAILED)));
+                    Push(SubForm.MakeDialog(LT(ConnectFailureTexts.CONNECT_FAILED)));
                 }
             }
             else

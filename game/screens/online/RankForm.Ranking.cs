@@ -186,7 +186,7 @@ namespace game.screens.online
             SetLabels();
             if (failed_)
             {
-                string text = offline_ || string.IsNullOrEmpty(errorText_) ? VenmarText.LT(offline_ ? ConnectFailureTexts.NO_SERVER : ConnectFailureTexts.CONNECT_FAILED)
+                string text = offline_ || string.IsNullOrEmpty(errorText_) ? LT(offline_ ? ConnectFailureTexts.NO_SERVER : ConnectFailureTexts.CONNECT_FAILED)
                     : errorText_!;
                 Push(SubForm.MakeDialog(text));
                 return;

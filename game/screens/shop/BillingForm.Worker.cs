@@ -65,7 +65,7 @@ namespace game.screens.shop
                         errorLine_ = 104;
                         billing.UpdateBillingItems(true);
                         errorLine_ = 105;
-                        if (type_ == TYPE_SHOP)
+                        if (screen_?.DeliversAfterRefresh == true)
                         {
                             errorLine_ = 106;
                             try

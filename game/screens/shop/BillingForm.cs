@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Globalization;
 using venmar.surface;
 using venmar.util;
@@ -15,10 +14,13 @@ namespace game.screens.shop
     /// The coin shop: one form (id 100) whose type is one of its small screens: the shop's sale list (2),
     /// the purchase of one product (3), the delivery notice of a bought product (4), the coin sets and
     /// the coin log (6), the connection-error notice (1), the terms page (0) and the two rarely used
-    /// variants (5, 7). The shopkeeper Ozzlet talks through talk windows pushed above the form; the pages
-    /// themselves are windows of the sub-screens' kit in the style of the item shop (BillingForm.Draw.cs).
-    /// Store and network work runs on the form's worker (BillingForm.Worker.cs). On a computer without a
-    /// store a purchase says so and nothing is charged.
+    /// variants (5, 7). What a type does is its page, a class of its own made from the type's row of the
+    /// page table (BillingForm.Types.cs); the form keeps what every type shares: the cursor and scroll the
+    /// touch channel writes, the product or delivery its opener hands it, the soft keys and the worker
+    /// (BillingForm.Worker.cs), whose outcome it takes up before its page's update. The shopkeeper Ozzlet
+    /// talks through talk windows pushed above the form; the pages are windows of the sub-screens' kit in the
+    /// style of the item shop (BillingForm.Draw.cs). On a computer without a store a purchase says so and
+    /// nothing is charged.
     /// </summary>
     public sealed partial class BillingForm : MyFormBase
     {
@@ -85,20 +87,13 @@ namespace game.screens.shop
         public int select_;
         public int select2_;
         public int frame_;
-        public int page_;
-        public int mode_;
-        public int value1_;
-        public int value2_;
-        /// <summary>Set after the real-money notes were pushed: the next update goes on to the purchase.</summary>
-        public bool dialog2_;
-        public BillingForm? bform_;
+        /// <summary>The delivery of the delivery notices (4, 7), handed over by their opener.</summary>
         public ApplyTask? task_;
+        /// <summary>The product of the purchase (3), handed over by its opener.</summary>
         public BillingItem? item_;
-        public BillingItem[]? sales_;
-        public string connectText_ = "";
-        public readonly List<CoinSet> ary1_ = new List<CoinSet>();
         /// <summary>The message shown before the form closes after a worker's run (the store's answer).</summary>
         private string? closingMessage_;
+        private readonly BillingPage? screen_;
 
         public BillingForm(int type) : base(FORMID_BILLING)
         {
@@ -107,6 +102,7 @@ namespace game.screens.shop
             {
                 type2_ = type;
             }
+            screen_ = Pages.Make(this, type);
         }
 
         public BillingForm(int type, ApplyTask provide) : this(type)
@@ -120,11 +116,14 @@ namespace game.screens.shop
         /// <summary>The purchase screen of one product (the banner strip opens it for the ad removal).</summary>
         public static BillingForm MakeItem(BillingItem item) => new BillingForm(TYPE_BILLING_ITEM) { item_ = item };
 
+        /// <summary>The page of the form's type, made with the form; none for a type outside the page table.</summary>
+        public BillingPage? Screen => screen_;
+
         /// <summary>The shop's page, as the soft-key pad reads it.</summary>
         public int type => type_;
 
-        // On the purchase history, holding the left soft key long opens the support password.
-        protected override bool Holds_padKey(int padKeyId) => padKeyId == GamePad.ID_SOFT1 ? type == 2 : base.Holds_padKey(padKeyId);
+        // On the shop, holding the left soft key long opens the support code's entry.
+        protected override bool Holds_padKey(int padKeyId) => padKeyId == GamePad.ID_SOFT1 ? screen_?.OpensSupportCode == true : base.Holds_padKey(padKeyId);
 
         protected override void On_padKeyHold(int padKeyId)
         {
@@ -148,75 +147,21 @@ namespace game.screens.shop
             frame_ = 0;
             threadState_ = THSTATE_NONE;
             select_ = 0;
-            switch (type_)
+            if (screen_ != null && !screen_.Init())
             {
-                case TYPE_MARKET_NOTES:
-                    OpenTerms();
-                    return Pop();
-                case TYPE_HTTP_CONNECT_ERR:
-                    connectText_ = LT(CONNECT_ERR_TEXT) + GetBillingErrorLog();
-                    break;
-                case TYPE_BILLING_ITEM:
-                    if (Billing.CheckPlayingGame() || item_?.GetId() == MyBilling.ITEM_AD_OFF)
-                    {
-                        StartPurchase();
-                    }
-                    break;
-                case TYPE_CHECK_MARKET_LIST:
-                    Init_marketList();
-                    break;
+                // the page closed the form as it opened
+                return true;
             }
             SetSoftlabel();
             return true;
-        }
-
-        // The terms page at the portal's address, or a notice that there is none when no address is set.
-        private static void OpenTerms()
-        {
-            string url = TermsUrl();
-            if (!AppData.IsPageAddressSet(url))
-            {
-                AppData.Push(SubForm.MakeDialog(NO_TERMS_PAGE));
-                return;
-            }
-            if (!AppData.openPage_(url))
-            {
-                AppData.Push(SubForm.MakeDialog(LT(CONNECT_FAILED)));
-            }
         }
 
         /// <summary>The terms page: the portal's policy page of this game, in the player's language.</summary>
         public static string TermsUrl() => MyConfig.PORTAL_PAGE + (Language.Japanese() ? "android/policy/app_gm" : "android/en/policy/app_gm")
             + MyConfig.PID.ToString(CultureInfo.InvariantCulture) + "_kiyaku.html";
 
-        // The paid coin sets of the coin ledger, newest purchase first when every one has its purchase.
-        private void Init_marketList()
-        {
-            ary1_.Clear();
-            value1_ = value2_ = 0;
-            bool allTimed = true;
-            foreach (CoinSet set in MyCoin.GetInstance().GetCoinSets())
-            {
-                if (set.ItemId == -1)
-                {
-                    continue;
-                }
-                ary1_.Add(set);
-                value1_ += set.Num;
-                BillingItem? item = Billing.GetItem(set.ItemId);
-                value2_ += item?.GetProvisionValue() ?? 0;
-                allTimed &= item?.GetPurchase() != null;
-            }
-            if (allTimed)
-            {
-                ary1_.Sort((a, b) => (Billing.GetItem(b.ItemId)?.GetPurchase()?.mPurchaseTime ?? 0).CompareTo(Billing.GetItem(a.ItemId)?.GetPurchase()?.mPurchaseTime ?? 0));
-            }
-            select_ = -1;
-        }
-
         public void SetSoftlabel()
         {
-            AppData hub = AppData.GetInstance();
             if (threadState_ != THSTATE_NONE)
             {
                 SetSoftLabel("", "", null, null);
@@ -261,37 +206,9 @@ namespace game.screens.shop
             }
         }
 
-        // ---- the talks ---------------------------------------------------------------------------------
-
-        private void PushOzzlet(string text) => AppData.Push(SubForm.MakeTalkForm2(LT(text), "", SubForm.TALK_CHARATYPE_OZZLET, 0, 0));
-
-        private static void SaveSystemQuietly()
-        {
-            try
-            {
-                Billing.Service.Save();
-            }
-            catch (Exception e)
-            {
-                Log.Info("■BillingForm: the system save after a shop flag", e);
-            }
-        }
-
-        // A one-time flag: set and saved the first time (false), already set afterwards (true).
-        private static bool Once(int flag)
-        {
-            VenmarBase s = Service;
-            if (s.Check(flag))
-            {
-                return true;
-            }
-            s.On(flag);
-            SaveSystemQuietly();
-            return false;
-        }
-
         // ---- the update -------------------------------------------------------------------------------
 
+        // The worker's outcome first; while it runs nothing else. Then the keys, and the page's update.
         public bool _update()
         {
             Canvas canvas = Canvas.GetInstance();
@@ -329,71 +246,21 @@ namespace game.screens.shop
             loopCounter_ = loopCounter_ >= 2147483646 ? 0 : loopCounter_ + 1;
             bool back = hub.IsPushSoftLabel(AppData.SOFT_MODORU);
             bool pulse = canvas.CheckKeyPulse(Canvas.KEY_SELECT);
-            switch (type_)
-            {
-                case TYPE_HTTP_CONNECT_ERR:
-                    if (pulse || back)
-                    {
-                        Pop();
-                    }
-                    break;
-                case TYPE_SHOP:
-                    Update_shop(canvas, hub, pulse, back);
-                    break;
-                case TYPE_BILLING_ITEM:
-                    Update_item(canvas, pulse, back);
-                    break;
-                case TYPE_RECEIVED_MARKET:
-                case TYPE_RECEIVED_MARKET_NEW_GAME:
-                    Update_received(hub, pulse || back);
-                    break;
-                case TYPE_SHOP_CHOICE:
-                    if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
-                    {
-                        select_ = 1 - Math.Clamp(select_, 0, 1);
-                    }
-                    if (pulse)
-                    {
-                        if (select_ == 1)
-                        {
-                            AppData.Push(new BillingForm(TYPE_SHOP));
-                        }
-                        Pop();
-                    }
-                    else if (back)
-                    {
-                        Pop();
-                    }
-                    break;
-                case TYPE_CHECK_MARKET_LIST:
-                    Update_marketList(canvas, back);
-                    break;
-            }
+            screen_?.Update(canvas, hub, pulse, back);
             return true;
         }
 
-        // A failed run: the refresh's four talks the first time, the connection error afterwards; the
-        // gift's server text or the connection error; a purchase or delivery closes, telling the store's answer.
+        // A failed run: a refresh the page takes up (the shop's four talks the first time, the connection error
+        // afterwards); the gift's server text or the connection error; a purchase or delivery closes, telling
+        // the store's answer.
         private bool AfterFailure()
         {
+            if (threadType_ == THTYPE_GETLIST && screen_ != null && screen_.OnListFailed())
+            {
+                return true;
+            }
             switch (threadType_)
             {
-                case THTYPE_GETLIST when type_ == TYPE_SHOP:
-                    if (!Service.Check(FLAG_BILLING_LIST_ERR))
-                    {
-                        foreach (string t in TALK_LIST_ERR)
-                        {
-                            PushOzzlet(t);
-                        }
-                        Service.On(FLAG_BILLING_LIST_ERR);
-                        Pop();
-                    }
-                    else
-                    {
-                        Pop();
-                        AppData.Push(new BillingForm(TYPE_HTTP_CONNECT_ERR));
-                    }
-                    break;
                 case THTYPE_GIFT:
                     if (Http.GetErrorCode() == ErrorCode.ERROR_GIFT_NOT_FOUND)
                     {
@@ -415,7 +282,7 @@ namespace game.screens.shop
             return true;
         }
 
-        // A run that succeeded: the gift's lines become tasks; a purchase or delivery closes; the list shows.
+        // A run that succeeded: the gift's lines become tasks; a purchase or delivery closes; the list goes to the page.
         private bool AfterSuccess()
         {
             switch (threadType_)
@@ -428,10 +295,7 @@ namespace game.screens.shop
                     Pop();
                     return false;
                 default:
-                    if (type_ == TYPE_SHOP)
-                    {
-                        UpdateSaleList();
-                    }
+                    screen_?.OnListCame();
                     return true;
             }
         }
@@ -462,138 +326,6 @@ namespace game.screens.shop
             {
                 Log.Info("■BillingForm.Take_gift", e);
                 AppData.Push(SubForm.MakeDialog(LT(SubForm.SAVE_FAILED, "\t" + e.Message)));
-            }
-        }
-
-        private void Update_shop(Canvas canvas, AppData hub, bool pulse, bool back)
-        {
-            BillingItem? chosen = null;
-            if (dialog2_)
-            {
-                dialog2_ = false;
-                chosen = ChosenSale();
-                if (chosen != null)
-                {
-                    OpenPurchase(chosen);
-                }
-                return;
-            }
-            if (bform_ != null)
-            {
-                UpdateSaleList();
-                bform_ = null;
-            }
-            if (mode_ == 0)
-            {
-                mode_ = 1;
-                if (Once(FLAG_BILLING_IN))
-                {
-                    PushOzzlet(TALK_IN);
-                }
-                return;
-            }
-            if (mode_ == 1)
-            {
-                mode_ = 2;
-                ThreadStart(THTYPE_GETLIST);
-                return;
-            }
-            if (sales_ == null)
-            {
-                return;
-            }
-            ScrollControl(canvas, sales_.Length, SHOW_SALE_H);
-            if (!pulse)
-            {
-                if (back)
-                {
-                    if (Once(FLAG_BILLING_OUT))
-                    {
-                        PushOzzlet(TALK_OUT);
-                    }
-                    Pop();
-                }
-                else if (hub.IsPushSoftLabel(SOFT_RIREKI))
-                {
-                    AppData.Push(new BillingForm(TYPE_CHECK_MARKET_LIST));
-                }
-                return;
-            }
-            chosen = ChosenSale();
-            if (chosen == null)
-            {
-                return;
-            }
-            if (chosen.GetState() == BillingItem.STATE_PURCHASED && chosen.GetProvisionType() != MyBilling.COIN_PRODUCT)
-            {
-                PushOzzlet(TALK_SOLD_OUT);
-                return;
-            }
-            if (chosen.GetProvisionType() == MyBilling.COIN_PRODUCT && !UserData.GetInstance().Coins.Fits(chosen.GetProvisionValue()))
-            {
-                AppData.Push(SubForm.MakeTalkForm2(LT(TALK_COIN_MAX), Comma(MyBilling.COIN_MAX), SubForm.TALK_CHARATYPE_HISHO, 0, 0));
-                return;
-            }
-            if (!Service.Check(FLAG_BILLING_NOTES))
-            {
-                foreach (string t in TALK_NOTES)
-                {
-                    PushOzzlet(t);
-                }
-                Service.On(FLAG_BILLING_NOTES);
-                SaveSystemQuietly();
-                dialog2_ = true;
-                return;
-            }
-            if (Service.Check(FLAG_BILLING_CONFIRM))
-            {
-                CountShopAccess();
-            }
-            OpenPurchase(chosen);
-        }
-
-        private BillingItem? ChosenSale() => sales_ != null && select_ >= 0 && select_ < sales_.Length ? sales_[select_] : null;
-
-        private void OpenPurchase(BillingItem item)
-        {
-            bform_ = MakeItem(item);
-            AppData.Push(bform_);
-        }
-
-        private static void CountShopAccess()
-        {
-            try
-            {
-                AppData.GetInstance().CgiAccessCounter("shop");
-            }
-            catch (Exception e)
-            {
-                Log.Info("■BillingForm: the shop count", e);
-            }
-        }
-
-        private void Update_item(Canvas canvas, bool pulse, bool back)
-        {
-            if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
-            {
-                select_ = 1 - Math.Clamp(select_, 0, 1);
-            }
-            if (pulse)
-            {
-                if (select_ == 1)
-                {
-                    CountShopAccess();
-                    StartPurchase();
-                }
-                else
-                {
-                    SaveGameQuietly();
-                    AppData.Push(new BillingForm(TYPE_MARKET_NOTES));
-                }
-            }
-            else if (back)
-            {
-                Pop();
             }
         }
 
@@ -631,159 +363,7 @@ namespace game.screens.shop
             ThreadStart(THTYPE_PURCHASE);
         }
 
-        private static void SaveGameQuietly()
-        {
-            try
-            {
-                if (AppData.GetInstance().save_ != null)
-                {
-                    AppData.GetInstance().savePlace_ = 0;
-                    AppData.GetInstance().SaveGame(false, true);
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Info("■BillingForm: the game save before the terms", e);
-            }
-        }
-
-        private void Update_received(AppData hub, bool press)
-        {
-            if (frame_ == 0)
-            {
-                hub.PlaySe(9);
-            }
-            frame_++;
-            if (!press)
-            {
-                return;
-            }
-            if (frame_ < MAKET_ITEM_GET_END_FRAME2)
-            {
-                frame_ = MAKET_ITEM_GET_END_FRAME2;
-                return;
-            }
-            if (type_ == TYPE_RECEIVED_MARKET_NEW_GAME)
-            {
-                // the notice of a new game ends in a full save
-                try
-                {
-                    hub.SaveSystem();
-                    hub.savePlace_ = 0;
-                    hub.SaveGame(false, true);
-                }
-                catch (Exception e)
-                {
-                    Log.Info("■BillingForm: the save after the new game's delivery", e);
-                }
-                Pop();
-                return;
-            }
-            ThreadStart(THTYPE_PROVISIONING);
-        }
-
-        private void Update_marketList(Canvas canvas, bool back)
-        {
-            if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT) || canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
-            {
-                page_ = 1 - page_;
-                scrollValue_ = 0;
-                select_ = 0;
-            }
-            int n = page_ == 0 ? ary1_.Count : MyCoin.GetInstance().GetLog().Count;
-            if (n > 0)
-            {
-                if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
-                {
-                    select_ = (n + select_ - 1) % n;
-                }
-                else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
-                {
-                    select_ = (n + select_ + 1) % n;
-                }
-                select_ = Math.Clamp(select_, 0, n - 1);
-                ScrollUpdate(n, SHOW_KAKIN_LIST_H, select_);
-            }
-            if (back)
-            {
-                Pop();
-            }
-        }
-
-        // ---- the sale list ------------------------------------------------------------------------------
-
-        /// <summary>
-        /// The sale list: of each series the first unowned variant (all owned: the last), coin packs only when
-        /// consumable, an owned ad removal last.
-        /// </summary>
-        public void UpdateSaleList()
-        {
-            BillingItem[] sales = Billing.GetSales();
-            List<List<BillingItem>> groups = new List<List<BillingItem>>();
-            Dictionary<string, List<BillingItem>> bySeries = new Dictionary<string, List<BillingItem>>(StringComparer.Ordinal);
-            foreach (BillingItem s in sales)
-            {
-                string? series = s.GetSeriesNumber() != -1 ? s.GetSeriesName() : null;
-                if (series != null && bySeries.TryGetValue(series, out List<BillingItem>? g))
-                {
-                    g.Add(s);
-                    continue;
-                }
-                List<BillingItem> group = new List<BillingItem> { s };
-                groups.Add(group);
-                if (series != null)
-                {
-                    bySeries[series] = group;
-                }
-            }
-            List<BillingItem> list = new List<BillingItem>();
-            List<BillingItem> ownedAds = new List<BillingItem>();
-            foreach (List<BillingItem> g in groups)
-            {
-                BillingItem? pick = null;
-                foreach (BillingItem m in g)
-                {
-                    if (m.GetState() == BillingItem.STATE_SALE && (pick == null || m.GetSeriesNumber() < pick.GetSeriesNumber()))
-                    {
-                        pick = m;
-                    }
-                }
-                if (pick == null)
-                {
-                    foreach (BillingItem m in g)
-                    {
-                        if (pick == null || m.GetSeriesNumber() > pick.GetSeriesNumber())
-                        {
-                            pick = m;
-                        }
-                    }
-                }
-                if (pick == null)
-                {
-                    continue;
-                }
-                bool owned = pick.GetState() == BillingItem.STATE_PURCHASED;
-                if (pick.GetProductId().Contains("ad_off", StringComparison.Ordinal))
-                {
-                    if (owned)
-                    {
-                        ownedAds.Add(pick);
-                    }
-                    else
-                    {
-                        list.Add(pick);
-                    }
-                }
-                else if (pick.Check(BillingItem.FLAG_CONSUME) || pick.GetProvisionType() != MyBilling.COIN_PRODUCT)
-                {
-                    list.Add(pick);
-                }
-            }
-            list.AddRange(ownedAds);
-            sales_ = list.ToArray();
-            select_ = sales_.Length == 0 ? -1 : Math.Clamp(select_, 0, sales_.Length - 1);
-            ScrollUpdate(sales_.Length, SHOW_SALE_H, select_);
-        }
+        // ---- the lists' cursor ------------------------------------------------------------------------
 
         public void ScrollControl(Canvas canvas, int num, int showMax)
         {

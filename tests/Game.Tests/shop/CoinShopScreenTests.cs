@@ -36,11 +36,14 @@ namespace game.tests.shop
                 + (SubFormRig.Top is BillingForm b ? " worker " + b.threadType_ + "/" + b.threadState_ + " " + b.error_ + " line " + BillingForm.errorLine_ : ""));
         }
 
+        // The shop's sale list, none until its first refresh ended.
+        private static BillingItem[]? Sales(BillingForm shop) => Assert.IsType<ShopPage>(shop.Screen).sales_;
+
         private static BillingForm OpenShop(StoreRig s)
         {
             BillingForm shop = new BillingForm(BillingForm.TYPE_SHOP);
             SubFormRig.Forms.Push(shop);
-            Until(s, () => shop.sales_ != null && SubFormRig.Top == shop);
+            Until(s, () => Sales(shop) != null && SubFormRig.Top == shop);
             s.Rig.Frames(1);
             return shop;
         }
@@ -58,7 +61,7 @@ namespace game.tests.shop
             using StoreRig s = new StoreRig(new FakeScreens(), held);
             BillingForm shop = OpenShop(s);
             Assert.Equal(new[] { "ad_off_case0_00", "coin_10_case0", "coin_35_case0", "coin_100_case0", "coin_200_case0", "coin_500_case0", "coin_800_case0" },
-                shop.sales_!.Select(i => i.GetProductId()));
+                Sales(shop)!.Select(i => i.GetProductId()));
             Assert.True(s.Rig.Drew(Texts.LT(BillingForm.COIN_PACK, 10)), s.Rig.AllTexts());
 
             shop.select_ = 1;                                                        // the 10-coin pack
@@ -110,10 +113,10 @@ namespace game.tests.shop
             using StoreRig s = new StoreRig(new FakeScreens(), 10);
             s.Billing.Bind(new InertStore(), s.Service);
             BillingForm shop = OpenShop(s);
-            Assert.Equal(7, shop.sales_!.Length);                                     // the table's products
+            Assert.Equal(7, Sales(shop)!.Length);                                     // the table's products
             string buy = english ? "buy" : BillingForm.NO_STORE_PRICE;
             Assert.Equal(buy, Texts.LT(BillingForm.NO_STORE_PRICE));
-            Assert.All(shop.sales_, item => Assert.Equal(buy, BillingForm.ProductPrice(item)));
+            Assert.All(Sales(shop)!, item => Assert.Equal(buy, BillingForm.ProductPrice(item)));
             Assert.True(s.Rig.Drew(buy), s.Rig.AllTexts());
             Assert.DoesNotContain(s.Rig.Game.Screen.Texts.Concat(s.Rig.Layouts.Texts), t => t.Text.Contains('\\') || t.Text == Texts.LT(MyBilling.SEE_PRICE));
             int saves = s.Service.Saves;
@@ -178,8 +181,8 @@ namespace game.tests.shop
             using StoreRig s = new StoreRig(screens, 0);
             s.Store.Owned.Add("ad_off_case0_00");
             BillingForm shop = OpenShop(s);
-            Assert.Equal("ad_off_case0_00", shop.sales_!.Last().GetProductId());
-            shop.select_ = shop.sales_!.Length - 1;
+            Assert.Equal("ad_off_case0_00", Sales(shop)!.Last().GetProductId());
+            shop.select_ = Sales(shop)!.Length - 1;
             SubFormRig.Press(Canvas.KEY_SELECT);
             s.Rig.Frames(2);
             Assert.Equal(Texts.LT(BillingForm.TALK_SOLD_OUT), TopTalk());

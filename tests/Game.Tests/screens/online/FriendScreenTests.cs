@@ -114,7 +114,7 @@ namespace game.tests.screens.online
             Assert.True(rig_.Drew(Texts.LT(FriendForm.SAN, "Ken")), rig_.AllTexts());
             Assert.True(rig_.Drew(Texts.LT(FriendForm.ROW_APPLY, 1)), rig_.AllTexts());
             Assert.Equal(new[] { FriendForm.LISTINFO_APPLY, FriendForm.LISTINFO_FRIEND }.Concat(Enumerable.Repeat(FriendForm.LISTINFO_NONE, 8)),
-                list.listInfo_.Cast<object?[]>().Select(i => (int)i[0]!));
+                Assert.IsType<FriendListPage>(list.Screen).listInfo_.Cast<object?[]>().Select(i => (int)i[0]!));
 
             // the third row is empty: it opens the search
             Step(Canvas.KEY_DOWN);
@@ -166,7 +166,7 @@ namespace game.tests.screens.online
             Assert.True(rig_.Game.FramesUntil(() => SubFormRig.Top == list, 10000), rig_.AllTexts());
             Assert.Equal("13", server.Requests.Single(q => q.Script.EndsWith("friend_approve.php", StringComparison.Ordinal)).Param("friendid"));
 
-            list.BuildListInfo();
+            Assert.IsType<FriendListPage>(list.Screen).BuildListInfo();
             Step(Canvas.KEY_SELECT);                  // the first friend's row: the first question
             FriendForm first = TopFriend!;
             Assert.Equal((FriendForm.TYPE_REFUSE, "12"), (first.type_, first.friend_!.friendId_));
@@ -226,7 +226,7 @@ namespace game.tests.screens.online
                 FriendForm w = TopFriend!;
                 rig_.Frames(FriendForm.PLAY_BONUS2_END_FRAME);
                 Step(Canvas.KEY_SELECT);
-                paid[i] = w.granted_;
+                paid[i] = Assert.IsAssignableFrom<BonusGrantPage>(w.Screen).Granted;
             }
             Assert.Equal(new[] { 4, 4, 5 }, paid);
             Assert.Equal(13, club.GetResearchPoint(2));

@@ -178,7 +178,7 @@ namespace game.tests.screens.online
             SubFormRig.Forms.Push(form);
             UntilClosed(form);
             SubForm dialog = Assert.IsType<SubForm>(SubFormRig.Top);
-            Assert.Equal(VenmarText.LT(ConnectFailureTexts.NO_SERVER), dialog.text_);
+            Assert.Equal(Texts.LT(ConnectFailureTexts.NO_SERVER), dialog.text_);
         }
 
         [Fact]
@@ -213,7 +213,7 @@ namespace game.tests.screens.online
             InstallForm form = new InstallForm(InstallForm.TYPE_INSTALL_BONUS);
             SubFormRig.Forms.Push(form);
             UntilClosed(form);
-            Assert.Equal(VenmarText.LT(ConnectFailureTexts.CONNECT_FAILED), Assert.IsType<SubForm>(SubFormRig.Top).text_);
+            Assert.Equal(Texts.LT(ConnectFailureTexts.CONNECT_FAILED), Assert.IsType<SubForm>(SubFormRig.Top).text_);
             Assert.DoesNotContain(server.Requests, r => r.Target.Contains("getBonus.php", StringComparison.Ordinal));
         }
 

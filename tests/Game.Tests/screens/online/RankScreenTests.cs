@@ -57,7 +57,7 @@ namespace game.tests.screens.online
             Assert.Equal(RankForm.TOPMENU_MY_RANK, ranks.topMenuSelect_);
             Step(Canvas.KEY_SELECT);
             UntilAnswered(ranks);
-            Assert.Equal(VenmarText.LT(ConnectFailureTexts.NO_SERVER), Assert.IsType<SubForm>(SubFormRig.Top).text_);
+            Assert.Equal(Texts.LT(ConnectFailureTexts.NO_SERVER), Assert.IsType<SubForm>(SubFormRig.Top).text_);
             Assert.Equal(RankForm.STATE_TOP, ranks.state_);
             Step(Canvas.KEY_SELECT);
 

@@ -260,29 +260,6 @@ namespace game.tests.screens.online
         }
 
         [Fact]
-        public void The_online_texts_fall_back_to_their_own_english_table()
-        {
-            int language = Language.Get();
-            string code = Language.GetLanguageCode();
-            try
-            {
-                Language.SetCurrent(Language.ENGLISH, "en-US");
-                Assert.StartsWith("Please wait", VenmarText.LT("しばらくお待ちください"));
-                string row5 = "Brindlewayをインストールして\nフレンドで\nID：「<0>」\nを探してね。\n\nDLはこっちだよ\n";
-                string english = VenmarText.LT(row5);
-                Assert.Equal(english, VenmarText.LT(row5.Replace("\n", "<br>")));
-                Assert.Contains("<br>", english);
-                Assert.DoesNotContain("\n", english);
-                Assert.Equal("You can't exceed 2000 coins.", VenmarText.LT("コインが最大の<0>枚を超えてしまいます。", 2000));
-                Assert.Equal("どこにもない\n文", VenmarText.LT("どこにもない\n文"));
-            }
-            finally
-            {
-                Language.SetCurrent(language, code);
-            }
-        }
-
-        [Fact]
         public void Received_notification_values_are_all_dropped_and_the_score_list_has_one_entry()
         {
             PlayerPrefs.Store.SetString(NotifyManager.NOTIFY_DATA_PREFS, "a\nb\nc");

@@ -363,6 +363,8 @@ namespace tools.match
             // the trip: the opponent and the host of the matchday, the coming match's list
             u.season_.Start_matchTrip(true);
             u.season_.Board_matchTrip();
+            // the pre-match picture keeps the club screen's view, which the match's camera takes over
+            Camera.GetInstance().Save_cameraPos();
             GameManager gm = GameManager.GetInstance();
             int opponent = gm.teamId_[1];
             int homeAway = gm.homeAway_;
@@ -378,6 +380,8 @@ namespace tools.match
             MatchRewards booked = u.matchRewards_;
             year.Matches.Add((r, booked));
             MatchPlayed?.Invoke(year, round, r, booked);
+            // the match screen's finish: the club screen's view back, the round settled
+            Camera.GetInstance().Back_cameraPos();
             GameManager.Finish_match(u);
         }
 

@@ -32,7 +32,8 @@ namespace host
             "--play FILE plays the recorded input of FILE on a new data folder (BasketClub-play-* in the temporary\n" +
             "  folder), removed when the run ends; --play-keep-data keeps it and prints where it is;\n" +
             "  --play-shots DIR writes the play's window screenshots there (else beside FILE);\n" +
-            "  --play-data DIR plays on that data folder instead (made when missing, kept), to go on from an earlier play\n";
+            "  --play-data DIR plays on that data folder instead (made when missing, kept), to go on from an earlier play\n" +
+            "  or from a save that tools season --save-slot K --data DIR wrote\n";
 
         public const string USAGE =
             "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--developer] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data | --play-data DIR]] [--club-bench [--characters N] [--monthend]] [--stats] [--frame-log FILE] [--unpaced] | [--demo] --check-screenshot FILE | --check-title FILE";

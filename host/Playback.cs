@@ -44,14 +44,20 @@ namespace host
     /// not answered while its match is in play, so the match plays on its own.</item>
     /// <item>expect title|registration|club|build|regions|worldmap|leaguesheet|league|match|edit|kickoff|
     /// income|matchend|stats|entrytalk|played|tenantinfo|teaminfo|shopopen|shop|shopitems|shopcount|shopfacilities|getobj|
-    /// coinshop|coinpurchase|coinhistory: the screen that must be on top now
+    /// coinshop|coinpurchase|coinhistory|talk|score|scoreresult|ending|bestscore|carryover|standings|monthreport|monthfans|
+    /// seasonover|evaluation|best5|january|noleague: the screen that must be on top now, or the state that must hold
     /// (match: the match screen; kickoff: the match screen in play; income: the after-match income; matchend: the match end's
     /// result page; stats: the match statistics; entrytalk: the talk that a league is open for entry has started; tenantinfo: a facility's
     /// information; teaminfo: the team information; played: the league's round has been counted; shopopen: the menu's Shop row
     /// has opened; shop, shopitems, shopcount, shopfacilities: the shop's entrance, its buying list, its count choice, its
     /// facilities for sale; getobj: an object-get notice; coinshop: the coin shop with its list shown, coinpurchase: its
-    /// purchase of one product, coinhistory: its coin sets and coin log); expect autosave:
-    /// the game's slot must hold an interrupted save.</item>
+    /// purchase of one product, coinhistory: its coin sets and coin log; talk: a talk window; score, scoreresult: the ending's
+    /// final score, and it showing its total; ending: the system save marks the ending reached; bestscore: it holds a best
+    /// score; carryover: the title's question whether to take the carry-over data; standings: the league's table;
+    /// monthreport, monthfans: the month-end report on its balance, on its fans' page; seasonover: the season's last words
+    /// have been said (once in a game); evaluation, best5: the supervisor's evaluation, the best five of the year; january:
+    /// the calendar in January; noleague: the club entered in nothing); expect autosave: the game's slot must hold an
+    /// interrupted save; expect saved: the current slot's normal save holds the calendar as it stands.</item>
     /// </list>
     /// The pointer is not read while a file plays. A line that cannot run prints "[play] failed: ..." and the
     /// playback ends; the end of the file prints "[play] done" and ends the run. The frames run as fast as
@@ -347,6 +353,20 @@ namespace host
                 Console.WriteLine("[play] the interrupted save of slot " + (slot + 1).ToString(CultureInfo.InvariantCulture) + " is dated " + date.ToString(CultureInfo.InvariantCulture));
                 return;
             }
+            if (what == "saved")
+            {
+                // the slot's normal save, made from the menu's save row, holds the calendar as it stands
+                int slot = AppData.currentSaveSlot_;
+                int date = hub.Get_saveSummary(slot, false).Date;
+                int now = AppData.SummaryOf(hub.save_ ?? throw new InvalidOperationException("no game is loaded")).Date;
+                if (date != now)
+                {
+                    throw new InvalidOperationException("slot " + (slot + 1).ToString(CultureInfo.InvariantCulture) + "'s save is dated "
+                        + date.ToString(CultureInfo.InvariantCulture) + ", the calendar " + now.ToString(CultureInfo.InvariantCulture));
+                }
+                Console.WriteLine("[play] the save of slot " + (slot + 1).ToString(CultureInfo.InvariantCulture) + " is dated " + date.ToString(CultureInfo.InvariantCulture));
+                return;
+            }
             if (!Is(hub, what))
             {
                 throw new InvalidOperationException("the top screen is " + (top?.ToString() ?? "none"));
@@ -361,6 +381,20 @@ namespace host
             {
                 "title" => top is TitleForm,
                 "highscore" => top is game.screens.online.RankForm,
+                "talk" => top is SubForm { type_: SubForm.TYPE_TALK },
+                "score" => top is SubForm { type_: SubForm.TYPE_CLEARPOINT2 },
+                "scoreresult" => top is SubForm { type_: SubForm.TYPE_CLEARPOINT2, Screen: game.screens.system.FinalScoreScreen { state_: game.screens.system.FinalScoreScreen.CLEARPOINT_STATE_RESULT } },
+                "ending" => hub.sysSave_ != null && hub.Is_ending(),
+                "bestscore" => hub.sysSave_?.lngs != null && hub.GetHighScore() > 0,
+                "carryover" => top is TitleForm.TitleDialog { dialogId_: TitleForm.DIALOG_CHCONTINUE },
+                "standings" => top is SubForm { type_: SubForm.TYPE_LEAGUEINFO },
+                "monthreport" => UserData.GetInstance().paramI_[UserData.PARAMI_ENDMONTH_STATE] == UserData.ENDMONTHSTATE_INCOME,
+                "monthfans" => UserData.GetInstance().paramI_[UserData.PARAMI_ENDMONTH_STATE] == UserData.ENDMONTHSTATE_CUSTOMERNUM,
+                "seasonover" => hub.CheckAlreadyEvent(game.rules.club.Season.EVENTID_SEASON_END),
+                "evaluation" => top is SubForm { type_: SubForm.TYPE_YEAR_SUPERVISOR },
+                "best5" => top is SubForm { type_: SubForm.TYPE_YEAR_BEST5 },
+                "january" => hub.save_?.ints is int[] calendar && calendar[AppData.SAVEI_MONTH] == 0,
+                "noleague" => UserData.GetInstance().matchInfoJoin_ == UserData.MATCHINFOJOIN_NOTHING,
                 "support" => top is game.screens.online.SpForm,
                 "rankmenu" => top is game.screens.online.RankForm { state_: game.screens.online.RankForm.STATE_RANK_MENU },
                 "offline" => top is SubForm { type_: SubForm.TYPE_DIALOG } d && d.text_ == game.rules.core.Texts.LT(game.screens.online.ConnectFailureTexts.NO_SERVER),
@@ -430,7 +464,7 @@ namespace host
                 "systemrow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU, Screen: MenuScreen mss } msy && mss.MenuIdAt(msy.select_) == MenuScreen.MENU_SYSTEM,
                 "friendrow" => top is SubForm { type_: SubForm.TYPE_SYSTEM_MENU, Screen: MenuScreen mfs } mf && mfs.MenuIdAt(mf.select_) == MenuScreen.MENU_FRIEND,
                 "buildrow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU, Screen: MenuScreen mbs } mb && mbs.MenuIdAt(mb.select_) == MenuScreen.MENU_BUILD,
-                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, coinshop, coinpurchase, coinhistory, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain, tradeopen, trade, tradelist, tradecheck, tradesigned, tradenegotiation, traderow, managerow, buildrow or autosave"),
+                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, coinshop, coinpurchase, coinhistory, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain, tradeopen, trade, tradelist, tradecheck, tradesigned, tradenegotiation, traderow, managerow, buildrow, talk, score, scoreresult, ending, bestscore, carryover, standings, monthreport, monthfans, seasonover, evaluation, best5, january, noleague, autosave or saved"),
             };
         }
 

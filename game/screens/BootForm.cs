@@ -151,6 +151,20 @@ namespace game.screens
         public void InitApp()
         {
             RecordStore.CreateRecordStore();
+            Make_firstStartRecords();
+            if (Config.DEBUG)
+            {
+                ImportDevelopmentSave(AppData.GetInstance());
+            }
+        }
+
+        /// <summary>
+        /// What a first start leaves in the open record folder: the five records of store 0 and a system save
+        /// of defaults (its currency by the language) written into the first. False when the system save could
+        /// not be written.
+        /// </summary>
+        public static bool Make_firstStartRecords()
+        {
             RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
             try
             {
@@ -166,11 +180,7 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             hub.InitSystemSaveData();
             hub.sysSave_!.ints![AppData.SYSSAVEI_CURRENCY] = Language.Japanese() ? 0 : 1;
-            hub.SaveSystem();
-            if (Config.DEBUG)
-            {
-                ImportDevelopmentSave(hub);
-            }
+            return hub.SaveSystem();
         }
 
         // A development build starts from the save "save.bin" of the resource folder when there is one.

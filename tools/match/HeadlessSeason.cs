@@ -55,6 +55,8 @@ namespace tools.match
             /// <summary>The trainings run in the year, and the squad's average of the six parameters at its end.</summary>
             public int Trainings;
             public double AverageParam;
+            /// <summary>True when the run stopped within the year (its months given): the figures are those of the stop.</summary>
+            public bool Partial;
             /// <summary>The club's matches of the year, with what each booked.</summary>
             public readonly List<(HeadlessMatch.Result Match, MatchRewards Booked)> Matches =
                 new List<(HeadlessMatch.Result, MatchRewards)>();
@@ -128,10 +130,12 @@ namespace tools.match
 
         /// <summary>
         /// A new club on <paramref name="seed"/> and <paramref name="years"/> of its years, each reported when
-        /// it ends. The event scripts' screens are those of a run without a window (with the year's awards
-        /// booked); the hub's own are put back afterwards.
+        /// it ends, then <paramref name="months"/> calendar months more (the year they stop in reported as it
+        /// stands, <see cref="Year.Partial"/>): the run stops right after the month's start, its hooks run. The
+        /// event scripts' screens are those of a run without a window (with the year's awards booked); the hub's
+        /// own are put back afterwards.
         /// </summary>
-        public List<Year> Play(int years, long seed)
+        public List<Year> Play(int years, long seed, int months = 0)
         {
             AppData app = AppData.GetInstance();
             IScreens oldScreens = app.eventScreens_;
@@ -144,9 +148,15 @@ namespace tools.match
                 UserData u = UserData.GetInstance();
                 u.season_.screens_ = this;
                 List<Year> played = new List<Year>();
-                for (int n = 1; n <= years; n++)
+                int n = 1;
+                for (; n <= years; n++)
                 {
-                    played.Add(Play_year(n));
+                    played.Add(Play_year(n, -1));
+                }
+                int stop = Month_index() + months;
+                while (Month_index() < stop)
+                {
+                    played.Add(Play_year(n++, stop));
                 }
                 return played;
             }
@@ -178,14 +188,18 @@ namespace tools.match
             app.NewGame_standingTenants();
         }
 
-        private Year Play_year(int number)
+        /// <summary>The calendar's months counted from the first year's January (year × 12 + month).</summary>
+        public static int Month_index() => Season.SaveInt(AppData.SAVEI_YEAR) * Season.MONTH_NUM + Season.SaveInt(AppData.SAVEI_MONTH);
+
+        // One calendar year of the club, or its part until the month index reaches stopAt (none when negative).
+        private Year Play_year(int number, int stopAt)
         {
             AppData app = AppData.GetInstance();
             UserData u = UserData.GetInstance();
             Year year = new Year { Number = number };
             int calendarYear = Season.SaveInt(AppData.SAVEI_YEAR);
             int round = 0;
-            while (Season.SaveInt(AppData.SAVEI_YEAR) == calendarYear)
+            while (Season.SaveInt(AppData.SAVEI_YEAR) == calendarYear && (stopAt < 0 || Month_index() < stopAt))
             {
                 if (year.League == null && u.Is_menuOpenFlag(UserData.MENUOPENID_06_MATCH, false))
                 {
@@ -232,6 +246,7 @@ namespace tools.match
                     LeagueEnded?.Invoke(year);
                 }
             }
+            year.Partial = Season.SaveInt(AppData.SAVEI_YEAR) == calendarYear;
             year.Money = app.GetMoney();
             year.Fans = u.Get_fanParam(UserData.FANPARAMID_FAN);
             year.Support = u.Get_fanParam(UserData.FANPARAMID_ASSIST);
@@ -363,6 +378,8 @@ namespace tools.match
             // the trip: the opponent and the host of the matchday, the coming match's list
             u.season_.Start_matchTrip(true);
             u.season_.Board_matchTrip();
+            // the pre-match picture keeps the club screen's view, which the match's camera takes over
+            Camera.GetInstance().Save_cameraPos();
             GameManager gm = GameManager.GetInstance();
             int opponent = gm.teamId_[1];
             int homeAway = gm.homeAway_;
@@ -378,6 +395,8 @@ namespace tools.match
             MatchRewards booked = u.matchRewards_;
             year.Matches.Add((r, booked));
             MatchPlayed?.Invoke(year, round, r, booked);
+            // the match screen's finish: the club screen's view back, the round settled
+            Camera.GetInstance().Back_cameraPos();
             GameManager.Finish_match(u);
         }
 

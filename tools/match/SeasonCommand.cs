@@ -17,14 +17,18 @@ namespace tools.match
     public static class SeasonCommand
     {
         public const string Usage =
-            "  Tools season [--years N] [--seed S] [--content <folder>] [--data <folder>] [--quiet]\n" +
-            "                                             N years of a new club: its calendar, its league's matches played headless,\n" +
+            "  Tools season [--years N] [--months M] [--seed S] [--content <folder>] [--data <folder> [--save-slot K]] [--quiet]\n" +
+            "                                             N years of a new club, then M months more: its calendar, its league's matches played headless,\n" +
             "                                             a training a week (the three lowest levels; the rest when tired, else the categories in turn);\n" +
-            "                                             the system save (the ending's carry-over) goes to --data, else to a temporary folder\n";
+            "                                             the system save (the ending's carry-over) goes to --data, else to a temporary folder;\n" +
+            "                                             --save-slot K (1 or 2) writes the club at the end into slot K's save of --data, as the\n" +
+            "                                             menu's save key writes it, for the title to continue\n";
 
         public static int Run(string[] args, TextWriter output, TextWriter error)
         {
             int years = 1;
+            int months = 0;
+            int? slot = null;
             long seed = 1;
             bool quiet = false;
             string? content = null;
@@ -36,16 +40,26 @@ namespace tools.match
                     switch (args[i])
                     {
                         case "--years": years = int.Parse(Next(args, ref i), CultureInfo.InvariantCulture); break;
+                        case "--months": months = int.Parse(Next(args, ref i), CultureInfo.InvariantCulture); break;
                         case "--seed": seed = long.Parse(Next(args, ref i), CultureInfo.InvariantCulture); break;
                         case "--content": content = Next(args, ref i); break;
                         case "--data": data = Next(args, ref i); break;
+                        case "--save-slot": slot = int.Parse(Next(args, ref i), CultureInfo.InvariantCulture); break;
                         case "--quiet": quiet = true; break;
                         default: throw new FormatException("unknown option " + args[i]);
                     }
                 }
-                if (years < 1)
+                if (years < 0 || months < 0 || years + months < 1)
                 {
-                    throw new FormatException("--years must be at least 1");
+                    throw new FormatException("--years and --months must not be negative, and at least one of them above 0");
+                }
+                if (slot != null && slot != 1 && slot != 2)
+                {
+                    throw new FormatException("--save-slot must be 1 or 2");
+                }
+                if (slot != null && data == null)
+                {
+                    throw new FormatException("--save-slot needs --data, the data folder the save goes into");
                 }
             }
             catch (Exception e) when (e is FormatException or OverflowException)
@@ -66,7 +80,69 @@ namespace tools.match
                 error.WriteLine("season: " + e.Message);
                 return 2;
             }
-            return WithRecords(data, () => Play(new HeadlessSeason(source.Read), years, seed, quiet, output, error));
+            return WithRecords(data, () =>
+            {
+                if (slot != null && !Open_records(error))
+                {
+                    return 2;
+                }
+                int rc = Play(new HeadlessSeason(source.Read), years, months, seed, quiet, output, error);
+                if (slot != null && !Save_slot(slot.Value, data!, output, error))
+                {
+                    return 2;
+                }
+                return rc;
+            });
+        }
+
+        /// <summary>
+        /// The record folder of the run as the boot finds it: its system save loaded, or, on a folder without
+        /// records, the records and the system save a first start makes. False, said on <paramref name="error"/>,
+        /// when the system save cannot be read or written.
+        /// </summary>
+        public static bool Open_records(TextWriter error)
+        {
+            AppData app = AppData.GetInstance();
+            try
+            {
+                if (app.LoadSystem() || BootForm.Make_firstStartRecords())
+                {
+                    return true;
+                }
+                error.WriteLine("season: the system save could not be written: " + app.sysSaveError_?.Message);
+            }
+            catch (SystemSaveDamagedException e)
+            {
+                error.WriteLine("season: the data folder's system save is damaged: " + e.Message);
+            }
+            return false;
+        }
+
+        /// <summary>
+        /// The club as it stands written into slot <paramref name="slot"/> (1 or 2) of the record folder, through
+        /// the game's own save as the menu's save key makes it on the club screen: the slot's normal save and its
+        /// summary in the system save, the slot made the current one. False, said on <paramref name="error"/>,
+        /// when the save fails (the slot keeps what it held).
+        /// </summary>
+        public static bool Save_slot(int slot, string data, TextWriter output, TextWriter error)
+        {
+            AppData app = AppData.GetInstance();
+            AppData.currentSaveSlot_ = slot - 1;
+            app.sysSave_!.ints![AppData.SYSSAVEI_CURRENT_SAVE] = slot - 1;
+            app.SetSavePlace(UserData.SAVEPLACE_MAIN);
+            try
+            {
+                app.SaveGame(false, true);
+            }
+            catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException)
+            {
+                error.WriteLine("season: the game could not be saved in slot " + slot.ToString(CultureInfo.InvariantCulture) + ": " + e.Message);
+                return false;
+            }
+            int[] ints = app.save_!.ints!;
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "saved in slot {0} of {1}: year {2} month {3} week {4}, money {5}",
+                slot, data, ints[AppData.SAVEI_YEAR], ints[AppData.SAVEI_MONTH], ints[AppData.SAVEI_WEEK], app.GetMoney()));
+            return true;
         }
 
         /// <summary>
@@ -101,7 +177,7 @@ namespace tools.match
             }
         }
 
-        private static int Play(HeadlessSeason season, int years, long seed, bool quiet, TextWriter output, TextWriter error)
+        private static int Play(HeadlessSeason season, int years, int months, long seed, bool quiet, TextWriter output, TextWriter error)
         {
             AppData app = AppData.GetInstance();
             UserData u = UserData.GetInstance();
@@ -129,10 +205,10 @@ namespace tools.match
             season.EndingReached = (y, written) => output.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "  year {0}: the ending, clear score {1}; the carry-over data {2}", y.Number, Clear_score(u),
                 written ? "written" : "not written (the game goes on)"));
-            season.Play(years, seed);
+            season.Play(years, seed, months);
             summary.Print(output);
-            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} years, {1} calendar steps, {2} month-end saves asked for, {3:0.0} s",
-                years, season.Steps, season.MonthEndSaves, clock.Elapsed.TotalSeconds));
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} years{1}, {2} calendar steps, {3} month-end saves asked for, {4:0.0} s",
+                years, months > 0 ? " and " + months.ToString(CultureInfo.InvariantCulture) + " months" : "", season.Steps, season.MonthEndSaves, clock.Elapsed.TotalSeconds));
             if (broken > 0)
             {
                 error.WriteLine("season: " + broken + " matches broke a rule");
@@ -159,10 +235,10 @@ namespace tools.match
             string league = y.League == null ? "no league"
                 : string.Format(CultureInfo.InvariantCulture, "{0} place {1} of {2} ({3}-{4}-{5})", y.League.name_, y.Place, y.Teams, y.Wins, y.Draws, y.Losses);
             return string.Format(CultureInfo.InvariantCulture,
-                "  year {0} end: {1}; money {2}, fans {3}, support {4}, research {5}/{6}/{7}, {8} members of average level {9:0.00}"
+                "  year {0} {12}: {1}; money {2}, fans {3}, support {4}, research {5}/{6}/{7}, {8} members of average level {9:0.00}"
                 + ", {10} trainings, average parameter {11:0.0}",
                 y.Number, league, y.Money, y.Fans, y.Support, y.Research[0], y.Research[1], y.Research[2], y.Members, y.AverageLevel,
-                y.Trainings, y.AverageParam);
+                y.Trainings, y.AverageParam, y.Partial ? "so far" : "end");
         }
 
         /// <summary>The standings in their order: place, team, wins, draws, losses, points, scored, conceded, difference.</summary>

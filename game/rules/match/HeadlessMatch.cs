@@ -108,11 +108,16 @@ namespace game.rules.match
             }
         }
 
-        /// <summary>A fresh club of a new game (nothing saved), the shared generator on the seed.</summary>
+        /// <summary>
+        /// A fresh club of a new game (nothing saved), the shared generator on the seed; it takes the club's
+        /// name from the team table, as the team registration does when the player keeps its name.
+        /// </summary>
         public static void NewClub(long seed)
         {
             GameUtil.SetSeed(seed);
-            AppData.GetInstance().Start_newGameData("Club");
+            AppData app = AppData.GetInstance();
+            TeamData[] teams = app.teamData_;
+            app.Start_newGameData(teams.Length > LeagueData.USER_TEAM_ID ? teams[LeagueData.USER_TEAM_ID].name_ : "Club");
         }
 
         /// <summary>

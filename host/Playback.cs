@@ -388,7 +388,9 @@ namespace host
                 "bestscore" => hub.sysSave_?.lngs != null && hub.GetHighScore() > 0,
                 "carryover" => top is TitleForm.TitleDialog { dialogId_: TitleForm.DIALOG_CHCONTINUE },
                 "standings" => top is SubForm { type_: SubForm.TYPE_LEAGUEINFO },
-                "monthreport" => UserData.GetInstance().paramI_[UserData.PARAMI_ENDMONTH_STATE] == UserData.ENDMONTHSTATE_INCOME,
+                // the month-end report's balance page over the club screen (shown once the match menu is open)
+                "monthreport" => top is GameForm { state_: GameForm.STATE_MAIN }
+                    && UserData.GetInstance().paramI_[UserData.PARAMI_ENDMONTH_STATE] == UserData.ENDMONTHSTATE_INCOME,
                 "monthfans" => UserData.GetInstance().paramI_[UserData.PARAMI_ENDMONTH_STATE] == UserData.ENDMONTHSTATE_CUSTOMERNUM,
                 "seasonover" => hub.CheckAlreadyEvent(game.rules.club.Season.EVENTID_SEASON_END),
                 "evaluation" => top is SubForm { type_: SubForm.TYPE_YEAR_SUPERVISOR },
@@ -404,9 +406,6 @@ namespace host
                 "transfer" => top is SubForm { type_: SubForm.TYPE_MIGRATION },
                 "registration" => top is SubForm { type_: SubForm.TYPE_NEWGAME },
                 "club" => top is GameForm { state_: GameForm.STATE_MAIN },
-                // the month-end report's balance page over the club screen (shown once the match menu is open)
-                "monthendreport" => top is GameForm { state_: GameForm.STATE_MAIN }
-                    && UserData.GetInstance().paramI_[UserData.PARAMI_ENDMONTH_STATE] == UserData.ENDMONTHSTATE_INCOME,
                 "build" => top is GameForm { state_: GameForm.STATE_BUILD },
                 "regions" => top is SubForm { type_: SubForm.TYPE_WORLDMAP_LEAGUESELECT },
                 "worldmap" => top is SubForm { type_: SubForm.TYPE_WORLDMAP },

@@ -107,8 +107,8 @@ namespace host
             }
             GameForm form = hub.frmGame_!;
             form.scale_ = ZOOM;
-            GameForm.VIEW_W = 240;
-            GameForm.VIEW_H = 280;
+            form.VIEW_W = 240;
+            form.VIEW_H = 280;
             form.update_staticRender();
             int[] centre = MapMain.Get_spos(16, 12);
             Camera.pos = new Vector3D(centre[0] + 30, centre[1] - 15, 0);

@@ -239,7 +239,7 @@ namespace game.tests.support
         public void Dispose()
         {
             // what the screens keep between visits: the world map's last choice, the match screen
-            game.screens.competition.WorldMapScreen.worldMapSaveSelect_ = -1;
+            Hub.worldMapSaveSelect_ = -1;
             Hub.frmBasket_ = new BasketForm();
             RulesState.Reset();
             Rig.Dispose();

@@ -106,9 +106,10 @@ namespace game.screens.competition
                 Form.SetSoftLabel(AppData.softLabels_[AppData.SOFT_ABSTENTION], AppData.softLabels_[AppData.SOFT_MODORU], null, null);
             }
             WorldMapData[] spots = hub.worldMapData_;
-            if (WorldMapScreen.worldMapSaveSelect_ >= 0 && WorldMapScreen.worldMapSaveSelect_ < spots.Length)
+            int saved = hub.worldMapSaveSelect_;
+            if (saved >= 0 && saved < spots.Length)
             {
-                int region = spots[WorldMapScreen.worldMapSaveSelect_].mapId_;
+                int region = spots[saved].mapId_;
                 for (int n = 0; n < regions_.Size(); n++)
                 {
                     if (Region(n).id_ == region)

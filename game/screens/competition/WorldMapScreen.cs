@@ -53,9 +53,6 @@ namespace game.screens.competition
         /// <summary>The fans a withdrawal costs.</summary>
         public const int ABSTAIN_FAN_COST = 10;
 
-        /// <summary>The spot (row of the spot table) last entered from a world map; -1 none.</summary>
-        public static int worldMapSaveSelect_ = -1;
-
         /// <summary>Where the current touch began on the view, and where the camera was then.</summary>
         public static readonly int[] touch_startDragPos = new int[2];
         public static readonly int[] touch_startDragSPosCenter = new int[2];
@@ -180,7 +177,7 @@ namespace game.screens.competition
 
             if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_NOTHING)
             {
-                worldMapSaveSelect_ = -1;
+                AppData.GetInstance().worldMapSaveSelect_ = -1;
             }
             else
             {
@@ -258,9 +255,10 @@ namespace game.screens.competition
                     }
                 }
                 int[] chosen = notes.Get(notes.Size() - 1);
+                int saved = AppData.GetInstance().worldMapSaveSelect_;
                 for (int i = 0; i < notes.Size(); i++)
                 {
-                    if (notes.Get(i)[2] == worldMapSaveSelect_)
+                    if (notes.Get(i)[2] == saved)
                     {
                         chosen = notes.Get(i);
                         break;

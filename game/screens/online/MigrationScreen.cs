@@ -587,7 +587,7 @@ namespace game.screens.online
                 Form.Pop();
                 return;
             }
-            BootForm.migrationReboot_ = true;
+            boot.migrationReboot_ = true;
             FormManager.GetInstance().ChangeCurrentForm(boot, false);
         }
 

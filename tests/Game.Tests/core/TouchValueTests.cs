@@ -129,9 +129,13 @@ namespace game.tests.core
             Assert.Equal(0, form_.GetTouchValue(GameView.VALUE_MATCHDISPNAME, 0));
             form_.SetTouchValue(GameView.VALUE_MATCHDISPNAME, 1);
             Assert.Equal(1, form_.GetTouchValue(GameView.VALUE_MATCHDISPNAME, 0));
+            BasketForm match = AppData.GetInstance().frmBasket_!;
             form_.SetTouchValue(GameView.VALUE_SELECT, 6);
-            Assert.Equal(6, BasketForm.select_);
-            BasketForm.select_ = 0;
+            Assert.Equal(6, match.select_);
+            Assert.Equal(6, form_.GetTouchValue(GameView.VALUE_SELECT, 0));
+            form_.SetTouchValue(GameView.VALUE_SCROLL, 3);
+            Assert.Equal((6, 3), (match.select_, match.scrollValue_));
+            match.select_ = match.scrollValue_ = 0;
         }
 
         [Fact]

@@ -266,15 +266,16 @@ namespace game.tests.grounds
                 (int vx, int vy) = GroundsScope.View(Spos(a[0], a[1]));
                 return Entry(6, 1, GroundsScope.Still(Spos(a[0], a[1])) + 816, FacilityView.IMG_DESTRUCT, FacilityView.SEB_DESTRUCT, 2, vx, vy);
             }), dust.Select(e => string.Join(" ", e)));
-            // off the view: nothing; and no bonus mark once vacant
-            BasketForm.VIEW_X = 1000;
+            // off the match screen's view of the court (a view that shows none of it): nothing; and no bonus mark once vacant
+            BasketForm? match = g.App.frmBasket_;
+            g.App.frmBasket_ = new BasketForm { GAME_VIEW_W = 0, GAME_VIEW_H = 0 };
             try
             {
                 Assert.DoesNotContain(Insert(t), e => e.StartsWith("6 "));
             }
             finally
             {
-                BasketForm.VIEW_X = 0;
+                g.App.frmBasket_ = match;
             }
             t.ChangeState(Tenant.STATE_VACANT);
             Assert.Equal(new[] { "35" }, Insert(t).Select(e => e.Split(' ')[0]));

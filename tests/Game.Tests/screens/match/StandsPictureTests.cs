@@ -58,9 +58,9 @@ namespace game.tests.screens.match
                     Assert.DoesNotContain(backend.Draws, d => d.Kind == DrawKind.Quad && d.Texture == null);
                     int[] pictured = Paint(backend);
                     string at = "camera (" + c.X + ", " + c.Y + ") at zoom " + c.Scale + ", state " + c.State + ", frame " + c.Frame;
-                    for (int y = BasketForm.VIEW_Y; y < BasketForm.VIEW_Y + BasketForm.VIEW_H; y++)
+                    for (int y = BasketForm.VIEW_Y; y < BasketForm.VIEW_Y + screen.VIEW_H; y++)
                     {
-                        for (int x = BasketForm.VIEW_X; x < BasketForm.VIEW_X + BasketForm.VIEW_W; x++)
+                        for (int x = BasketForm.VIEW_X; x < BasketForm.VIEW_X + screen.VIEW_W; x++)
                         {
                             int i = y * backend.ScreenWidth + x;
                             if (direct[i] != pictured[i])

@@ -44,10 +44,6 @@ namespace game.tests
             ["game.screens.online.VenmarService.install_"] = "singleton",
             // an account login in progress, whose link the application object fetches when the game resumes
             ["game.screens.online.LoginForm.flgLogin"] = "login on resume",
-            // the training's level-up note from the result to the next training, until the training screens
-            // take their input as their argument
-            ["game.screens.players.TrainingScreen.isTrainingLvUp"] = "training level-up",
-            ["game.screens.players.TrainingScreen.lvUpTrainingData"] = "training level-up",
             // the surfaces' pictures, read from system.dat, whose missing ones SystemPictures draws
             ["game.view.GameView.images_"] = "surface pictures",
             ["game.view.GamePad.images_"] = "surface pictures",

@@ -93,6 +93,12 @@ namespace game.screens.online
             }
         }
 
+        /// <summary>
+        /// The longest reply taken from the friend server: a list of friends and applicants, one player, or a
+        /// team of at most twenty players comes to a few kilobytes.
+        /// </summary>
+        public const int MAX_REPLY_BYTES = 256 * 1024;
+
         /// <summary>One signed exchange: the script, the version and user id, the request's own parameters, the key; the payload as text.</summary>
         private static string Request(string? script, string? userId, string parameters)
         {
@@ -101,7 +107,7 @@ namespace game.screens.online
                          + "&key=" + key[AppData.PHPSECURE_KEY];
             try
             {
-                byte[] payload = Http.Connect(url, Encoding.UTF8.GetBytes(key[AppData.PHPSECURE_KEYWORD]), true);
+                byte[] payload = Http.Connect(url, Encoding.UTF8.GetBytes(key[AppData.PHPSECURE_KEYWORD]), true, MAX_REPLY_BYTES);
                 return JString.New(payload);
             }
             catch (Exception e) when (e is not JThreadAbortException)

@@ -157,27 +157,27 @@ namespace game.screens.online
             return reply;
         }
 
-        /// <summary>Fetches the list into <see cref="friendList_"/> and <see cref="applyList_"/>; the friends.</summary>
+        /// <summary>
+        /// Fetches the list into <see cref="friendList_"/> and <see cref="applyList_"/>; the friends. The screens
+        /// walk both lists every frame on the UI thread while this runs on a worker, so they are never changed in
+        /// place: each is replaced by a new list, empty while the request is out (and after a failure), then the
+        /// one read whole.
+        /// </summary>
         public Vector<Friend> CgiGetFriendList()
         {
             Require(true);
-            friendList_.RemoveAllElements();
-            applyList_.RemoveAllElements();
-            try
-            {
-                string reply = Request(MyConfig.URL_FRIEND_GET_LIST, NetUserId, "");
-                ReadList(reply);
-            }
-            catch (Exception e) when (e is not JThreadAbortException)
-            {
-                friendList_.RemoveAllElements();
-                applyList_.RemoveAllElements();
-                throw;
-            }
-            return friendList_;
+            friendList_ = new Vector<Friend>();
+            applyList_ = new Vector<Friend>();
+            Vector<Friend> friends = new Vector<Friend>();
+            Vector<Friend> applicants = new Vector<Friend>();
+            string reply = Request(MyConfig.URL_FRIEND_GET_LIST, NetUserId, "");
+            ReadList(reply, friends, applicants);
+            friendList_ = friends;
+            applyList_ = applicants;
+            return friends;
         }
 
-        private void ReadList(string reply)
+        private static void ReadList(string reply, Vector<Friend> friends, Vector<Friend> applicants)
         {
             string[] pieces = StringUtil.Split(reply, "\n");
             if (pieces.Length != 2)
@@ -202,14 +202,14 @@ namespace game.screens.online
                 Friend friend = ReadEntry(f);
                 if (friend.state_ == Friend.STATE_APPLY)
                 {
-                    applyList_.AddElement(friend);
+                    applicants.AddElement(friend);
                 }
                 else if (friend.state_ == Friend.STATE_FRIEND)
                 {
-                    friendList_.AddElement(friend);
+                    friends.AddElement(friend);
                 }
             }
-            if (count != friendList_.Size() + applyList_.Size())
+            if (count != friends.Size() + applicants.Size())
             {
                 throw Bad(LT(COUNT_MISMATCH));
             }

@@ -395,7 +395,8 @@ namespace game.screens.online
             {
                 listInfo_.AddElement(new object?[] { LISTINFO_APPLY, null });
             }
-            foreach (Friend f in data.friendList_)
+            Vector<Friend> friends = data.friendList_;
+            foreach (Friend f in friends)
             {
                 listInfo_.AddElement(new object?[] { LISTINFO_FRIEND, f });
             }
@@ -453,9 +454,10 @@ namespace game.screens.online
                             Push(new FriendForm(TYPE_REFUSE) { friend_ = (Friend?)info[1] });
                             break;
                         default:
-                            if (data.applyList_.Size() > 0)
+                            Vector<Friend> applicants = data.applyList_;
+                            if (applicants.Size() > 0)
                             {
-                                Push(new FriendForm(TYPE_APPROVE) { friend_ = data.applyList_.ElementAt(0) });
+                                Push(new FriendForm(TYPE_APPROVE) { friend_ = applicants.ElementAt(0) });
                             }
                             break;
                     }
@@ -604,9 +606,10 @@ namespace game.screens.online
                 next_ = null;
                 if (done.type_ == TYPE_REFUSE)
                 {
-                    if (data.applyList_.Size() > 0)
+                    Vector<Friend> applicants = data.applyList_;
+                    if (applicants.Size() > 0)
                     {
-                        friend_ = data.applyList_.ElementAt(0);
+                        friend_ = applicants.ElementAt(0);
                     }
                     else
                     {
@@ -815,9 +818,10 @@ namespace game.screens.online
         {
             FriendData data = friendData_!;
             Step(data.RefreshFriendList, null);
-            if (data.applyList_.Size() > 0)
+            Vector<Friend> applicants = data.applyList_;
+            if (applicants.Size() > 0)
             {
-                friend_ = data.applyList_.ElementAt(0);
+                friend_ = applicants.ElementAt(0);
             }
             else
             {

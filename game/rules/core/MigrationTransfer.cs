@@ -121,7 +121,7 @@ namespace game.rules.core
             }
             if (slot1 == null || slot1.Length == 0)
             {
-                throw new MigrationRefusedException("slot 1 holds no saved game to send");
+                throw new MigrationRefusedException("slot 1 holds no saved game to send") { NothingToSend = true };
             }
             byte[] payload = Pack(system, slot1, Encoding.UTF8.GetBytes(OwnPackage()));
             // what no receiver would take is not sent

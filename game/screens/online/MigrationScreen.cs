@@ -47,7 +47,7 @@ namespace game.screens.online
         public const string TEXT_NO_FILE = "このﾃﾞｰﾀｺｰﾄﾞのファイルが見つからないか、<br>ファイルが壊れています。";
         public const string TEXT_REFUSED = "このデータは受け取れません。<br>データが壊れているか、別のアプリのデータです。";
         public const string TEXT_WRITE_FAILED = "データを書き込めませんでした。<br>今のデータはそのままです。";
-        public const string TEXT_NOTHING_TO_SEND = "送れるセーブデータがありません。<br>1つ目のスロットにセーブしてから<br>送ってください。";
+        public const string TEXT_NOTHING_TO_SEND = "送れるセーブデータがありません。<br>1つ目のスロットにセーブしてください。";
         public const string TEXT_SENT = "ﾃﾞｰﾀｺｰﾄﾞ『<co=0000FF><0></co>』<br>移行先の端末で入力してください。";
         /// <summary>The notice of a file sent: the code, the file's name and the full path of its folder in place of &lt;2&gt;.</summary>
         public const string TEXT_SENT_FILE = "ﾃﾞｰﾀｺｰﾄﾞ『<co=0000FF><0></co>』<br><2>の<1>を<br>移行先のデータフォルダへコピーして、<br>このｺｰﾄﾞを入力してください。";

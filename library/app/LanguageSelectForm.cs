@@ -74,8 +74,11 @@ namespace venmar.util
         public volatile bool thSuccess_;
         public byte[][]? receiveBytes_;
 
+        /// <summary>The longest sheet taken: many times every text of a game in one language.</summary>
+        public const int MAX_SHEET_BYTES = 8 * 1024 * 1024;
+
         /// <summary>The download of one sheet (tests replace it); the reply comes back as blocks.</summary>
-        internal Func<string, byte[][]> fetch_ = url => new[] { Http.Connect(url, null, false) };
+        internal Func<string, byte[][]> fetch_ = url => new[] { Http.Connect(url, null, false, MAX_SHEET_BYTES) };
 
         public LanguageSelectForm() : base(FORMID_LANGUAGESELECT)
         {

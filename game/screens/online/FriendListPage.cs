@@ -105,9 +105,10 @@ namespace game.screens.online
                             Push(new FriendForm(FriendForm.TYPE_REFUSE) { friend_ = (Friend?)info[1] });
                             break;
                         default:
-                            if (data.applyList_.Size() > 0)
+                            Vector<Friend> applicants = data.applyList_;
+                            if (applicants.Size() > 0)
                             {
-                                Push(new FriendForm(FriendForm.TYPE_APPROVE) { friend_ = data.applyList_.ElementAt(0) });
+                                Push(new FriendForm(FriendForm.TYPE_APPROVE) { friend_ = applicants.ElementAt(0) });
                             }
                             break;
                     }

@@ -164,7 +164,7 @@ namespace game.screens.online
         {
             try
             {
-                recv_ = Http.Connect(url_ ?? "", null, true);
+                recv_ = Http.Connect(url_ ?? "", null, true, AppData.MAX_RANKING_REPLY);
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {

@@ -399,6 +399,13 @@ namespace game.screens.online
             StreamUtil.Write(os, coin_?.Write() ?? Array.Empty<byte>(), true);
         }
 
+        /// <summary>What a record holds is forgotten, the lineup's show counts among it (the other managers start afresh in <see cref="OnInit"/>).</summary>
+        public override void ForgetRecord()
+        {
+            base.ForgetRecord();
+            LineupManager.GetInstance()?.Load(EmptyLineupBlock);
+        }
+
         /// <summary>The lineup block of no counters: an int16 count of 0.</summary>
         private static readonly byte[] EmptyLineupBlock = { 0, 0 };
 

@@ -7,7 +7,7 @@ using game.screens;
 using game.view;
 using game.view.editor;
 
-namespace game.tests.Kit
+namespace game.tests.core
 {
     public class GameHelpersTests
     {

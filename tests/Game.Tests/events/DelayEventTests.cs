@@ -10,7 +10,7 @@ using game.rules.data;
 using game.rules.events;
 using game.screens;
 
-namespace game.tests.core
+namespace game.tests.events
 {
     /// <summary>A hub whose resumed scripts are recorded instead of run (the interpreter runs them in the game).</summary>
     internal sealed class DelayHub : AppData

@@ -9,7 +9,7 @@ using game.rules.data;
 using game.rules.events;
 using game.screens;
 
-namespace game.tests.core
+namespace game.tests.events
 {
     /// <summary>A paused script of the game's tables goes on after the game is saved and loaded again.</summary>
     [Collection("Core")]

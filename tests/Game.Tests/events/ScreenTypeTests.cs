@@ -4,7 +4,7 @@ using Xunit;
 using game.rules.events;
 using game.screens;
 
-namespace game.tests.core
+namespace game.tests.events
 {
     public class ScreenTypeTests
     {

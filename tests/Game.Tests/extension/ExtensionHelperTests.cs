@@ -7,8 +7,9 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using game.view;
+using game.tests.view;
 
-namespace game.tests.view
+namespace game.tests.extension
 {
     [Collection("GameView")]
     public class ExtensionHelperTests

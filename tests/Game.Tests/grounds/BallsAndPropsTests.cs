@@ -15,7 +15,7 @@ using game.screens;
 using Group = game.rules.grounds.Group;
 using Camera = game.rules.match.Camera;
 
-namespace game.tests.grounds.practice
+namespace game.tests.grounds
 {
     /// <summary>The practice balls of a drill group, the props and their vanishing, and what an area puts into the depth list.</summary>
     [Collection("DataTables")]

@@ -8,7 +8,7 @@ using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
 
-namespace game.tests.grounds.practice
+namespace game.tests.grounds
 {
     /// <summary>
     /// The characters' commands for their way about the grounds: a destination and its route, the walk and

@@ -13,7 +13,7 @@ using Group = game.rules.grounds.Group;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
 
-namespace game.tests.grounds.practice
+namespace game.tests.grounds
 {
     /// <summary>
     /// The committed grounds map with the game's own tables, as a new game has it: the first practice

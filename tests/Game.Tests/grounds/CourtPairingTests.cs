@@ -6,7 +6,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 
-namespace game.tests.grounds.practice
+namespace game.tests.grounds
 {
     /// <summary>The two halves of each court are paired for the stands; a half without its other half is left out.</summary>
     [Collection("DataTables")]

@@ -9,7 +9,7 @@ using game.rules.match;
 using game.screens;
 using Group = game.rules.grounds.Group;
 
-namespace game.tests.grounds.practice
+namespace game.tests.grounds
 {
     /// <summary>The court's geometry: an area's corners and goal, and every drill spot, line, cone and goal of a group.</summary>
     [Collection("DataTables")]

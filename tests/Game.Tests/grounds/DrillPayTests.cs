@@ -11,7 +11,7 @@ using game.rules.grounds;
 using game.rules.match;
 using game.screens;
 
-namespace game.tests.grounds.practice
+namespace game.tests.grounds
 {
     /// <summary>
     /// What the drills pay and when: each drill's repetitions counted on the member, the practice experience

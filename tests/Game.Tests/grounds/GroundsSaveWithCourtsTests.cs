@@ -6,7 +6,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 
-namespace game.tests.grounds.practice
+namespace game.tests.grounds
 {
     /// <summary>
     /// The whole grounds block with practice courts in play: saved mid-drill (balls held and in the air,

@@ -8,7 +8,7 @@ using game.rules.grounds;
 using game.rules.match;
 using game.screens;
 
-namespace game.tests.grounds.practice
+namespace game.tests.grounds
 {
     /// <summary>
     /// How a practice ball meets a member on the grounds: a pass is caught where it passed within reach during

@@ -9,7 +9,7 @@ using game.rules.grounds;
 using game.rules.match;
 using Group = game.rules.grounds.Group;
 
-namespace game.tests.grounds.practice
+namespace game.tests.grounds
 {
     /// <summary>Who takes part in a practice area and how the drill groups are formed, at the start and for late comers.</summary>
     [Collection("DataTables")]

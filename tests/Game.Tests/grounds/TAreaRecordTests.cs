@@ -9,7 +9,7 @@ using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
 
-namespace game.tests.grounds.practice
+namespace game.tests.grounds
 {
     /// <summary>The practice areas' records: a byte-exact round trip mid-drill, damaged records, and characters that left the grounds.</summary>
     [Collection("DataTables")]

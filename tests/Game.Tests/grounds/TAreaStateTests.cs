@@ -9,7 +9,7 @@ using game.rules.grounds;
 using game.rules.match;
 using game.screens;
 
-namespace game.tests.grounds.practice
+namespace game.tests.grounds
 {
     /// <summary>A practice area through its states: gathering, the waits, the drill's minutes, the end and the vanishing.</summary>
     [Collection("DataTables")]

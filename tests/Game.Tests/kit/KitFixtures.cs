@@ -10,7 +10,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.tests.core
+namespace game.tests.kit
 {
     /// <summary>
     /// The recording backend of the drawing kit's tests: every picture piece with its flip mode, texts,

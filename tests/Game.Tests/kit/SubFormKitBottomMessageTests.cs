@@ -13,7 +13,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.tests.screens
+namespace game.tests.kit
 {
     /// <summary>Bottom messages and their touch areas, cursors, the continue mark, list scrolling and the shops' help line.</summary>
     [Collection("Core")]

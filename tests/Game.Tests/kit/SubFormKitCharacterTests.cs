@@ -11,7 +11,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.tests.screens
+namespace game.tests.kit
 {
     /// <summary>Hops, the shared hop of a sub-window character, cheering figures, the window characters' frames and the balloons.</summary>
     [Collection("Core")]

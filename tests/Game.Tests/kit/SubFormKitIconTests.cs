@@ -12,7 +12,7 @@ using game.rules.data;
 using game.screens;
 using game.view;
 
-namespace game.tests.screens
+namespace game.tests.kit
 {
     /// <summary>Icons by icon mode: which picture, which cell, which size, and the modes that draw nothing.</summary>
     [Collection("Core")]

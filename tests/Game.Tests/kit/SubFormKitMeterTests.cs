@@ -9,7 +9,7 @@ using Xunit;
 using game.screens;
 using game.view;
 
-namespace game.tests.screens
+namespace game.tests.kit
 {
     /// <summary>The meter rows (their end values, rank-ups and per-frame fill) and the fixed displays beside values.</summary>
     [Collection("Core")]

@@ -10,8 +10,9 @@ using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;
+using game.tests.screens;
 
-namespace game.tests.screens
+namespace game.tests.kit
 {
     /// <summary>
     /// The kit in a running game: a list of bottom messages that a player scrolls with the keys and chooses

@@ -9,7 +9,7 @@ using Xunit;
 using game.screens;
 using game.view;
 
-namespace game.tests.screens
+namespace game.tests.kit
 {
     /// <summary>The sub-screens' windows and text kit on the recording backend: titles, page arrows, plates, gradients, lines, fitted sizes.</summary>
     [Collection("Core")]

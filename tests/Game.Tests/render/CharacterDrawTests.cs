@@ -6,7 +6,6 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using Rec = game.tests.match.DrawCourt.Rec;
 using game.kit.hub;
 using game.render;
 using game.rules.core;
@@ -14,10 +13,13 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using game.tests.kit;
+using game.tests.match;
+using Rec = game.tests.match.DrawCourt.Rec;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
 
-namespace game.tests.match
+namespace game.tests.render
 {
     /// <summary>
     /// Characters and the ball in the depth-sorted list, and the list drawn on the recording backend: shadows

@@ -1,16 +1,17 @@
 using System;
 using System.Linq;
 using Xunit;
-using Rec = game.tests.match.DrawCourt.Rec;
 using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.tests.match;
+using Rec = game.tests.match.DrawCourt.Rec;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
 
-namespace game.tests.match
+namespace game.tests.render
 {
     /// <summary>The court's pieces in the depth-sorted list: the floor, the outline, the markings, the goals and the nets.</summary>
     [Collection("DataTables")]

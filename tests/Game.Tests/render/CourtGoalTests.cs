@@ -9,10 +9,11 @@ using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
 using game.screens;
+using game.tests.grounds;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
 
-namespace game.tests.grounds.practice
+namespace game.tests.render
 {
     /// <summary>
     /// Each half of the court draws its own goal (the match set's practice post, board, ring and net) where

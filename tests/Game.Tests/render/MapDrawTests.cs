@@ -5,7 +5,6 @@ using game.tests.data;
 using venmar.engine;
 using venmar.m3d4.util3d;
 using Xunit;
-using static game.tests.data.FacilityRows;
 using game.kit.hub;
 using game.render;
 using game.rules.core;
@@ -13,10 +12,12 @@ using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
 using game.screens;
+using game.tests.grounds;
+using static game.tests.data.FacilityRows;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
 
-namespace game.tests.grounds
+namespace game.tests.render
 {
     /// <summary>
     /// What the map queues into the depth list, on the recording backend. The camera stands at (0, 0) over

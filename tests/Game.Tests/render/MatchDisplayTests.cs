@@ -10,9 +10,11 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.match;
 using game.screens;
+using game.tests.match;
+using game.tests.kit;
 using Map = game.rules.match.Map;
 
-namespace game.tests.match
+namespace game.tests.render
 {
     /// <summary>The match display: the banners' queue, slide and stack, the score scroll, the period banners and fades.</summary>
     // On the recording backend, which is the process's one drawing backend: alone.

@@ -8,9 +8,9 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using static game.tests.match.SheetScope;
+using static game.tests.render.SheetScope;
 
-namespace game.tests.match
+namespace game.tests.render
 {
     /// <summary>
     /// The match screen's sheet: the pictures of its sets in one atlas, those of another atlas left there,

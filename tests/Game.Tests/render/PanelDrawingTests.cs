@@ -10,8 +10,9 @@ using game.rules.club;
 using game.rules.data;
 using game.screens;
 using game.view;
+using game.tests.club;
 
-namespace game.tests.club
+namespace game.tests.render
 {
     /// <summary>
     /// The club panels drawn through the real graphics on the recording backend: the meters, the

@@ -14,8 +14,9 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using game.tests.data;
 
-namespace game.tests.data
+namespace game.tests.render
 {
     /// <summary>One piece drawn on the recording backend, in logical screen pixels: a picture region or a coloured quad.</summary>
     public readonly record struct Piece(bool Image, int X, int Y, int W, int H, int U, int V, int Rgb)

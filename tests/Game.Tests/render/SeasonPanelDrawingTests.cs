@@ -16,9 +16,10 @@ using game.rules.club;
 using game.rules.core;
 using game.screens;
 using game.view;
+using game.tests.club;
 using static game.rules.core.Texts;
 
-namespace game.tests.club
+namespace game.tests.render
 {
     /// <summary>
     /// The month-end report's pages and the opening-league banner drawn with the game's own sets (built

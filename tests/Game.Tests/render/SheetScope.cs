@@ -5,7 +5,7 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 
-namespace game.tests.match
+namespace game.tests.render
 {
     /// <summary>
     /// What the tests of the game's sheets (atlases it makes of its sets) stand on: the club's rules, the

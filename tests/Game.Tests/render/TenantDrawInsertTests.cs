@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Xunit;
-using static game.tests.data.FacilityRows;
 using game.kit.hub;
 using game.render;
 using game.rules.club;
@@ -11,8 +10,10 @@ using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
 using game.screens;
+using game.tests.grounds;
+using static game.tests.data.FacilityRows;
 
-namespace game.tests.grounds
+namespace game.tests.render
 {
     /// <summary>What a facility puts into the depth list: kinds, pictures, frames, positions and depths.</summary>
     [Collection("DataTables")]

@@ -5,14 +5,15 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using static game.tests.data.FacilityRows;
 using game.render;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using game.tests.data;
+using static game.tests.data.FacilityRows;
 using Camera = game.rules.match.Camera;
 
-namespace game.tests.data
+namespace game.tests.render
 {
     /// <summary>
     /// A recording screen 280 high and resource sets whose pictures and sprites can be told apart in what

@@ -4,7 +4,6 @@ using System.Linq;
 using game.tests.data;
 using venmar.util;
 using Xunit;
-using static game.tests.data.FacilityRows;
 using game.kit.hub;
 using game.render;
 using game.rules.core;
@@ -13,9 +12,11 @@ using game.rules.grounds;
 using game.rules.match;
 using game.screens;
 using game.view;
+using game.tests.grounds;
+using static game.tests.data.FacilityRows;
 using Camera = game.rules.match.Camera;
 
-namespace game.tests.grounds
+namespace game.tests.render
 {
     /// <summary>
     /// Facilities drawn through the depth list on the recording backend: "set.picture sprite/frame x,y" per

@@ -10,9 +10,10 @@ using game.rules.club;
 using game.rules.core;
 using game.screens;
 using game.screens.online;
+using game.tests.core;
 using Main = game.screens.Main;
 
-namespace game.tests.core
+namespace game.tests.screens
 {
     /// <summary>The game booted from the built content on the recording backend, as a player starts it.</summary>
     [Collection("Core")]

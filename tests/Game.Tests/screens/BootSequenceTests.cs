@@ -12,8 +12,9 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using game.tests.core;
 
-namespace game.tests.core
+namespace game.tests.screens
 {
     /// <summary>The boot's rules: the loading screen's figures, the version reply, the texts it reads, the first-start values.</summary>
     [Collection("Core")]

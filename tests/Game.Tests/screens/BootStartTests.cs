@@ -6,8 +6,9 @@ using venmar.util;
 using Xunit;
 using game.rules.core;
 using game.screens;
+using game.tests.core;
 
-namespace game.tests.core
+namespace game.tests.screens
 {
     /// <summary>The boot's first steps over a stored system save: its fixes, the registration countdown, offline and online.</summary>
     [Collection("Core")]

@@ -9,8 +9,9 @@ using game.rules.core;
 using game.screens;
 using game.screens.online;
 using game.tests.support;
+using game.tests.core;
 
-namespace game.tests.core
+namespace game.tests.screens
 {
     /// <summary>
     /// A system save that cannot be read, booted as the desktop boots it (the boot form, the service hub

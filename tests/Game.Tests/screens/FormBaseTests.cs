@@ -10,15 +10,8 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.tests.core
+namespace game.tests.screens
 {
-    internal sealed class PlainForm : MyFormBase
-    {
-        public PlainForm(int id) : base(id)
-        {
-        }
-    }
-
     [Collection("Core")]
     public sealed class FormBaseTests : IDisposable
     {

@@ -14,7 +14,7 @@ using game.screens;
 using game.view;
 using Main = game.screens.Main;
 
-namespace game.tests.core
+namespace game.tests.screens
 {
     /// <summary>A form whose update fails the way the test says.</summary>
     internal sealed class FailingForm : MyFormBase

@@ -8,7 +8,7 @@ using game.rules.match;
 using game.screens;
 using game.view;
 
-namespace game.tests.screens.match
+namespace game.tests.screens
 {
     /// <summary>The match screen as a player meets it: the stadium intro, its skip, the fade, the team edit, the match in play.</summary>
     [Collection("Core")]

@@ -4,7 +4,7 @@ using game.render;
 using game.rules.match;
 using game.screens;
 
-namespace game.tests.screens.match
+namespace game.tests.screens
 {
     /// <summary>The match screen's zoom, clock, command queue and delayed events.</summary>
     [Collection("Core")]

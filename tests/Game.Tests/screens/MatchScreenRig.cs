@@ -13,7 +13,7 @@ using game.rules.core;
 using game.rules.match;
 using game.screens;
 
-namespace game.tests.screens.match
+namespace game.tests.screens
 {
     /// <summary>
     /// The real match screen on the recording backend: the game's own tables, a new club fielding a full

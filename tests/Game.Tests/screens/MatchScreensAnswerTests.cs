@@ -5,7 +5,7 @@ using game.rules.events;
 using game.rules.match;
 using game.screens;
 
-namespace game.tests.screens.match
+namespace game.tests.screens
 {
     /// <summary>
     /// The screens' answers to the match's rules: the type numbers the match end and the world map ask by

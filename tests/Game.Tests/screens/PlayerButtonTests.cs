@@ -10,7 +10,7 @@ using game.screens;
 using game.view;
 using game.rules.core;
 
-namespace game.tests.screens.match
+namespace game.tests.screens
 {
     /// <summary>The five player buttons of the live match: where they are, what a touch on them does, the cursor over them.</summary>
     [Collection("Core")]

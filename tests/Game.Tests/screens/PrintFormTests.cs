@@ -7,7 +7,7 @@ using game.render;
 using game.rules.core;
 using game.screens;
 
-namespace game.tests.core
+namespace game.tests.screens
 {
     [Collection("Core")]
     public sealed class PrintFormTests : IDisposable

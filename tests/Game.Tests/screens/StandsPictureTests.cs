@@ -8,7 +8,7 @@ using game.rules.match;
 using game.screens;
 using Camera = game.rules.match.Camera;
 
-namespace game.tests.screens.match
+namespace game.tests.screens
 {
     /// <summary>
     /// The stands laid down from their picture must be the stands drawn cell by cell: both drawings of the

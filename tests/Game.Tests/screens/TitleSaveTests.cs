@@ -12,7 +12,7 @@ using game.screens;
 using game.screens.players;
 using Main = game.screens.Main;
 
-namespace game.tests.core
+namespace game.tests.screens
 {
     /// <summary>
     /// The title and the game save together on the recording backend: a saved game continued from the title

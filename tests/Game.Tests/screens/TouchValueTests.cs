@@ -11,8 +11,9 @@ using game.rules.club;
 using game.rules.core;
 using game.screens;
 using game.view;
+using game.tests.kit;
 
-namespace game.tests.core
+namespace game.tests.screens
 {
     /// <summary>The shared touch values, the touch commands, buttons with press feedback and the system button.</summary>
     [Collection("Core")]

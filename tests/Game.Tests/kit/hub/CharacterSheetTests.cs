@@ -5,9 +5,10 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using static game.tests.match.SheetScope;
+using game.tests.render;
+using static game.tests.render.SheetScope;
 
-namespace game.tests.match
+namespace game.tests.kit.hub
 {
     /// <summary>
     /// The characters' sheet and what stands among them: the grounds' small sets and the standing pieces'

@@ -8,7 +8,7 @@ using game.kit.hub;
 using game.rules.core;
 using game.screens;
 
-namespace game.tests.core
+namespace game.tests.kit.hub
 {
     /// <summary>
     /// The depth list: records reused and grown in place, the sort's exact order (records of equal depth

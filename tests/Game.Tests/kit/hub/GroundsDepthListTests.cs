@@ -6,8 +6,9 @@ using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.tests.render;
 
-namespace game.tests.core
+namespace game.tests.kit.hub
 {
     [Collection("DataTables")]
     public class GroundsDepthListTests : IDisposable

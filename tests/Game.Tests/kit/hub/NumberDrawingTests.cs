@@ -9,7 +9,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.tests.core
+namespace game.tests.kit.hub
 {
     /// <summary>Numbers in glyph sprites: digits, gaps, separators, anchors, signs and the money mark.</summary>
     [Collection("Core")]

@@ -8,7 +8,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.tests.core
+namespace game.tests.kit.hub
 {
     /// <summary>Sprite frames drawn piece by piece: offsets, flips, scaling, cropping, mirroring; and the gradient.</summary>
     [Collection("Core")]

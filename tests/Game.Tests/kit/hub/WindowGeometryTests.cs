@@ -11,7 +11,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.tests.core
+namespace game.tests.kit.hub
 {
     /// <summary>The standard window, its geometry, the boxes, the stretched strips, the text commands and the scroll-bar touches.</summary>
     [Collection("Core")]

@@ -10,9 +10,10 @@ using Xunit;
 using game.kit.resources;
 using game.rules.core;
 using game.view;
+using game.tests.core;
 using ThreadPool = game.rules.core.ThreadPool;
 
-namespace game.tests.core
+namespace game.tests.kit.resources
 {
     /// <summary>The threaded loader: list rules, the worker pool's counting and failures, atlas placement and its hints.</summary>
     [Collection("Core")]

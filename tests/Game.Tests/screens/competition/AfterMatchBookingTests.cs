@@ -9,7 +9,7 @@ using game.rules.data;
 using game.screens;
 using game.screens.competition;
 
-namespace game.tests.screens.matchday
+namespace game.tests.screens.competition
 {
     /// <summary>
     /// What a match gave is booked once, by the match's end (UserData.Book_matchRewards): the money under its

@@ -6,7 +6,7 @@ using game.rules.core;
 using game.screens;
 using game.screens.competition;
 
-namespace game.tests.screens.matchday
+namespace game.tests.screens.competition
 {
     /// <summary>
     /// The save after a match is written from the match screen's update, while the game still counts itself

@@ -5,7 +5,7 @@ using game.rules.core;
 using game.screens;
 using game.screens.competition;
 
-namespace game.tests.screens.matchday
+namespace game.tests.screens.competition
 {
     /// <summary>
     /// The save after a match follows the club screen's rule: a failure is told to the player (a notice and

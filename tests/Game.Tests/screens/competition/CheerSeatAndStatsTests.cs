@@ -14,7 +14,7 @@ using game.screens;
 using game.screens.competition;
 using game.view;
 
-namespace game.tests.screens.matchday
+namespace game.tests.screens.competition
 {
     /// <summary>
     /// The cheer seats' positions, present chances and message groups, the goods sales of the coming

@@ -9,7 +9,7 @@ using game.rules.match;
 using game.screens;
 using game.screens.competition;
 
-namespace game.tests.screens.matchday
+namespace game.tests.screens.competition
 {
     /// <summary>
     /// The income of a played match: booked at the match's end, every row under its money record once; the

@@ -10,7 +10,7 @@ using game.rules.data;
 using game.screens;
 using game.screens.competition;
 
-namespace game.tests.screens.matchday
+namespace game.tests.screens.competition
 {
     /// <summary>
     /// A league's match day played on the recording backend as a player keys it: a new game from the title,

@@ -13,7 +13,7 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 
-namespace game.tests.screens.matchday
+namespace game.tests.screens.competition
 {
     /// <summary>
     /// The game on the recording backend with a new club on the game's own tables, entered in league 0, and a

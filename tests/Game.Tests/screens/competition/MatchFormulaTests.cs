@@ -8,7 +8,7 @@ using game.rules.data;
 using game.screens;
 using game.screens.competition;
 
-namespace game.tests.screens.matchday
+namespace game.tests.screens.competition
 {
     /// <summary>
     /// The formulas of the match bonus the match's end books: the base experience by the opponent's strength,

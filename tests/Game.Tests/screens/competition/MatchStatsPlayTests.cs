@@ -12,7 +12,7 @@ using game.screens;
 using game.screens.competition;
 using game.view;
 
-namespace game.tests.screens.matchday
+namespace game.tests.screens.competition
 {
     /// <summary>
     /// The match statistics reached as a player reaches them: a new club's first league match played out at

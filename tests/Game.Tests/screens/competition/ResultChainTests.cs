@@ -8,7 +8,7 @@ using game.rules.match;
 using game.screens;
 using game.screens.competition;
 
-namespace game.tests.screens.matchday
+namespace game.tests.screens.competition
 {
     /// <summary>
     /// The result chain after a match on a real form stack: its order for a league match, a quest match and a

@@ -6,7 +6,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 
-namespace game.tests.screens.matchday
+namespace game.tests.screens.competition
 {
     /// <summary>
     /// A world-map treasure won in a match: marked won and its prize given at the match's end, so that the

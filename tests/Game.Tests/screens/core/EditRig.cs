@@ -13,7 +13,7 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 
-namespace game.tests.club.edit
+namespace game.tests.screens.core
 {
     /// <summary>
     /// The game on the recording backend with a new club on the game's own tables (eight members), a plain

@@ -9,7 +9,7 @@ using game.screens;
 using game.screens.club;
 using game.screens.core;
 
-namespace game.tests.screens
+namespace game.tests.screens.core
 {
     /// <summary>
     /// The event windows: what a definition of the event-message table opens, its failures, the joy and

@@ -4,7 +4,7 @@ using game.rules.core;
 using game.screens;
 using game.screens.core;
 
-namespace game.tests.screens.match
+namespace game.tests.screens.core
 {
     /// <summary>The fades and the scene wipe: their lengths, their strength over time, what they leave behind.</summary>
     [Collection("Core")]

@@ -4,7 +4,7 @@ using game.render;
 using game.rules.club;
 using game.screens;
 
-namespace game.tests.screens.match
+namespace game.tests.screens.core
 {
     /// <summary>The income window: its sums and its page keys.</summary>
     [Collection("Core")]

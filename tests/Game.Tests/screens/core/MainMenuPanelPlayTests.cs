@@ -9,7 +9,7 @@ using game.rules.data;
 using game.screens;
 using game.screens.core;
 
-namespace game.tests.screens
+namespace game.tests.screens.core
 {
     /// <summary>
     /// The main menu's next-match panel reached as a player does on a new game: missing while the club is

@@ -14,7 +14,7 @@ using game.screens;
 using game.screens.core;
 using game.view;
 
-namespace game.tests.screens
+namespace game.tests.screens.core
 {
     /// <summary>
     /// The menus on the recording backend over a stand-in club screen: the rows each menu lists by the

@@ -11,7 +11,7 @@ using game.rules.data;
 using game.screens;
 using game.screens.core;
 
-namespace game.tests.screens
+namespace game.tests.screens.core
 {
     /// <summary>
     /// The talk window on the recording backend: lines of a talk table of the test's own, paged with the

@@ -13,7 +13,7 @@ using game.screens;
 using game.screens.core;
 using game.view;
 
-namespace game.tests.club.edit
+namespace game.tests.screens.core
 {
     /// <summary>
     /// The team edit's help line on the club screen, drawn on the recording backend with the game's own number

@@ -9,7 +9,7 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 
-namespace game.tests.club.edit
+namespace game.tests.screens.core
 {
     /// <summary>
     /// The team edit in a match: where it was opened from, the substitutions that wait for the next dead ball,

@@ -11,7 +11,7 @@ using game.screens;
 using game.screens.core;
 using game.view;
 
-namespace game.tests.club.edit
+namespace game.tests.screens.core
 {
     /// <summary>The team edit played on the club screen with the keys: the menu row, the swap, the cursor's way, the slots.</summary>
     [Collection("Core")]

@@ -15,7 +15,7 @@ using game.rules.match;
 using game.screens;
 using game.screens.players;
 
-namespace game.tests.screens
+namespace game.tests.screens.players
 {
     /// <summary>
     /// A new game from the title, as a player starts it, on the game's own tables: the team registration

@@ -14,7 +14,7 @@ using game.screens;
 using game.screens.players;
 using game.view;
 
-namespace game.tests.screens
+namespace game.tests.screens.players
 {
     /// <summary>
     /// The registration and the club's own player under the mouse: the rows, the arrows where they are drawn,

@@ -9,8 +9,9 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.screens.players;
+using game.tests.screens.core;
 
-namespace game.tests.club.edit
+namespace game.tests.screens.players
 {
     /// <summary>
     /// The tactics screens reached from the team edit: the scales and their explanation line, the formations

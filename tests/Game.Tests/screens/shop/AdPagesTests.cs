@@ -7,7 +7,7 @@ using game.screens.shop;
 using game.tests.screens;
 using game.view;
 
-namespace game.tests.shop
+namespace game.tests.screens.shop
 {
     /// <summary>The recommended-apps screen without the lineup server, and the banner strip without an ad network.</summary>
     [Collection("Core")]

@@ -14,7 +14,7 @@ using venmar.surface;
 using venmar.util;
 using Xunit;
 
-namespace game.tests.shop
+namespace game.tests.screens.shop
 {
     /// <summary>The banner strip given room on the screen: its own banner drawn faint, added onto the black strip, and plain while it is touched.</summary>
     [Collection("Core")]

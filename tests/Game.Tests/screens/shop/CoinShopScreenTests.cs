@@ -11,8 +11,9 @@ using game.screens.core;
 using game.screens.shop;
 using game.tests.screens;
 using game.tests.support;
+using game.tests.shop;
 
-namespace game.tests.shop
+namespace game.tests.screens.shop
 {
     /// <summary>The coin shop as a player reaches it: its list, the limit, the purchase, the delivery notice, the openers.</summary>
     [Collection("Core")]

@@ -8,7 +8,7 @@ using game.screens;
 using game.screens.shop;
 using game.tests.screens;
 
-namespace game.tests.shop
+namespace game.tests.screens.shop
 {
     /// <summary>The offer wall on a computer that has none: its pages, its balance kept in a preference and booked as the club's coins.</summary>
     [Collection("Core")]

@@ -6,8 +6,9 @@ using game.rules.shop;
 using game.screens;
 using game.screens.shop;
 using game.tests.screens;
+using game.tests.shop;
 
-namespace game.tests.shop
+namespace game.tests.screens.shop
 {
     /// <summary>The restore screen over the store of the tests and over the store of this computer, which has none.</summary>
     [Collection("Core")]

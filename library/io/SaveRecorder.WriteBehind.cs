@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Threading;
 
 namespace venmar.util
@@ -99,7 +100,37 @@ namespace venmar.util
             if (IApplication.IsUiThread()) Tell(job);
         }
 
-        // Runs the write on a worker of its own; without a write, or without a UI thread to tell, at once.
+        // The save writer: one thread for the process, started with the first save hub (at the boot) and
+        // waiting for the writes handed to it, so that the frame that hands one over never waits for a thread
+        // to start (which takes milliseconds on a busy machine). It is a background thread: the quit waits for
+        // a write in flight (IApplication.OnApplicationQuit).
+        private static readonly object writerSync_ = new object();
+        private static Thread? writer_;
+        private static readonly Queue<(SaveRecorder Owner, WriteBehindJob Job)> writes_ = new Queue<(SaveRecorder, WriteBehindJob)>();
+        private static readonly SemaphoreSlim handed_ = new SemaphoreSlim(0);
+
+        /// <summary>Starts the save writer when it does not run yet; false when no thread could be had.</summary>
+        protected static bool StartWriter()
+        {
+            lock (writerSync_)
+            {
+                if (writer_ != null) return true;
+                try
+                {
+                    var writer = new Thread(WriteHanded) { IsBackground = true, Name = "save writer" };
+                    writer.Start();
+                    writer_ = writer;
+                    return true;
+                }
+                catch (Exception e) when (e is OutOfMemoryException || e is ThreadStateException)
+                {
+                    Log.Info("the save writer did not start", e);
+                    return false;
+                }
+            }
+        }
+
+        // Hands the write to the save writer; without a write, or without a UI thread to tell, it is made at once.
         private void StartWriteBehind(Action? write, Action<Exception?> done)
         {
             if (write == null)
@@ -115,27 +146,33 @@ namespace venmar.util
                 Tell(job);
                 return;
             }
-            writeBehind_ = job;
-            // Not a background thread: a program that ends normally still finishes the write.
-            var worker = new Thread(() =>
+            if (!StartWriter())
             {
-                RunWrite(job);
-                IApplication.RunOnUiThread(() => Tell(job), false);
-            })
-            {
-                Name = "save writer",
-                IsBackground = false,
-            };
-            try
-            {
-                worker.Start();
-            }
-            catch (Exception e) when (e is OutOfMemoryException || e is ThreadStateException)
-            {
-                // No worker to be had: the write is made here.
-                Log.Info("the save writer did not start", e);
+                // No writer to be had: the write is made here.
                 RunWrite(job);
                 Tell(job);
+                return;
+            }
+            writeBehind_ = job;
+            lock (writerSync_) writes_.Enqueue((this, job));
+            handed_.Release();
+        }
+
+        // The save writer's body: each write in the order handed over, its end told on the UI thread.
+        private static void WriteHanded()
+        {
+            while (true)
+            {
+                handed_.Wait();
+                SaveRecorder owner;
+                WriteBehindJob job;
+                lock (writerSync_)
+                {
+                    if (writes_.Count == 0) continue;
+                    (owner, job) = writes_.Dequeue();
+                }
+                RunWrite(job);
+                IApplication.RunOnUiThread(() => owner.Tell(job), false);
             }
         }
 

@@ -33,6 +33,7 @@ namespace venmar.util
             existAutoSave_ = existAutoSave;
             lockThread_ = null;
             lockThreadCount_ = 0;
+            StartWriter();
         }
 
         // ---- save lock -----------------------------------------------------------------------

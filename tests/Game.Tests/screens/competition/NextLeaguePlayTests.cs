@@ -16,9 +16,9 @@ using Camera = game.rules.match.Camera;
 namespace game.tests.screens.competition
 {
     /// <summary>Runs only with <see cref="FirstLeagueSave.VARIABLE"/> naming a folder.</summary>
-    public sealed class WritePlayDataFactAttribute : FactAttribute
+    public sealed class WritePlayDataTheoryAttribute : TheoryAttribute
     {
-        public WritePlayDataFactAttribute()
+        public WritePlayDataTheoryAttribute()
         {
             if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(FirstLeagueSave.VARIABLE)))
             {
@@ -219,26 +219,20 @@ namespace game.tests.screens.competition
         /// nextleague-lost.play): won/ and lost/ under the folder named, each with the system save and slot 1's
         /// normal save of a club at the end of its first league; the money shown in yen when LANG is Japanese.
         /// </summary>
-        [WritePlayDataFact]
-        public void Write_the_play_data()
+        [WritePlayDataTheory]
+        [InlineData("won", FirstLeagueSave.WON)]
+        [InlineData("lost", FirstLeagueSave.LOST)]
+        public void Write_the_play_data(string name, long seed)
         {
             string folder = Environment.GetEnvironmentVariable(FirstLeagueSave.VARIABLE)!;
             string locale = Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG") ?? "";
             Hub.sysSave_!.ints![AppData.SYSSAVEI_CURRENCY] = locale.StartsWith("ja", StringComparison.Ordinal) ? 0 : 1;
-            foreach ((string name, long seed) in new[] { ("won", FirstLeagueSave.WON), ("lost", FirstLeagueSave.LOST) })
+            FirstLeagueSave.Write(seed, 0);
+            string into = Path.Combine(folder, name, "rs");
+            Directory.CreateDirectory(into);
+            foreach (string file in Directory.GetFiles(Path.Combine(Rig.Root, "rs")))
             {
-                string records = Path.Combine(Rig.Root, "rs");
-                foreach (string file in Directory.GetFiles(records))
-                {
-                    File.Delete(file);
-                }
-                FirstLeagueSave.Write(seed, 0);
-                string into = Path.Combine(folder, name, "rs");
-                Directory.CreateDirectory(into);
-                foreach (string file in Directory.GetFiles(records))
-                {
-                    File.Copy(file, Path.Combine(into, Path.GetFileName(file)), true);
-                }
+                File.Copy(file, Path.Combine(into, Path.GetFileName(file)), true);
             }
         }
     }

@@ -80,6 +80,8 @@ namespace tools.match
                 error.WriteLine("season: " + e.Message);
                 return 2;
             }
+            // what the run prints, and the game it plays, in the game's language of this desktop
+            using ToolLanguage language = ToolLanguage.Use(source.Root);
             return WithRecords(data, () =>
             {
                 if (slot != null && !Open_records(error))
@@ -185,7 +187,7 @@ namespace tools.match
             int broken = 0;
             Stopwatch clock = Stopwatch.StartNew();
             season.LeagueEntered = y => output.WriteLine(string.Format(CultureInfo.InvariantCulture, "year {0}: {1}, {2} teams, {3} rounds",
-                y.Number, y.League!.name_, y.Teams, y.Teams - 1));
+                y.Number, ToolLanguage.League(y.League!), y.Teams, y.Teams - 1));
             season.MatchPlayed = (y, round, r, booked) =>
             {
                 summary.Add(r);
@@ -233,7 +235,7 @@ namespace tools.match
         public static string Describe(HeadlessSeason.Year y)
         {
             string league = y.League == null ? "no league"
-                : string.Format(CultureInfo.InvariantCulture, "{0} place {1} of {2} ({3}-{4}-{5})", y.League.name_, y.Place, y.Teams, y.Wins, y.Draws, y.Losses);
+                : string.Format(CultureInfo.InvariantCulture, "{0} place {1} of {2} ({3}-{4}-{5})", ToolLanguage.League(y.League), y.Place, y.Teams, y.Wins, y.Draws, y.Losses);
             return string.Format(CultureInfo.InvariantCulture,
                 "  year {0} {12}: {1}; money {2}, fans {3}, support {4}, research {5}/{6}/{7}, {8} members of average level {9:0.00}"
                 + ", {10} trainings, average parameter {11:0.0}",
@@ -241,10 +243,15 @@ namespace tools.match
                 y.Trainings, y.AverageParam, y.Partial ? "so far" : "end");
         }
 
-        /// <summary>The standings in their order: place, team, wins, draws, losses, points, scored, conceded, difference.</summary>
+        /// <summary>
+        /// The standings in their order: place, team, wins, draws, losses, points, scored, conceded, difference. The
+        /// team column is as wide as the widest name in the game's language, counted in a terminal's columns (a
+        /// Japanese character takes two), so that the figures line up under their heads in either language.
+        /// </summary>
         public static void Print_standings(TextWriter o, AppData app, UserData u)
         {
-            o.WriteLine("  pl team                      W  D  L  pts  for  agn  diff");
+            var rows = new System.Collections.Generic.List<(int[] Row, string Name)>();
+            int nameColumns = TextColumns.Width("team");
             for (int k = 0; k < u.league_dispOlder_.Length; k++)
             {
                 int[]? row = u.GetLeagueData(u.league_dispOlder_[k][0]);
@@ -252,11 +259,17 @@ namespace tools.match
                 {
                     continue;
                 }
-                int id = row[UserData.LEAGUE_DATA_TEAMID];
-                string name = id >= 0 && id < app.teamData_.Length ? app.teamData_[id].name_ : id.ToString(CultureInfo.InvariantCulture);
-                o.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,2} {1,-24} {2,2} {3,2} {4,2} {5,4} {6,4} {7,4} {8,5}",
-                    row[UserData.LEAGUE_DATA_OLDER], name, row[UserData.LEAGUE_DATA_WIN], row[UserData.LEAGUE_DATA_DRAW], row[UserData.LEAGUE_DATA_LOSE],
-                    row[UserData.LEAGUE_DATA_WINPOINT], row[UserData.LEAGUE_DATA_GETSCORE], row[UserData.LEAGUE_DATA_LOSTSCORE], row[UserData.LEAGUE_DATA_SUBSCORE]));
+                string name = ToolLanguage.Team(row[UserData.LEAGUE_DATA_TEAMID]);
+                rows.Add((row, name));
+                nameColumns = Math.Max(nameColumns, TextColumns.Width(name));
+            }
+            o.WriteLine("  pl " + TextColumns.PadRight("team", nameColumns) + "  W  D  L  pts  for  agn  diff");
+            foreach ((int[] row, string name) in rows)
+            {
+                o.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,2} {1} {2,2} {3,2} {4,2} {5,4} {6,4} {7,4} {8,5}",
+                    row[UserData.LEAGUE_DATA_OLDER], TextColumns.PadRight(name, nameColumns), row[UserData.LEAGUE_DATA_WIN], row[UserData.LEAGUE_DATA_DRAW],
+                    row[UserData.LEAGUE_DATA_LOSE], row[UserData.LEAGUE_DATA_WINPOINT], row[UserData.LEAGUE_DATA_GETSCORE], row[UserData.LEAGUE_DATA_LOSTSCORE],
+                    row[UserData.LEAGUE_DATA_SUBSCORE]));
             }
         }
 

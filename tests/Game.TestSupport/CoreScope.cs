@@ -151,6 +151,11 @@ namespace game.tests.support
 
         public void Dispose()
         {
+            // A save the test left being written behind the frame ends (and is told) while its folder is there.
+            if (AppData.CheckInstance())
+            {
+                AppData.GetInstance().WaitSaveWritten();
+            }
             // The game's threads the test started end here, before the statics they use are put back.
             System.Threading.Thread? worker = AppData.CheckInstance() ? AppData.GetInstance().frmBoot_?.th_ : null;
             string? running = worker != null || game.rules.core.ThreadPool.GetWorkCount() > 0 ? EndGameThreads(worker) : null;

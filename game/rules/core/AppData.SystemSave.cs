@@ -345,47 +345,17 @@ namespace game.rules.core
         /// </summary>
         protected bool WriteSystem(bool tell)
         {
+            // a game save still being written behind the frame goes first: one write of the records at a time
+            WaitWriteBehind();
             Property? save = sysSave_;
             if (save == null)
             {
                 Log.Info("SaveSystem: no system save to write");
                 return false;
             }
-            RecordStoreListener? old = RecordStore.listener_;
             try
             {
-                StoreServiceState(save);
-                byte[] payload = save.ToByteArray();
-                RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
-                if (IsStored(store, payload))
-                {
-                    sysSaveError_ = null;
-                    return true;
-                }
-                Log.Info("SaveSystem");
-                RecordStore.SetListener(new RecordStoreResumeListener());
-                try
-                {
-                    using (Storage.BatchWrites())
-                    {
-                        if (!sysSaveRecordDamaged_)
-                        {
-                            KeepPreviousCopy(store, IsKnown(store));
-                        }
-                        store.WriteRecord(RSSYS_SYSSAVE, payload);
-                    }
-                    sysSaveStored_ = payload;
-                    sysSaveRecordDamaged_ = false;
-                    if (Config.DEBUG && Config.PRINT)
-                    {
-                        Log.Info("SaveSystem: " + payload.Length.ToString(CultureInfo.InvariantCulture) + " bytes");
-                    }
-                }
-                finally
-                {
-                    RecordStore.SetListener(old);
-                    store.CloseRecordStore();
-                }
+                StoreSystem(SystemPayload(save));
                 sysSaveError_ = null;
                 return true;
             }
@@ -398,6 +368,52 @@ namespace game.rules.core
                     TellPlayer(SYSSAVE_WRITE_FAILED);
                 }
                 return false;
+            }
+        }
+
+        /// <summary>The system save's bytes as they are written, the online service's state put in first (on the UI thread).</summary>
+        private static byte[] SystemPayload(Property save)
+        {
+            StoreServiceState(save);
+            return save.ToByteArray();
+        }
+
+        /// <summary>
+        /// Writes the system save's bytes unless the record already holds them (the previous record is kept
+        /// as the previous copy); raises on failure. Touches nothing of the running game, so that the save
+        /// writer may run it: the records are written one write at a time.
+        /// </summary>
+        private void StoreSystem(byte[] payload)
+        {
+            RecordStoreListener? old = RecordStore.listener_;
+            RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
+            if (IsStored(store, payload))
+            {
+                return;
+            }
+            Log.Info("SaveSystem");
+            RecordStore.SetListener(new RecordStoreResumeListener());
+            try
+            {
+                using (Storage.BatchWrites())
+                {
+                    if (!sysSaveRecordDamaged_)
+                    {
+                        KeepPreviousCopy(store, IsKnown(store));
+                    }
+                    store.WriteRecord(RSSYS_SYSSAVE, payload);
+                }
+                sysSaveStored_ = payload;
+                sysSaveRecordDamaged_ = false;
+                if (Config.DEBUG && Config.PRINT)
+                {
+                    Log.Info("SaveSystem: " + payload.Length.ToString(CultureInfo.InvariantCulture) + " bytes");
+                }
+            }
+            finally
+            {
+                RecordStore.SetListener(old);
+                store.CloseRecordStore();
             }
         }
 

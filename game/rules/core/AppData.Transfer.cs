@@ -122,6 +122,7 @@ namespace game.rules.core
             CheckGameSave(slot1);
             lock (SaveGame_lock)
             {
+                WaitWriteBehind();
                 RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
                 while (store.GetNumRecords() <= RSSYS_AUTO2)
                 {

@@ -112,6 +112,8 @@ namespace game.rules.core
         /// <summary>The payload of this device: its system record, its slot-1 save and its package name.</summary>
         public static byte[] BuildPayload()
         {
+            // a save still being written goes out as written
+            (SaveRecorderBase.GetInstance() as SaveRecorder)?.WaitWriteBehind();
             RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
             byte[]? system = store.ReadRecord(AppData.RSSYS_SYSSAVE);
             byte[]? slot1 = store.ReadRecord(AppData.RSSYS_SAVE1);

@@ -169,5 +169,17 @@ namespace game.tests.kit
             Assert.Equal("25P", StyledText.Get_strNumberP(25));
             Assert.Equal("Lv", StyledText.Get_strLv());
         }
+
+        // the text before the first tag takes the colour asked for, whatever colour the drawing before it left set
+        [Fact]
+        public void ATaggedTextStartsInItsOwnColourAndComesBackToItAfterATag()
+        {
+            int black = Graphics.GetColorOfRGB(91, 51, 30), mint = Graphics.GetColorOfRGB(62, 217, 116);
+            rig_.g.SetColor(mint);
+            TagTextDrawing.DrawTagString(rig_.g, "ab<co=FF6419>c</co>d", 0, 0, black, Graphics.ANCHOR_LEFT);
+            string[] colours = rig_.g.Of("text").Select(t => t.Substring(t.LastIndexOf(' ') + 1)).ToArray();
+            string Hex(int c) => ((uint)c).ToString("X8", System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(new[] { Hex(black), Hex(black), Hex(Graphics.GetColorOfRGB(255, 100, 25)), Hex(black) }, colours);
+        }
     }
 }

@@ -42,12 +42,11 @@ namespace game.tests.screens.competition
             int month = Hub.save_!.ints![AppData.SAVEI_MONTH];
             int booked = User.records_[month][UserData.RECORD_ID_ELSE][UserData.RECORD_EXPENSE];
 
-            // the club screen's menu opens the region board; two regions are open, the third is grey
+            // the club screen's menu opens the region board; two regions are open, the third is grey; the board
+            // is on the district's box, the best league the club may enter
             c_.Press(Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_WORLDMAP_LEAGUESELECT, CompetitionRig.TopSub!.type_);
             Assert.True(c_.Rig.Drew(Texts.LT(RegionBoardScreen.REGIONS_TITLE, 2)), c_.Rig.AllTexts());
-            c_.Press(Canvas.KEY_RIGHT);
-            c_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(2, CompetitionRig.TopSub!.select_);
             Assert.True(c_.Rig.Drew(Texts.LT(district.name_)));
 

@@ -27,12 +27,23 @@ namespace game.tests.screens.shop
             SubFormRig.Forms.Push(form);
             rig_.Frames(3);
             Assert.True(rig_.Drew(Texts.LT(LineupForm.TITLE)), rig_.AllTexts());
-            Assert.True(rig_.Drew(Texts.LT(LineupForm.BACK)), rig_.AllTexts());
+            // over a screen that is neither the title, the club screen nor the match, the way back says only that
+            Assert.True(rig_.Drew(Texts.LT(LineupForm.BACK_PLAIN)), rig_.AllTexts());
+            Assert.False(rig_.Drew(Texts.LT(LineupForm.BACK)), rig_.AllTexts());
             Assert.Contains(Texts.LT(LineupForm.OFFLINE).Split("<br>")[0], rig_.AllTexts());
             Assert.Equal(0, form.select_);
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(2);
             Assert.DoesNotContain(form, SubFormRig.Alive());
+        }
+
+        // the way back names where it goes: over the club screen it does not say "To the Title Screen"
+        [Fact]
+        public void TheWayBackNamesTheScreenItReturnsTo()
+        {
+            Assert.Equal(
+                new[] { LineupForm.BACK, LineupForm.BACK_CLUB, LineupForm.BACK_MATCH, LineupForm.BACK_PLAIN },
+                new FormBase?[] { new game.screens.TitleForm(), new game.screens.GameForm(), new game.screens.BasketForm(), null }.Select(LineupForm.BackCaptionTo));
         }
 
         // lines of the description → its reveal steps

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using game.tests.match;
-using game.tests.screens.matchday;
+using game.tests.screens.competition;
 using tools.match;
 using venmar.util;
 using Xunit;

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using Xunit;
 using game.tests.support;
@@ -12,6 +13,8 @@ using game.screens.competition;
 using game.screens.core;
 using game.screens.players;
 using game.screens.system;
+using game.screens.club;
+using game.kit.hub;
 
 namespace game.tests.screens.system
 {
@@ -189,6 +192,12 @@ namespace game.tests.screens.system
             Assert.All(cast.Append(wall), p => Assert.True(studio.Holds(p), p + " outside the studio " + studio));
             Assert.True(cast[0].Bottom > cast[1].Top && cast[0].Top < cast[1].Top, "the desk " + cast[1] + " before the newscaster " + cast[0]);
             Assert.Equal(studio.Left + (studio.Width - 1) / 2, (cast[0].Left + cast[0].Right) / 2, 1.5);
+            // the studio inside the window, under its title; from frame 10 the banner's line across the studio
+            ScreenRect window = r_.Backend.Fills(AppData.COLOR_WINDOW_FILL).Single(w => w.Width == 188);
+            Assert.True(window.Holds(studio), "the studio " + studio + " leaves the window " + window);
+            r_.Frames(10);
+            TextBox banner = r_.Game.TextBoxes.Single(t => t.Text == Texts.LT(YearStudioScreen.YEARSTUDIO_BANNER));
+            Assert.True(studio.Holds(new ScreenRect(banner.Left, banner.Top, banner.Right, banner.Bottom)), "the banner's line at " + banner);
         }
 
         [Theory]
@@ -202,6 +211,25 @@ namespace game.tests.screens.system
             Assert.True(Alive(s));
             Key(key);
             Assert.False(Alive(s));
+        }
+
+        // The window's white inside (its width less the outline's two pixels) holds the text's box, which holds
+        // the lines and the next cursor's place.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_connection_notices_box_and_its_lines_lie_inside_the_window(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            Open(new SubForm(SubForm.TYPE_CH_CONNANNOUNCE));
+            r_.Backend.ClearRecords();
+            r_.Frames(1);
+            ScreenRect window = r_.Backend.Fills(AppData.COLOR_WINDOW_FILL).Single(r => r.Width == ConnAnnounceScreen.CONNANNOUNCE_W - 2);
+            ScreenRect box = r_.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
+            Assert.True(window.Holds(box), "the box " + box + " leaves the window " + window);
+            List<TextBox> lines = r_.Game.TextBoxes.Where(t => t.Top > window.Top + 20 && t.Top < window.Bottom).ToList();
+            Assert.True(lines.Count >= 2, r_.AllTexts());
+            Assert.All(lines, t => Assert.True(box.Holds(new ScreenRect(t.Left, t.Top, t.Right, t.Bottom)), "\"" + t.Text + "\" at " + t + " leaves the box " + box));
         }
 
         [Theory]

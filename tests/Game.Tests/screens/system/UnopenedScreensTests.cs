@@ -114,6 +114,40 @@ namespace game.tests.screens.system
             Assert.Equal(held + 1, item.haveNum_);
         }
 
+        // The window says what the fans gave, from its first mark; back shows on the right soft key and gives the
+        // item at once as it closes, once.
+        [Fact]
+        public void The_fans_bonus_item_shows_the_item_it_gives_and_back_gives_it_and_closes()
+        {
+            ItemData item = r_.Hub.itemData_[2];
+            int held = item.haveNum_;
+            SubForm s = Open(new SubForm(SubForm.TYPE_FAN_GET_FANBONUS) { value2_ = 2 });
+            Assert.Equal(Texts.LT(AppData.softLabels_[AppData.SOFT_MODORU]), Texts.LT(Canvas.GetInstance().GetSoftLabel(Canvas.SOFT_KEY_2) ?? ""));
+            Assert.True(r_.Drew(Texts.LT(FanBonusScreen.FANBONUS_LINE1)), r_.AllTexts());
+            Assert.False(r_.Drew(Texts.LT(item.name_)));            // before the first mark
+            r_.Frames(FanBonusScreen.FANBONUS_ANIME[2]);
+            Assert.True(r_.Drew(Texts.LT(item.name_)), r_.AllTexts());
+            Key(Canvas.KEY_SOFT2);
+            Assert.False(Alive(s));
+            Assert.Equal(held + 1, item.haveNum_);
+        }
+
+        // The club's defence formation printed on the sheet: its name and a position at each of its marks.
+        [Fact]
+        public void The_formation_print_prints_the_clubs_defence_formation_on_its_sheet()
+        {
+            DeffenceFormationData f = r_.Hub.deffenceFormationData_[1];
+            r_.User.paramI_[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION] = f.id_;
+            Open(new SubForm(SubForm.TYPE_EDITFORMATION_PRINT));
+            r_.Backend.ClearRecords();
+            r_.Frames(1);
+            ScreenRect sheet = r_.Backend.Fills(AppData.COLOR_BLACK).Single(r => r.Width == FormationPrintScreen.PRINT_W && r.Height == FormationPrintScreen.PRINT_H);
+            Assert.Same(f, FormationPrintScreen.Get_printedFormation());
+            List<TextBox> printed = r_.Game.TextBoxes.Where(t => sheet.Holds(new ScreenRect(t.Left, t.Top, t.Right, t.Bottom))).ToList();
+            Assert.Contains(printed, t => t.Text == Texts.LT(f.name_));
+            Assert.Equal(PlayerData.POSITION_NAME.Take(f.posInfo_.Length), printed.Where(t => PlayerData.POSITION_NAME.Contains(t.Text)).Select(t => t.Text));
+        }
+
         // 3 coins short of the limit a milestone of 20 shows the 3 the club's ledger will book, and books them as the fans' bonus
         [Fact]
         public void The_fans_milestone_counts_up_to_it_and_adds_its_coins_only_after_the_last_mark()

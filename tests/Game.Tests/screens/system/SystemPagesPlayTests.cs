@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Collections.Generic;
 using System.Linq;
 using game.tests.support;
 using venmar.util;
@@ -134,6 +135,21 @@ namespace game.tests.screens.system
             Assert.Equal(after, SysInt(index));
             Assert.Equal(after * 51, SoundPlayer.GetVolume(channel));
             Assert.Equal(after == 0, SoundPlayer.IsMute(channel));
+        }
+
+        // The padlock of the locked "fast" sits in its button beside the value's name, on no part of it.
+        [Fact]
+        public void The_locked_fast_speed_shows_its_name_beside_the_padlock()
+        {
+            Hub.Set_openHighSpeed(false);
+            OpenSettings();
+            Rig.Backend.ClearRecords();
+            Rig.Frames(1);
+            string fast = Texts.LT(SettingsScreen.CONFIG_VALUE_NAMES[SettingsScreen.CONFIG_SPEED]![0]);
+            game.tests.support.TextBox name = Rig.Game.TextBoxes.Single(t => t.Text == fast);
+            List<game.tests.support.ScreenRect> lockBody = game.tests.support.DrawnRects.Fills(Rig.Backend, venmar.ui.Graphics.GetColorOfRGB(150, 110, 40));
+            Assert.NotEmpty(lockBody);
+            Assert.All(lockBody, p => Assert.False(p.Overlaps(name), "the padlock at " + p + " covers \"" + fast + "\" at " + name));
         }
 
         [Fact]

@@ -270,6 +270,22 @@ namespace game.tests.screens.system
             Assert.DoesNotContain(manual, SubFormRig.Alive());
         }
 
+        // The last page shows the credits in place of its row's text: the game's table ends with a row of
+        // the credits' own, so that its title heads them and the page before it keeps its text.
+        [Fact]
+        public void The_manuals_credits_are_a_page_of_their_own_after_every_page_of_text()
+        {
+            ManualData[] pages = Hub.manualData_;
+            Assert.Equal("クレジット", pages[^1].title_);
+            SubForm manual = OpenFromSystem(MenuScreen.MENU_TUTORIAL);
+            Rig.Press(Canvas.KEY_LEFT);
+            Rig.Press(Canvas.KEY_LEFT);
+            Assert.Same(pages[^2], ((ManualScreen)manual.Screen!).Get_manualPage());
+            Assert.False(((ManualScreen)manual.Screen!).Is_manualLastPage());
+            string first = Texts.LT(pages[^2].text_).Split("<br>")[0];
+            Assert.True(Rig.Game.TextBoxes.Any(t => first.StartsWith(t.Text, StringComparison.Ordinal) && t.Text.Length > 3), AllTexts());
+        }
+
         [Fact]
         public void An_empty_manual_opens_pages_nowhere_and_closes()
         {

@@ -360,6 +360,39 @@ namespace game.tests.screens.core
             Assert.Equal(new[] { 0, 0 }, MenuOf(fits).Get_menuPlace(1));
         }
 
+        // The information menu with the developer's four rows has more rows than stand 25 apart under the top
+        // bar: moved up from the information row, it stops under the top bar and its rows come closer, each
+        // touch its own and the last 5 above the bottom.
+        [Fact]
+        public void AMenuOfMoreRowsThanFitStopsUnderTheTopBarWithItsRowsCloser()
+        {
+            game.screens.system.DevChecks.Enabled = true;
+            try
+            {
+                SubForm sub = new SubForm(SubForm.TYPE_INFO_MENU, 96, 25 + 4 * MenuScreen.MENU_ROW_H);
+                AppData.Push(sub);
+                rig_.Frames(3);
+                MenuScreen menu = MenuOf(sub);
+                Assert.Equal(9, menu.MenuRows);
+                int gh = SubFormRig.View.GetGameHeight();
+                int top = sub.y_ + menu.Get_menuPlace(1)[1];
+                Assert.True(top >= MenuScreen.MENU_TOP_LIMIT, "the first row at " + top + " lies on the top bar");
+                Assert.True(top + menu.MenuRows * menu.RowPitch <= gh - 5, "the last row ends at " + (top + menu.MenuRows * menu.RowPitch));
+                // each row's touch its own (the first and the last reach out past the menu's ends)
+                List<venmar.surface.TouchComponent> rows = SubFormRig.Touches().Where(c => c.id == GameView.ID_SUBMENU).OrderBy(c => c.y).ToList();
+                Assert.Equal(9, rows.Count);
+                for (int i = 1; i < rows.Count; i++)
+                {
+                    Assert.True(rows[i].y >= rows[i - 1].y + rows[i - 1].height, "rows " + (i - 1) + " and " + i + " overlap");
+                }
+                Assert.True(menu.RowPitch < MenuScreen.MENU_ROW_H);
+            }
+            finally
+            {
+                game.screens.system.DevChecks.Enabled = false;
+            }
+        }
+
         [Fact]
         public void TheCountBadgesCountSponsorsOnOfferAndItemsHeldButNotOfKind99()
         {

@@ -26,7 +26,11 @@ namespace bench
     /// peak memory and steady allocations; then the same club screen on to its month end with the save
     /// (--club-bench --monthend).</item>
     /// </list>
-    /// Run: xvfb-run -a -s "-screen 0 1600x1400x24" dotnet run -c Release --project bench -- screens [--quick] [--host Host.dll] [--rounds N] [--keep DIR]
+    /// Every run starts the window at --size (720x840 unless given). With --monthend only the month end with its
+    /// save is measured, for --rounds rounds: bench/play/monthend.play (a new game's first month end, against the
+    /// steady club frame of the same run) and the 150-character club screen's month end; with --vs a baseline
+    /// host runs in turn with the host, round by round, and the figures come as ratios to it.
+    /// Run: xvfb-run -a -s "-screen 0 1600x1400x24" dotnet run -c Release --project bench -- screens [--quick | --monthend [--vs Host.dll]] [--size WxH] [--host Host.dll] [--rounds N] [--keep DIR]
     /// </summary>
     public static class ScreensBenchmark
     {
@@ -56,22 +60,40 @@ namespace bench
         private const int AROUND = 5;
         private const int SETTLE = 40;
 
+        /// <summary>The window's size every run of the host starts at (--size).</summary>
+        private static string size_ = "720x840";
+
+        public const string USAGE = "usage: bench screens [--quick | --monthend [--vs Host.dll]] [--size WxH] [--host Host.dll] [--rounds N] [--keep DIR]";
+
         public static int Run(string[] args)
         {
-            bool quick = false;
+            bool quick = false, monthEnd = false;
             int rounds = 3;
-            string? host = null, keep = null;
+            string? host = null, keep = null, vs = null;
+            size_ = "720x840";
             for (int i = 0; i < args.Length; i++)
             {
                 if (args[i] == "--quick") quick = true;
+                else if (args[i] == "--monthend") monthEnd = true;
                 else if (args[i] == "--host" && i + 1 < args.Length) host = args[++i];
-                else if (args[i] == "--rounds" && i + 1 < args.Length) rounds = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                else if (args[i] == "--vs" && i + 1 < args.Length) vs = args[++i];
+                else if (args[i] == "--size" && i + 1 < args.Length && IsSize(args[i + 1])) size_ = args[++i];
+                else if (args[i] == "--rounds" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0)
+                {
+                    rounds = n;
+                    i++;
+                }
                 else if (args[i] == "--keep" && i + 1 < args.Length) keep = args[++i];
                 else
                 {
-                    Console.Error.WriteLine("usage: bench screens [--quick] [--host Host.dll] [--rounds N] [--keep DIR]");
+                    Console.Error.WriteLine(USAGE);
                     return 2;
                 }
+            }
+            if (vs != null && !monthEnd)
+            {
+                Console.Error.WriteLine("--vs goes with --monthend");
+                return 2;
             }
             host ??= FindHost();
             if (host == null)
@@ -88,8 +110,14 @@ namespace bench
             Directory.CreateDirectory(work);
             try
             {
-                Console.WriteLine("host: " + host + "; load average " + LoadAverage() + " on " + Environment.ProcessorCount.ToString(CultureInfo.InvariantCulture) + " cores");
+                Console.WriteLine("host: " + host + (vs != null ? " against " + vs : "") + "; window " + size_ + "; load average " + LoadAverage() + " on " + Environment.ProcessorCount.ToString(CultureInfo.InvariantCulture) + " cores");
                 var report = new Report();
+                if (monthEnd)
+                {
+                    MonthEnds(host, vs, work, rounds, report);
+                    report.Print();
+                    return 0;
+                }
                 Entries(host, work, report);
                 if (!quick) RecordedPlay(host, work, report);
                 Club(host, work, rounds, report);
@@ -244,6 +272,95 @@ namespace bench
                 "within one 50 ms frame", worst.App <= 50);
         }
 
+        // ---- the month end alone ---------------------------------------------------------------------
+
+        // One run's month end: bench/play/monthend.play (a new game's first month end with its save) against its
+        // own steady club frame, and the 150-character club screen's month end (--club-bench --monthend).
+        private sealed class MonthEndFigures
+        {
+            public double Frame = double.NaN, Club = double.NaN, Full = double.NaN;
+            public long Bytes, FullBytes;
+
+            public double Frames => Frame / Club;
+        }
+
+        private static MonthEndFigures MonthEndRun(string host, string work, string name)
+        {
+            var run = new MonthEndFigures();
+            string data = Path.Combine(work, name + "-data");
+            List<Frame>? play = Host(host, Path.Combine(work, name + "-play.log"), out _, "--play", FindRepo(Path.Combine("bench", "play", "monthend.play")), "--play-data", data);
+            try
+            {
+                Directory.Delete(data, true);
+            }
+            catch (IOException)
+            {
+            }
+            int club = play == null ? -1 : First(play, 0, f => f.Main == "club");
+            int at = play == null ? -1 : MonthEnd(play, club);
+            if (play != null && at >= 0)
+            {
+                run.Frame = Worst(play, at).Ms;
+                run.Bytes = Around(play, at).Max(f => f.Bytes);
+                run.Club = Median(Steady(play, "club").Select(f => f.Ms));
+            }
+            List<Frame>? full = Host(host, Path.Combine(work, name + "-club.log"), out _, "--club-bench", "--monthend", "--frames", "400");
+            int fullAt = full == null ? -1 : MonthEnd(full, 0);
+            if (full != null && fullAt >= 0)
+            {
+                run.Full = Around(full, fullAt).Max(f => f.App);
+                run.FullBytes = Around(full, fullAt).Max(f => f.Bytes);
+            }
+            return run;
+        }
+
+        /// <summary>
+        /// The month end with its save, round by round: the host's runs, and with <paramref name="vs"/> a
+        /// baseline host's in turn with them (A B A B ...), so that both meet the machine's same moments; each
+        /// figure is the median of the rounds', and the ratio to the baseline the median of the rounds' ratios.
+        /// </summary>
+        private static void MonthEnds(string host, string? vs, string work, int rounds, Report report)
+        {
+            var runs = new List<MonthEndFigures>();
+            var bases = new List<MonthEndFigures>();
+            for (int round = 1; round <= rounds; round++)
+            {
+                string r = round.ToString(CultureInfo.InvariantCulture);
+                MonthEndFigures a = MonthEndRun(host, work, "a" + r);
+                runs.Add(a);
+                Console.WriteLine("[screens] round " + r + ": " + Describe(a));
+                if (vs != null)
+                {
+                    MonthEndFigures b = MonthEndRun(vs, work, "b" + r);
+                    bases.Add(b);
+                    Console.WriteLine("[screens] round " + r + " baseline: " + Describe(b));
+                }
+            }
+            double frame = Median(runs.Select(m => m.Frame)), frames = Median(runs.Select(m => m.Frames)), full = Median(runs.Select(m => m.Full));
+            report.Line("the month end with its save (a new game's grounds; update, draw and present)",
+                string.Format(CultureInfo.InvariantCulture, "{0} = {1:0.0} club frames (the median of {2} rounds), {3} allocated", Ms(frame), frames, runs.Count, Mb(runs.Max(m => m.Bytes))),
+                "50 ms and 3 club frames", frame <= 50 && frames <= 3);
+            report.Line("the month end with its save on full grounds (150 characters; update and draw)",
+                Ms(full) + " (the median), " + Mb(runs.Max(m => m.FullBytes)) + " allocated", "within one 50 ms frame", full <= 50);
+            if (bases.Count == 0) return;
+            string Ratios(Func<MonthEndFigures, double> of) => string.Join(", ", runs.Zip(bases, (a, b) => (of(a) / of(b)).ToString("0.00", CultureInfo.InvariantCulture)));
+            double Ratio(Func<MonthEndFigures, double> of) => Median(runs.Zip(bases, (a, b) => of(a) / of(b)));
+            report.Line("the baseline's month end", string.Format(CultureInfo.InvariantCulture, "{0} = {1:0.0} club frames; on full grounds {2}",
+                Ms(Median(bases.Select(m => m.Frame))), Median(bases.Select(m => m.Frames)), Ms(Median(bases.Select(m => m.Full)))), "", true);
+            report.Line("the month end against the baseline's", string.Format(CultureInfo.InvariantCulture, "{0:0.00}x (rounds: {1}); in club frames {2:0.00}x; on full grounds {3:0.00}x (rounds: {4})",
+                Ratio(m => m.Frame), Ratios(m => m.Frame), Ratio(m => m.Frames), Ratio(m => m.Full), Ratios(m => m.Full)), "", true);
+        }
+
+        private static string Describe(MonthEndFigures m) => string.Format(CultureInfo.InvariantCulture,
+            "month end {0} against a club frame of {1} = {2:0.0} club frames; on full grounds {3}", Ms(m.Frame), Ms(m.Club), m.Frames, Ms(m.Full));
+
+        private static bool IsSize(string s)
+        {
+            string[] wh = s.Split('x');
+            return wh.Length == 2 && int.TryParse(wh[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) && w > 0
+                && int.TryParse(wh[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && h > 0;
+        }
+
         // ---- the frame log ----------------------------------------------------------------------------
 
         /// <summary>Frames of the frame log's text.</summary>
@@ -300,9 +417,10 @@ namespace bench
 
         private static Frame Worst(List<Frame> frames, int at) => Around(frames, at).OrderByDescending(f => f.Ms).First();
 
+        // The median of the figures that were measured (a run that did not finish gives none).
         private static double Median(IEnumerable<double> values)
         {
-            List<double> list = values.OrderBy(v => v).ToList();
+            List<double> list = values.Where(v => !double.IsNaN(v)).OrderBy(v => v).ToList();
             return list.Count == 0 ? double.NaN : list[list.Count / 2];
         }
 
@@ -321,7 +439,7 @@ namespace bench
                 var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
                 start.ArgumentList.Add(host);
                 foreach (string a in extra) start.ArgumentList.Add(a);
-                foreach (string a in new[] { "--size", "720x840", "--frame-log", log }) start.ArgumentList.Add(a);
+                foreach (string a in new[] { "--size", size_, "--frame-log", log }) start.ArgumentList.Add(a);
                 using Process? p = Process.Start(start);
                 if (p == null) return null;
                 var errors = p.StandardError.ReadToEndAsync();

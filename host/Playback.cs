@@ -42,11 +42,12 @@ namespace host
     /// <item>monthend N: frames as with dismiss until the calendar's month changes, at most N.</item>
     /// <item>until WHAT N: frames as with dismiss until "expect WHAT" holds, at most N; the match screen is
     /// not answered while its match is in play, so the match plays on its own.</item>
-    /// <item>expect title|registration|club|build|regions|worldmap|leaguesheet|league|match|edit|kickoff|
+    /// <item>expect title|registration|club|build|regions|nextregion|worldmap|nextleague|leaguesheet|league|match|edit|kickoff|
     /// income|matchend|stats|entrytalk|played|tenantinfo|teaminfo|shopopen|shop|shopitems|shopcount|shopfacilities|getobj|
     /// coinshop|coinpurchase|coinhistory|talk|score|scoreresult|ending|bestscore|carryover|standings|monthreport|monthfans|
     /// seasonover|evaluation|best5|january|noleague: the screen that must be on top now, or the state that must hold
-    /// (match: the match screen; kickoff: the match screen in play; income: the after-match income; matchend: the match end's
+    /// (nextregion: the region board on the region of the best league the club may enter; nextleague: the world map, its
+    /// reveal flights over, with its cursor on the region's league the club may enter; match: the match screen; kickoff: the match screen in play; income: the after-match income; matchend: the match end's
     /// result page; stats: the match statistics; entrytalk: the talk that a league is open for entry has started; tenantinfo: a facility's
     /// information; teaminfo: the team information; played: the league's round has been counted; shopopen: the menu's Shop row
     /// has opened; shop, shopitems, shopcount, shopfacilities: the shop's entrance, its buying list, its count choice, its
@@ -410,6 +411,14 @@ namespace host
                 "regions" => top is SubForm { type_: SubForm.TYPE_WORLDMAP_LEAGUESELECT },
                 "worldmap" => top is SubForm { type_: SubForm.TYPE_WORLDMAP },
                 "leaguesheet" => top is SubForm { type_: SubForm.TYPE_LEAGUESELECT_NEW },
+                // the region board on the region of the best league the club may enter
+                "nextregion" => top is SubForm { type_: SubForm.TYPE_WORLDMAP_LEAGUESELECT, Screen: game.screens.competition.RegionBoardScreen board } b
+                    && LeagueData.Get_entryAbleLeague() is LeagueData next && LeagueData.Get_foundSpot(next.id_) is WorldMapData nextSpot
+                    && board.Region(b.select_).id_ == nextSpot.mapId_,
+                // the world map, its reveal flights over, its cursor on the region's league the club may enter
+                "nextleague" => top is SubForm { type_: SubForm.TYPE_WORLDMAP, Screen: game.screens.competition.WorldMapScreen map }
+                    && map.script_.Size() == 0 && LeagueData.Get_entryAbleSpot(map.Region.id_) is WorldMapData entrySpot
+                    && ReferenceEquals(hub.map_?.GetWorldMapData(map.Region.id_, Camera.camera_address[0], Camera.camera_address[1]), entrySpot),
                 "league" => UserData.GetInstance().matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE,
                 "match" => top is BasketForm,
                 "edit" => top is SubForm { type_: SubForm.TYPE_EDIT },
@@ -463,7 +472,7 @@ namespace host
                 "systemrow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU, Screen: MenuScreen mss } msy && mss.MenuIdAt(msy.select_) == MenuScreen.MENU_SYSTEM,
                 "friendrow" => top is SubForm { type_: SubForm.TYPE_SYSTEM_MENU, Screen: MenuScreen mfs } mf && mfs.MenuIdAt(mf.select_) == MenuScreen.MENU_FRIEND,
                 "buildrow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU, Screen: MenuScreen mbs } mb && mbs.MenuIdAt(mb.select_) == MenuScreen.MENU_BUILD,
-                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, coinshop, coinpurchase, coinhistory, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain, tradeopen, trade, tradelist, tradecheck, tradesigned, tradenegotiation, traderow, managerow, buildrow, talk, score, scoreresult, ending, bestscore, carryover, standings, monthreport, monthfans, seasonover, evaluation, best5, january, noleague, autosave or saved"),
+                _ => throw new FormatException("title, highscore, registration, club, build, regions, nextregion, worldmap, nextleague, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, coinshop, coinpurchase, coinhistory, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain, tradeopen, trade, tradelist, tradecheck, tradesigned, tradenegotiation, traderow, managerow, buildrow, talk, score, scoreresult, ending, bestscore, carryover, standings, monthreport, monthfans, seasonover, evaluation, best5, january, noleague, autosave or saved"),
             };
         }
 

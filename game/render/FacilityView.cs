@@ -257,13 +257,16 @@ namespace game.render
             int frame = Math.Min(GameUtil.RateConvert(tenant.P[PARAMI_STATECNT], 0, DESTRUCT_TIME, 0, 3, true), 2);
             int[] v = work_cpos;
             int[] st = work_cpos_staticRender;
+            // the dust is culled against the match screen's view of the court
+            IMatchScene? match = app.matchScene_;
+            int courtW = match?.Game_viewWidth ?? ScreenAreas.MATCH_START_W, courtH = match?.Game_viewHeight ?? ScreenAreas.MATCH_START_H;
             foreach (int[] c in DESTRUCT_CELLS)
             {
                 if (!CellPos(tenant.address_[0] + c[0], tenant.address_[1] + c[1], v, st))
                 {
                     continue;
                 }
-                if (!GameUtil.ChRectHitRect(v[0], v[1] - h + 29, 60, h, ScreenAreas.MATCH_VIEW_X, ScreenAreas.MATCH_VIEW_Y, ScreenAreas.MATCH_GAME_VIEW_W, ScreenAreas.MATCH_GAME_VIEW_H, false))
+                if (!GameUtil.ChRectHitRect(v[0], v[1] - h + 29, 60, h, ScreenAreas.MATCH_VIEW_X, ScreenAreas.MATCH_VIEW_Y, courtW, courtH, false))
                 {
                     continue;
                 }

@@ -23,9 +23,10 @@ namespace game.render
             /// Queues the whole map in the depth-sorted list after drawing the background pattern: the visible
             /// tiles (a flag tile as grass with a flag, waving by the screen's <paramref name="frame"/>), the cursor
             /// area's highlight, marker and rim while <paramref name="cursorShown"/> (the screen in its normal
-            /// state), the spots' characters and the clouds.
+            /// state), the spots' characters and the clouds. A tile outside the club screen's view of
+            /// <paramref name="viewW"/> x <paramref name="viewH"/> is left out.
             /// </summary>
-            public void Draw_worldMap(Graphics g, int frame, bool cursorShown)
+            public void Draw_worldMap(Graphics g, int frame, bool cursorShown, int viewW, int viewH)
             {
                 AppData hub = AppData.GetInstance();
                 Pictures.Draw_backPattern(g, 0);
@@ -36,7 +37,6 @@ namespace game.render
                 }
                 int regionId = self.leagueData_?.id_ ?? -1;
                 MapchipWMap[] chips = hub.mapchipWMap_;
-                int viewW = ScreenAreas.CLUB_VIEW_W, viewH = ScreenAreas.CLUB_VIEW_H;
                 for (int row = h - 1; row >= 0; row--)
                 {
                     for (int col = 0; col < w; col++)

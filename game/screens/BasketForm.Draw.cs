@@ -24,14 +24,13 @@ namespace game.screens
     // backgrounds behind the after-match screens and the photo button.
     public partial class BasketForm
     {
-        /// <summary>The view: the court starts at y 21 (the 24-pixel top bar overlaps its first rows); kept with the views' screen areas.</summary>
-        public static int VIEW_X { get => ScreenAreas.MATCH_VIEW_X; set => ScreenAreas.MATCH_VIEW_X = value; }
-        public static int VIEW_Y { get => ScreenAreas.MATCH_VIEW_Y; set => ScreenAreas.MATCH_VIEW_Y = value; }
-        public static int VIEW_W { get => ScreenAreas.MATCH_VIEW_W; set => ScreenAreas.MATCH_VIEW_W = value; }
-        public static int VIEW_H { get => ScreenAreas.MATCH_VIEW_H; set => ScreenAreas.MATCH_VIEW_H = value; }
-        /// <summary>The court area at the current zoom.</summary>
-        public static int GAME_VIEW_W { get => ScreenAreas.MATCH_GAME_VIEW_W; set => ScreenAreas.MATCH_GAME_VIEW_W = value; }
-        public static int GAME_VIEW_H { get => ScreenAreas.MATCH_GAME_VIEW_H; set => ScreenAreas.MATCH_GAME_VIEW_H = value; }
+        /// <summary>The view: the court starts at y 21 (the 24-pixel top bar overlaps its first rows).</summary>
+        public const int VIEW_X = ScreenAreas.MATCH_VIEW_X;
+        public const int VIEW_Y = ScreenAreas.MATCH_VIEW_Y;
+        /// <summary>The view's size below the top band, refreshed by every draw (240 x 219 until the first).</summary>
+        public int VIEW_W = ScreenAreas.MATCH_START_W, VIEW_H = ScreenAreas.MATCH_START_H;
+        /// <summary>The court area at the current zoom, set by each static render (240 x 219 until the first).</summary>
+        public int GAME_VIEW_W = ScreenAreas.MATCH_START_W, GAME_VIEW_H = ScreenAreas.MATCH_START_H;
 
         /// <summary>The pieces of the top bar in image 12 of the match set: {source x, width}.</summary>
         public static readonly int[][] TOPBAR_DRAWDATA =
@@ -250,7 +249,7 @@ namespace game.screens
         /// <paramref name="s"/> about (<paramref name="cx"/>, <paramref name="cy"/>); they are shared by every
         /// balloon, so the caller clears them once the court is drawn.
         /// </summary>
-        public static void Set_balloonBorder(float s, int cx, int cy, int w, int h, bool buttons)
+        public void Set_balloonBorder(float s, int cx, int cy, int w, int h, bool buttons)
         {
             int bottom = buttons ? h - GameView.GetInstance().GetBezellessSafeArea().Bottom - BTMPLAYERS_BACK_H : h;
             float k = s > 0 ? 1 / s : 1;

@@ -43,9 +43,12 @@ namespace game.screens
         public int touchBuildDragFrame_, cursorHideWait_;
         public int[] getScaleRange_tmp;
 
-        /// <summary>The match screen's touch-value slots.</summary>
-        public static int select_;
-        public static int scrollValue_;
+        /// <summary>
+        /// The match screen's touch-value slots, which are also the slots of every form that keeps none of its
+        /// own (the forms' shared touch values reach them through the hub's match screen).
+        /// </summary>
+        public int select_;
+        public int scrollValue_;
 
         public static int[] touch_startDragPos = new int[2];
         public static int[] touch_startDragSPosCenter = new int[2];

@@ -289,6 +289,10 @@ namespace game.screens
 
         int IMatchScene.Zoom => scale_;
 
+        int IMatchScene.Game_viewWidth => GAME_VIEW_W;
+
+        int IMatchScene.Game_viewHeight => GAME_VIEW_H;
+
         void IMatchScene.Redraw_all() => SetAllDraw();
 
         void IMatchScene.Redraw_static() => update_staticRender();

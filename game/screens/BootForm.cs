@@ -107,7 +107,8 @@ namespace game.screens
         /// The start of the boot: a receive of a data transfer cut short is finished (or undone), then the
         /// system save is loaded, or made with its records on the first start;
         /// then the service, the loading screen and the worker (<see cref="Init2"/>). A system save that
-        /// exists but cannot be read is offered for a reset; declined, the application ends.
+        /// exists but cannot be read, its online service's record included, is replaced by its previous copy
+        /// when that one reads, else offered for a reset; declined, the application ends.
         /// </summary>
         public override bool Init()
         {
@@ -125,17 +126,7 @@ namespace game.screens
             catch (SystemSaveDamagedException e)
             {
                 Log.Info("system save", e);
-                hub.OfferSystemSaveReset(ok =>
-                {
-                    if (ok)
-                    {
-                        Init2();
-                    }
-                    else
-                    {
-                        FormManager.GetInstance().RemoveAllForms();
-                    }
-                });
+                OfferReset(hub);
                 return true;
             }
             if (!exists)
@@ -220,15 +211,43 @@ namespace game.screens
             }
         }
 
-        /// <summary>The rest of the start: orientation, service, the loading screen's set and surface, the worker.</summary>
+        // The reset of a system save that cannot be read is offered: yes starts over from the new one (its
+        // service with no record), no ends the application.
+        private void OfferReset(AppData hub)
+        {
+            hub.OfferSystemSaveReset(ok =>
+            {
+                if (ok)
+                {
+                    VenmarService service = VenmarService.GetInstance();
+                    if (!service.IsInit())
+                    {
+                        service.ForgetRecord();
+                    }
+                    Init2();
+                }
+                else
+                {
+                    FormManager.GetInstance().RemoveAllForms();
+                }
+            });
+        }
+
+        /// <summary>
+        /// The rest of the start: the service over its record, the orientation, the loading screen's set and
+        /// surface, the worker. A service record that does not read is a damaged system save: its previous
+        /// copy is taken when its record reads, else the reset is offered and the rest waits for the answer.
+        /// </summary>
         public void Init2()
         {
             AppData hub = AppData.GetInstance();
-            IApplication.instance_?.SetOrientation(hub.GetSysSaveInt(AppData.SYSSAVEI_SCREEN_ORIENTATION, 0));
-
             MyInstall.GetInstance();
-            VenmarService.GetInstance().Init(AppData.APPLI_VERSION, GameSettings.ServerDev, GameSettings.ServerPub,
-                hub.sysSave_?.bins?[AppData.SYSSAVEB_VENMAR_SERVICE], Language.Japanese() ? 2 : 0);
+            if (!StartService(hub))
+            {
+                OfferReset(hub);
+                return;
+            }
+            IApplication.instance_?.SetOrientation(hub.GetSysSaveInt(AppData.SYSSAVEI_SCREEN_ORIENTATION, 0));
 
             Canvas canvas = Canvas.GetInstance();
             canvas.defaultKeyRepeatInterval_ = 10;
@@ -285,6 +304,43 @@ namespace game.screens
             loadNumber_ = 0;
             initialized_ = true;
             Trophy.StartAchievementSystem(ACHIEVEMENTS);
+        }
+
+        // The service started over the record of the system save, or of its previous copy when that of the
+        // save does not read; false when neither reads (the service is then not started).
+        private static bool StartService(AppData hub)
+        {
+            VenmarService service = VenmarService.GetInstance();
+            try
+            {
+                InitService(service, hub);
+                return true;
+            }
+            catch (Exception e) when (AppData.IsRecordDamage(e))
+            {
+                Log.Info("the service record of the system save", e);
+            }
+            if (!hub.TakePreviousSystemSave())
+            {
+                return false;
+            }
+            service.ForgetRecord();
+            try
+            {
+                InitService(service, hub);
+                return true;
+            }
+            catch (Exception e) when (AppData.IsRecordDamage(e))
+            {
+                Log.Info("the service record of the previous system save", e);
+                return false;
+            }
+        }
+
+        private static void InitService(VenmarService service, AppData hub)
+        {
+            service.Init(AppData.APPLI_VERSION, GameSettings.ServerDev, GameSettings.ServerPub,
+                hub.sysSave_?.bins?[AppData.SYSSAVEB_VENMAR_SERVICE], Language.Japanese() ? 2 : 0);
         }
 
         /// <summary>Sets the soft-key captions of the state, the state, and restarts the dots.</summary>

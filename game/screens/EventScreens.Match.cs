@@ -29,15 +29,15 @@ namespace game.screens
 
         public int Match_viewTop() => BasketForm.VIEW_Y;
 
-        public int Match_viewHeight() => BasketForm.VIEW_H;
+        public int Match_viewHeight() => MatchScreen?.VIEW_H ?? ScreenAreas.MATCH_START_H;
 
-        public int Match_gameWidth() => BasketForm.GAME_VIEW_W;
+        public int Match_gameWidth() => MatchScreen?.GAME_VIEW_W ?? ScreenAreas.MATCH_START_W;
 
-        public int Match_gameHeight() => BasketForm.GAME_VIEW_H;
+        public int Match_gameHeight() => MatchScreen?.GAME_VIEW_H ?? ScreenAreas.MATCH_START_H;
 
-        public int Club_gameWidth() => GameForm.GAME_VIEW_W;
+        public int Club_gameWidth() => ClubScreen?.GAME_VIEW_W ?? ScreenAreas.CLUB_START_W;
 
-        public int Club_gameHeight() => GameForm.GAME_VIEW_H;
+        public int Club_gameHeight() => ClubScreen?.GAME_VIEW_H ?? ScreenAreas.CLUB_START_H;
 
         public bool Is_clubMain() => ClubScreen is GameForm club && club.state_ == GameForm.STATE_MAIN;
 
@@ -57,8 +57,8 @@ namespace game.screens
             GameForm? club = ClubScreen;
             GameView view = GameView.GetInstance();
             x = y = 0;
-            viewW = GameForm.VIEW_W;
-            viewH = GameForm.VIEW_H;
+            viewW = club?.VIEW_W ?? ScreenAreas.CLUB_START_W;
+            viewH = club?.VIEW_H ?? ScreenAreas.CLUB_START_H;
             if (club == null || !club.touchBuildDrag_ || club.isBuildTrack_ || !view.CheckFirstTouch(GameView.ID_CAMERA))
             {
                 return false;

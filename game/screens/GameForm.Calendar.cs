@@ -36,9 +36,11 @@ namespace game.screens
         // ---- the season's screens ---------------------------------------------------------------------
 
         /// <summary>
-        /// The interrupted save of a month's end (the calendar stands one step before the boundary). A save
-        /// that fails is logged and told to the player (a notice, and the system save's error log), and play
-        /// goes on with the last good save kept.
+        /// The interrupted save of a month's end (the calendar stands one step before the boundary). The game
+        /// is packed in this frame and written behind it by the save writer, so that the month's end costs the
+        /// frame no more than its packing. A save that fails, now or when its write ends, is logged and told
+        /// to the player (a notice, and the system save's error log), and play goes on with the last good
+        /// save kept. False when nothing could be handed to the writer.
         /// </summary>
         public bool Save_monthEnd()
         {
@@ -46,19 +48,31 @@ namespace game.screens
             {
                 AppData hub = Hub;
                 hub.SetSavePlace();
-                if (hub.SaveGameOrTell(true))
+                if (hub.SaveGameBehindOrTell(true, _ => MonthEndSaveFailed(null)))
                 {
                     return true;
                 }
-                Log.Error("■GameForm.Save_monthEnd: the month-end save failed; play goes on");
+                MonthEndSaveFailed(null);
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {
                 // A failure of the notice itself: the game still goes on.
+                MonthEndSaveFailed(e);
+            }
+            return false;
+        }
+
+        private void MonthEndSaveFailed(Exception? e)
+        {
+            if (e == null)
+            {
+                Log.Error("■GameForm.Save_monthEnd: the month-end save failed; play goes on");
+            }
+            else
+            {
                 Log.Error("■GameForm.Save_monthEnd: the month-end save failed", e);
             }
             monthEndSaveFailures_++;
-            return false;
         }
 
         /// <summary>The weeks to the next match were counted down: the counter's digit rolls.</summary>

@@ -116,11 +116,10 @@ namespace game.screens
         public static GameManager? gameManager_;
         public static SchoolManager? schoolManager_;
 
-        /// <summary>The game view's size, refreshed by every draw (240 x 240 until the first); kept with the views' screen areas.</summary>
-        public static int VIEW_W { get => ScreenAreas.CLUB_VIEW_W; set => ScreenAreas.CLUB_VIEW_W = value; }
-        public static int VIEW_H { get => ScreenAreas.CLUB_VIEW_H; set => ScreenAreas.CLUB_VIEW_H = value; }
+        /// <summary>The game view's size, refreshed by every draw (240 x 240 until the first).</summary>
+        public int VIEW_W = ScreenAreas.CLUB_START_W, VIEW_H = ScreenAreas.CLUB_START_H;
         /// <summary>The part of the map layers the view shows at the current zoom, set by each static render.</summary>
-        public static int GAME_VIEW_W = 240, GAME_VIEW_H = 240;
+        public int GAME_VIEW_W = ScreenAreas.CLUB_START_W, GAME_VIEW_H = ScreenAreas.CLUB_START_H;
         /// <summary>Extra height of the menu shade below the view.</summary>
         public static int BOTTOM_INFO_BAR = 0;
         /// <summary>The shade over the club screen while a menu is open.</summary>

@@ -7,7 +7,8 @@ namespace game.screens
 {
     /// <summary>
     /// The screens a hub has: its four long-lived forms, made when the hub starts, held here for each hub
-    /// (so that <c>app.frmGame_</c> reads as it always did), and the form-stack services of the screens.
+    /// (so that <c>app.frmGame_</c> reads as it always did), what the screens remember between two of their
+    /// visits (the spot last entered from a world map), and the form-stack services of the screens.
     /// </summary>
     public static class HubScreens
     {
@@ -17,6 +18,8 @@ namespace game.screens
             public TitleForm? title;
             public BasketForm? basket;
             public GameForm? game;
+
+            public int worldMapSaveSelect = -1;
 
             public IClubScene? Club => game;
 
@@ -52,6 +55,13 @@ namespace game.screens
             public BasketForm? frmBasket_ { get => Of(app).basket; set => Of(app).basket = value; }
 
             public GameForm? frmGame_ { get => Of(app).game; set => Of(app).game = value; }
+
+            /// <summary>
+            /// The spot (row of the spot table) last entered from a world map, -1 none: the league's sheet notes
+            /// it at an entry, the region board opens on its region and the world map's camera starts on it; the
+            /// world map forgets it while the club is entered in nothing.
+            /// </summary>
+            public int worldMapSaveSelect_ { get => Of(app).worldMapSaveSelect; set => Of(app).worldMapSaveSelect = value; }
 
             /// <summary>Announces a newsletter: a dialog, then the news screen above it.</summary>
             public bool ShowNews(int id, int arg)

@@ -10,7 +10,8 @@ using game.view;
 namespace game.screens
 {
     // The touch values every screen shares: a touched rectangle's value (type in the high 16 bits, an
-    // index or value in the low 16) is written into the top form, and screens read the settings back.
+    // index or value in the low 16) is written into the top form, and screens read the settings back; the
+    // selection and the scroll of a form that keeps none are the hub's match screen's.
     // The saves change in memory only; the screens that change a setting write the save themselves.
     public abstract partial class MyFormBase
     {
@@ -29,9 +30,9 @@ namespace game.screens
                 case GameView.VALUE_KEY:
                     return 0;
                 case GameView.VALUE_SELECT:
-                    return BasketForm.select_;
+                    return hub.frmBasket_?.select_ ?? 0;
                 case GameView.VALUE_SCROLL:
-                    return BasketForm.scrollValue_;
+                    return hub.frmBasket_?.scrollValue_ ?? 0;
                 case GameView.VALUE_QUALITY:
                     return SaveInt(hub, AppData.SAVEI_QUALITY);
                 case GameView.VALUE_GAMESPEED:
@@ -74,10 +75,16 @@ namespace game.screens
                     Canvas.GetInstance().KeyClick(1 << (value & 31));
                     break;
                 case GameView.VALUE_SELECT:
-                    BasketForm.select_ = value;
+                    if (hub.frmBasket_ is BasketForm match)
+                    {
+                        match.select_ = value;
+                    }
                     break;
                 case GameView.VALUE_SCROLL:
-                    BasketForm.scrollValue_ = value;
+                    if (hub.frmBasket_ is BasketForm screen)
+                    {
+                        screen.scrollValue_ = value;
+                    }
                     break;
                 case GameView.VALUE_QUALITY:
                     hub.Set_qualityDraw(value);

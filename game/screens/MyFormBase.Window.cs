@@ -71,19 +71,10 @@ namespace game.screens
             return Window(g, width, height, title, sideSpace, topSpace, bottomSpace, flag, ay, ay - 11);
         }
 
-        /// <summary>The same window drawn with the shop-top flag of the sub-screens cleared, its content box one pixel higher.</summary>
+        /// <summary>The same window for the install bonus, its content box one pixel higher.</summary>
         public int[] DrawWindow2_installBonus(Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int barArwSpace, int flag, int ay)
         {
-            bool shop = SubForm.shopping_top;
-            SubForm.shopping_top = false;
-            try
-            {
-                return Window(g, width, height, title, sideSpace, topSpace, bottomSpace, flag, ay, ay - 12);
-            }
-            finally
-            {
-                SubForm.shopping_top = shop;
-            }
+            return Window(g, width, height, title, sideSpace, topSpace, bottomSpace, flag, ay, ay - 12);
         }
 
         private int[] Window(Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int flag, int ay, int boxDy)

@@ -30,6 +30,11 @@ namespace game.view
         /// <summary>The match screen's zoom, in percent.</summary>
         int Zoom { get; }
 
+        /// <summary>The match screen's court area at the current zoom, as its last still layer laid it out.</summary>
+        int Game_viewWidth { get; }
+
+        int Game_viewHeight { get; }
+
         /// <summary>Redraws every layer of the match screen at its next draw.</summary>
         void Redraw_all();
 

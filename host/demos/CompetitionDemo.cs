@@ -43,17 +43,13 @@ namespace host
             return Open(steps);
         }
 
-        /// <summary>One recorded input: at a frame, a key clicked, pressed or let go, or a stand-in's action.</summary>
+        /// <summary>One recorded input: at a frame, a key clicked or a stand-in's action.</summary>
         internal sealed record Step(int Frame, Action<DemoClubForm> Act);
 
         private static Step Click(int frame, int key) => new Step(frame, _ => Canvas.GetInstance().KeyClick(key));
 
         // A stand-in's action, run in its next update as the club screen's steps run.
         private static Step OnUpdate(int frame, Action<DemoClubForm> act) => new Step(frame, c => c.Next(act));
-
-        private static Step Down(int frame, int key) => new Step(frame, _ => Canvas.GetInstance().KeyDown(key, true));
-
-        private static Step Up(int frame, int key) => new Step(frame, _ => Canvas.GetInstance().KeyUp(key));
 
         private static IEnumerable<Step> Clicks(int from, int to, int every)
         {
@@ -66,9 +62,7 @@ namespace host
         private static List<Step> WorldMapInput() => new List<Step>
         {
             Click(20, Canvas.KEY_SELECT),   // the club screen's menu: to the region board
-            Click(45, Canvas.KEY_SELECT),   // the first region: its world map
-            Down(60, Canvas.KEY_DOWN),      // the cursor down to the league's area
-            Up(67, Canvas.KEY_DOWN),
+            Click(45, Canvas.KEY_SELECT),   // the first region: its world map, the cursor on the league the club may enter
             Click(125, Canvas.KEY_SELECT),  // the league's sheet
             Click(175, Canvas.KEY_DOWN),    // its details page
             Click(215, Canvas.KEY_SELECT),  // take part: the fee is paid, back on the club screen

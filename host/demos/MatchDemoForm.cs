@@ -146,7 +146,8 @@ namespace host
             Map.CreateMap(stadium.id_, stadium.fileName_);
             hub.map_!.Update_seasonMapchip(0);
             Camera camera = Camera.GetInstance();
-            Camera.SetDrawCenter(0, BasketForm.VIEW_Y, BasketForm.GAME_VIEW_W, BasketForm.GAME_VIEW_H);
+            BasketForm? screen = hub.frmBasket_;
+            Camera.SetDrawCenter(0, BasketForm.VIEW_Y, screen?.GAME_VIEW_W ?? ScreenAreas.MATCH_START_W, screen?.GAME_VIEW_H ?? ScreenAreas.MATCH_START_H);
             gm.Init_match();
             gm.Start_match();
             gm.Proc_closeTeamEdit(GameManager.EDITFROM_BEFOREMATCH);

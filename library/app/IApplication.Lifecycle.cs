@@ -537,6 +537,8 @@ namespace venmar.util
         {
             try
             {
+                // A save still being written behind the frame is finished before anything ends.
+                (SaveRecorderBase.GetInstance() as SaveRecorder)?.WaitWriteBehind();
                 if (NotifyManager.instance_ != null) NotifyManager.DoNotify();
                 VenmarPlugin.SetNotificationBackground(true);
                 GetFormManager()?.ProcessEvent(new AppEvent(AppEventType.Exit, null));

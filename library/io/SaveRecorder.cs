@@ -5,8 +5,9 @@ namespace venmar.util
 {
     /// <summary>
     /// Base of the game's save hub. It owns the save lock that the form loop holds during each form step,
-    /// runs foreground saves on the UI thread between the service hooks, and offers a background save
-    /// that packs a consistent snapshot of the game while it keeps running.
+    /// runs foreground saves on the UI thread between the service hooks, offers a background save that
+    /// packs a consistent snapshot of the game while it keeps running, and a save packed in its frame whose
+    /// write goes to a worker (SaveRecorder.WriteBehind.cs).
     /// </summary>
     public abstract partial class SaveRecorder : SaveRecorderBase
     {
@@ -32,6 +33,7 @@ namespace venmar.util
             existAutoSave_ = existAutoSave;
             lockThread_ = null;
             lockThreadCount_ = 0;
+            StartWriter();
         }
 
         // ---- save lock -----------------------------------------------------------------------
@@ -117,6 +119,8 @@ namespace venmar.util
                         saveReserve_[auto ? 1 : 0] = true;
                         return;
                     }
+                    // A save written behind the frame ends first: one write of the records at a time.
+                    WaitWriteBehind();
                     Lock();
                     try
                     {
@@ -142,7 +146,11 @@ namespace venmar.util
         {
             IApplication.RunOnUiThread(() =>
             {
-                lock (SaveGame_lock) OnSaveSystem();
+                lock (SaveGame_lock)
+                {
+                    WaitWriteBehind();
+                    OnSaveSystem();
+                }
             }, true);
         }
 

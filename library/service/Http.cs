@@ -57,8 +57,21 @@ namespace venmar.util
             return blocks.Length > 0 ? blocks[0] : Array.Empty<byte>();
         }
 
+        /// <summary>As <see cref="Connect(string, byte[], bool)"/>, taking a reply of at most <paramref name="maxReply"/> bytes.</summary>
+        public static byte[] Connect(string url, byte[]? send, bool check, int maxReply)
+        {
+            byte[][] blocks = Connect(url, send, check, false, maxReply);
+            return blocks.Length > 0 ? blocks[0] : Array.Empty<byte>();
+        }
+
         /// <summary>One exchange on the calling thread's own object; the reply cut into blocks when split.</summary>
-        public static byte[][] Connect(string url, byte[]? send, bool check, bool split)
+        public static byte[][] Connect(string url, byte[]? send, bool check, bool split) => Connect(url, send, check, split, HttpRequests.MAX_REPLY);
+
+        /// <summary>
+        /// One exchange on the calling thread's own object, taking a reply of at most <paramref name="maxReply"/>
+        /// bytes: a longer one is read no further and fails as a transport error.
+        /// </summary>
+        public static byte[][] Connect(string url, byte[]? send, bool check, bool split, int maxReply)
         {
             HttpThread entry = Select();
             try
@@ -67,7 +80,7 @@ namespace venmar.util
                 {
                     VenmarPlugin.ShowToast("UIスレッドで通信が行われました。\niOS版ではフリーズします。\n" + url, 1);
                 }
-                return entry.http_.Connect(url, send, check, split);
+                return entry.http_.Connect(url, send, check, split, maxReply);
             }
             finally
             {

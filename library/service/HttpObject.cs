@@ -51,13 +51,20 @@ namespace venmar.util
         }
 
         /// <summary>Runs the exchange, asking to retry where allowed; raises on failure with the error fields set.</summary>
-        public virtual byte[][] Connect(string url, byte[]? send, bool check, bool split)
+        public virtual byte[][] Connect(string url, byte[]? send, bool check, bool split) => Connect(url, send, check, split, HttpRequests.MAX_REPLY);
+
+        /// <summary>
+        /// As <see cref="Connect(string, byte[], bool, bool)"/>, taking a reply of at most
+        /// <paramref name="maxReply"/> bytes (at most <see cref="HttpRequests.MAX_REPLY"/>): a longer one is read
+        /// no further and fails the exchange as a transport error (<see cref="HttpRequests.TOO_LARGE"/>).
+        /// </summary>
+        public virtual byte[][] Connect(string url, byte[]? send, bool check, bool split, int maxReply)
         {
             for (int attempt = 0; ; attempt++)
             {
                 try
                 {
-                    return Exchange(url, send, check, split);
+                    return Exchange(url, send, check, split, maxReply);
                 }
                 catch (Exception) when (askRetry_)
                 {
@@ -149,7 +156,7 @@ namespace venmar.util
 
         // ---- the exchange ---------------------------------------------------------------------------------
 
-        private byte[][] Exchange(string url, byte[]? send, bool check, bool split)
+        private byte[][] Exchange(string url, byte[]? send, bool check, bool split, int maxReply)
         {
             VenmarPlugin.LogAndroidOnly("[HttpObject._connect] 1");
             askRetry_ = false;
@@ -196,7 +203,7 @@ namespace venmar.util
                 byte[]? sendBody = body;
                 IApplication.RunOnUiThread(() =>
                 {
-                    IHttpRequest request = HttpRequests.Create(target, sendBody);
+                    IHttpRequest request = HttpRequests.Create(target, sendBody, maxReply);
                     lock (lock_)
                     {
                         if (interrupted_) request.Dispose();

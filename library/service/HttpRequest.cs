@@ -20,13 +20,19 @@ namespace venmar.util
     /// <summary>Where exchanges get their web requests; tests may put another maker in.</summary>
     public static class HttpRequests
     {
-        /// <summary>Largest reply taken; a longer one is a transport error.</summary>
+        /// <summary>Largest reply taken by a request that sets no limit of its own; a longer one is a transport error.</summary>
         public const int MAX_REPLY = 32 * 1024 * 1024;
 
-        private static volatile Func<string, byte[]?, IHttpRequest> create_ = SystemHttpRequest.Start;
+        /// <summary>The transport's error text of a reply longer than its request's limit.</summary>
+        public const string TOO_LARGE = "reply too large";
 
-        /// <summary>Starts a GET (body null) or a POST of the body.</summary>
-        public static Func<string, byte[]?, IHttpRequest> Create
+        private static volatile Func<string, byte[]?, int, IHttpRequest> create_ = SystemHttpRequest.Start;
+
+        /// <summary>
+        /// Starts a GET (body null) or a POST of the body that takes a reply of at most the given bytes: a
+        /// longer one is not read further and ends the request with the transport error <see cref="TOO_LARGE"/>.
+        /// </summary>
+        public static Func<string, byte[]?, int, IHttpRequest> Create
         {
             get => create_;
             set => create_ = value ?? SystemHttpRequest.Start;
@@ -42,14 +48,16 @@ namespace venmar.util
             private readonly CancellationTokenSource cancel_ = new CancellationTokenSource();
             private readonly Task<byte[]> task_;
 
-            private SystemHttpRequest(string url, byte[]? body)
+            private SystemHttpRequest(string url, byte[]? body, int maxReply)
             {
-                task_ = Send(url, body, cancel_.Token);
+                task_ = Send(url, body, Math.Clamp(maxReply, 0, MAX_REPLY), cancel_.Token);
             }
 
-            public static IHttpRequest Start(string url, byte[]? body) => new SystemHttpRequest(url, body);
+            public static IHttpRequest Start(string url, byte[]? body, int maxReply) => new SystemHttpRequest(url, body, maxReply);
 
-            private static async Task<byte[]> Send(string url, byte[]? body, CancellationToken token)
+            // The reply is read piece by piece and no further than the limit: a longer one costs the limit
+            // and a piece, and its connection is dropped.
+            private static async Task<byte[]> Send(string url, byte[]? body, int maxReply, CancellationToken token)
             {
                 using HttpRequestMessage message = new HttpRequestMessage(body == null ? HttpMethod.Get : HttpMethod.Post, url);
                 if (body != null)
@@ -62,7 +70,7 @@ namespace venmar.util
                     throw new IOException("HTTP " + ((int)reply.StatusCode).ToString(System.Globalization.CultureInfo.InvariantCulture));
                 }
                 long? length = reply.Content.Headers.ContentLength;
-                if (length > MAX_REPLY) throw new IOException("reply too large");
+                if (length > maxReply) throw new IOException(TOO_LARGE);
                 using Stream stream = await reply.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
                 using MemoryStream collected = new MemoryStream();
                 byte[] buffer = new byte[16384];
@@ -70,7 +78,7 @@ namespace venmar.util
                 {
                     int n = await stream.ReadAsync(buffer.AsMemory(), token).ConfigureAwait(false);
                     if (n <= 0) break;
-                    if (collected.Length + n > MAX_REPLY) throw new IOException("reply too large");
+                    if (collected.Length + n > maxReply) throw new IOException(TOO_LARGE);
                     collected.Write(buffer, 0, n);
                 }
                 if (length.HasValue && collected.Length != length.Value) throw new IOException("reply cut short");

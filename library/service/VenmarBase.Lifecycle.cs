@@ -163,6 +163,26 @@ namespace venmar.util
             OnLoad(stream);
         }
 
+        /// <summary>
+        /// Puts what a system record holds back to what no record gives: no ids, no account type, a start
+        /// count of 0, no flags, no coin-log mark, no counters, no queued tasks. A failed <see cref="Init"/>
+        /// leaves the fields it had read so far; a caller that starts the service again over another record
+        /// (or none) after a damaged one forgets them first. Not while the service runs.
+        /// </summary>
+        public virtual void ForgetRecord()
+        {
+            if (init_) throw new InvalidOperationException("the service runs over its record");
+            userId_ = "";
+            friendId_ = "";
+            accountType_ = -1;
+            startCount_ = 0;
+            flag_ = 0;
+            LastCoinTime = 0;
+            accessCounter_ = new Vector<AccessCount>();
+            userCounter_ = new Vector<AccessCount>();
+            lock (connectTaskList_) connectTaskList_.Clear();
+        }
+
         private static Vector<AccessCount> ReadCounters(InputStream stream)
         {
             int n = StreamUtil.ReadByte(stream);

@@ -176,7 +176,10 @@ namespace venmar.util
         }
 
         /// <summary>A recorded batch answer when batching is on; else the calling thread's connection object or <see cref="Http"/>.</summary>
-        public byte[][] HttpConnect(string url, byte[]? send, bool check, bool split)
+        public byte[][] HttpConnect(string url, byte[]? send, bool check, bool split) => HttpConnect(url, send, check, split, HttpRequests.MAX_REPLY);
+
+        /// <summary>As <see cref="HttpConnect(string, byte[], bool, bool)"/>, taking a reply of at most <paramref name="maxReply"/> bytes.</summary>
+        public byte[][] HttpConnect(string url, byte[]? send, bool check, bool split, int maxReply)
         {
             if (isStartConnectBatching_)
             {
@@ -184,7 +187,7 @@ namespace venmar.util
                 if (cached != null) return cached;
             }
             ConnectObject? own = OwnConnection();
-            return own != null ? own.Connect(url, send, check, split) : Http.Connect(url, send, check, split);
+            return own != null ? own.Connect(url, send, check, split, maxReply) : Http.Connect(url, send, check, split, maxReply);
         }
 
         private ConnectObject? OwnConnection()
@@ -212,12 +215,18 @@ namespace venmar.util
         private static byte[]? First(byte[][]? blocks) => blocks == null || blocks.Length == 0 ? null : blocks[0];
 
         /// <summary>Logs in when needed, sends the script and runs the after-request work.</summary>
-        public static byte[][]? Connect(string? cgi, byte[]? send, bool split, bool autoLogin)
+        public static byte[][]? Connect(string? cgi, byte[]? send, bool split, bool autoLogin) => Connect(cgi, send, split, autoLogin, HttpRequests.MAX_REPLY);
+
+        /// <summary>A script whose reply (with its reply mark) is at most <paramref name="maxReply"/> bytes; the first block.</summary>
+        public static byte[]? Connect(string? cgi, byte[]? send, int maxReply) => First(Connect(cgi, send, false, true, maxReply));
+
+        /// <summary>As <see cref="Connect(string, byte[], bool, bool)"/>, taking a reply of at most <paramref name="maxReply"/> bytes.</summary>
+        public static byte[][]? Connect(string? cgi, byte[]? send, bool split, bool autoLogin, int maxReply)
         {
             VenmarBase ks = GetInstance();
             if (autoLogin && cgi != null && !OfflineMode && !ks.IsLogin()) ks.ConnectLogin(false, false);
             byte[][]? blocks = null;
-            if (cgi != null) blocks = ks.HttpConnect(ks.MakeUrl(cgi, send), send, true, split);
+            if (cgi != null) blocks = ks.HttpConnect(ks.MakeUrl(cgi, send), send, true, split, maxReply);
             if (!OfflineMode && autoLogin) ks.Connected(cgi, send, split);
             return blocks;
         }

@@ -92,8 +92,12 @@ namespace game.tests.support
             RecordStore.listener_ = null;
             RecordStore.Setup();
             AppData.ResetInstance();
+            // the talk table is the hub's but kept static: a test that loaded it leaves no talks to the next
+            AppData.talks_ = System.Array.Empty<string>();
             FormManager.ResetInstance();
             SurfaceManager.Reset();
+            // the banner's height is measured again on this scope's screen, not kept from an earlier test's
+            AdMobView.Reset();
             Main.jingle_ = null;
             Main.jingleWait_ = 0;
             SoundPlayer.Dispose();
@@ -147,6 +151,11 @@ namespace game.tests.support
 
         public void Dispose()
         {
+            // A save the test left being written behind the frame ends (and is told) while its folder is there.
+            if (AppData.CheckInstance())
+            {
+                AppData.GetInstance().WaitSaveWritten();
+            }
             // The game's threads the test started end here, before the statics they use are put back.
             System.Threading.Thread? worker = AppData.CheckInstance() ? AppData.GetInstance().frmBoot_?.th_ : null;
             string? running = worker != null || game.rules.core.ThreadPool.GetWorkCount() > 0 ? EndGameThreads(worker) : null;
@@ -154,8 +163,10 @@ namespace game.tests.support
             SoundPlayer.Dispose();
             AudioEngine.Current = audio_;
             AppData.ResetInstance();
+            AppData.talks_ = System.Array.Empty<string>();
             FormManager.ResetInstance();
             SurfaceManager.Reset();
+            AdMobView.Reset();
             Main.jingle_ = null;
             Canvas.ResetInstance();
             Dialog.current_ = null;

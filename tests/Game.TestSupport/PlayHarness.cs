@@ -129,7 +129,7 @@ namespace game.tests.support
 
         /// <summary>
         /// The district league (league 2) found, with its match menu open, and entered from the club screen's
-        /// menu as a player does it: the menu's matches row, the region board, the district's world map, the
+        /// menu as a player does it: the menu's matches row, the region board (on the district), its world map, the
         /// league's sheet and its entry. The talks of the entry are still to be answered.
         /// </summary>
         public LeagueData EnterDistrictLeague()
@@ -149,8 +149,7 @@ namespace game.tests.support
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Frames(2);
             Assert.Equal(SubForm.TYPE_WORLDMAP_LEAGUESELECT, Assert.IsType<SubForm>(Rig.Top).type_);
-            Rig.Press(Canvas.KEY_RIGHT);
-            Rig.Press(Canvas.KEY_RIGHT);
+            // the board opens on the district's box: the best league the club may enter
             Assert.Equal(2, ((SubForm)Rig.Top!).select_);
 
             // the district's world map, the league's sheet, the entry
@@ -239,7 +238,7 @@ namespace game.tests.support
         public void Dispose()
         {
             // what the screens keep between visits: the world map's last choice, the match screen
-            game.screens.competition.WorldMapScreen.worldMapSaveSelect_ = -1;
+            Hub.worldMapSaveSelect_ = -1;
             Hub.frmBasket_ = new BasketForm();
             RulesState.Reset();
             Rig.Dispose();

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using venmar.util;
 using game.rules.club;
 using game.rules.data;
@@ -18,7 +19,8 @@ namespace game.rules.core
     //
     // A save is made whole or not at all: the record is written through the library's atomic write, and
     // when the slot summary cannot be written the record is put back as it was, so the slot keeps its last
-    // good save and its summary matches it.
+    // good save and its summary matches it. The month end's save is packed in its frame and written behind
+    // it by the save writer (AppData.SaveWrite.cs), to the same bytes.
     public partial class AppData
     {
         public const int SAVEI_SAVEVER = 0;
@@ -126,9 +128,35 @@ namespace game.rules.core
         /// Packs the whole game and writes it as the slot's interrupted (auto) or normal save, then its
         /// summary. Any failure propagates with the slot as it was before: the record is written
         /// atomically, and when the system save with the new summary cannot be written the previous record
-        /// is put back.
+        /// is put back. A save being written behind the frame is finished first.
         /// </summary>
         public void _saveGame(bool auto)
+        {
+            WaitWriteBehind();
+            PackedGameSave packed = PackGameSave(auto);
+            Exception? failure = null;
+            try
+            {
+                packed.Write();
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                failure = e;
+            }
+            packed.Finish(failure);
+            if (failure != null)
+            {
+                ExceptionDispatchInfo.Capture(failure).Throw();
+            }
+        }
+
+        /// <summary>
+        /// The part of a game save that reads the running game, in the frame: the club's save place and
+        /// stamps, the event counters, the 28 blocks, then a copy of the save as it now stands, the slot's new
+        /// summary set in the system save and the system save serialised with it. Nothing is written yet; a
+        /// failure leaves the system save's summary as it was.
+        /// </summary>
+        private PackedGameSave PackGameSave(bool auto)
         {
             Property save = save_ ?? throw new InvalidOperationException("no game is loaded");
             Property sys = sysSave_ ?? throw new InvalidOperationException("no system save");
@@ -163,43 +191,46 @@ namespace game.rules.core
                 save.bins[i] = PackBlock(i);
                 saveLine_ = 100 + i;
             }
-            byte[] payload = save.ToByteArray();
 
-            int record = SaveRecordOf(slot, auto);
-            RecordStoreListener? listener = RecordStore.listener_;
-            RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
-            // Each file is on disk before it replaces the old one; the folder entries of the moves go to
-            // disk together once the save is done.
-            IDisposable batch = Storage.BatchWrites();
+            Property copy = CopyOfSave(save);
+            SaveSummary before = GetSummary(sys, slot, auto);
+            SaveSummary after = SummaryOf(save);
+            SetSummary(sys, slot, auto, after);
+            byte[] system;
             try
             {
-                byte[]? previous = ReadStored(store, record);
-                store.WriteRecord(record, payload);
-                saveLine_ = 31;
-                if (Config.PRINT)
-                {
-                    Log.Info("SaveGame: record " + record.ToString(CultureInfo.InvariantCulture) + ", "
-                        + payload.Length.ToString(CultureInfo.InvariantCulture) + " bytes");
-                }
-
-                SaveSummary before = GetSummary(sys, slot, auto);
-                SetSummary(sys, slot, auto, SummaryOf(save));
-                saveLine_ = 32;
-                // A failure is told once, as the game save's own (the caller's notice).
-                if (!WriteSystem(false))
-                {
-                    // The summary could not be stored: the save has failed and the slot keeps its last good save.
-                    SetSummary(sys, slot, auto, before);
-                    PutStored(store, record, previous);
-                    throw new GameSaveException("the slot summary could not be written; the previous save is kept", sysSaveError_);
-                }
+                system = SystemPayload(sys);
             }
-            finally
+            catch (Exception e) when (e is not JThreadAbortException)
             {
-                batch.Dispose();
-                RecordStore.SetListener(listener);
-                store.CloseRecordStore();
+                SetSummary(sys, slot, auto, before);
+                throw new GameSaveException("the slot summary could not be written; the previous save is kept", e);
             }
+            savePackedHook_?.Invoke(SaveRecordOf(slot, auto));
+            return new PackedGameSave(this, copy, SaveRecordOf(slot, auto), sys, slot, auto, before, after, system, saveLine_);
+        }
+
+        // The save's values as they stand, to be written while the game goes on: every section copied, the
+        // nested records too (the event counters are the live array); the blocks, packed afresh by each save
+        // and never changed after, are shared.
+        private static Property CopyOfSave(Property save)
+        {
+            Property copy = new Property();
+            if (save.pros != null)
+            {
+                Property[] pros = new Property[save.pros.Length];
+                for (int i = 0; i < pros.Length; i++)
+                {
+                    Property? p = save.pros[i];
+                    pros[i] = p == null ? null! : CopyOfSave(p);
+                }
+                copy.pros = pros;
+            }
+            copy.ints = (int[]?)save.ints?.Clone();
+            copy.lngs = (long[]?)save.lngs?.Clone();
+            copy.strs = (string?[]?)save.strs?.Clone();
+            copy.bins = (byte[]?[]?)save.bins?.Clone();
+            return copy;
         }
 
         /// <summary>Block i of the game save, packed from the running game.</summary>
@@ -302,9 +333,7 @@ namespace game.rules.core
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {
-                Log.Info("SaveGame failed", e);
-                TellPlayer(SaveFailedText(e));
-                LogSaveFailure(e, SAVE_ERROR_LOG_MAX);
+                TellSaveFailure(e);
                 return false;
             }
         }
@@ -434,6 +463,7 @@ namespace game.rules.core
         public SaveSummary Get_saveSummary(int slot, bool auto)
         {
             CheckSlot(slot);
+            WaitWriteBehind();
             Property? sys = sysSave_;
             if (sys == null || GetSummary(sys, slot, auto).Date == -1)
             {
@@ -450,6 +480,7 @@ namespace game.rules.core
         public bool DeleteGameSave(int slot, bool auto)
         {
             CheckSlot(slot);
+            WaitWriteBehind();
             Property sys = sysSave_ ?? throw new InvalidOperationException("no system save");
             SaveSummary before = GetSummary(sys, slot, auto);
             SetSummary(sys, slot, auto, SaveSummary.Empty);
@@ -473,6 +504,8 @@ namespace game.rules.core
         public void LoadGame(int slot, bool auto)
         {
             CheckSlot(slot);
+            // a save still being written is the one loaded
+            WaitWriteBehind();
             currentSaveSlot_ = slot;
             if (sysSave_?.ints != null)
             {
@@ -681,6 +714,7 @@ namespace game.rules.core
         public void NewGame(int slot, string name)
         {
             CheckSlot(slot);
+            WaitWriteBehind();
             currentSaveSlot_ = slot;
             if (sysSave_?.ints != null)
             {

@@ -339,6 +339,9 @@ namespace game.rules.core
 
         // ---- scores and ranking ---------------------------------------------------------------------
 
+        /// <summary>The longest reply taken for a ranking page or the player's own place: many times what a page of names and scores holds.</summary>
+        public const int MAX_RANKING_REPLY = 256 * 1024;
+
         public string CgiRegistScoreURL(string? m, string? s, string? r)
         {
             return Config.URL_REGIST_SCORE + MakeQuery("&ver=", Ver) + MakeQuery("&userid=", GetNetUserId())
@@ -360,7 +363,7 @@ namespace game.rules.core
                    + MakeQuery("&m=", m) + MakeQuery("&r=", r) + MakeQuery("&p=", p);
         }
 
-        public byte[] CgiRanking(string? m, string? r, string? p) => Http.Connect(CgiRankingURL(m, r, p), null, false);
+        public byte[] CgiRanking(string? m, string? r, string? p) => Http.Connect(CgiRankingURL(m, r, p), null, false, MAX_RANKING_REPLY);
 
         public string CgiGetMyRankingURL(string? m, string? r, string? s)
         {
@@ -372,7 +375,7 @@ namespace game.rules.core
         {
             string url = CgiGetMyRankingURL(m, r, s);
             Log.Info(url);
-            return Http.Connect(url, null, true);
+            return Http.Connect(url, null, true, MAX_RANKING_REPLY);
         }
 
         /// <summary>Downloads a data file (dir/file.dat, without dir when it is null) as its reply blocks.</summary>

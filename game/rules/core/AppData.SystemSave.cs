@@ -154,6 +154,10 @@ namespace game.rules.core
         /// <summary>True when the last <see cref="LoadSystem"/> found the record damaged and took its previous copy.</summary>
         public bool sysSaveRestored_;
 
+        // The system record on disk is damaged (its previous copy, or a new save, was taken in its place): the
+        // next write replaces it without keeping it as the previous copy.
+        private bool sysSaveRecordDamaged_;
+
         // The payload the system record holds as this run last read or wrote it; none when it is not known
         // (before the first load, after a restore from the previous copy). A write of the same bytes is skipped.
         private byte[]? sysSaveStored_;
@@ -204,7 +208,7 @@ namespace game.rules.core
                     sysSaveStored_ = payload;
                     return true;
                 }
-                catch (Exception e) when (IsDamage(e))
+                catch (Exception e) when (IsRecordDamage(e))
                 {
                     damage = e;
                 }
@@ -214,11 +218,7 @@ namespace game.rules.core
                 {
                     throw new SystemSaveDamagedException(damage);
                 }
-                sysSave_ = previous;
-                // the record itself is still damaged: the next write replaces it whatever it holds
-                sysSaveStored_ = null;
-                sysSaveRestored_ = true;
-                TellPlayer(SYSSAVE_RESTORED);
+                TakeInPlaceOfTheRecord(previous);
                 return true;
             }
             finally
@@ -227,7 +227,42 @@ namespace game.rules.core
             }
         }
 
-        private static bool IsDamage(Exception e)
+        /// <summary>
+        /// The system record read, but what it holds cannot be used (the online service's record in it does
+        /// not read): its previous copy is taken in its place when that one is sound and is not the copy
+        /// <see cref="LoadSystem"/> took already, and the player is told as for a damaged record. False when
+        /// there is no such copy; the caller then offers <see cref="ResetSystemSave"/>.
+        /// </summary>
+        public bool TakePreviousSystemSave()
+        {
+            if (sysSaveRestored_)
+            {
+                return false;
+            }
+            Property? previous = ReadPreviousCopy();
+            if (previous == null)
+            {
+                return false;
+            }
+            TakeInPlaceOfTheRecord(previous);
+            return true;
+        }
+
+        private void TakeInPlaceOfTheRecord(Property previous)
+        {
+            sysSave_ = previous;
+            // the record itself is still damaged: the next write replaces it whatever it holds
+            sysSaveStored_ = null;
+            sysSaveRecordDamaged_ = true;
+            sysSaveRestored_ = true;
+            TellPlayer(SYSSAVE_RESTORED);
+        }
+
+        /// <summary>
+        /// True for the errors a record that does not read raises (the stream's end-of-data error, a checksum
+        /// or format error, a count or value out of range), as opposed to a failure of the program.
+        /// </summary>
+        public static bool IsRecordDamage(Exception e)
         {
             return e is System.IO.IOException || e is FormatException || e is ArgumentException || e is OverflowException;
         }
@@ -262,7 +297,7 @@ namespace game.rules.core
                 }
                 return Decode(RecordStore.Unframe(stored, null));
             }
-            catch (Exception e) when (IsDamage(e))
+            catch (Exception e) when (IsRecordDamage(e))
             {
                 Log.Info("previous system save damaged", e);
                 return null;
@@ -310,43 +345,17 @@ namespace game.rules.core
         /// </summary>
         protected bool WriteSystem(bool tell)
         {
+            // a game save still being written behind the frame goes first: one write of the records at a time
+            WaitWriteBehind();
             Property? save = sysSave_;
             if (save == null)
             {
                 Log.Info("SaveSystem: no system save to write");
                 return false;
             }
-            RecordStoreListener? old = RecordStore.listener_;
             try
             {
-                StoreServiceState(save);
-                byte[] payload = save.ToByteArray();
-                RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
-                if (IsStored(store, payload))
-                {
-                    sysSaveError_ = null;
-                    return true;
-                }
-                Log.Info("SaveSystem");
-                RecordStore.SetListener(new RecordStoreResumeListener());
-                try
-                {
-                    using (Storage.BatchWrites())
-                    {
-                        KeepPreviousCopy(store, IsKnown(store));
-                        store.WriteRecord(RSSYS_SYSSAVE, payload);
-                    }
-                    sysSaveStored_ = payload;
-                    if (Config.DEBUG && Config.PRINT)
-                    {
-                        Log.Info("SaveSystem: " + payload.Length.ToString(CultureInfo.InvariantCulture) + " bytes");
-                    }
-                }
-                finally
-                {
-                    RecordStore.SetListener(old);
-                    store.CloseRecordStore();
-                }
+                StoreSystem(SystemPayload(save));
                 sysSaveError_ = null;
                 return true;
             }
@@ -359,6 +368,52 @@ namespace game.rules.core
                     TellPlayer(SYSSAVE_WRITE_FAILED);
                 }
                 return false;
+            }
+        }
+
+        /// <summary>The system save's bytes as they are written, the online service's state put in first (on the UI thread).</summary>
+        private static byte[] SystemPayload(Property save)
+        {
+            StoreServiceState(save);
+            return save.ToByteArray();
+        }
+
+        /// <summary>
+        /// Writes the system save's bytes unless the record already holds them (the previous record is kept
+        /// as the previous copy); raises on failure. Touches nothing of the running game, so that the save
+        /// writer may run it: the records are written one write at a time.
+        /// </summary>
+        private void StoreSystem(byte[] payload)
+        {
+            RecordStoreListener? old = RecordStore.listener_;
+            RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
+            if (IsStored(store, payload))
+            {
+                return;
+            }
+            Log.Info("SaveSystem");
+            RecordStore.SetListener(new RecordStoreResumeListener());
+            try
+            {
+                using (Storage.BatchWrites())
+                {
+                    if (!sysSaveRecordDamaged_)
+                    {
+                        KeepPreviousCopy(store, IsKnown(store));
+                    }
+                    store.WriteRecord(RSSYS_SYSSAVE, payload);
+                }
+                sysSaveStored_ = payload;
+                sysSaveRecordDamaged_ = false;
+                if (Config.DEBUG && Config.PRINT)
+                {
+                    Log.Info("SaveSystem: " + payload.Length.ToString(CultureInfo.InvariantCulture) + " bytes");
+                }
+            }
+            finally
+            {
+                RecordStore.SetListener(old);
+                store.CloseRecordStore();
             }
         }
 
@@ -444,6 +499,7 @@ namespace game.rules.core
         public bool ResetSystemSave()
         {
             KeepDamagedRecord();
+            sysSaveRecordDamaged_ = true;
             InitSystemSaveData();
             if (!Language.Japanese())
             {
@@ -468,7 +524,7 @@ namespace game.rules.core
                     folder.Write(SYSSAVE_DAMAGED_FILE, stored);
                 }
             }
-            catch (Exception e) when (IsDamage(e))
+            catch (Exception e) when (IsRecordDamage(e))
             {
                 Log.Info("damaged system save", e);
             }
@@ -532,7 +588,7 @@ namespace game.rules.core
                 long money = game.lngs != null && game.lngs.Length > SAVEL_MONEY ? game.lngs[SAVEL_MONEY] : 10000;
                 return new SaveSummary(date, name, money.ToString(CultureInfo.InvariantCulture));
             }
-            catch (Exception e) when (IsDamage(e))
+            catch (Exception e) when (IsRecordDamage(e))
             {
                 Log.Info("game save " + record.ToString(CultureInfo.InvariantCulture) + " unreadable", e);
                 return SaveSummary.Empty;

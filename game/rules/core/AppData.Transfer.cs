@@ -122,6 +122,7 @@ namespace game.rules.core
             CheckGameSave(slot1);
             lock (SaveGame_lock)
             {
+                WaitWriteBehind();
                 RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
                 while (store.GetNumRecords() <= RSSYS_AUTO2)
                 {
@@ -154,14 +155,14 @@ namespace game.rules.core
                 {
                     CompleteTransfer(folder, store, job);
                 }
-                catch (Exception e) when (IsDamage(e) || e is NotPermitException)
+                catch (Exception e) when (IsRecordDamage(e) || e is NotPermitException)
                 {
                     Log.Info("the received saves were not written; this device's are put back", e);
                     try
                     {
                         RollBackTransfer(folder, store, transfer);
                     }
-                    catch (Exception again) when (IsDamage(again) || again is NotPermitException)
+                    catch (Exception again) when (IsRecordDamage(again) || again is NotPermitException)
                     {
                         // the journal stays: the next boot completes the receive from it
                         Log.Info("this device's records could not be put back", again);
@@ -197,7 +198,7 @@ namespace game.rules.core
             {
                 journals = Journals(folder);
             }
-            catch (Exception e) when (IsDamage(e) || e is NotPermitException)
+            catch (Exception e) when (IsRecordDamage(e) || e is NotPermitException)
             {
                 Log.Info("the record folder could not be listed for a receive cut short", e);
                 return 0;
@@ -220,7 +221,7 @@ namespace game.rules.core
                     }
                     finished++;
                 }
-                catch (Exception e) when (IsDamage(e) || e is NotPermitException)
+                catch (Exception e) when (IsRecordDamage(e) || e is NotPermitException)
                 {
                     Log.Info("the receive of " + name + " could not be finished", e);
                 }
@@ -301,7 +302,7 @@ namespace game.rules.core
                 }
                 return job;
             }
-            catch (Exception e) when (IsDamage(e) || e is MigrationRefusedException)
+            catch (Exception e) when (IsRecordDamage(e) || e is MigrationRefusedException)
             {
                 Log.Info("journal " + TransferJournalName(transfer), e);
                 return null;

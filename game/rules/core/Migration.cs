@@ -260,6 +260,9 @@ namespace game.rules.core
         /// <summary>The data is whole but another application's (its package name differs).</summary>
         public bool OtherApplication { get; init; }
 
+        /// <summary>A send found no game saved in the first slot: there is nothing to send.</summary>
+        public bool NothingToSend { get; init; }
+
         public MigrationRefusedException(string message) : base(message)
         {
         }

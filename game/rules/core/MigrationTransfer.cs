@@ -41,6 +41,12 @@ namespace game.rules.core
         /// <summary>Most bytes of a payload: two saves, the package name and the three lengths.</summary>
         public const long MAX_PAYLOAD_BYTES = 2L * MAX_SAVE_BYTES + MAX_PACKAGE_BYTES + 3 * 4;
 
+        /// <summary>
+        /// The longest reply to a transfer request: the longest payload behind the reply mark ("OK" and a line
+        /// break) and the packing mark (a payload is sent packed only when that makes it shorter).
+        /// </summary>
+        public const int MAX_REPLY_BYTES = (int)MAX_PAYLOAD_BYTES + 3 + 3;
+
         /// <summary>The name of a transfer file, before its code and its end.</summary>
         public const string FILE_PREFIX = "transfer_";
 
@@ -106,6 +112,8 @@ namespace game.rules.core
         /// <summary>The payload of this device: its system record, its slot-1 save and its package name.</summary>
         public static byte[] BuildPayload()
         {
+            // a save still being written goes out as written
+            (SaveRecorderBase.GetInstance() as SaveRecorder)?.WaitWriteBehind();
             RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
             byte[]? system = store.ReadRecord(AppData.RSSYS_SYSSAVE);
             byte[]? slot1 = store.ReadRecord(AppData.RSSYS_SAVE1);
@@ -115,7 +123,7 @@ namespace game.rules.core
             }
             if (slot1 == null || slot1.Length == 0)
             {
-                throw new MigrationRefusedException("slot 1 holds no saved game to send");
+                throw new MigrationRefusedException("slot 1 holds no saved game to send") { NothingToSend = true };
             }
             byte[] payload = Pack(system, slot1, Encoding.UTF8.GetBytes(OwnPackage()));
             // what no receiver would take is not sent
@@ -365,7 +373,7 @@ namespace game.rules.core
         // The code goes in the body, never in the address.
         private static byte[]? Request(string mode, string code, string query = "")
         {
-            return VenmarBase.Connect(SCRIPT + VenmarBase.MakeQuery("mode", mode) + query, Encoding.UTF8.GetBytes(code));
+            return VenmarBase.Connect(SCRIPT + VenmarBase.MakeQuery("mode", mode) + query, Encoding.UTF8.GetBytes(code), MAX_REPLY_BYTES);
         }
 
         private static int IntReply(byte[]? reply)

@@ -102,6 +102,8 @@ namespace game.rules.core
         /// </summary>
         public static Upload MakeUpload(AppData hub, int id)
         {
+            // a save still being written goes out as written
+            hub.WaitSaveWritten();
             MemoryStream os = new MemoryStream();
             os.Write(MARK);
             os.WriteByte(FORMAT_MARK);
@@ -317,6 +319,7 @@ namespace game.rules.core
         public static void ApplyGameSave(AppData hub, Received r)
         {
             byte[] save = r.Blocks[0]!;
+            hub.WaitSaveWritten();
             RecordStore.WriteRecord(AppData.RS_SYSTEM, 1, save);
             SetSummary(hub, 1, save);
             SaveSystemQuietly(hub);
@@ -329,6 +332,7 @@ namespace game.rules.core
         /// </summary>
         public static void ApplyAll(AppData hub, Received r, bool withSystem)
         {
+            hub.WaitSaveWritten();
             RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
             for (int i = 1; i < r.Blocks.Count; i++)
             {

@@ -254,6 +254,24 @@ namespace game.rules.data
             return best;
         }
 
+        /// <summary>
+        /// The found spot on region <paramref name="regionId"/>'s world map of a league the club could enter now
+        /// from its sheet (as <see cref="Get_entryAbleLeague"/> chooses, among the region's leagues only), or null.
+        /// </summary>
+        public static WorldMapData? Get_entryAbleSpot(int regionId)
+        {
+            WorldMapData? best = null;
+            foreach (WorldMapData spot in appData_.worldMapData_)
+            {
+                LeagueData? league = spot.mapId_ == regionId && spot.IsLeagueData() && spot.IsDiscover() ? spot.GetLeagueData() : null;
+                if (league != null && (best == null || league.rank_ > best.GetLeagueData()!.rank_) && league.Get_entryRefusal() == ENTRY_ABLE)
+                {
+                    best = spot;
+                }
+            }
+            return best;
+        }
+
         /// <summary>The found world-map spot of a league (the region board and its map lead to it), or null.</summary>
         public static WorldMapData? Get_foundSpot(int leagueId)
         {

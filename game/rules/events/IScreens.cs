@@ -90,8 +90,9 @@ namespace game.rules.events
         // ---- the club's year -------------------------------------------------------------------------
 
         /// <summary>
-        /// The interrupted save at a month's end, written while the calendar stands one step before the
-        /// boundary; a save that fails is told to the player here. False when no save was written.
+        /// The interrupted save at a month's end, packed while the calendar stands one step before the
+        /// boundary (its write may follow behind the frame); a save that fails is told to the player here,
+        /// also when its write fails later. False when nothing could be saved.
         /// </summary>
         bool Save_monthEnd();
 

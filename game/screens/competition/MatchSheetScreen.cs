@@ -206,7 +206,7 @@ namespace game.screens.competition
             camera.Back_cameraPos();
             if (args_.Spot != null)
             {
-                WorldMapScreen.worldMapSaveSelect_ = args_.Spot.id_;
+                AppData.GetInstance().worldMapSaveSelect_ = args_.Spot.id_;
             }
         }
 
@@ -236,7 +236,7 @@ namespace game.screens.competition
             }
             if (args_.Spot != null)
             {
-                WorldMapScreen.worldMapSaveSelect_ = args_.Spot.id_;
+                AppData.GetInstance().worldMapSaveSelect_ = args_.Spot.id_;
                 UserData.GetInstance().paramI_[UserData.PARAMI_LAST_JOIN_LEAGUEID] = args_.Spot.mapId_;
             }
         }

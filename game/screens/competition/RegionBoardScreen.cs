@@ -105,19 +105,32 @@ namespace game.screens.competition
             {
                 Form.SetSoftLabel(AppData.softLabels_[AppData.SOFT_ABSTENTION], AppData.softLabels_[AppData.SOFT_MODORU], null, null);
             }
+            // The board opens on the region of the spot last entered; a club in nothing that may enter a league
+            // finds the board on that league's region (the best one it may enter), not on the one it has played out.
             WorldMapData[] spots = hub.worldMapData_;
-            if (WorldMapScreen.worldMapSaveSelect_ >= 0 && WorldMapScreen.worldMapSaveSelect_ < spots.Length)
+            LeagueData? next = LeagueData.Get_entryAbleLeague();
+            WorldMapData? nextSpot = next == null ? null : LeagueData.Get_foundSpot(next.id_);
+            if (nextSpot != null)
             {
-                int region = spots[WorldMapScreen.worldMapSaveSelect_].mapId_;
-                for (int n = 0; n < regions_.Size(); n++)
-                {
-                    if (Region(n).id_ == region)
-                    {
-                        Form.select_ = n;
-                    }
-                }
+                Select_region(nextSpot.mapId_);
+            }
+            else if (hub.worldMapSaveSelect_ >= 0 && hub.worldMapSaveSelect_ < spots.Length)
+            {
+                Select_region(spots[hub.worldMapSaveSelect_].mapId_);
             }
             return true;
+        }
+
+        // The box of the region of that id selected, when the board has it.
+        private void Select_region(int regionId)
+        {
+            for (int n = 0; n < regions_.Size(); n++)
+            {
+                if (Region(n).id_ == regionId)
+                {
+                    Form.select_ = n;
+                }
+            }
         }
 
         /// <summary>The box the arrow keys move to from <paramref name="select"/> of <paramref name="n"/> boxes in rows of four (wrapping within a row and around the rows).</summary>

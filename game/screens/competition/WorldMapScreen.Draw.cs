@@ -125,7 +125,8 @@ namespace game.screens.competition
                 hub.ClearZSortObjects();
                 if (map != null)
                 {
-                    map.Draw_worldMap(g, Form.frame_, state_ == WMSTATE_NORMAL);
+                    GameForm? club = AppData.GetInstance().frmGame_;
+                    map.Draw_worldMap(g, Form.frame_, state_ == WMSTATE_NORMAL, club?.VIEW_W ?? ScreenAreas.CLUB_START_W, club?.VIEW_H ?? ScreenAreas.CLUB_START_H);
                 }
                 else
                 {

@@ -53,9 +53,6 @@ namespace game.screens.competition
         /// <summary>The fans a withdrawal costs.</summary>
         public const int ABSTAIN_FAN_COST = 10;
 
-        /// <summary>The spot (row of the spot table) last entered from a world map; -1 none.</summary>
-        public static int worldMapSaveSelect_ = -1;
-
         /// <summary>Where the current touch began on the view, and where the camera was then.</summary>
         public static readonly int[] touch_startDragPos = new int[2];
         public static readonly int[] touch_startDragSPosCenter = new int[2];
@@ -176,11 +173,13 @@ namespace game.screens.competition
                     }
                 }
             }
-            Set_startCamera(map, notes);
+            // a club in nothing that may enter a league of this region finds the cursor on it
+            WorldMapData? next = LeagueData.Get_entryAbleSpot(region.id_);
+            Set_startCamera(map, notes, next);
 
             if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_NOTHING)
             {
-                worldMapSaveSelect_ = -1;
+                AppData.GetInstance().worldMapSaveSelect_ = -1;
             }
             else
             {
@@ -195,6 +194,11 @@ namespace game.screens.competition
                     script_.Add(new[] { WM_SID_CAMERAMOVE, region.id_, spot.objectIndex_ });
                     script_.Add(new[] { WM_SID_DISCOVER_WM, region.id_, spot.objectIndex_ });
                 }
+            }
+            // the flights end over that league, not over the last spot revealed
+            if (next != null && script_.Size() > 0 && script_.Get(script_.Size() - 2)[2] != next.objectIndex_)
+            {
+                script_.Add(new[] { WM_SID_CAMERAMOVE, region.id_, next.objectIndex_ });
             }
             state_ = WMSTATE_NORMAL;
             stateCount_ = 0;
@@ -232,9 +236,11 @@ namespace game.screens.competition
             return (null, null);
         }
 
-        // The camera's first place: the remembered spot, else the revealed spot with the smallest id, else the
-        // middle of the map; a spot's place is its centre tile 20 pixels to the right.
-        private void Set_startCamera(Map map, Vector<int[]> notes)
+        // The camera's first place: the revealed league the club may enter next (when the club is in nothing),
+        // else the remembered spot, else the revealed spot with the smallest id, else the middle of the map; a
+        // spot's place is its centre tile 20 pixels to the right. The cursor stays on that place where the camera
+        // stops short of a spot by the map's edge.
+        private void Set_startCamera(Map map, Vector<int[]> notes, WorldMapData? next)
         {
             int x, y;
             if (notes.Size() == 0)
@@ -258,9 +264,18 @@ namespace game.screens.competition
                     }
                 }
                 int[] chosen = notes.Get(notes.Size() - 1);
+                int saved = AppData.GetInstance().worldMapSaveSelect_;
                 for (int i = 0; i < notes.Size(); i++)
                 {
-                    if (notes.Get(i)[2] == worldMapSaveSelect_)
+                    if (notes.Get(i)[2] == saved)
+                    {
+                        chosen = notes.Get(i);
+                        break;
+                    }
+                }
+                for (int i = 0; i < notes.Size(); i++)
+                {
+                    if (next != null && notes.Get(i)[2] == next.id_)
                     {
                         chosen = notes.Get(i);
                         break;
@@ -271,8 +286,6 @@ namespace game.screens.competition
                 y = p[1];
             }
             SetCameraPosition(x, y);
-            Camera.cursor_pos.x_ = Camera.pos.x_;
-            Camera.cursor_pos.y_ = Camera.pos.y_;
             Update_cursorAddress();
         }
 

@@ -45,7 +45,7 @@ namespace game.screens.core
             {
                 g.SetRenderMode(Graphics.OP_SUB, a, 255);
                 g.SetColor(AppData.COLOR_WHITE);
-                g.FillRect(0, BasketForm.VIEW_Y, 240, BasketForm.VIEW_H);
+                g.FillRect(0, BasketForm.VIEW_Y, 240, AppData.GetInstance().frmBasket_?.VIEW_H ?? ScreenAreas.MATCH_START_H);
             }
             finally
             {

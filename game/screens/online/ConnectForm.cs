@@ -10,9 +10,10 @@ namespace game.screens.online
 {
     /// <summary>
     /// The connecting screen (form 902): a small window saying "通信中" with running dots while a worker
-    /// talks to the server. The worker that it waits for closes it through <see cref="close_"/>; a screen
-    /// pushed for a worker that had already ended closes on its first frame. The same drawing serves as an
-    /// indicator other screens draw inside their own frame (<see cref="DrawConnect(Graphics)"/>).
+    /// talks to the server. Whoever starts the worker makes the screen first and hands it to the worker, whose
+    /// end closes it (<see cref="Close"/>); a screen pushed for a worker that had already ended closes on its
+    /// first frame. The same drawing serves as an indicator other screens draw inside their own frame
+    /// (<see cref="DrawConnect(Graphics)"/>).
     /// </summary>
     public class ConnectForm : MyFormBase
     {
@@ -21,8 +22,6 @@ namespace game.screens.online
 
         /// <summary>The animation counter, shared with the indicator.</summary>
         public static int frame_;
-        /// <summary>The close request of the worker the screen waits for.</summary>
-        public static volatile bool close_;
         private static ConnectForm? form_;
         /// <summary>The coin-shop screen that last drew the indicator (kept only).</summary>
         public static object? billingForm_;
@@ -30,13 +29,19 @@ namespace game.screens.online
         /// <summary>The pause each frame takes while the screen is up (tests shorten it).</summary>
         internal static int sleepMillis_ = 50;
 
+        /// <summary>The close request of the worker the screen waits for, which that worker's thread sets.</summary>
+        private volatile bool close_;
+
         public ConnectForm() : base(FORMID_CONNECT)
         {
         }
 
+        /// <summary>The worker this screen waits for has ended: the screen closes at its next update.</summary>
+        public void Close() => close_ = true;
+
         /// <summary>
-        /// The set-up. The close request is left as it is: whoever starts the worker clears it first, so that a
-        /// worker that ends before this screen's first frame (or before it was pushed) still closes it.
+        /// The set-up. The close request is left as it is, so that a worker that ends before this screen's
+        /// first frame (or before it was pushed) still closes it.
         /// </summary>
         public override bool Init()
         {
@@ -97,13 +102,11 @@ namespace game.screens.online
                     form_ = f;
                 }
                 form_.Draw(g);
-                bool close = close_;
                 frame_ = Advance(frame_);
                 if (sleepMillis_ > 0)
                 {
                     Thread.Sleep(sleepMillis_);
                 }
-                close_ = close;
             }
             catch (Exception e) when (e is not ThreadAbortException)
             {

@@ -68,6 +68,13 @@ namespace game.screens.online
 
         public static string[] GetErrorMsg() => GetErrorMsg("");
 
+        /// <summary>
+        /// Whether a message is the failed connection's (the row of every code that is not the friend server's
+        /// own): its sub-message, the friend limit, says nothing about the failure, so the error window leaves
+        /// it out.
+        /// </summary>
+        public static bool IsConnectionMessage(string? message) => message == LT(ERROR_MSG[ERROR_MSG.Length - 1][0]);
+
         /// <summary>The message (with <c>&lt;0&gt;</c> filled from param) and the sub-message of the last failure's code, translated.</summary>
         public static string[] GetErrorMsg(string? param)
         {
@@ -93,6 +100,12 @@ namespace game.screens.online
             }
         }
 
+        /// <summary>
+        /// The longest reply taken from the friend server: a list of friends and applicants, one player, or a
+        /// team of at most twenty players comes to a few kilobytes.
+        /// </summary>
+        public const int MAX_REPLY_BYTES = 256 * 1024;
+
         /// <summary>One signed exchange: the script, the version and user id, the request's own parameters, the key; the payload as text.</summary>
         private static string Request(string? script, string? userId, string parameters)
         {
@@ -101,7 +114,7 @@ namespace game.screens.online
                          + "&key=" + key[AppData.PHPSECURE_KEY];
             try
             {
-                byte[] payload = Http.Connect(url, Encoding.UTF8.GetBytes(key[AppData.PHPSECURE_KEYWORD]), true);
+                byte[] payload = Http.Connect(url, Encoding.UTF8.GetBytes(key[AppData.PHPSECURE_KEYWORD]), true, MAX_REPLY_BYTES);
                 return JString.New(payload);
             }
             catch (Exception e) when (e is not JThreadAbortException)
@@ -151,27 +164,27 @@ namespace game.screens.online
             return reply;
         }
 
-        /// <summary>Fetches the list into <see cref="friendList_"/> and <see cref="applyList_"/>; the friends.</summary>
+        /// <summary>
+        /// Fetches the list into <see cref="friendList_"/> and <see cref="applyList_"/>; the friends. The screens
+        /// walk both lists every frame on the UI thread while this runs on a worker, so they are never changed in
+        /// place: each is replaced by a new list, empty while the request is out (and after a failure), then the
+        /// one read whole.
+        /// </summary>
         public Vector<Friend> CgiGetFriendList()
         {
             Require(true);
-            friendList_.RemoveAllElements();
-            applyList_.RemoveAllElements();
-            try
-            {
-                string reply = Request(MyConfig.URL_FRIEND_GET_LIST, NetUserId, "");
-                ReadList(reply);
-            }
-            catch (Exception e) when (e is not JThreadAbortException)
-            {
-                friendList_.RemoveAllElements();
-                applyList_.RemoveAllElements();
-                throw;
-            }
-            return friendList_;
+            friendList_ = new Vector<Friend>();
+            applyList_ = new Vector<Friend>();
+            Vector<Friend> friends = new Vector<Friend>();
+            Vector<Friend> applicants = new Vector<Friend>();
+            string reply = Request(MyConfig.URL_FRIEND_GET_LIST, NetUserId, "");
+            ReadList(reply, friends, applicants);
+            friendList_ = friends;
+            applyList_ = applicants;
+            return friends;
         }
 
-        private void ReadList(string reply)
+        private static void ReadList(string reply, Vector<Friend> friends, Vector<Friend> applicants)
         {
             string[] pieces = StringUtil.Split(reply, "\n");
             if (pieces.Length != 2)
@@ -196,14 +209,14 @@ namespace game.screens.online
                 Friend friend = ReadEntry(f);
                 if (friend.state_ == Friend.STATE_APPLY)
                 {
-                    applyList_.AddElement(friend);
+                    applicants.AddElement(friend);
                 }
                 else if (friend.state_ == Friend.STATE_FRIEND)
                 {
-                    friendList_.AddElement(friend);
+                    friends.AddElement(friend);
                 }
             }
-            if (count != friendList_.Size() + applyList_.Size())
+            if (count != friends.Size() + applicants.Size())
             {
                 throw Bad(LT(COUNT_MISMATCH));
             }

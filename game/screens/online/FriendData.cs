@@ -92,8 +92,9 @@ namespace game.screens.online
         public ResourceManager? resFriend_;
 
         public Property? friSave_;
-        public Vector<Friend> friendList_ = new Vector<Friend>();
-        public Vector<Friend> applyList_ = new Vector<Friend>();
+        // The lists of the last request, each replaced whole by the next (a worker's) and never changed in place.
+        public volatile Vector<Friend> friendList_ = new Vector<Friend>();
+        public volatile Vector<Friend> applyList_ = new Vector<Friend>();
         public Vector<Friend> newFriendList_ = new Vector<Friend>();
         public Vector<FriendPlayTimeData> friendHistory_ = new Vector<FriendPlayTimeData>();
         public Friend? randomFriend_;

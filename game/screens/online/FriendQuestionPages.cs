@@ -157,9 +157,10 @@ namespace game.screens.online
                 next_ = null;
                 if (done.type_ == FriendForm.TYPE_REFUSE)
                 {
-                    if (data.applyList_.Size() > 0)
+                    Vector<Friend> applicants = data.applyList_;
+                    if (applicants.Size() > 0)
                     {
-                        Form.friend_ = data.applyList_.ElementAt(0);
+                        Form.friend_ = applicants.ElementAt(0);
                     }
                     else
                     {
@@ -199,9 +200,10 @@ namespace game.screens.online
         {
             FriendData data = Form.friendData_!;
             Form.Step(data.RefreshFriendList, null);
-            if (data.applyList_.Size() > 0)
+            Vector<Friend> applicants = data.applyList_;
+            if (applicants.Size() > 0)
             {
-                Form.friend_ = data.applyList_.ElementAt(0);
+                Form.friend_ = applicants.ElementAt(0);
             }
             else
             {

@@ -49,8 +49,8 @@ namespace game.screens.online
             new[] { AppData.SOFT_NONE, AppData.SOFT_NONE, 13 }, new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU, 13 },
         };
 
-        /// <summary>Set from outside to close a boot-wait screen; cleared by its set-up.</summary>
-        public static volatile bool close_;
+        /// <summary>Set by whoever pushed a boot-wait screen to close it (<see cref="Close"/>); cleared by its set-up.</summary>
+        private volatile bool close_;
 
         public readonly int type_;
         public bool untilActiveHide_ = true;
@@ -82,6 +82,9 @@ namespace game.screens.online
         }
 
         public override string ToString() => "InstallForm:" + type_.ToString(CultureInfo.InvariantCulture);
+
+        /// <summary>Closes a boot-wait screen at its next update.</summary>
+        public void Close() => close_ = true;
 
         public static InstallForm CreateWeb(string url, string? postData)
         {

@@ -409,10 +409,11 @@ namespace game.screens.online
                 FormManager forms = FormManager.GetInstance();
                 if (VenmarClub.FinishActivity())
                 {
-                    forms.Push(new InstallForm(InstallForm.TYPE_BOOT_WAIT));
+                    InstallForm wait = new InstallForm(InstallForm.TYPE_BOOT_WAIT);
+                    forms.Push(wait);
                     forms.DrawAllForms();
                     Thread.Sleep(1000);
-                    InstallForm.close_ = true;
+                    wait.Close();
                     forms.Pop();
                 }
                 ibResult_ = null;

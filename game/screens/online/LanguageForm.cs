@@ -254,9 +254,12 @@ namespace game.screens.online
                 && VenmarBase.GetInstance().GetHost().Length > 0;
         }
 
+        /// <summary>The longest language pack taken: many times every text of the game in one language.</summary>
+        public const int MAX_PACK_BYTES = 8 * 1024 * 1024;
+
         private void Download(HttpForm form, HttpForm.ResultData data)
         {
-            langDownloadData_ = Http.Connect(langDownloadUrl_!, null, false);
+            langDownloadData_ = Http.Connect(langDownloadUrl_!, null, false, MAX_PACK_BYTES);
         }
 
         private void Downloaded(HttpForm form, HttpForm.ResultData data)

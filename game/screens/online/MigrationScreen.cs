@@ -62,6 +62,7 @@ namespace game.screens.online
         public const string TEXT_NO_FILE = "このﾃﾞｰﾀｺｰﾄﾞのファイルが見つからないか、<br>ファイルが壊れています。";
         public const string TEXT_REFUSED = "このデータは受け取れません。<br>データが壊れているか、別のアプリのデータです。";
         public const string TEXT_WRITE_FAILED = "データを書き込めませんでした。<br>今のデータはそのままです。";
+        public const string TEXT_NOTHING_TO_SEND = "送れるセーブデータがありません。<br>1つ目のスロットにセーブしてください。";
         public const string TEXT_SENT = "ﾃﾞｰﾀｺｰﾄﾞ『<co=0000FF><0></co>』<br>移行先の端末で入力してください。";
         /// <summary>The notice of a file sent: the code, the file's name and the full path of its folder in place of &lt;2&gt;.</summary>
         public const string TEXT_SENT_FILE = "ﾃﾞｰﾀｺｰﾄﾞ『<co=0000FF><0></co>』<br><2>の<1>を<br>移行先のデータフォルダへコピーして、<br>このｺｰﾄﾞを入力してください。";
@@ -478,7 +479,7 @@ namespace game.screens.online
                         break;
                 }
                 Form.Pop();
-                AppData.Push(SubForm.MakeDialog(FailureText(failure)));
+                AppData.Push(SubForm.MakeDialog(mode == MIGRATION_THREAD_START ? SendFailureText(failure) : FailureText(failure)));
                 return;
             }
             switch (mode)
@@ -531,6 +532,19 @@ namespace game.screens.online
                     ? TEXT_REFUSED : TEXT_NO_FILE);
             }
             return LT(failure is MigrationRefusedException ? TEXT_REFUSED : TEXT_FAILED);
+        }
+
+        /// <summary>
+        /// The failure of a send the player is told of: no game saved in the first slot to send, else the
+        /// file that could not be written, or the connection's failure.
+        /// </summary>
+        public static string SendFailureText(Exception? failure)
+        {
+            if (failure is MigrationRefusedException { NothingToSend: true })
+            {
+                return LT(TEXT_NOTHING_TO_SEND);
+            }
+            return LT(MigrationTransfer.IsServerConfigured() ? TEXT_FAILED : TEXT_WRITE_FAILED);
         }
 
         private void Sent(string code)
@@ -587,7 +601,7 @@ namespace game.screens.online
                 Form.Pop();
                 return;
             }
-            BootForm.migrationReboot_ = true;
+            boot.migrationReboot_ = true;
             FormManager.GetInstance().ChangeCurrentForm(boot, false);
         }
 

@@ -37,6 +37,12 @@ namespace game.screens.online
         /// </summary>
         public const int MAX_LIST_BYTES = 256 * 1024;
 
+        /// <summary>The longest reply to the list's request: the longest list and the reply mark before it ("OK" and a line break).</summary>
+        public const int MAX_REPLY_BYTES = MAX_LIST_BYTES + 3;
+
+        /// <summary>The longest banner picture taken: many times what a banner of the screen's width holds.</summary>
+        public const int MAX_BANNER_BYTES = 1024 * 1024;
+
         /// <summary>The longest picture name, introduction, banner caption and link address of an entry, in characters.</summary>
         public const int MAX_IMG_NAME = 128;
         public const int MAX_INTRO = 1024;
@@ -182,7 +188,8 @@ namespace game.screens.online
             {
                 throw new System.IO.IOException("no news server is set");
             }
-            return VenmarBase.Connect(domein_ + "com/cgi/getNews.php?lang=" + URLEncoder.Encode(GetLangCodeByNews()), null);
+            // a longer reply is not read past the longest list: the exchange fails, and the kept copy serves
+            return VenmarBase.Connect(domein_ + "com/cgi/getNews.php?lang=" + URLEncoder.Encode(GetLangCodeByNews()), null, MAX_REPLY_BYTES);
         }
 
         public byte[]? GetImgDataFrmSrv(string imgName)
@@ -193,7 +200,7 @@ namespace game.screens.online
                 {
                     throw new System.IO.IOException("no news image folder is set");
                 }
-                byte[] body = Http.Connect(imgPath_ + "getImgData.php?img=" + URLEncoder.Encode(imgName), null, false);
+                byte[] body = Http.Connect(imgPath_ + "getImgData.php?img=" + URLEncoder.Encode(imgName), null, false, MAX_BANNER_BYTES);
                 return body.Length == 0 ? null : body;
             }
             catch (Exception e) when (e is not JThreadAbortException)

@@ -262,14 +262,14 @@ namespace game.screens.online
             {
                 if (billing.CheckNextConsume())
                 {
-                    Thread worker = new Thread(() => Provide(billing)) { IsBackground = true, Name = "provide" };
+                    ConnectForm waiting = new ConnectForm();
+                    Thread worker = new Thread(() => Provide(billing, waiting)) { IsBackground = true, Name = "provide" };
                     provideThread_ = worker;
-                    ConnectForm.close_ = false;
                     worker.Start();
                     Thread.Sleep(20);
                     if (provideThread_ != null)
                     {
-                        fm.Push(new ConnectForm());
+                        fm.Push(waiting);
                     }
                 }
                 else
@@ -280,8 +280,8 @@ namespace game.screens.online
             lastFormId_ = bottomId;
         }
 
-        // One pass of the provisioning worker.
-        private void Provide(IServiceBilling billing)
+        // One pass of the provisioning worker; its end closes the connecting screen that waits for it.
+        private void Provide(IServiceBilling billing, ConnectForm waiting)
         {
             try
             {
@@ -302,7 +302,7 @@ namespace game.screens.online
             }
             finally
             {
-                ConnectForm.close_ = true;
+                waiting.Close();
                 provideThread_ = null;
             }
         }
@@ -397,6 +397,13 @@ namespace game.screens.online
             StreamUtil.Write(os, LineupManager.GetInstance()?.Write() ?? EmptyLineupBlock, true);
             StreamUtil.Write(os, install_?.Write() ?? Array.Empty<byte>(), true);
             StreamUtil.Write(os, coin_?.Write() ?? Array.Empty<byte>(), true);
+        }
+
+        /// <summary>What a record holds is forgotten, the lineup's show counts among it (the other managers start afresh in <see cref="OnInit"/>).</summary>
+        public override void ForgetRecord()
+        {
+            base.ForgetRecord();
+            LineupManager.GetInstance()?.Load(EmptyLineupBlock);
         }
 
         /// <summary>The lineup block of no counters: an int16 count of 0.</summary>

@@ -155,7 +155,6 @@ namespace game.screens.shop
 
         public override void Draw(Graphics g)
         {
-            SubForm.shopping_top = false;
             base.Draw(g);
             GameView? v = view_ ?? SurfaceManager.view_;
             int w = v?.GetGameWidth() ?? 240, h = v?.GetGameHeight() ?? 240;

@@ -17,7 +17,11 @@ namespace venmar.util
 
         public long TotalMemory() => JavaPlugin.TotalMemory();
 
-        /// <summary>Collects the youngest generation.</summary>
-        public void Gc() => GC.Collect(0);
+        /// <summary>
+        /// Asks for a collection of the youngest generation. It is a request, as on the device: the runtime
+        /// collects only when it judges a collection worth it now, so that the month end and the match's end,
+        /// which ask, do not stop the frame for a collection that frees nothing.
+        /// </summary>
+        public void Gc() => GC.Collect(0, GCCollectionMode.Optimized, blocking: false);
     }
 }

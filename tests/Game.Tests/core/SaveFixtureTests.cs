@@ -190,28 +190,21 @@ namespace game.tests.core
 
         private static readonly List<string> facts_ = new List<string>();
 
-        // The game's facts at the moment each record was last written, caught as its file is written.
+        // The game's facts at the moment each record was last saved, caught in the frame that packed it (the
+        // month end's save is written behind that frame, when the game has gone on).
         private static readonly Dictionary<int, string> written_ = new Dictionary<int, string>();
 
         private static void WatchWrites(AppData hub)
         {
             written_.Clear();
-            Storage.partialWriteHook_ = temp =>
-            {
-                for (int r = AppData.RSSYS_SAVE1; r <= AppData.RSSYS_AUTO2; r++)
-                {
-                    if (Path.GetFileName(temp).Contains(RecordStore.GetFileName(AppData.RS_SYSTEM, r) + ".", StringComparison.Ordinal))
-                    {
-                        written_[r] = FactsOf(hub);
-                    }
-                }
-            };
+            AppData.savePackedHook_ = record => written_[record] = FactsOf(hub);
         }
 
-        // The record's stored bytes into the fixture folder, with what the game held as it was written.
+        // The record's stored bytes into the fixture folder, with what the game held as it was saved.
         private static void Keep(PlayHarness play, string name, int record)
         {
-            Assert.True(written_.Remove(record, out string? facts), "the " + name + " save was not written");
+            Assert.True(written_.Remove(record, out string? facts), "the " + name + " save was not made");
+            play.Hub.WaitSaveWritten();
             File.WriteAllBytes(Path.Combine(Folder, name), File.ReadAllBytes(RecordFile(Path.Combine(play.Rig.Root, "rs"), record)));
             facts_.Add(name + " " + facts);
         }
@@ -253,54 +246,61 @@ namespace game.tests.core
             AppData hub = play.Hub;
             GameUtil.SetRandom(new JRandom(2026));
             WatchWrites(hub);
-            play.StartNewGame("ブルーウイング", colour: 1);
-
-            // the new club saved at once from the club screen's save key
-            SaveFromClubScreen(play);
-            Keep(play, "newclub", AppData.RSSYS_SAVE1);
-
-            // side by side in the grass below the courts' path, off the members' way to the court
-            foreach (string tag in new[] { "ramen", "juice", "takoyaki", "icecream" })
+            try
             {
-                play.Build(tag, near: new[] { 13, 18 });
+                play.StartNewGame("ブルーウイング", colour: 1);
+
+                // the new club saved at once from the club screen's save key
+                SaveFromClubScreen(play);
+                Keep(play, "newclub", AppData.RSSYS_SAVE1);
+
+                // side by side in the grass below the courts' path, off the members' way to the court
+                foreach (string tag in new[] { "ramen", "juice", "takoyaki", "icecream" })
+                {
+                    play.Build(tag, near: new[] { 13, 18 });
+                }
+                hub.save_!.ints![AppData.SAVEI_GAME_SPEED] = 1;
+
+                // the club screen's save key while members practise on the court
+                Assert.True(play.PlayUntil(() => play.OnClub() && Practising() > 0, 3000),
+                    "nobody practises: " + play.Rig.Top + " in state " + play.Club.state_);
+                SaveFromClubScreen(play);
+                Keep(play, "normal", AppData.RSSYS_SAVE1);
+
+                // the month's end and its interrupted save
+                int month = hub.save_.ints[AppData.SAVEI_MONTH];
+                Assert.True(play.PlayUntil(() => hub.save_!.ints![AppData.SAVEI_MONTH] != month, 3000), "no month end");
+                Keep(play, "monthend", AppData.RSSYS_AUTO1);
+
+                // the league
+                Assert.True(play.PlayUntil(play.OnClub, 600));
+                play.EnterDistrictLeague();
+                Assert.True(play.PlayUntil(play.OnClub, 300));
+
+                // the match week, the trip, the match under way: the save screen over the match screen
+                Assert.True(play.PlayUntil(() => play.Club.state_ == GameForm.STATE_TOMATCH, 9000), "no match week");
+                Assert.True(play.PlayUntil(() => play.Rig.Top is BasketForm, 600), "the trip did not open the match");
+                BasketForm match = hub.frmBasket_!;
+                GameManager manager = GameManager.GetInstance();
+                Assert.True(play.PlayUntil(() => match.state_ == BasketForm.STATE_MAIN && ReferenceEquals(play.Rig.Top, match) && manager.gameTime_ > 300, 6000),
+                    "the match did not get under way");
+                SubForm save = new SubForm(SubForm.TYPE_SAVE);
+                AppData.Push(save);
+                play.Rig.Frames(4);
+                Assert.Equal(UserData.SAVEPLACE_SOCCER, UserData.GetInstance().savePlace_);
+                Keep(play, "match", AppData.RSSYS_SAVE1);
+                play.Rig.Press(Canvas.KEY_SELECT);
+
+                // the match to its end, its results, the club screen and the save after the match
+                Assert.True(play.PlayUntil(play.OnClub, 20000), "the match day did not end on the club screen");
+                Keep(play, "aftermatch", AppData.RSSYS_AUTO1);
+
+                File.WriteAllLines(Path.Combine(Folder, "facts.txt"), facts_);
             }
-            hub.save_!.ints![AppData.SAVEI_GAME_SPEED] = 1;
-
-            // the club screen's save key while members practise on the court
-            Assert.True(play.PlayUntil(() => play.OnClub() && Practising() > 0, 3000),
-                "nobody practises: " + play.Rig.Top + " in state " + play.Club.state_);
-            SaveFromClubScreen(play);
-            Keep(play, "normal", AppData.RSSYS_SAVE1);
-
-            // the month's end and its interrupted save
-            int month = hub.save_.ints[AppData.SAVEI_MONTH];
-            Assert.True(play.PlayUntil(() => hub.save_!.ints![AppData.SAVEI_MONTH] != month, 3000), "no month end");
-            Keep(play, "monthend", AppData.RSSYS_AUTO1);
-
-            // the league
-            Assert.True(play.PlayUntil(play.OnClub, 600));
-            play.EnterDistrictLeague();
-            Assert.True(play.PlayUntil(play.OnClub, 300));
-
-            // the match week, the trip, the match under way: the save screen over the match screen
-            Assert.True(play.PlayUntil(() => play.Club.state_ == GameForm.STATE_TOMATCH, 9000), "no match week");
-            Assert.True(play.PlayUntil(() => play.Rig.Top is BasketForm, 600), "the trip did not open the match");
-            BasketForm match = hub.frmBasket_!;
-            GameManager manager = GameManager.GetInstance();
-            Assert.True(play.PlayUntil(() => match.state_ == BasketForm.STATE_MAIN && ReferenceEquals(play.Rig.Top, match) && manager.gameTime_ > 300, 6000),
-                "the match did not get under way");
-            SubForm save = new SubForm(SubForm.TYPE_SAVE);
-            AppData.Push(save);
-            play.Rig.Frames(4);
-            Assert.Equal(UserData.SAVEPLACE_SOCCER, UserData.GetInstance().savePlace_);
-            Keep(play, "match", AppData.RSSYS_SAVE1);
-            play.Rig.Press(Canvas.KEY_SELECT);
-
-            // the match to its end, its results, the club screen and the save after the match
-            Assert.True(play.PlayUntil(play.OnClub, 20000), "the match day did not end on the club screen");
-            Keep(play, "aftermatch", AppData.RSSYS_AUTO1);
-
-            File.WriteAllLines(Path.Combine(Folder, "facts.txt"), facts_);
+            finally
+            {
+                AppData.savePackedHook_ = null;
+            }
             GameUtil.SetRandom(random);
         }
     }

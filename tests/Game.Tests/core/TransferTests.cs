@@ -179,8 +179,8 @@ namespace game.tests.core
                 return GC.GetAllocatedBytesForCurrentThread() - before;
             });
             Assert.True(allocated < 1024 * 1024, allocated + " bytes allocated");
-            // the server's replies are capped higher, so that a payload the file may carry also comes through one
-            Assert.True(MigrationTransfer.MAX_PAYLOAD_BYTES < HttpRequests.MAX_REPLY);
+            // the server's replies are capped just above, so that a payload the file may carry also comes through one
+            Assert.True(MigrationTransfer.MAX_PAYLOAD_BYTES < MigrationTransfer.MAX_REPLY_BYTES && MigrationTransfer.MAX_REPLY_BYTES < HttpRequests.MAX_REPLY);
             Assert.Throws<MigrationRefusedException>(() => MigrationTransfer.ParsePayload(new byte[MigrationTransfer.MAX_PAYLOAD_BYTES + 1], MigrationTransfer.OwnPackage()));
         }
 
@@ -573,6 +573,17 @@ namespace game.tests.core
             }
             Assert.Equal(new[] { "cancel", "complete", "read", "state" },
                 server.Requests.Where(r => Mode(r) != null && Mode(r) != "start").Select(r => Mode(r)!).OrderBy(m => m, StringComparer.Ordinal).ToArray());
+        }
+
+        [Fact]
+        public void A_read_reply_longer_than_the_longest_payload_is_read_no_further_and_fails_as_the_clients_error()
+        {
+            byte[] tooLong = new byte[MigrationTransfer.MAX_REPLY_BYTES + 1];
+            "OK\n"u8.CopyTo(tooLong);
+            using GameServer server = new GameServer(r => Mode(r) == "read" ? tooLong : Reply(r, Array.Empty<byte>()));
+            StartService(server.Base);
+            IOException e = Assert.Throws<IOException>(() => UiPump.OnWorker(() => MigrationTransfer.Receive("CODE12345678")));
+            Assert.Equal(HttpRequests.TOO_LARGE, e.Message);
         }
 
         // The body as the game sent it: the client's post mark, when it adds one, taken off its end.

@@ -124,10 +124,8 @@ namespace game.tests.match
                 return (cx + (x + l - cx) * s, cx + (x + r - cx) * s, cy + (y + t - cy) * s);
             }
             (float left, float right, float top) free = Frame();
-            // The view's sides are the match screen's statics, left by whichever screen test ran last.
-            (int viewX, int viewW) = (BasketForm.VIEW_X, BasketForm.VIEW_W);
-            (BasketForm.VIEW_X, BasketForm.VIEW_W) = (0, 240);
-            BasketForm.Set_balloonBorder(s, cx, cy, 240, 280, true);
+            // A match screen whose view is 240 wide, as before its first draw.
+            new BasketForm().Set_balloonBorder(s, cx, cy, 240, 280, true);
             (float left, float right, float top) kept;
             try
             {
@@ -136,7 +134,6 @@ namespace game.tests.match
             finally
             {
                 venmar.util.Balloon.SetBorder(float.NaN, float.NaN, float.NaN, float.NaN);
-                (BasketForm.VIEW_X, BasketForm.VIEW_W) = (viewX, viewW);
             }
             // The text may stand out of the frame's inner width by 2 (zoomed) pixels, under the frame's sides.
             Assert.True(kept.left >= -2 * s && kept.right <= 240 + 2 * s, kept.ToString());

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
 
@@ -259,8 +260,9 @@ namespace game.tests.match
             camera_.Update();
             Assert.Equal((float)right, Camera.pos.x_);
             Assert.Equal((float)top, Camera.pos.y_);
-            Assert.InRange(Camera.cursor_pos.x_, right - BasketForm.GAME_VIEW_W / 2, right + BasketForm.GAME_VIEW_W / 2);
-            Assert.InRange(Camera.cursor_pos.y_, top - BasketForm.GAME_VIEW_H / 2, top + BasketForm.GAME_VIEW_H / 2 - BasketForm.VIEW_Y);
+            const int w = ScreenAreas.MATCH_START_W, h = ScreenAreas.MATCH_START_H;
+            Assert.InRange(Camera.cursor_pos.x_, right - w / 2, right + w / 2);
+            Assert.InRange(Camera.cursor_pos.y_, top - h / 2, top + h / 2 - BasketForm.VIEW_Y);
             Assert.True(left < right && bottom < top);
         }
 

@@ -6,6 +6,7 @@ using game.render;
 using game.rules.core;
 using game.rules.match;
 using game.screens;
+using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
 
@@ -25,7 +26,7 @@ namespace game.tests.match
         {
             Teams = S.MakeTeams();
             Map = Map.CreateMap(0, "mapMatch00", MatchScope.ReadContent);
-            Camera.SetDrawCenter(0, BasketForm.VIEW_Y, BasketForm.GAME_VIEW_W, BasketForm.GAME_VIEW_H);
+            Camera.SetDrawCenter(0, BasketForm.VIEW_Y, ScreenAreas.MATCH_START_W, ScreenAreas.MATCH_START_H);
             Camera.pos.Set(0, 0, 0);
             S.App.ClearZSortObjects();
         }
@@ -66,7 +67,7 @@ namespace game.tests.match
     {
         private readonly IDisposable backend_;
         public readonly venmar.engine.RecordingDrawBackend Backend = new venmar.engine.RecordingDrawBackend(240, 280);
-        internal readonly game.tests.core.KitGraphics G = new game.tests.core.KitGraphics();
+        internal readonly game.tests.kit.KitGraphics G = new game.tests.kit.KitGraphics();
 
         public CharacterDrawRecorder()
         {

@@ -95,10 +95,6 @@ namespace game.tests.screens
             GameCursor.Reset();
             GameCursor.MousePoint = () => venmar.type.Point.Null;
             GameForm.touch_posAddress_old = new[] { -1, -1 };
-            GameForm.VIEW_W = 240;
-            GameForm.VIEW_H = 240;
-            GameForm.GAME_VIEW_W = 240;
-            GameForm.GAME_VIEW_H = 240;
         }
 
         /// <summary>Enters the build state in a mode with a row (as the build menu does).</summary>
@@ -160,8 +156,6 @@ namespace game.tests.screens
             App.frmGame_ = null;
             FormManager.ResetInstance();
             ResetCamera();
-            GameForm.GAME_VIEW_W = 240;
-            GameForm.GAME_VIEW_H = 240;
             Canvas.ResetInstance();
             IApplication.SetUiThread(ui_);
             S.Dispose();

@@ -112,14 +112,30 @@ namespace game.tests.screens
             Assert.Equal(1, rig_.User.paramI_[UserData.PARAMI_MONTHFRAME]);
         }
 
-        [Fact]
-        public void A_month_end_save_that_fails_is_told_the_time_is_put_back_and_play_goes_on()
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void A_month_end_save_that_fails_is_told_the_time_is_put_back_and_play_goes_on(bool inItsWrite)
         {
             rig_.Date(0, 4, 3, Season.WEEK_TIME - AppData.FRAME_TIME1);
-            rig_.Hub.FailSave = new IOException("disk full");
+            if (inItsWrite)
+            {
+                rig_.Hub.FailWrite = new IOException("disk full");
+            }
+            else
+            {
+                rig_.Hub.FailSave = new IOException("disk full");
+            }
             rig_.Season.Hooks.Clear();
 
             Year.ProgressTime(AppData.FRAME_TIME1);
+            if (inItsWrite)
+            {
+                // the write behind the frame fails on the save writer, heard of once it has ended
+                Assert.Equal(0, Club.monthEndSaveFailures_);
+                rig_.Hub.WaitSaveWritten();
+                rig_.Hub.FailWrite = null;
+            }
 
             Assert.Single(rig_.Hub.Saves);
             Assert.Equal(Season.WEEK_TIME - AppData.FRAME_TIME1, rig_.Hub.Saves[0].Time);

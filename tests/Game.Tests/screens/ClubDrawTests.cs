@@ -35,8 +35,6 @@ namespace game.tests.screens
 
         public void Dispose()
         {
-            GameForm.VIEW_W = 240;
-            GameForm.VIEW_H = 240;
             rig_.Dispose();
         }
 
@@ -95,7 +93,7 @@ namespace game.tests.screens
         [InlineData(480, 213, 235)]
         public void The_top_bar_stretches_its_outer_pieces_and_keeps_the_gauge_piece_as_it_is(int width, int left, int right)
         {
-            GameForm.VIEW_W = width;
+            Club.VIEW_W = width;
             // a screen as wide as the view, which shows every piece of the bar
             int screen = rig_.Backend.ScreenWidth;
             rig_.Backend.ScreenWidth = Math.Max(screen, width);
@@ -284,7 +282,7 @@ namespace game.tests.screens
             Camera cam = Camera.GetInstance();
             cam.subPlayer_ = null;
             cam.subTenant_ = null;
-            int h = GameForm.VIEW_H;
+            int h = Club.VIEW_H;
             int tutorial = TutorialData.Get_tutorialHeight();
             Assert.Equal(h, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_FANACT));
             Assert.Equal(h, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_OPENLEAGUE));
@@ -332,7 +330,7 @@ namespace game.tests.screens
             List<Piece> strip = Strip();
             // left cap, stretched centre, right cap, all in the strip's top 25 rows, its top 25 above the bottom
             Assert.Equal(new[] { 0, 5, 235 }, strip.Select(p => p.X).ToArray());
-            Assert.All(strip, p => Assert.Equal((GameForm.VIEW_H - 25, 25, 0), (p.Y, p.H, p.V)));
+            Assert.All(strip, p => Assert.Equal((Club.VIEW_H - 25, 25, 0), (p.Y, p.H, p.V)));
             Assert.True(Drew(Texts.LT(row.name_)), AllTexts());
             Assert.True(Drew(t.Get_stock() + "/" + t.Get_stockMax()), "texts: " + AllTexts());
             Assert.Single(Pieces(rig_.Hub.resBasketCom_!.GetImage(GameForm.RESBASKETCOM_IMG_PRICE_PANEL)));

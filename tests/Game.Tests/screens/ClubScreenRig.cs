@@ -25,8 +25,8 @@ namespace game.tests.screens
 {
     /// <summary>
     /// A hub for the club screen's tests: the events it starts are noted (and counted as run) but their
-    /// scripts do not run; every game save is noted with the calendar time it held, and fails with
-    /// <see cref="FailSave"/> when one is given, instead of writing a record.
+    /// scripts do not run; every game save (one written behind the frame too) is noted with the calendar
+    /// time it held, and fails with <see cref="FailSave"/> when one is given, instead of writing a record.
     /// </summary>
     internal sealed class ClubScreenHub : AppData
     {
@@ -50,6 +50,17 @@ namespace game.tests.screens
             {
                 throw FailSave;
             }
+        }
+
+        /// <summary>The write of a save written behind the frame fails with this, on the save writer.</summary>
+        public Exception? FailWrite;
+
+        // A save written behind the frame (the month end's) is noted as it is packed; its write writes nothing.
+        protected override Action? OnPackGame(bool auto)
+        {
+            OnSaveGame(auto);
+            Exception? fail = FailWrite;
+            return fail == null ? null : () => throw fail;
         }
     }
 

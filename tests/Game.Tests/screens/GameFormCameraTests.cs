@@ -55,7 +55,7 @@ namespace game.tests.screens
         [InlineData(300, 75)]
         public void The_zoom_stays_between_the_smallest_for_the_view_and_200(int viewWidth, int min)
         {
-            GameForm.VIEW_W = viewWidth;
+            F.VIEW_W = viewWidth;
             Assert.Equal(new[] { min, 200 }, F.GetScaleRange());
             F.SetScale(10);
             Assert.Equal(min, F.scale_);
@@ -116,7 +116,7 @@ namespace game.tests.screens
         {
             F.SetScale(zoom);
             F.update_staticRender();
-            int w = GameForm.GAME_VIEW_W, h = GameForm.GAME_VIEW_H;
+            int w = F.GAME_VIEW_W, h = F.GAME_VIEW_H;
             foreach ((int x, int y) in new[] { (-5000, -5000), (5000, 5000), (-5000, 5000), (5000, -5000), (300, 0) })
             {
                 F.SetCameraPosition(x, y);

@@ -26,6 +26,17 @@ namespace venmar.tests.SaveAndLoad
             onSave_?.Invoke(auto);
         }
 
+        /// <summary>The packing of a save written behind the frame: noted as "pack"; gives the write.</summary>
+        public Func<bool, Action?>? pack_;
+
+        protected override Action? OnPackGame(bool auto)
+        {
+            if (pack_ == null) return base.OnPackGame(auto);
+            lock (events_) events_.Add("pack");
+            saveThreads_.Add(Thread.CurrentThread);
+            return pack_(auto);
+        }
+
         public override void OnSaveSystem()
         {
             lock (events_) events_.Add("system");

@@ -31,7 +31,7 @@ namespace venmar.tests.Platform
         public CloudDataTests()
         {
             Config.POST_MARK = false;
-            HttpRequests.Create = (url, body) =>
+            HttpRequests.Create = (url, body, _) =>
             {
                 sent_.Add((url, body));
                 return new Answered(reply_);

@@ -133,7 +133,7 @@ namespace venmar.tests.Service
             using ServiceScope scope = new ServiceScope();
             int asked = 0, made = 0;
             HttpObject.RetryQuestion = (a, b, c) => { asked++; return true; };
-            HttpRequests.Create = (u, b) => { made++; throw new InvalidOperationException(); };
+            HttpRequests.Create = (u, b, _) => { made++; throw new InvalidOperationException(); };
             Http.IsRetryEnable = true;
             foreach (string url in new[] { "gm0/cgi/login.php", "http://api.venmar.invalid/x.php", "ftp://127.0.0.1/x", "" })
             {
@@ -194,6 +194,27 @@ namespace venmar.tests.Service
             Assert.Throws<VenmarException>(() => h.Connect(ng.Base + "m.php", null, true));
             Assert.False(h.AskRetry);
             Assert.Equal(2, h.GetErrorCode());
+        }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void A_reply_past_the_requests_own_limit_fails_as_a_transport_error(bool noLength)
+        {
+            using ServiceScope scope = new ServiceScope();
+            const int limit = 64 * 1024;
+            byte[] big = B("OK\n").Concat(new byte[1024 * 1024]).ToArray();
+            byte[] fits = B("OK\n").Concat(new byte[limit - 3]).ToArray();
+            using LocalServer server = new LocalServer(r => new Answer { Body = r.Target.StartsWith("/big", StringComparison.Ordinal) ? big : fits, NoLength = noLength });
+            HttpObject.RetryQuestion = (a, b, c) => false;
+            HttpObject h = new HttpObject(true);
+            IOException e = Assert.Throws<IOException>(() => h.Connect(server.Base + "big.php", null, true, false, limit));
+            Assert.Equal(HttpRequests.TOO_LARGE, e.Message);
+            Assert.Equal(Http.HTTP_NG, h.GetErrorCode());
+            Assert.True(h.AskRetry);
+            // a reply of the limit itself is taken, and without a limit of its own the larger one too
+            Assert.Equal(limit - 3, Http.Connect(server.Base + "fits.php", null, true, limit).Length);
+            Assert.Equal(big.Length - 3, Http.Connect(server.Base + "big.php", null, true).Length);
         }
 
         [Fact]

@@ -26,6 +26,8 @@ namespace venmar.tests.Service
         public int DelayMillis;
         /// <summary>Announces the full length but closes after this many bytes (-1: send everything).</summary>
         public int CutAfter = -1;
+        /// <summary>Announces no length: the body runs until the connection closes.</summary>
+        public bool NoLength;
 
         public static Answer Ok(string payload) => new Answer { Body = Encoding.UTF8.GetBytes("OK\n" + payload) };
         public static Answer Raw(byte[] bytes) => new Answer { Body = bytes };
@@ -92,8 +94,8 @@ namespace venmar.tests.Service
                     Interlocked.Increment(ref served_);
                     Answer answer = handler_(request);
                     if (answer.DelayMillis > 0) await Task.Delay(answer.DelayMillis, stop_.Token).ConfigureAwait(false);
-                    string head = "HTTP/1.1 " + answer.Status + " X\r\nContent-Length: " + answer.Body.Length
-                        + "\r\nContent-Type: application/octet-stream\r\nConnection: close\r\n\r\n";
+                    string head = "HTTP/1.1 " + answer.Status + " X\r\n" + (answer.NoLength ? "" : "Content-Length: " + answer.Body.Length + "\r\n")
+                        + "Content-Type: application/octet-stream\r\nConnection: close\r\n\r\n";
                     byte[] h = Encoding.ASCII.GetBytes(head);
                     stream.Write(h, 0, h.Length);
                     int n = answer.CutAfter >= 0 ? Math.Min(answer.CutAfter, answer.Body.Length) : answer.Body.Length;

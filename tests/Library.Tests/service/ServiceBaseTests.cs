@@ -136,6 +136,34 @@ namespace venmar.tests.Service
         }
 
         [Fact]
+        public void After_a_record_that_fails_forgetting_it_starts_the_service_as_a_first_start()
+        {
+            using ServiceScope scope = new ServiceScope();
+            TestService s = new TestService();
+            s.Init(147, "", "", null, 0);
+            s.Identity("1234", "99", 1);
+            s.On(0x0005);
+            VenmarBase.ConnectAsync("buy.php?id=3", null, -1, -1);
+            VenmarBase.LastCoinTime = 777;
+            // the record whole up to its tail, a block longer than what is left
+            s.Tail = new byte[] { 0x7F, 0, 0, 0, 9, 8 };
+            byte[] record = s.Write();
+
+            TestService t = new TestService { TailIsBlock = true };
+            Assert.ThrowsAny<EndOfStreamException>(() => t.Init(147, "", "", record, 0));
+            Assert.False(t.IsInit());
+            Assert.Equal("1234", t.GetUserId());
+            Assert.Throws<InvalidOperationException>(() => s.ForgetRecord());
+
+            t.ForgetRecord();
+            t.Init(147, "", "", null, 0);
+            Assert.Equal(("", "", -1, 1, 0), (t.GetUserId(), t.GetFriendId(), t.GetAccountType(), t.GetStartCount(), t.Flags));
+            Assert.Equal(new[] { "first_boot+1", "boot+1" }, t.Common.ToArray().Select(c => c.ToString()));
+            Assert.Empty(t.GetConnectTasks());
+            Assert.Equal(0, VenmarBase.LastCoinTime);
+        }
+
+        [Fact]
         public void More_than_127_counters_are_written_as_127()
         {
             using ServiceScope scope = new ServiceScope();

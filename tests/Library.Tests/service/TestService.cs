@@ -21,7 +21,10 @@ namespace venmar.tests.Service
             if (Tail.Length > 0) stream.Write(Tail);
         }
 
-        protected override void OnLoad(InputStream stream) => ReadTail = StreamUtil.Read(stream);
+        /// <summary>The tail is read as one length-prefixed block (which fails when its length does not hold).</summary>
+        public bool TailIsBlock;
+
+        protected override void OnLoad(InputStream stream) => ReadTail = (TailIsBlock ? StreamUtil.Read(stream, true) : StreamUtil.Read(stream)) ?? Array.Empty<byte>();
 
         protected override void OnStart() => Started.Add("start");
 

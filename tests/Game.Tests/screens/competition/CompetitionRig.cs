@@ -34,7 +34,7 @@ namespace game.tests.screens.competition
         public CompetitionRig(long seed = 5)
         {
             Rig = new SubFormRig();
-            WorldMapScreen.worldMapSaveSelect_ = -1;
+            Hub.worldMapSaveSelect_ = -1;
             // The map archive as the content build leaves it: packed, then scrambled with the game's record key.
             string data = Path.Combine(root_, "Data");
             MapArchive.Build(Repo.Content, data);
@@ -105,7 +105,7 @@ namespace game.tests.screens.competition
             Hub.eventScreens_ = new EventScreens();
             Hub.frmGame_ = new GameForm();
             Hub.map_ = null;
-            WorldMapScreen.worldMapSaveSelect_ = -1;
+            Hub.worldMapSaveSelect_ = -1;
             User.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
             Rig.Dispose();
             GameUtil.SetRandom(random_);

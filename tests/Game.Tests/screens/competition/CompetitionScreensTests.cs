@@ -176,7 +176,8 @@ namespace game.tests.screens.competition
             SubForm map = new SubForm(SubForm.TYPE_WORLDMAP, new WorldMapArgs(Hub.leagueData_[2]));
             SubFormRig.Forms.Push(map);
             c_.Rig.Frames(1);
-            Assert.Equal(6, ((WorldMapScreen)map.Screen!).script_.Size());         // a flight and a discovery for each of the three spots
+            // a flight and a discovery for each of the three spots, and the flight back to the league the club may enter
+            Assert.Equal(7, ((WorldMapScreen)map.Screen!).script_.Size());
             Assert.Equal(Hub.mapchipWMap_.First(m => m.Check(MapchipWMap.FLAG_QUESTION)).id_, Map.MAPCHIP_IMG_DRAW[6][6]);
             if (held) Canvas.GetInstance().KeyDown(Canvas.KEY_SELECT, false);
             int frames = 0;

@@ -42,12 +42,11 @@ namespace game.tests.screens.competition
             int month = Hub.save_!.ints![AppData.SAVEI_MONTH];
             int booked = User.records_[month][UserData.RECORD_ID_ELSE][UserData.RECORD_EXPENSE];
 
-            // the club screen's menu opens the region board; two regions are open, the third is grey
+            // the club screen's menu opens the region board; two regions are open, the third is grey; the board
+            // is on the district's box, the best league the club may enter
             c_.Press(Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_WORLDMAP_LEAGUESELECT, CompetitionRig.TopSub!.type_);
             Assert.True(c_.Rig.Drew(Texts.LT(RegionBoardScreen.REGIONS_TITLE, 2)), c_.Rig.AllTexts());
-            c_.Press(Canvas.KEY_RIGHT);
-            c_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(2, CompetitionRig.TopSub!.select_);
             Assert.True(c_.Rig.Drew(Texts.LT(district.name_)));
 
@@ -77,7 +76,7 @@ namespace game.tests.screens.competition
             Assert.Equal(money - 1000, Hub.GetMoney());
             Assert.Equal(booked + 1000, User.records_[month][UserData.RECORD_ID_ELSE][UserData.RECORD_EXPENSE]);
             Assert.Equal(2, User.paramI_[UserData.PARAMI_LAST_JOIN_LEAGUEID]);
-            Assert.Equal(10, WorldMapScreen.worldMapSaveSelect_);
+            Assert.Equal(10, Hub.worldMapSaveSelect_);
             Assert.All(Hub.worldMapData_.Where(s => s.mapId_ == 2), s => Assert.False(s.new_));
             // the stack is the club screen again, with the entry's talk over it
             Assert.Same(c_.Club, SubFormRig.Alive()[0]);
@@ -93,6 +92,26 @@ namespace game.tests.screens.competition
             Assert.Equal(SubForm.TYPE_LEAGUEINFO, CompetitionRig.TopSub!.type_);
             Assert.True(c_.Rig.Drew(Texts.LT(district.name2_) + " 1/3"), c_.Rig.AllTexts());
             Assert.True(c_.Rig.Drew("Club"));
+        }
+
+        [Fact]
+        public void TheRegionBoardOpensOnTheRegionOfTheSpotLastEnteredWhichTheMapForgetsWhileTheClubIsInNothing()
+        {
+            c_.Open(2);
+            // the district league's spot, as its sheet notes it at an entry
+            Hub.worldMapSaveSelect_ = 10;
+            Assert.Equal(2, Hub.worldMapData_[10].mapId_);
+
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.Equal(SubForm.TYPE_WORLDMAP_LEAGUESELECT, CompetitionRig.TopSub!.type_);
+            Assert.Equal(2, CompetitionRig.TopSub!.select_);
+            Assert.Equal(10, Hub.worldMapSaveSelect_);
+
+            // the club is entered in nothing: the region's world map forgets the spot
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.Equal(SubForm.TYPE_WORLDMAP, CompetitionRig.TopSub!.type_);
+            Assert.Same(Hub.leagueData_[2], Hub.map_!.leagueData_);
+            Assert.Equal(-1, Hub.worldMapSaveSelect_);
         }
 
         [Fact]

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Threading;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -117,6 +118,48 @@ namespace game.tests.screens.online
             Assert.Equal(fails, e != null);
             Assert.Equal(friends, data_.friendList_.Size());
             Assert.Equal(applicants, data_.applyList_.Size());
+        }
+
+        [Fact]
+        public void A_request_of_the_list_replaces_the_lists_whole_and_never_changes_the_ones_a_screen_reads()
+        {
+            data_.SetFriendId("4021");
+            using ManualResetEventSlim asked = new ManualResetEventSlim(), answer = new ManualResetEventSlim();
+            int calls = 0;
+            using GameServer server = new GameServer(r =>
+            {
+                if (Interlocked.Increment(ref calls) == 1)
+                {
+                    return "OK\n2\n1|Ken|3|10|5,2|Mio|1|0|6";
+                }
+                asked.Set();
+                answer.Wait(10000);
+                return "OK\n1\n3|Sae|3|0|1";
+            });
+            UiPump.OnWorker(() => data_.CgiGetFriendList());
+            // the friend list screen walks these every frame, on the UI thread, while a worker asks again
+            Vector<Friend> friends = data_.friendList_;
+            Vector<Friend> applicants = data_.applyList_;
+            Thread worker = new Thread(() => data_.CgiGetFriendList()) { IsBackground = true };
+            worker.Start();
+            for (DateTime end = DateTime.UtcNow.AddSeconds(10); !asked.IsSet && DateTime.UtcNow < end;)
+            {
+                IApplication.RunUiTasks();
+                Thread.Sleep(1);
+            }
+            Assert.True(asked.IsSet);
+            // while the request is out the lists are empty, and those read before are as they were
+            Assert.Equal((0, 0), (data_.friendList_.Size(), data_.applyList_.Size()));
+            Assert.Equal(new[] { "Ken" }, friends.Cast<Friend>().Select(f => f.name_));
+            Assert.Equal(new[] { "Mio" }, applicants.Cast<Friend>().Select(f => f.name_));
+            answer.Set();
+            while (worker.IsAlive)
+            {
+                IApplication.RunUiTasks();
+                Thread.Sleep(1);
+            }
+            Assert.Equal(new[] { "Sae" }, data_.friendList_.Cast<Friend>().Select(f => f.name_));
+            Assert.Equal(new[] { "Ken" }, friends.Cast<Friend>().Select(f => f.name_));
         }
 
         [Fact]

@@ -144,24 +144,57 @@ namespace game.tests.screens.online
         }
 
         [Fact]
-        public void A_reply_of_five_megabytes_is_refused_for_its_size_before_it_is_read_as_a_list()
+        public void A_reply_of_five_megabytes_is_read_no_further_than_the_longest_list_and_the_kept_copy_serves()
         {
-            KeepList();
+            byte[] kept = KeepList();
             byte[] reply = System.Text.Encoding.UTF8.GetBytes("OK\n" + new string('|', 5 * 1024 * 1024));
             using GameServer server = new GameServer(r => r.Target.Contains("getNews.php", StringComparison.Ordinal) ? reply : Array.Empty<byte>());
             NewsForm.domein_ = server.Base;
             NewsForm news = NewsForm.GetInstance();
-            UiPump.OnWorker(() => news.GetNewsDataListFrmSrv());
-            // what the exchange alone costs, then the exchange and the list
-            long before = GC.GetTotalAllocatedBytes(true);
-            UiPump.OnWorker(() => news.GetNewsDataListFrmSrv());
-            long exchange = GC.GetTotalAllocatedBytes(true) - before;
-            before = GC.GetTotalAllocatedBytes(true);
-            bool listed = UiPump.OnWorker(() => news.GetNewsDataFrmSrv());
-            long whole = GC.GetTotalAllocatedBytes(true) - before;
-            Assert.False(listed);
-            Assert.True(whole - exchange < 2 * 1024 * 1024, "the list cost " + (whole - exchange) + " bytes beyond the exchange's " + exchange);
-            Assert.True(news.GetNewsDataFrmDevice());
+            // the exchange stops at the longest list and fails as the client's transport error
+            IOExceptionOf(() => UiPump.OnWorker(() => news.GetNewsDataListFrmSrv()));
+            // the process's allocations also count what other threads do meanwhile: the least of three tries
+            long cost = long.MaxValue;
+            for (int attempt = 0; attempt < 3; attempt++)
+            {
+                long before = GC.GetTotalAllocatedBytes(true);
+                bool listed = UiPump.OnWorker(() => news.GetNewsDataFrmSrv());
+                cost = Math.Min(cost, GC.GetTotalAllocatedBytes(true) - before);
+                Assert.False(listed);
+            }
+            Assert.True(cost < 1024 * 1024, "the reply cost " + cost + " bytes");
+            UiPump.OnWorker(news.GetNewsData);
+            Assert.True(news.isNewsActive());
+            Assert.Equal(new[] { "a.png", "b_2.png" }, news.imgNameList_);
+            Assert.Equal(kept, NewsForm.GetPreferences(NewsForm.FILE_NAME));
+        }
+
+        private static void IOExceptionOf(Action a)
+        {
+            System.IO.IOException e = Assert.Throws<System.IO.IOException>(a);
+            Assert.Equal(venmar.util.HttpRequests.TOO_LARGE, e.Message);
+        }
+
+        [Fact]
+        public void The_longest_list_and_a_banner_of_the_banners_limit_still_come_and_a_larger_banner_does_not()
+        {
+            byte[] png = Png();
+            byte[] banner = png.Concat(new byte[NewsForm.MAX_BANNER_BYTES - png.Length]).ToArray();
+            byte[] larger = png.Concat(new byte[NewsForm.MAX_BANNER_BYTES + 1 - png.Length]).ToArray();
+            string list = Entry("a.png", 8, 8, 40) + "|" + Entry("b.png", 8, 8, 40);
+            // a list of the longest a list can be, which the server's reply mark does not push past the limit
+            list += "|" + new string(' ', NewsForm.MAX_LIST_BYTES - System.Text.Encoding.UTF8.GetByteCount(list) - 1);
+            using GameServer server = new GameServer(r =>
+                r.Target.Contains("getNews.php", StringComparison.Ordinal) ? System.Text.Encoding.UTF8.GetBytes("OK\n" + list)
+                : r.Target.Contains("img=a.png", StringComparison.Ordinal) ? banner
+                : larger);
+            NewsForm.domein_ = server.Base;
+            NewsForm.imgPath_ = server.Base;
+            NewsForm news = NewsForm.GetInstance();
+            Assert.Equal(banner, UiPump.OnWorker(() => news.GetImgDataFrmSrv("a.png")));
+            Assert.Null(UiPump.OnWorker(() => news.GetImgDataFrmSrv("b.png")));
+            Assert.True(UiPump.OnWorker(() => news.GetNewsDataFrmSrv()));
+            Assert.Equal(new[] { "a.png", "b.png" }, news.imgNameList_);
         }
 
         [Fact]

@@ -1,7 +1,9 @@
 using System;
 using System.Threading;
+using game.rules.core;
 using game.screens;
 using game.screens.online;
+using venmar.ui;
 using venmar.util;
 using Xunit;
 
@@ -18,13 +20,11 @@ namespace game.tests.screens.online
         public OnlineFormsTests()
         {
             ConnectForm.sleepMillis_ = 0;
-            ConnectForm.close_ = false;
         }
 
         public void Dispose()
         {
             ConnectForm.sleepMillis_ = sleep_;
-            ConnectForm.close_ = false;
             KeyboardForm.show_ = keyboard_;
             rig_.Dispose();
         }
@@ -46,16 +46,61 @@ namespace game.tests.screens.online
             SubFormRig.Forms.Push(waiting);
             rig_.Frames(3);
             Assert.Same(waiting, SubFormRig.Top);
-            ConnectForm.close_ = true;
+            waiting.Close();
             rig_.Frames(2);
             Assert.DoesNotContain(waiting, SubFormRig.Alive());
 
             // the worker was done before the screen came up: its first frame closes it all the same
-            ConnectForm.close_ = true;
             ConnectForm late = new ConnectForm();
+            late.Close();
             SubFormRig.Forms.Push(late);
             rig_.Frames(3);
             Assert.DoesNotContain(late, SubFormRig.Alive());
+        }
+
+        // A screen that draws the connecting indicator in its own frame, as the restore of purchases does; it
+        // says when it starts to draw.
+        private sealed class IndicatorScreen : MyFormBase
+        {
+            public readonly ManualResetEventSlim Drawing = new ManualResetEventSlim();
+
+            public IndicatorScreen() : base(AppData.FORMID_DEBUG)
+            {
+            }
+
+            public override void Draw(Graphics g)
+            {
+                base.Draw(g);
+                Drawing.Set();
+                ConnectForm.DrawConnect(g);
+            }
+        }
+
+        [Fact]
+        public void A_worker_that_ends_while_another_screen_draws_the_indicator_still_closes_its_connecting_screen()
+        {
+            IndicatorScreen under = new IndicatorScreen();
+            SubFormRig.Forms.Push(under);
+            ConnectForm waiting = new ConnectForm();
+            SubFormRig.Forms.Push(waiting);
+            rig_.Frames(3);
+            Assert.Same(waiting, SubFormRig.Top);
+
+            // the indicator pauses in its frame; the worker ends during that pause
+            ConnectForm.sleepMillis_ = 1000;
+            under.Drawing.Reset();
+            Thread worker = new Thread(() =>
+            {
+                under.Drawing.Wait();
+                Thread.Sleep(200);
+                waiting.Close();
+            });
+            worker.Start();
+            rig_.Frames(1);
+            worker.Join();
+            ConnectForm.sleepMillis_ = 0;
+            rig_.Frames(2);
+            Assert.DoesNotContain(waiting, SubFormRig.Alive());
         }
 
         [Fact]

@@ -149,6 +149,28 @@ namespace game.tests.screens.online
         }
 
         [Fact]
+        public void A_send_with_no_game_saved_in_the_first_slot_says_so_and_starts_nothing()
+        {
+            using TitleRig rig = new TitleRig(tables: true);
+            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
+            while (store.GetNumRecords() <= AppData.RSSYS_AUTO2)
+            {
+                store.AddRecord(0);
+            }
+            rig.hub.NewGame(1, "キタクラブ");
+            Assert.True(rig.hub.SaveGameOrTell(false));
+            rig.hub.save_ = null;
+            rig.Frames(2);
+            OpenFromTitle(rig);
+            rig.Press(venmar.util.Canvas.KEY_SELECT);         // send: the question
+            rig.Press(venmar.util.Canvas.KEY_SELECT);         // "はい"
+            FramesUntil(rig, () => rig.Top is SubForm { type_: SubForm.TYPE_DIALOG } d && d.text_ != Texts.LT(MigrationScreen.TEXT_START));
+            Assert.Equal(Texts.LT(MigrationScreen.TEXT_NOTHING_TO_SEND), TopDialog(rig).text_);
+            Assert.False(Migration.IsMigrationStarted());
+            Assert.Empty(Directory.GetFiles(rig.Game.Scope.Root, MigrationTransfer.FILE_PREFIX + "*"));
+        }
+
+        [Fact]
         public void The_cancel_from_the_title_ends_the_transfer_and_a_reply_equal_to_the_state_still_closes_the_screen()
         {
             using TitleRig rig = TitleWithClub("ミナミクラブ");

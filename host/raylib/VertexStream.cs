@@ -341,11 +341,12 @@ namespace host
                 ebo_ = Rlgl.LoadVertexBufferElement(p, indices.Length * sizeof(ushort), false);
             }
             Rlgl.DisableVertexArray();
+            // transparent black, enough for the largest blank (3 x 3)
+            byte* clear = stackalloc byte[3 * 3 * 4];
+            new Span<byte>(clear, 3 * 3 * 4).Clear();
             for (int kind = 0; kind < blanks_.Length; kind++)
             {
                 int w = (kind & 1) != 0 ? 1 : 3, h = (kind & 2) != 0 ? 1 : 3;
-                byte* clear = stackalloc byte[w * h * 4];
-                new Span<byte>(clear, w * h * 4).Clear();
                 var blank = new Texture2D { Id = Rlgl.LoadTexture(clear, w, h, PixelFormat.UncompressedR8G8B8A8, 1), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 Raylib.SetTextureFilter(blank, TextureFilter.Point);
                 Raylib.SetTextureWrap(blank, TextureWrap.Clamp);

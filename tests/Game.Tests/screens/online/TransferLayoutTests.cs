@@ -16,7 +16,9 @@ namespace game.tests.screens.online
 {
     /// <summary>
     /// Where the data transfer's texts land, in Japanese and in English: the instructions and the two rows inside
-    /// the content box as it is drawn (under the title's band, the rows down to the box's last row).
+    /// the content box as it is drawn (under the title's band, the rows down to the box's last row), and the
+    /// notice of a file sent with room for the code, the file, its folder and what to do, at the notice's own
+    /// text size.
     /// </summary>
     [Collection("Core")]
     public sealed class TransferLayoutTests
@@ -91,6 +93,45 @@ namespace game.tests.screens.online
             Assert.Equal(2, lines.Count);
             Assert.All(lines, l => Assert.True(inside.Holds(l), l + " outside " + inside));
             Assert.Equal(inside.Bottom, lines.Max(l => l.Bottom));
+        }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_notice_of_a_file_sent_holds_its_lines_at_the_notices_own_size(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using TitleRig rig = TitleWithClub();
+            // a plain two-line notice: the size a notice's text is drawn at
+            AppData.Push(SubForm.MakeDialog(Texts.LT(MigrationScreen.TEXT_REFUSED)));
+            rig.Frames(2);
+            float lineHeight = PiecesOf(rig, Texts.LT(MigrationScreen.TEXT_REFUSED).Replace("<br>", "", StringComparison.Ordinal)).Max(t => t.Height);
+            rig.Press(Canvas.KEY_SELECT);
+
+            Open(rig);
+            rig.Press(Canvas.KEY_SELECT);                           // send: the question
+            rig.Press(Canvas.KEY_SELECT);                           // "はい"
+            for (int i = 0; i < 400 && !(rig.Top is SubForm { type_: SubForm.TYPE_DIALOG } d && d.text_ != Texts.LT(MigrationScreen.TEXT_START)); i++)
+            {
+                rig.Frames(1);
+                Thread.Sleep(2);
+            }
+            SubForm notice = Assert.IsType<SubForm>(rig.Top);
+            Assert.Contains(MigrationTransfer.FileName(Migration.Code), notice.text_);
+            rig.Frames(1);
+
+            ScreenRect inside = Inside(rig);
+            // the notice's own lines: those in its window (the title shows the code below it as well)
+            ScreenRect window = rig.Backend.Fills(AppData.COLOR_WINDOW_FILL).Last(f => f.Holds(inside) && f.Width < rig.Game.Opts.Width && f.Height > inside.Height + 2);
+            List<TextBox> lines = PiecesOf(rig, notice.text_!.Replace("<br>", "", StringComparison.Ordinal))
+                .Where(t => t.Top >= window.Top && t.Top < window.Bottom).ToList();
+            // the code, the folder, the file and the two lines of what to do, none of them made smaller
+            Assert.True(lines.Count >= 5, rig.Game.AllTexts());
+            Assert.All(lines, t => Assert.True(t.Height >= lineHeight, t + " smaller than " + lineHeight));
+            Assert.All(lines, t => Assert.True(inside.Top <= t.Top && t.Bottom <= inside.Bottom && inside.Left <= t.Left && t.Right <= inside.Right, t + " outside " + inside));
+            // its button under the box
+            TextBox ok = rig.TextBoxes.Last(t => t.Text == Texts.LT(SubForm.DIALOG_OK));
+            Assert.True(ok.Top >= inside.Bottom, ok + " on the box " + inside);
         }
     }
 }

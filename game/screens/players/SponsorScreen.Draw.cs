@@ -27,6 +27,8 @@ namespace game.screens.players
         public const int RESBASKETCOM_IMG_SPONSOR_PERKS = 167;
         public const int RESCOM_IMG_CONTRACT_PLATE = 178, RESCOM_SEB_SPARKLE = 9, RESCOM_IMG_SPARKLE = 229;
         public const int RESEVENT_IMG_SPONSOR_OFFICE = 12;
+        /// <summary>The top of a found sponsor's name on its page: under the title's band (it ends at 49), above the box.</summary>
+        public const int SPONSOR2_NAME_Y = 53;
 
         public const string SPONSORTOP_TITLE = "スポンサー";
         public const string SPONSORTOP_BUTTON_MAIN = "ﾒｲﾝｽﾎﾟﾝｻｰ";
@@ -367,7 +369,8 @@ namespace game.screens.players
             {
                 return;
             }
-            CompetitionKit.Draw_fitText(g, LT(s.name_), 19, 44, AppData.COLOR_BLUE, 12, 7, 200, ANCHOR_LT);
+            // the name under the title's band, clear of it, above the box
+            CompetitionKit.Draw_fitText(g, LT(s.name_), 19, SPONSOR2_NAME_Y, AppData.COLOR_BLUE, 12, 7, 200, ANCHOR_LT);
 
             // the feeling: the sponsor over its scene, the meter and its per cent
             Pictures.DrawImgWhole(g, 19, 72, hub.resEvent_, RESEVENT_IMG_SPONSOR_OFFICE);

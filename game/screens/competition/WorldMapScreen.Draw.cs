@@ -30,7 +30,12 @@ namespace game.screens.competition
         public const string WM_TEAM_EVA = "ﾁｰﾑ評価";
         public const string WM_FANS = "ファン数";
         public const string WM_BONUS_MISSIONS = "ﾎﾞｰﾅｽﾐｯｼｮﾝ";
-        public const string WM_ENTRANTS = "出場";
+        /// <summary>
+        /// The panel's "出場" before the number of clubs that enter the spot's league or cup: a source of its own,
+        /// which the text table shows as "出場" in Japanese, since the same word on a player's page counts the
+        /// matches he played ("Played"), and here it is the entrants.
+        /// </summary>
+        public const string WM_ENTRANTS = "出場ﾁｰﾑ数";
 
         /// <summary>The banner strip (a 60-pixel picture drawn four times) of the match-common set.</summary>
         public const int RESBASKETCOM_IMG_WM_BANNER = 109;

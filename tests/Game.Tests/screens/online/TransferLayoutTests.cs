@@ -26,21 +26,6 @@ namespace game.tests.screens.online
         // RGB(201, 195, 9): the line under each row
         private const int ROW_LINE = unchecked((int)0xFFC9C309);
 
-        private static TitleRig TitleWithClub()
-        {
-            TitleRig rig = new TitleRig(tables: true);
-            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
-            while (store.GetNumRecords() <= AppData.RSSYS_AUTO2)
-            {
-                store.AddRecord(0);
-            }
-            rig.hub.NewGame(0, "ミナミクラブ");
-            Assert.True(rig.hub.SaveGameOrTell(false));
-            rig.hub.save_ = null;
-            rig.Frames(2);
-            return rig;
-        }
-
         private static void Open(TitleRig rig)
         {
             venmar.surface.TouchComponent? button = GameHarness.Touch(GameView.ID_DLGSEL, TitleForm.MIGRATION_BUTTON_VALUE);
@@ -70,7 +55,7 @@ namespace game.tests.screens.online
         public void The_instructions_and_the_rows_lie_in_the_content_box_as_it_is_drawn(bool english)
         {
             using EnglishTexts? en = english ? new EnglishTexts() : null;
-            using TitleRig rig = TitleWithClub();
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
             Open(rig);
             ScreenRect inside = Inside(rig);
 
@@ -101,7 +86,7 @@ namespace game.tests.screens.online
         public void The_notice_of_a_file_sent_holds_its_lines_at_the_notices_own_size(bool english)
         {
             using EnglishTexts? en = english ? new EnglishTexts() : null;
-            using TitleRig rig = TitleWithClub();
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
             // a plain two-line notice: the size a notice's text is drawn at
             AppData.Push(SubForm.MakeDialog(Texts.LT(MigrationScreen.TEXT_REFUSED)));
             rig.Frames(2);

@@ -237,11 +237,21 @@ namespace game.render
             /// </summary>
             public static void Draw_meter(Graphics g, int ox, int oy, int meterId, int[] meterValues)
             {
+                Meter(g, ox, oy, meterId, meterValues[0], meterValues.Length > 1 ? meterValues[1] : UserData.METER_FANACT_DEFAULT_LEN);
+            }
+
+            /// <summary>A gauge of kind <paramref name="meterId"/> showing <paramref name="value"/> (0 to 100), the fan-activity gauge at its usual length.</summary>
+            public static void Draw_meter(Graphics g, int ox, int oy, int meterId, int value)
+            {
+                Meter(g, ox, oy, meterId, value, UserData.METER_FANACT_DEFAULT_LEN);
+            }
+
+            private static void Meter(Graphics g, int ox, int oy, int meterId, int v, int fanActLen)
+            {
                 AppData app = AppData.GetInstance();
                 Image?[]? basket = app.resBasketCom_?.img;
                 Image?[]? com = app.resCom_?.img;
                 Image? B(int i) => basket != null && i < basket.Length ? basket[i] : null;
-                int v = meterValues[0];
                 switch (meterId)
                 {
                     case UserData.METERID_PLAYER_PHYSICAL:
@@ -292,7 +302,7 @@ namespace game.render
                         break;
                     case UserData.METERID_FANACT:
                     {
-                        int len = meterValues.Length > 1 ? meterValues[1] : UserData.METER_FANACT_DEFAULT_LEN;
+                        int len = fanActLen;
                         g.SetColor(160, 160, 160);
                         g.DrawRect(ox, oy, len - 1, 7);
                         g.SetColor(0, 0, 0);

@@ -43,22 +43,20 @@ namespace game.render
         /// </summary>
         public static int[] Get_drawPatternOffset(this TenantData row, bool disp_BasketForm)
         {
-            if (disp_BasketForm)
+            DrawPatternOffset(row, disp_BasketForm, out int x, out int y);
+            return new[] { x, y };
+        }
+
+        // The same offset without an array, for the drawing of every frame.
+        private static void DrawPatternOffset(TenantData row, bool disp_BasketForm, out int x, out int y)
+        {
+            (x, y) = disp_BasketForm ? (0, 0) : row.mapchipPattern_ switch
             {
-                return new[] { 0, 0 };
-            }
-            switch (row.mapchipPattern_)
-            {
-                case MAPCHIPPATTERN_1_1:
-                    return row.type_ == TYPE_ROAD ? new[] { -30, -14 } : new[] { -30, 0 };
-                case MAPCHIPPATTERN_1_2:
-                case MAPCHIPPATTERN_2_1:
-                    return new[] { -45, 7 };
-                case MAPCHIPPATTERN_4_4:
-                    return new[] { 0, 30 };
-                default:
-                    return new[] { -30, 15 };
-            }
+                MAPCHIPPATTERN_1_1 => row.type_ == TYPE_ROAD ? (-30, -14) : (-30, 0),
+                MAPCHIPPATTERN_1_2 or MAPCHIPPATTERN_2_1 => (-45, 7),
+                MAPCHIPPATTERN_4_4 => (0, 30),
+                _ => (-30, 15),
+            };
         }
 
         /// <summary>
@@ -70,18 +68,37 @@ namespace game.render
         /// </summary>
         public static void DrawMapchip2(Graphics g, int cx, int cy, int tenantDataid, int rotate, bool disp_BasketForm)
         {
-            EachMapchip2Sprite(tenantDataid, rotate, disp_BasketForm, (set, seb, frame, x, y) => set.DrawSeb(g, x + cx, y + cy, seb, frame, -1));
+            var draw = new SpriteDrawing(g, cx, cy);
+            EachMapchip2Sprite(tenantDataid, rotate, disp_BasketForm, ref draw);
         }
 
-        /// <summary>
-        /// The rectangle that <see cref="DrawMapchip2"/> covers around its point (the sprites' pixel rectangles
-        /// where the set has them, else their frames' rectangles), as {left, top, right, bottom}; all zero when it
-        /// draws nothing.
-        /// </summary>
-        public static int[] Get_mapchip2Bounds(int tenantDataid, int rotate, bool disp_BasketForm)
+        // What is done with each sprite of a facility's picture: a struct, so that the walk over them, which
+        // lists draw every frame, makes no closure.
+        private interface ISpriteVisit
         {
-            int l = int.MaxValue, t = int.MaxValue, r = int.MinValue, b = int.MinValue;
-            EachMapchip2Sprite(tenantDataid, rotate, disp_BasketForm, (set, seb, frame, x, y) =>
+            void Sprite(ResourceManager set, int seb, int frame, int x, int y);
+        }
+
+        private readonly struct SpriteDrawing : ISpriteVisit
+        {
+            private readonly Graphics g_;
+            private readonly int cx_, cy_;
+
+            public SpriteDrawing(Graphics g, int cx, int cy)
+            {
+                g_ = g;
+                cx_ = cx;
+                cy_ = cy;
+            }
+
+            public void Sprite(ResourceManager set, int seb, int frame, int x, int y) => set.DrawSeb(g_, x + cx_, y + cy_, seb, frame, -1);
+        }
+
+        private struct SpriteBounds : ISpriteVisit
+        {
+            public int L, T, R, B;
+
+            public void Sprite(ResourceManager set, int seb, int frame, int x, int y)
             {
                 Seb? s = seb >= 0 && seb < set.seb.Length ? set.seb[seb] : null;
                 if (s == null)
@@ -93,12 +110,23 @@ namespace game.render
                 {
                     return;
                 }
-                l = Math.Min(l, x + p.X);
-                t = Math.Min(t, y + p.Y);
-                r = Math.Max(r, x + p.X + p.Width);
-                b = Math.Max(b, y + p.Y + p.Height);
-            });
-            return l > r ? new int[4] : new[] { l, t, r, b };
+                L = Math.Min(L, x + p.X);
+                T = Math.Min(T, y + p.Y);
+                R = Math.Max(R, x + p.X + p.Width);
+                B = Math.Max(B, y + p.Y + p.Height);
+            }
+        }
+
+        /// <summary>
+        /// The rectangle that <see cref="DrawMapchip2"/> covers around its point (the sprites' pixel rectangles
+        /// where the set has them, else their frames' rectangles), as {left, top, right, bottom}; all zero when it
+        /// draws nothing.
+        /// </summary>
+        public static int[] Get_mapchip2Bounds(int tenantDataid, int rotate, bool disp_BasketForm)
+        {
+            var bounds = new SpriteBounds { L = int.MaxValue, T = int.MaxValue, R = int.MinValue, B = int.MinValue };
+            EachMapchip2Sprite(tenantDataid, rotate, disp_BasketForm, ref bounds);
+            return bounds.L > bounds.R ? new int[4] : new[] { bounds.L, bounds.T, bounds.R, bounds.B };
         }
 
         /// <summary>
@@ -130,7 +158,7 @@ namespace game.render
         }
 
         // Every sprite DrawMapchip2 draws, in its order: the set, the sprite, its frame and where, from the picture's point.
-        private static void EachMapchip2Sprite(int tenantDataid, int rotate, bool disp_BasketForm, Action<ResourceManager, int, int, int, int> sprite)
+        private static void EachMapchip2Sprite<T>(int tenantDataid, int rotate, bool disp_BasketForm, ref T visit) where T : struct, ISpriteVisit
         {
             TenantData[] table = appData_.tenantData_;
             if (tenantDataid < 0 || tenantDataid >= table.Length)
@@ -141,7 +169,7 @@ namespace game.render
             int r = data.Check(FLAG_ROTATE) ? rotate : 0;
             int[][] footprint = Get_footprint(data.mapchipPattern_, r);
             int season = appData_.Get_season();
-            int[] off = data.Get_drawPatternOffset(disp_BasketForm);
+            DrawPatternOffset(data, disp_BasketForm, out int offX, out int offY);
             ResourceManager? main = appData_.resMapChipMain_;
             ResourceManager? other = appData_.resMapChipElse_;
             MapchipMainData[] chips = appData_.mapchipMainData_;
@@ -157,21 +185,21 @@ namespace game.render
                 {
                     chip = inSeason;
                 }
-                int[] p = Get_cellDrawPos(footprint[i][0], footprint[i][1]);
-                int x = p[0] + off[0];
-                int y = p[1] + off[1];
+                int dx = footprint[i][0], dy = footprint[i][1];
+                int x = (dx + dy) * DRAW_STEP_X + offX;
+                int y = (dx - dy) * DRAW_STEP_Y + offY;
                 if (main != null)
                 {
                     if (data.IsSpProc(SPPROCTYPE_SHOWERROOM))
                     {
-                        sprite(main, chip.seb_ - 1, r, x, y);
+                        visit.Sprite(main, chip.seb_ - 1, r, x, y);
                     }
                     else if (data.IsSpProc(SPPROCTYPE_PARK) && chip.xls_groundMapchipMainDataId_ != -1
                         && chip.Get_groundMapchipMainData(season) is MapchipMainData ground)
                     {
-                        sprite(main, ground.seb_, 0, x, y);
+                        visit.Sprite(main, ground.seb_, 0, x, y);
                     }
-                    sprite(main, chip.seb_, r, x, y);
+                    visit.Sprite(main, chip.seb_, r, x, y);
                 }
                 if (data.Is_data_practiceGround() || other == null)
                 {
@@ -181,12 +209,12 @@ namespace game.render
                 {
                     if (i == footprint.Length - 1)
                     {
-                        sprite(other, SEB_ELSE_MAIN_GOAL, r, x, y);
+                        visit.Sprite(other, SEB_ELSE_MAIN_GOAL, r, x, y);
                     }
                 }
                 else if (data.IsSpProc(SPPROCTYPE_SUBFORM_ADDDRAW) && !data.IsSpProc(SPPROCTYPE_SHOWERROOM))
                 {
-                    sprite(other, chip.addDraw_imgId_, r, x, y);
+                    visit.Sprite(other, chip.addDraw_imgId_, r, x, y);
                 }
             }
         }

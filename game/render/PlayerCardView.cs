@@ -78,12 +78,24 @@ namespace game.render
         /// <summary>What the card draws its pieces with; a screen or a test may put its own in.</summary>
         public static PlayerCardKit kit_ = new PlayerCardKit();
 
+        // The offsets a layout places its elements at, shared by every card drawn (read only).
         private static readonly int[] NO_OFFSET = { 0, 0 };
+        private static readonly int[] OFFSET_23_32 = { 23, 32 };
+        private static readonly int[] OFFSET_5_41 = { 5, 41 };
+        private static readonly int[] OFFSET_32_32 = { 32, 32 };
+        private static readonly int[] OFFSET_M4_M3 = { -4, -3 };
+        private static readonly int[] OFFSET_23_31 = { 23, 31 };
+        private static readonly int[] OFFSET_5_37 = { 5, 37 };
+        private static readonly int[] OFFSET_33_28 = { 33, 28 };
+        private static readonly int[] OFFSET_5_35 = { 5, 35 };
+        private static readonly int[] OFFSET_23_3 = { 23, 3 };
+        private static readonly int[] OFFSET_16_M5 = { 16, -5 };
+        private static readonly int[] OFFSET_32_28 = { 32, 28 };
 
         /// <summary>
         /// The offset of a card element for a screen type, or null when that screen's card leaves the
         /// element out. Screen types without a layout of their own draw the figure, the meter and the
-        /// condition at the card origin.
+        /// condition at the card origin. The arrays are shared: read only.
         /// </summary>
         public static int[]? Get_cardOffset(int subFormType, int element)
         {
@@ -93,45 +105,45 @@ namespace game.render
                     return element switch
                     {
                         CARD_AURA => NO_OFFSET,
-                        CARD_FIGURE => new[] { 23, 32 },
-                        CARD_METER => new[] { 5, 41 },
-                        CARD_CONDITION => new[] { 32, 32 },
+                        CARD_FIGURE => OFFSET_23_32,
+                        CARD_METER => OFFSET_5_41,
+                        CARD_CONDITION => OFFSET_32_32,
                         CARD_FRAME => NO_OFFSET,
                         _ => null,
                     };
                 case CARD_LAYOUT_MEMBER:
                     return element switch
                     {
-                        CARD_ICON => new[] { -4, -3 },
-                        CARD_FIGURE => new[] { 23, 31 },
-                        CARD_METER => new[] { 5, 37 },
-                        CARD_CONDITION => new[] { 33, 28 },
+                        CARD_ICON => OFFSET_M4_M3,
+                        CARD_FIGURE => OFFSET_23_31,
+                        CARD_METER => OFFSET_5_37,
+                        CARD_CONDITION => OFFSET_33_28,
                         _ => null,
                     };
                 case CARD_LAYOUT_MEMBER_MAIN:
                 case CARD_LAYOUT_MEMBER_MAIN_EDIT:
                     return element switch
                     {
-                        CARD_FIGURE => new[] { 23, 31 },
-                        CARD_METER => new[] { 5, 35 },
-                        CARD_CONDITION => new[] { 23, 3 },
+                        CARD_FIGURE => OFFSET_23_31,
+                        CARD_METER => OFFSET_5_35,
+                        CARD_CONDITION => OFFSET_23_3,
                         _ => null,
                     };
                 case CARD_LAYOUT_TRAINING_TOP:
                     return element switch
                     {
-                        CARD_ICON => new[] { 16, -5 },
-                        CARD_FIGURE => new[] { 23, 31 },
-                        CARD_METER => new[] { 5, 37 },
-                        CARD_CONDITION => new[] { 32, 28 },
+                        CARD_ICON => OFFSET_16_M5,
+                        CARD_FIGURE => OFFSET_23_31,
+                        CARD_METER => OFFSET_5_37,
+                        CARD_CONDITION => OFFSET_32_28,
                         CARD_FRAME => NO_OFFSET,
                         _ => null,
                     };
                 case CARD_LAYOUT_TRAINING_EF3:
                     return element switch
                     {
-                        CARD_FIGURE => new[] { 23, 31 },
-                        CARD_CONDITION => new[] { 32, 28 },
+                        CARD_FIGURE => OFFSET_23_31,
+                        CARD_CONDITION => OFFSET_32_28,
                         _ => null,
                     };
                 default:

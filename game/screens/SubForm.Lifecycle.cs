@@ -138,9 +138,9 @@ namespace game.screens
                 view.BeginWindow(g, scaled[0], scaled[1]);
                 y += scaled[2];
             }
-            int[] offset = GetCentring(view.GetGameWidth(), view.GetGameHeight());
-            x += offset[0];
-            y += offset[1];
+            Centring(view.GetGameWidth(), view.GetGameHeight(), out int dx, out int dy);
+            x += dx;
+            y += dy;
             bool gl = screen_ != null ? screen_.DrawsImmediate : Is_glRenderFast();
             g.PushOrigin(x, y, true);
             try
@@ -192,15 +192,24 @@ namespace game.screens
 
         protected override int[] Centring(int width, int height)
         {
+            Centring(width, height, out int dx, out int dy);
+            return new[] { dx, dy };
+        }
+
+        // The same move without an array, for the drawing of every frame.
+        private void Centring(int width, int height, out int dx, out int dy)
+        {
+            dx = dy = 0;
             if (width <= 240 && height <= 240)
             {
-                return new[] { 0, 0 };
+                return;
             }
             if (screen_ != null && !screen_.IsCentred())
             {
-                return new[] { 0, 0 };
+                return;
             }
-            return new[] { (width - 240) / 2, (height - 240) / 2 };
+            dx = (width - 240) / 2;
+            dy = (height - 240) / 2;
         }
 
         /// <summary>The head of every type's drawing: the world map beneath, the visibility rules, then the type.</summary>

@@ -198,11 +198,27 @@ namespace game.view
             }
         }
 
+        // The rows of a list's first and last lines, gathered again at the end of every paint pass.
+        private readonly System.Collections.Generic.List<TouchComponent> topLine_ = new System.Collections.Generic.List<TouchComponent>();
+        private readonly System.Collections.Generic.List<TouchComponent> bottomLine_ = new System.Collections.Generic.List<TouchComponent>();
+
         // While a row at the edge of a list is held, areas above and below it scroll the list when the finger moves there.
         private void AddAutoScrollButtons(TouchComponent s, TouchComponent t, TouchComponent b)
         {
-            var topLine = new System.Collections.Generic.List<TouchComponent>();
-            var bottomLine = new System.Collections.Generic.List<TouchComponent>();
+            try
+            {
+                AddAutoScrollButtons(s, t, b, topLine_, bottomLine_);
+            }
+            finally
+            {
+                topLine_.Clear();
+                bottomLine_.Clear();
+            }
+        }
+
+        private void AddAutoScrollButtons(TouchComponent s, TouchComponent t, TouchComponent b,
+            System.Collections.Generic.List<TouchComponent> topLine, System.Collections.Generic.List<TouchComponent> bottomLine)
+        {
             int tTop = t.y, bBottom = b.y + b.height;
             GrowListLines(t, b, out int el, out int er, topLine, bottomLine);
             int v = s.value & unchecked((int)0xFFFF0000);

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using venmar.surface;
 using venmar.ui;
 using game.rules.core;
@@ -7,8 +8,39 @@ namespace game.kit.hub
 {
     // Vertical scroll bars: only their touch components are registered here; the game view draws the
     // bar of a registered scroll-bar component and writes the scroll value back through the touch values.
+    // The arrays a bar hands its touch options are read, never written, by the view and the surface, so a
+    // bar of the same span, page and value shares one array from frame to frame.
     public static partial class HubDrawing
     {
+        // A bar's {span, page, touch value}, made once for each bar seen; far more than a game's lists make,
+        // past which they are made afresh.
+        private const int SCROLL_ARGS_KEPT = 256;
+        private static readonly Dictionary<(int, int, int), int[]> scrollArgs_ = new Dictionary<(int, int, int), int[]>();
+
+        private static int[] ScrollArgs(int span, int largeChange, int value)
+        {
+            // the lock for the tests, which draw on several threads at once; the game draws on one
+            lock (scrollArgs_)
+            {
+                if (!scrollArgs_.TryGetValue((span, largeChange, value), out int[]? args))
+                {
+                    if (scrollArgs_.Count >= SCROLL_ARGS_KEPT)
+                    {
+                        scrollArgs_.Clear();
+                    }
+                    args = new[] { span, largeChange, value };
+                    scrollArgs_.Add((span, largeChange, value), args);
+                }
+                return args;
+            }
+        }
+
+        // The background's rows a line, {n}, for the bars of lists of one to five lines a row.
+        private static readonly int[][] LINE_ARGS = { new[] { 1 }, new[] { 2 }, new[] { 3 }, new[] { 4 }, new[] { 5 } };
+
+        // The member information bar's touch area, widened 60 pixels to the right (left, right, top, bottom).
+        private static readonly int[] MEMBER_INFO_MARGIN = { 0, 60, 0, 0 };
+
         extension(AppData app)
         {
             /// <summary>The bar's span: the larger of the maximum and one less than the page.</summary>
@@ -25,7 +57,8 @@ namespace game.kit.hub
                     bar.margin = margin;
                 }
                 GameView.AddTouch(g, kind, x, y, w - 1, barH, GameView.VALUE_SCROLL, bar);
-                TouchOption? back = lines > 0 ? TouchOption.Create(new[] { lines }) : null;
+                // a bar without lines gets a blank option of the pool, which the surface reads as one a line
+                TouchOption back = lines > 0 ? TouchOption.Create(lines <= LINE_ARGS.Length ? LINE_ARGS[lines - 1] : new[] { lines }) : TouchOption.Create();
                 GameView.AddTouch(g, GameView.ID_SCROLLBG, x, y, w - 1, barH, 0, back);
             }
 
@@ -38,20 +71,20 @@ namespace game.kit.hub
             public void DrawVerticalScroll2(Graphics g, int x, int y, int w, int h, int value, int maximum, int largeChange, int gameViewValue)
             {
                 int span = ScrollSpan(maximum, largeChange);
-                RegisterScroll(g, GameView.ID_VSCROLLBAR, x, y, w, h, span, new[] { span + 1, largeChange, gameViewValue }, null, 0);
+                RegisterScroll(g, GameView.ID_VSCROLLBAR, x, y, w, h, span, ScrollArgs(span + 1, largeChange, gameViewValue), null, 0);
             }
 
             /// <summary>The same bar with its touch area widened 60 pixels to the right (the member information list).</summary>
             public void DrawVerticalScroll2_memberInfo(Graphics g, int x, int y, int w, int h, int value, int maximum, int largeChange, int gameViewValue)
             {
                 int span = ScrollSpan(maximum, largeChange);
-                RegisterScroll(g, GameView.ID_VSCROLLBAR, x, y, w, h, span, new[] { span + 1, largeChange, gameViewValue }, new[] { 0, 60, 0, 0 }, 0);
+                RegisterScroll(g, GameView.ID_VSCROLLBAR, x, y, w, h, span, ScrollArgs(span + 1, largeChange, gameViewValue), MEMBER_INFO_MARGIN, 0);
             }
 
             public void DrawVerticalScroll4(Graphics g, int x, int y, int w, int h, int value, int maximum, int largeChange)
             {
                 int span = ScrollSpan(maximum, largeChange);
-                RegisterScroll(g, GameView.ID_VSCROLLBAR2, x, y, w, h, span, new[] { span, largeChange, GameView.VALUE_SELECT }, null, 0);
+                RegisterScroll(g, GameView.ID_VSCROLLBAR2, x, y, w, h, span, ScrollArgs(span, largeChange, GameView.VALUE_SELECT), null, 0);
             }
 
             /// <summary>The bar of a list of three-line rows.</summary>
@@ -73,7 +106,7 @@ namespace game.kit.hub
             private static void LineScroll(Graphics g, int kind, int x, int y, int w, int h, int maximum, int largeChange, int accessType, int lines)
             {
                 int span = ScrollSpan(maximum, largeChange);
-                RegisterScroll(g, kind, x, y, w, h, span, new[] { span, largeChange, accessType }, null, lines);
+                RegisterScroll(g, kind, x, y, w, h, span, ScrollArgs(span, largeChange, accessType), null, lines);
             }
         }
     }

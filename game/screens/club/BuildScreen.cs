@@ -472,6 +472,12 @@ namespace game.screens.club
         private static readonly int BUILD_CURSOR_YELLOW = Graphics.GetColorOfRGB(255, 252, 0);
         private static readonly int BUILD_RULE_BLUE = Graphics.GetColorOfRGB(71, 131, 245);
 
+        // The touch margins (left, right, top, bottom) of a tab and of a cell (the last column's none to the
+        // right), shared by every frame.
+        private static readonly int[] BUILD_TAB_MARGIN = { 10, 10, 10, 5 };
+        private static readonly int[] BUILD_CELL_MARGIN = { 10, 10, 10, 10 };
+        private static readonly int[] BUILD_CELL_MARGIN_LAST = { 10, 0, 10, 10 };
+
         /// <summary>A tab's name: black on the shown tab, white on the others.</summary>
         public void Draw_build(Graphics g)
         {
@@ -492,7 +498,9 @@ namespace game.screens.club
                 int left = 45 + 74 * i - groupW / 2;
                 Icons.Draw_icon(g, left, 34, Icons.ICON_BUILDTAB, i, null);
                 StyledText.DrawString_colorAndFontSize(g, name, left + groupW, 35 + (12 - size) / 2, shown ? AppData.COLOR_BLACK : AppData.COLOR_WHITE, size, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-                GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, tx, 28, 72, 22, GameView.VALUE_PAGE | i, TouchOption.Create(0).Margin(10, 10, 10, 5));
+                TouchOption tab = TouchOption.Create(0);
+                tab.margin = BUILD_TAB_MARGIN;
+                GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, tx, 28, 72, 22, GameView.VALUE_PAGE | i, tab);
                 if (Build_listHasNew(lists[i]))
                 {
                     Icons.Draw_newMark(g, tx, 26, Form.frame_);
@@ -533,7 +541,8 @@ namespace game.screens.club
                     g.SetColor(saved);
                     BottomMessages.Draw_cursor(g, x - 2, y + 34, Form.frame_);
                 }
-                TouchOption option = TouchOption.Create(e < n ? TouchOption.FLAG_MARKER : 0).Margin(10, k % BUILD_COLUMNS == BUILD_COLUMNS - 1 ? 0 : 10, 10, 10);
+                TouchOption option = TouchOption.Create(e < n ? TouchOption.FLAG_MARKER : 0);
+                option.margin = k % BUILD_COLUMNS == BUILD_COLUMNS - 1 ? BUILD_CELL_MARGIN_LAST : BUILD_CELL_MARGIN;
                 GameView.AddTouch(g, GameView.ID_SLIST_3LINE, x, y, 65, 68, GameView.VALUE_SELECT | e, option);
             }
 

@@ -43,6 +43,9 @@ namespace game.screens.players
         /// <summary>The members the list shows.</summary>
         public List<PlayerData> Members => members_;
 
+        /// <summary>The full names the rows and the details show, joined again only when a name changes.</summary>
+        private readonly FullNames names_ = new FullNames();
+
         private bool IsChoice => Form.type_ == TYPE_MEMBERLIST_ITEM || Form.type_ == TYPE_MEMBERLIST_SKILL;
 
         public override bool Init() => IsChoice ? Init_memberList() : Init_member();
@@ -57,7 +60,7 @@ namespace game.screens.players
             }
             else
             {
-                Draw_member(Form, members_, g, args_.SwapTarget);
+                Draw_member(Form, members_, g, args_.SwapTarget, names_);
             }
         }
 
@@ -109,6 +112,10 @@ namespace game.screens.players
             Graphics.GetColorOfRGB(255, 150, 40), Graphics.GetColorOfRGB(250, 80, 80), Graphics.GetColorOfRGB(80, 200, 90),
             Graphics.GetColorOfRGB(70, 160, 250), Graphics.GetColorOfRGB(160, 100, 230), Graphics.GetColorOfRGB(240, 210, 40),
         };
+
+        // The rows' touch margins (left, right, top, bottom), shared by every row and frame.
+        private static readonly int[] MEMBER_ROW_MARGIN = { 30, 0, 0, 0 };
+        private static readonly int[] MEMBERLIST_ROW_MARGIN = { 20, 20, 10, 10 };
 
         /// <summary>The numbers: the level, the salary, the parameters, the small level.</summary>
         internal const int MEMBER_NUM_LV = 8;
@@ -253,9 +260,10 @@ namespace game.screens.players
         /// <summary>
         /// The member list of <paramref name="form"/> (the list and the bench, and the training's choice of a
         /// member, which draws the same list): the rows of <paramref name="members"/> beside the selected one's
-        /// details, with the place of the bench's <paramref name="swapTarget"/> marked.
+        /// details, with the place of the bench's <paramref name="swapTarget"/> marked. The list's
+        /// <paramref name="names"/> give the full names without joining them every frame.
         /// </summary>
-        public static void Draw_member(SubForm form, IReadOnlyList<PlayerData> members, Graphics g, PlayerData? swapTarget = null)
+        public static void Draw_member(SubForm form, IReadOnlyList<PlayerData> members, Graphics g, PlayerData? swapTarget = null, FullNames? names = null)
         {
             AppData hub = AppData.GetInstance();
             int n = members.Count;
@@ -278,32 +286,35 @@ namespace game.screens.players
                 {
                     Icons.Draw_newMark(g, 10, y + 9, form.frame_);
                 }
-                GameView.AddTouch(g, GameView.ID_SLIST, 20, y, 58, 18, GameView.VALUE_SELECT | index,
-                    TouchOption.Create(TouchOption.FLAG_MARKER).Margin(30, 0, 0, 0));
+                TouchOption row = TouchOption.Create(TouchOption.FLAG_MARKER);
+                row.margin = MEMBER_ROW_MARGIN;
+                GameView.AddTouch(g, GameView.ID_SLIST, 20, y, 58, 18, GameView.VALUE_SELECT | index, row);
                 Icons.Draw_icon(g, 10, y, Icons.ICON_BASKET_POSITION_12_8, p.Get_positionIconIndex(), null);
-                string name = AppData.IsKO() ? p.Get_fullName() : p.GetName1();
+                string name = AppData.IsKO() ? FullName(p, names) : p.GetName1();
                 int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 44, 7));
                 int w = StyledText.Get_strLen(g, name, size);
                 int x = w >= 37 ? 49 + (w - 36) / 2 : 49;
                 StyledText.DrawString_colorAndFontSize(g, name, x, y + 2 + (12 - size) / 2, MEMBER_NAME_INK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                UserData.Draw_meter(g, 31, y + 14, 1, new[] { Get_memberStaminaRate(p) });
+                UserData.Draw_meter(g, 31, y + 14, 1, Get_memberStaminaRate(p));
                 if (index == form.select_)
                 {
                     Pictures.DrawSebCurrent(g, 11, y + 11, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
                 }
             }
             hub.DrawVerticalScroll2_memberInfo(g, 80, 34, 3, 188, form.scrollValue_, n - 1, MEMBER_ROWS, GameView.VALUE_SELECT);
-            Draw_memberDetail(form, g, members[form.select_], swapTarget);
+            Draw_memberDetail(form, g, members[form.select_], swapTarget, names);
         }
 
+        private static string FullName(PlayerData p, FullNames? names) => names != null ? names.Of(p) : p.Get_fullName();
+
         // The selected member's details: the card, his name, class and salary, the level and positions, the parameters.
-        private static void Draw_memberDetail(SubForm form, Graphics g, PlayerData p, PlayerData? swapTarget)
+        private static void Draw_memberDetail(SubForm form, Graphics g, PlayerData p, PlayerData? swapTarget, FullNames? names)
         {
             AppData hub = AppData.GetInstance();
             PlayerCardView.Draw_playerInfo(g, 93, 40, p, TYPE_MEMBER, false, form.frame_, 0, 1);
             p.Draw_genderIcon(g, 128, 37);
 
-            string full = p.Get_fullName();
+            string full = FullName(p, names);
             CompetitionKit.Draw_fitText(g, full, 148, 37, AppData.COLOR_BLACK, 12, 7, 76, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Pictures.Fill(g, 144, 50, 82, 1, MEMBER_RULE);
             Icons.Draw_icon(g, 148, 54, Icons.ICON_CATEGORY, p.categoryDataId_, null);
@@ -399,11 +410,12 @@ namespace game.screens.players
                 {
                     Pictures.Fill(g, 12, y, 209, 18, AppData.COLOR_SELECTRECT);
                 }
-                GameView.AddTouch(g, kind, 12, y, 209, 18, GameView.VALUE_SELECT | index,
-                    TouchOption.Create(TouchOption.FLAG_MARKER).Margin(20, 20, 10, 10));
+                TouchOption row = TouchOption.Create(TouchOption.FLAG_MARKER);
+                row.margin = MEMBERLIST_ROW_MARGIN;
+                GameView.AddTouch(g, kind, 12, y, 209, 18, GameView.VALUE_SELECT | index, row);
                 Icons.Draw_icon(g, 14, y + 1, Icons.ICON_PLAYERDATA, p.id_, null);
                 Icons.Draw_icon(g, 29, y + 1, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
-                string name = p.Get_fullName();
+                string name = names_.Of(p);
                 int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 70, 7));
                 StyledText.DrawString_colorAndFontSize(g, name, 47, y + 3 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 Meters.Draw_wndLv(g, 125, y + 5);
@@ -418,7 +430,7 @@ namespace game.screens.players
                 }
                 else
                 {
-                    UserData.Draw_meter(g, 176, y + 7, 0, new[] { Get_memberStaminaRate(p) });
+                    UserData.Draw_meter(g, 176, y + 7, 0, Get_memberStaminaRate(p));
                 }
                 if (index == Form.select_)
                 {

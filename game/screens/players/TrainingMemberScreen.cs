@@ -65,6 +65,9 @@ namespace game.screens.players
             return true;
         }
 
-        public override void Draw(Graphics g) => MemberListScreen.Draw_member(Form, members_, g);
+        /// <summary>The full names the choice shows, joined again only when a name changes.</summary>
+        private readonly FullNames names_ = new FullNames();
+
+        public override void Draw(Graphics g) => MemberListScreen.Draw_member(Form, members_, g, null, names_);
     }
 }

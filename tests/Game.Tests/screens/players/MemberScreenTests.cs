@@ -165,6 +165,29 @@ namespace game.tests.screens.players
             Assert.Same(list, SubFormRig.Top);
         }
 
+        // The list keeps the full names it draws from frame to frame: a rename between two frames shows in the
+        // very next one, in the rows and the details, and the old name nowhere.
+        [Theory]
+        [InlineData(SubForm.TYPE_MEMBER)]
+        [InlineData(SubForm.TYPE_MEMBERLIST_ITEM)]
+        public void TheListShowsARenameOnTheNextFrame(int type)
+        {
+            PlayerData first = Member(0);
+            Open(new SubForm(type));
+            r_.Rig.Frames(2);
+            string before = first.Get_fullName();
+            Assert.True(r_.Rig.Drew(before), r_.Rig.AllTexts());
+
+            first.SetName1("ミナミ");
+            r_.Rig.Frames(1);
+            Assert.True(r_.Rig.Drew(first.Get_fullName()), r_.Rig.AllTexts());
+            Assert.False(r_.Rig.Drew(before), r_.Rig.AllTexts());
+
+            first.SetName2("タロウ");
+            r_.Rig.Frames(1);
+            Assert.True(r_.Rig.Drew(first.Get_fullName()), r_.Rig.AllTexts());
+        }
+
         // The renaming's answer, whatever route the text came by: tabs and line breaks dropped, markup made
         // harmless; no text (a cancel), an empty one, one that shows nothing or one longer than the panel's
         // six half-width places (the made-harmless markup counted as it is kept) leaves the name alone.

@@ -100,16 +100,36 @@ namespace host
             }
         }
 
+        /// <summary>The command that runs the game on a virtual display, as the README's "Without a display" gives it.</summary>
+        internal const string XVFB_COMMAND = "xvfb-run -a dotnet run --project host";
+
+        /// <summary>
+        /// What the host says, and then exits, when the environment names no display (neither DISPLAY nor
+        /// WAYLAND_DISPLAY): that no window can open and how to run the game on a virtual display instead;
+        /// null when there is a display to try.
+        /// </summary>
+        internal static string? NoDisplay(Func<string, string?> environment)
+        {
+            if (!string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
+            {
+                return null;
+            }
+            return "The window could not be opened: no display (DISPLAY is not set).\n"
+                + "To run the game on a virtual display, run it under Xvfb (the host's options go after \"--\"):\n"
+                + "    " + XVFB_COMMAND + "\n"
+                + "The README's \"Without a display\" section says how to install Xvfb.\n";
+        }
+
         private static int Run(HostOptions options, Action<string> playFolderMade)
         {
             // A recorded play is a replay of input: its random numbers are the same every run, so that its
             // waits see the same game (the same matches, offers and events) and not the luck of the clock.
             if (options.Play != null) JRandom.fix_ = true;
-            if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            string? noDisplay = OperatingSystem.IsLinux() ? NoDisplay(Environment.GetEnvironmentVariable) : null;
+            if (noDisplay != null)
             {
                 // The window library cannot recover from a missing display, so say so before trying.
-                Console.Error.WriteLine("The window could not be opened: no display (DISPLAY is not set).");
+                Console.Error.Write(noDisplay);
                 return 3;
             }
             NativeHeap.KeepLargeBlocksApart();

@@ -105,6 +105,35 @@ namespace game.kit
             }
         }
 
+        /// <summary>
+        /// A balloon kept between <paramref name="left"/> and <paramref name="right"/>: its text at the largest size
+        /// from 12 down to 7 at which the body fits there, the body as near the speaker at <paramref name="ox"/> as
+        /// the room lets it be, the tail under the speaker.
+        /// </summary>
+        public static void Draw_fukidashiInRoom(Graphics g, string str, int ox, int oy, int left, int right)
+        {
+            string plain = AppData.Get_removeTagStr(str);
+            int size = System.Math.Max(7, Get_strFitLen_fontSize(g, plain, 12, right - left - 12, 7));
+            int w = Get_strLen(g, plain, size) + 12;
+            int cx = System.Math.Max(left + w / 2, System.Math.Min(ox, right - (w - w / 2)));
+            AppData hub = Hub;
+            hub.Draw_extendImg_yoko2(g, ImgOf(hub.resCom_, RESCOM_IMG_FUKIDASHI), cx - w / 2, oy - 9, w, FUKIDASHI_H,
+                0, 0, 6, 18, 6, 0, 60, 18, 66, 0, 6, 18, 1f);
+            Draw_fukidashiTail(g, System.Math.Clamp(ox, cx - w / 2 + 3, cx + w / 2 - 8) - 1, oy + 7);
+            int saved = g.GetColor();
+            g.SetColor(SC_WINDOW_BLACK);
+            g.PushFont(size);
+            try
+            {
+                g.DrawString2(str, cx, oy, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            }
+            finally
+            {
+                g.PopFont();
+                g.SetColor(saved);
+            }
+        }
+
         /// <summary>An empty balloon <paramref name="len"/> wide centred on dx, its tail moved by <paramref name="tipOx"/>.</summary>
         public static void Draw_fukidashiItemHave(Graphics g, int dx, int dy, int len, int tipOx)
         {

@@ -17,11 +17,14 @@ namespace game.kit
         public static int TagStringWidth(Font font, string value, string? args) => font.StringWidth(null, GetEraseTagStr(value, args));
 
         /// <summary>
-        /// Draws a text with colour tags character by character: "&lt;co=rrggbb&gt;" sets the colour, "&lt;/co&gt;"
-        /// brings <paramref name="color"/> back, other tags are skipped. Anchor 4 right-aligns, 2 centres.
+        /// Draws a text with colour tags character by character in <paramref name="color"/>: "&lt;co=rrggbb&gt;"
+        /// sets the colour, "&lt;/co&gt;" brings <paramref name="color"/> back, other tags are skipped. Anchor 4
+        /// right-aligns, 2 centres.
         /// </summary>
         public static int DrawTagString(Graphics g, string s, int x, int y, int color, int anchor)
         {
+            // the text before the first tag is in the colour asked for, not in whatever the last drawing left set
+            g.SetColor(color);
             int w = TagStringWidth(g, s, null);
             float dx = x;
             if (anchor == Graphics.ANCHOR_RIGHT)

@@ -136,6 +136,24 @@ namespace game.kit
         }
 
         /// <summary>
+        /// The top of the row right under the header band of a window <paramref name="windowH"/> high centred on
+        /// the design area: the band's bottom edge. The headings and names a window shows beside its title go
+        /// there, so that they never hide the title.
+        /// </summary>
+        public static int Get_headRowTop(int windowH) => 139 - windowH / 2;
+
+        /// <summary>
+        /// The dark band of the row under a window's header band, <paramref name="h"/> high from x to x + w (the
+        /// light headings and names are written on it); answers its top.
+        /// </summary>
+        public static int Draw_headRow(Graphics g, int windowH, int x, int w, int h, int color)
+        {
+            int top = Get_headRowTop(windowH);
+            Fill(g, x, top, w, h, color);
+            return top;
+        }
+
+        /// <summary>
         /// The two touch arrows beside a window's title, which jump 3 pixels outward every 8 of the screen's
         /// frames (<paramref name="frame"/>): the left one sends the left key, the right one the right key (touch
         /// kind <paramref name="touchId"/>).

@@ -299,7 +299,8 @@ namespace host
                 com.DrawSeb(g, 172, 172, 191, 1);
                 com.DrawSeb(g, 206, 172, 191, 0);
             }
-            Windows.DrawBox_talk(g, 4, 206, 232, 30);
+            // the box's top is 12 under the y it is given: it holds the line from 206 down to 236
+            Windows.DrawBox_talk(g, 4, 194, 232, 30);
             string help = form.state_ == GameForm.STATE_BUILD ? LT(TenantData.tbmode_helpMsg) : "";
             int size = StyledText.Get_strFitLen_fontSize(g, help, 12, 150, 7);
             StyledText.DrawString_colorAndFontSize(g, help, 12, 214, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);

@@ -147,7 +147,9 @@ namespace host
                 GlyphInfo g = glyphs[0];
                 var bitmap = new GlyphBitmap
                 {
-                    Advance = g.AdvanceX,
+                    // the face's own advance to the fraction of a pixel: the rasteriser's is cut to whole pixels,
+                    // which at the sizes of a 1x window takes up to a pixel from every letter
+                    Advance = coverage_.Advance(codepoint, pixelSize) ?? g.AdvanceX,
                     OffsetX = g.OffsetX,
                     OffsetY = g.OffsetY,
                 };

@@ -41,6 +41,15 @@ namespace venmar.util
         /// <summary>The list's title, with the number of languages listed ("Select Language(2)" in English).</summary>
         public const string TITLE = "言語選択(<0>)";
 
+        /// <summary>The row under the languages that asks for the translators' template of every text.</summary>
+        public const string TEMPLATE_ROW = "翻訳テンプレート作成";
+
+        /// <summary>The panel's modes as its caller gives them: normal, reopened after a failed download, pack creation not allowed.</summary>
+        public const int MODE_NORMAL = 0, MODE_RETRY = 1, MODE_NO_CREATE = 2;
+
+        /// <summary>The answer's code of the template row (element 0), followed by the source language's code.</summary>
+        public const string RESULT_TEMPLATE = "-2";
+
         private static readonly int TitleColor = Graphics.GetColorOfRGB(250, 250, 225);
         private static readonly int RowColor = Graphics.GetColorOfRGB(44, 21, 10);
         // Our highlighted bar is orange: its text stays the dark row colour so that it reads well.
@@ -73,6 +82,11 @@ namespace venmar.util
         public volatile JThread? th_;
         public volatile bool thSuccess_;
         public byte[][]? receiveBytes_;
+        /// <summary>
+        /// The caller's mode: while pack creation is allowed (a mode other than <see cref="MODE_NO_CREATE"/>) the
+        /// list ends with the template row, whose answer is "-2" and the source language's code.
+        /// </summary>
+        public int mode_ = MODE_NO_CREATE;
 
         /// <summary>The longest sheet taken: many times every text of a game in one language.</summary>
         public const int MAX_SHEET_BYTES = 8 * 1024 * 1024;
@@ -83,6 +97,11 @@ namespace venmar.util
         public LanguageSelectForm() : base(FORMID_LANGUAGESELECT)
         {
             langs_ = Array.Empty<string>();
+        }
+
+        public LanguageSelectForm(string[] languages, int index, string? customPackLocation, int mode) : this(languages, index, customPackLocation)
+        {
+            mode_ = mode;
         }
 
         public LanguageSelectForm(string[] languages, int index, string? customPackLocation) : base(FORMID_LANGUAGESELECT)
@@ -192,9 +211,22 @@ namespace venmar.util
             return true;
         }
 
+        /// <summary>Whether the list ends with the template row: pack creation is allowed.</summary>
+        public bool HasTemplateRow => mode_ != MODE_NO_CREATE;
+
+        /// <summary>The rows of the list: the languages, then the template row when it shows.</summary>
+        public int RowCount => langs_.Length + (HasTemplateRow ? 1 : 0);
+
+        /// <summary>The template's source language: Japanese for the languages translated from it, English for the others.</summary>
+        public string TemplateSourceCode()
+        {
+            string current = index_ >= 0 && index_ < langs_.Length ? langs_[index_] : "";
+            return current is "日本語" or "中文(简体)" or "中文(繁體)" or "한국어" ? "ja" : "en";
+        }
+
         private void UpdateSelect(Canvas c)
         {
-            int n = langs_.Length;
+            int n = RowCount;
             if (n > 0)
             {
                 if (draw2rows_)
@@ -212,7 +244,14 @@ namespace venmar.util
             }
             if (c.CheckKeyPulse(Canvas.KEY_SELECT) && n > 0)
             {
-                results_[0] = select_.ToString(CultureInfo.InvariantCulture);
+                if (select_ >= langs_.Length)
+                {
+                    results_ = new string?[] { RESULT_TEMPLATE, TemplateSourceCode() };
+                }
+                else
+                {
+                    results_[0] = select_.ToString(CultureInfo.InvariantCulture);
+                }
                 Pop();
                 return;
             }
@@ -505,7 +544,7 @@ namespace venmar.util
         /// <summary>The panel geometry of the list for a screen of w x h: panel width, column width, row height, list height, scale.</summary>
         public void ListLayout(int w, int h, out int panel, out int column, out int rowH, out int listH, out float scale)
         {
-            int n = langs_.Length;
+            int n = RowCount;
             scale = 1f;
             if (draw2rows_)
             {
@@ -547,7 +586,7 @@ namespace venmar.util
 
         private void DrawLanguages(Graphics g, int w, int h, int cx, int cy)
         {
-            int n = langs_.Length;
+            int n = RowCount;
             ListLayout(w, h, out int panel, out int column, out int rowH, out int listH, out float scale);
             int top = cy - (listH + 24) / 2;
             int left = cx - panel / 2;
@@ -558,7 +597,7 @@ namespace venmar.util
             try
             {
                 DrawWindow(g, left, top, panel, listH + 24);
-                TextLayout.Draw(g, Title(n), left, top + 5, panel, 16, TitleColor, 0, 34, false);
+                TextLayout.Draw(g, Title(langs_.Length), left, top + 5, panel, 16, TitleColor, 0, 34, false);
                 if (hindi)
                 {
                     // every name in a font that has its own script
@@ -576,7 +615,8 @@ namespace venmar.util
                     if (i == index_) DrawBar(g, x + 14, y + 4, column - 28, 3);
                     else DrawBar(g, x + 16, y + 6, column - 32, selected ? 2 : 1);
                     if (selected) DrawBar(g, x + 16, y + 6, column - 32, 2);
-                    DrawLanguageTitle(g, langs_[i], x, y, column, rowH, selected ? SelectColor : RowColor, 0);
+                    if (i < langs_.Length) DrawLanguageTitle(g, langs_[i], x, y, column, rowH, selected ? SelectColor : RowColor, 0);
+                    else DrawTemplateTitle(g, x, y, column, rowH, selected ? SelectColor : RowColor);
                     if (scaled)
                     {
                         int sx = (int)(cx + (x - cx) * scale), sy = (int)(cy + (y - cy) * scale);
@@ -596,6 +636,30 @@ namespace venmar.util
                     if (oldFont != null) g.SetFont(oldFont);
                 }
                 if (scaled) g.PopMatrix();
+            }
+        }
+
+        /// <summary>The template row's caption, at the largest size from 12 down to 8 that fits the row's bar.</summary>
+        private static void DrawTemplateTitle(Graphics g, float dx, float dy, int width, int height, int color)
+        {
+            string text = Language.LT(TEMPLATE_ROW, (string?)null) ?? TEMPLATE_ROW;
+            int room = width - 40;
+            int size = 12;
+            for (; size > 8; size--)
+            {
+                g.PushFont(size);
+                int textW = g.StringWidth(text);
+                g.PopFont();
+                if (textW <= room) break;
+            }
+            g.PushFont(size);
+            try
+            {
+                TextLayout.Draw(g, text, dx + 20, dy + 4, room, height - 8, color, 6, 34, false);
+            }
+            finally
+            {
+                g.PopFont();
             }
         }
 

@@ -221,6 +221,7 @@ namespace venmar.util
 
         /// <summary>
         /// Fills the placeholders "&lt;0&gt;", "&lt;1&gt;" ... with the tab-separated arguments, each translated first.
+        /// In English a possessive "&lt;0&gt;'s" of a name that ends in s takes the apostrophe alone ("Blue Wings'").
         /// </summary>
         public static string? Replace(string? value, string? args)
         {
@@ -229,10 +230,15 @@ namespace venmar.util
                 return value;
             }
             string[] parts = Split(args, "\t", false, false, false);
+            bool english = Language.English();
             for (int i = 0; i < parts.Length; i++)
             {
                 string translated = Language.TranslateText(parts[i], false) ?? parts[i];
                 string key = "<" + i.ToString(CultureInfo.InvariantCulture) + ">";
+                if (english && translated.Length > 0 && (translated[^1] == 's' || translated[^1] == 'S'))
+                {
+                    value = value.Replace(key + "'s", key + "'", StringComparison.Ordinal);
+                }
                 bool reduce = SanSanRemove && !SanSan.IsMatch(value) && !SanSan.IsMatch(translated);
                 value = value.Replace(key, translated, StringComparison.Ordinal);
                 if (reduce)

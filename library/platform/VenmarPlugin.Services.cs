@@ -278,7 +278,7 @@ namespace venmar.util
                 Deactivate();
                 if (Config.FORM_LANGUAGESELECT)
                 {
-                    LanguageSelectForm form = new LanguageSelectForm(languages, index, customPackLocation);
+                    LanguageSelectForm form = new LanguageSelectForm(languages, index, customPackLocation, mode);
                     languageDialog_ = form;
                     FormManagerBase.GetInstance()?.Push(form);
                 }

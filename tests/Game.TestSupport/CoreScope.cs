@@ -92,8 +92,12 @@ namespace game.tests.support
             RecordStore.listener_ = null;
             RecordStore.Setup();
             AppData.ResetInstance();
+            // the talk table is the hub's but kept static: a test that loaded it leaves no talks to the next
+            AppData.talks_ = System.Array.Empty<string>();
             FormManager.ResetInstance();
             SurfaceManager.Reset();
+            // the banner's height is measured again on this scope's screen, not kept from an earlier test's
+            AdMobView.Reset();
             Main.jingle_ = null;
             Main.jingleWait_ = 0;
             SoundPlayer.Dispose();
@@ -159,8 +163,10 @@ namespace game.tests.support
             SoundPlayer.Dispose();
             AudioEngine.Current = audio_;
             AppData.ResetInstance();
+            AppData.talks_ = System.Array.Empty<string>();
             FormManager.ResetInstance();
             SurfaceManager.Reset();
+            AdMobView.Reset();
             Main.jingle_ = null;
             Canvas.ResetInstance();
             Dialog.current_ = null;

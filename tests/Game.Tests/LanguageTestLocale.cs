@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using venmar.tests.support;
 
-namespace game.tests.Kit
+namespace game.tests
 {
     internal static class LanguageTestLocale
     {

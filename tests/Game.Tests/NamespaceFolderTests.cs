@@ -11,13 +11,22 @@ namespace game.tests
     /// <summary>
     /// A file's namespace is its folder: game/rules/club/UserData.cs is in game.rules.club, tools/art/boot/ in
     /// tools.art.boot, so that a file's using lines show what it depends on. This holds for every .cs file of
-    /// game/ and tools/ (host/ keeps the one namespace host in all its folders). A file without a namespace may
-    /// only hold assembly attributes. The exceptions are listed here, each with the reason it has to stay.
+    /// game/ and tools/ (host/ keeps the one namespace host in all its folders), and for the game's tests, whose
+    /// namespace is game.tests and their folder (tests/Game.Tests/kit/hub/ is game.tests.kit.hub,
+    /// tests/Game.TestSupport/ game.tests.support). A file without a namespace may only hold assembly
+    /// attributes. The exceptions are listed here, each with the reason it has to stay.
     /// </summary>
     public class NamespaceFolderTests
     {
         /// <summary>The folders whose files are checked, from the repository's root.</summary>
-        private static readonly string[] Roots = { "game", "tools" };
+        private static readonly string[] Roots = { "game", "tools", "tests/Game.Tests", "tests/Game.TestSupport" };
+
+        /// <summary>The test folders and the namespace each stands for; a folder below one adds its name.</summary>
+        private static readonly (string Folder, string Namespace)[] TestRoots =
+        {
+            ("tests/Game.Tests", "game.tests"),
+            ("tests/Game.TestSupport", "game.tests.support"),
+        };
 
         /// <summary>
         /// Files that keep a namespace other than their folder's: only a documented qualified name that stored
@@ -37,7 +46,13 @@ namespace game.tests
         internal static string FolderNamespace(string path)
         {
             int slash = path.LastIndexOf('/');
-            return slash < 0 ? "" : path.Substring(0, slash).Replace('/', '.');
+            string folder = slash < 0 ? "" : path.Substring(0, slash);
+            foreach ((string root, string ns) in TestRoots)
+            {
+                if (folder == root) return ns;
+                if (folder.StartsWith(root + "/", StringComparison.Ordinal)) return ns + "." + folder.Substring(root.Length + 1).Replace('/', '.');
+            }
+            return folder.Replace('/', '.');
         }
 
         /// <summary>The namespaces a source declares, in order.</summary>
@@ -110,6 +125,9 @@ namespace game.tests
         [InlineData("game/kit/hub/HubDrawing.Window.cs", "game.kit.hub")]
         [InlineData("tools/art/boot/BootArt.cs", "tools.art.boot")]
         [InlineData("tools/Program.cs", "tools")]
+        [InlineData("tests/Game.Tests/TestPart.cs", "game.tests")]
+        [InlineData("tests/Game.Tests/screens/core/MenuTests.cs", "game.tests.screens.core")]
+        [InlineData("tests/Game.TestSupport/GameHarness.cs", "game.tests.support")]
         public void A_file_s_namespace_is_its_folder_s_path(string path, string expected)
         {
             Assert.Equal(expected, FolderNamespace(path));

@@ -106,7 +106,8 @@ namespace tools.art
         }
 
         // The attendance panel: a navy board with a lighter band for its title, room for the gauge, the two
-        // crowds, the assist gauge and the two figures.
+        // crowds on cream plates (their digits are the dark ones of the windows), the assist gauge and the two
+        // figures.
         private void CustomerPanel()
         {
             const int w = 204, h = 66;
@@ -114,6 +115,11 @@ namespace tools.art
             c.Box(0, 0, w, h, 6, C("outline"), WithAlpha(C("night"), 225));
             c.FillRoundRect(2, 2, w - 4, 13, 4, WithAlpha(Mix(C("blue"), C("night"), 0.4), 235));
             c.FillRect(4, 3, w - 8, 1, WithAlpha(C("white"), 90));
+            // the crowds' plates: the club's count from x 6, the opponent's up to x 199, both from y 30
+            c.FillRoundRect(3, 28, 46, 15, 3, C("cream_dark"));
+            c.FillRoundRect(4, 29, 44, 13, 3, C("cream"));
+            c.FillRoundRect(155, 28, 46, 15, 3, C("cream_dark"));
+            c.FillRoundRect(156, 29, 44, 13, 3, C("cream"));
             // The floor the figures stand on.
             c.FillRoundRect(70, 46, 66, 16, 6, WithAlpha(Mix(C("wood"), C("night"), 0.35), 220));
             Image(IMG_CUSTOMER_PANEL, "customer_panel", c);

@@ -9,14 +9,17 @@ namespace tools.art
     /// on), the feeling meter (image 161, 68 x 24: its frame in the top 68 x 16 with the trough at (5, 4) 58 x 4,
     /// the pink filling strip at (5, 20) 58 x 4), the main sponsor's badge (image 163, 50 x 14: a gold ribbon
     /// with a crown), the name plate (image 164, 77 x 17, stretched from its 5-pixel ends and 67-pixel middle)
-    /// and the negotiation's result stamps (image 165 with animation 165, frames 0 success, 1 a normal result,
-    /// 2 a failure, each 36 x 30 from the drawing point: a double ring, a ring with a triangle and a cross).
+    /// the negotiation's result stamps (image 165 with animation 165, frames 0 success, 1 a normal result,
+    /// 2 a failure, each 36 x 30 from the drawing point: a double ring, a ring with a triangle and a cross) and
+    /// the label of a sponsor's perks (image 167, 46 x 41: a gold plate with a gift tied in a red ribbon in its
+    /// upper part, the caption written under the gift on its plain lower part).
     /// </summary>
     public sealed partial class BasketComArt
     {
         public const int IMG_CONTRACT_RAYS = 69, IMG_FEEL_HEADING = 160, IMG_FEEL_METER = 161, IMG_MAIN_BADGE = 163, IMG_NAME_PLATE = 164, SPONSOR_STAMP = 165;
         public const int RAYS_SIZE = 150, FEEL_HEADING_W = 92, FEEL_HEADING_H = 15, FEEL_METER_W = 68, FEEL_METER_H = 24;
         public const int MAIN_BADGE_W = 50, MAIN_BADGE_H = 14, NAME_PLATE_W = 77, NAME_PLATE_H = 17, STAMP_W = 36, STAMP_H = 30;
+        public const int IMG_SPONSOR_PERKS = 167, PERKS_W = 46, PERKS_H = 41;
 
         private void SponsorPieces()
         {
@@ -25,6 +28,7 @@ namespace tools.art
             Image(IMG_FEEL_METER, "feel_meter", FeelMeter());
             Image(IMG_MAIN_BADGE, "main_badge", MainBadge());
             Image(IMG_NAME_PLATE, "sponsor_name_plate", SponsorNamePlate());
+            Image(IMG_SPONSOR_PERKS, "sponsor_perks", SponsorPerks());
             Cell[] stamps = Set.AddFrames(SPONSOR_STAMP, "sponsor_stamp", STAMP_W, STAMP_H, 3, Stamp);
             Frames(SPONSOR_STAMP, "sponsor_stamp", stamps, 0, 0);
         }
@@ -119,6 +123,37 @@ namespace tools.art
             c.Set((int)m, 8, C("red"));
             c.Set((int)m - 4, 9, C("blue"));
             c.Set((int)m + 4, 9, C("blue"));
+            return c;
+        }
+
+        // A gold plate, lighter towards its top, with a gift in its upper part: a red-ribboned box with a bow and a
+        // glint beside it. The plate's lower part is left plain for the caption.
+        private PixelCanvas SponsorPerks()
+        {
+            int w = PERKS_W, h = PERKS_H;
+            PixelCanvas c = new PixelCanvas(w, h);
+            uint gold = C("yellow"), deep = C("yellow_dark");
+            c.FillRoundRect(1, 2, w - 1, h - 2, 4, P.Alpha("night", 70));
+            c.Box(0, 0, w - 1, h - 1, 4, C("outline"), deep);
+            for (int y = 2; y < h - 3; y++)
+            {
+                c.FillRect(2, y, w - 5, 1, Mix(Lighter(gold, 0.6), gold, (double)y / (h - 4)));
+            }
+            c.FillRect(3, 2, w - 7, 1, Lighter(gold, 0.85));
+            // the gift: a box and its lid, the ribbon across both, a bow on top
+            double m = w / 2.0;
+            c.Box(m - 9, 9, 18, 13, 1, C("outline"), C("blue"));
+            c.FillRect((int)(m - 8), 10, 16, 3, C("blue_light"));
+            c.Box(m - 10.5, 6, 21, 5, 1, C("outline"), C("blue_light"));
+            c.FillRect((int)(m - 1.5), 6, 3, 16, C("red"));
+            c.FillRect((int)(m - 1.5), 7, 1, 14, Lighter(C("red"), 0.4));
+            c.OutlinedPolygon(C("outline"), C("red"), m, 6, m - 7, 1, m - 6, 6.5);
+            c.OutlinedPolygon(C("outline"), C("red"), m, 6, m + 7, 1, m + 6, 6.5);
+            c.Disc(m, 6, 1.8, C("outline"), C("red_dark"));
+            // a glint at the box's upper right
+            c.FillPolygon(C("white"), w - 9, 5, w - 8, 8, w - 5, 9, w - 8, 10, w - 9, 13, w - 10, 10, w - 13, 9, w - 10, 8);
+            // the line that parts the picture from the caption's place
+            c.FillRect(4, 24, w - 9, 1, WithAlpha(deep, 150));
             return c;
         }
 

@@ -79,7 +79,9 @@ namespace tools.art
             {
                 // the digits are five wide in their six columns: the blank column and the two outlines
                 // leave a three-pixel seam between two digits, whose middle takes the thousands separator
-                ["0"] = new[] { ".###..", "##.##.", "##.##.", "##.##.", "##.##.", "##.##.", "##.##.", "##.##.", ".###.." },
+                // (a zero's sides are one pixel thin between its corners, so that its hole opens to three pixels:
+                // with two-pixel sides all the way its one-pixel slit read as a box with a bar in it)
+                ["0"] = new[] { ".###..", "##.##.", "#...#.", "#...#.", "#...#.", "#...#.", "#...#.", "##.##.", ".###.." },
                 ["1"] = new[] { "..##..", ".###..", "####..", "..##..", "..##..", "..##..", "..##..", "..##..", "#####." },
                 ["2"] = new[] { ".###..", "##.##.", "...##.", "...##.", "..##..", ".##...", "##....", "##....", "#####." },
                 ["3"] = new[] { ".###..", "##.##.", "...##.", "..##..", "...##.", "...##.", "...##.", "##.##.", ".###.." },

@@ -659,13 +659,20 @@ namespace tools.art
 
         // ---- 14: window frame: nine slices (layers 0..8) and a title strip (9..11) on frame 0,
         //          button strips normal (frame 1) and highlighted (frame 2) on layers 0..2 --------
+        // The game's own windows: a dark outline, a white rim, a cream inside with faint diagonal lines (every
+        // eighth diagonal, so that the pieces join when tiled), and a blue title band with a light rim on top,
+        // faint stripes and a dark foot, on which the title's light letters read.
 
         private void Window()
         {
             SheetBuilder sheet = Sheet(14);
             PixelCanvas box = new PixelCanvas(24, 24);
-            box.Box(0, 0, 24, 24, 5, C("outline"), C("frame"), 1);
-            box.Box(3, 3, 18, 18, 2, C("frame_light"), C("cream"), 1);
+            uint inside = Colours.Mix(C("cream"), C("white"), 0.35);
+            box.FillRect(0, 0, 24, 24, C("night"));
+            box.FillRect(1, 1, 22, 22, C("white"));
+            for (int y = 3; y < 21; y++)
+                for (int x = 3; x < 21; x++)
+                    box.Set(x, y, (x + y) % 8 == 0 ? Colours.Mix(inside, C("cream_shade"), 0.6) : inside);
             SebDef seb = Seb(14);
             int layer = 0;
             for (int row = 0; row < 3; row++)
@@ -675,10 +682,20 @@ namespace tools.art
                     seb.Key(layer++, 0, piece, col * 8, row * 8);
                 }
             PixelCanvas title = new PixelCanvas(24, 22);
-            title.Box(0, 0, 24, 22, 3, C("outline"), C("frame"), 1);
-            title.FillRoundRect(1, 1, 22, 9, 2, C("frame_light"));
-            title.FillRect(1, 6, 22, 4, C("frame"));
-            title.FillRect(2, 19, 20, 1, C("frame_dark"));
+            uint top = C("blue"), bottom = Colours.Mix(C("blue"), C("blue_dark"), 0.8);
+            for (int y = 0; y < 22; y++)
+            {
+                uint rowColour = Colours.Mix(top, bottom, y / 21.0);
+                for (int x = 0; x < 24; x++) title.Set(x, y, rowColour);
+            }
+            uint stripe = A("blue_light", 46);
+            for (int y = 3; y < 19; y++)
+                for (int x = 0; x < 24; x++)
+                    if ((x + y) % 8 < 2) title.Plot(x, y, stripe);
+            title.FillRect(0, 0, 24, 1, A("white", 120));
+            title.FillRect(0, 1, 24, 1, A("blue_light", 110));
+            title.FillRect(0, 20, 24, 1, A("blue_dark", 200));
+            title.FillRect(0, 21, 24, 1, C("frame"));
             for (int i = 0; i < 3; i++) seb.Key(layer++, 0, sheet.Add(Cut(title, i * 8, 0, 8, 22)), i * 8, 0);
             for (int f = 1; f <= 2; f++)
             {

@@ -26,11 +26,13 @@ namespace tools.match
     ///
     /// It decides for the player: once a year, as soon as the match menu is open and the club is entered in
     /// nothing, it enters the best league the club may enter (the highest rank among the leagues whose spot
-    /// is found, a junior league only with three children, the fee in hand), it keeps the club's line-up and tactics, and it rests the members
-    /// fully before each match (the grounds, where they would rest, are not run). It leaves alone what needs
-    /// screens that are not built or not run here: the grounds (building, visitors, practice, stalls),
-    /// training, items, sponsors' negotiations, trades and scouting, tournaments, the cheer seats and their
-    /// presents, the honours the elections' screens give, and the prize notices of the year's evaluation.
+    /// is found, a junior league only with three children, the fee in hand), its region's world map seen first
+    /// as the player sees it on the way to the league's sheet; it keeps the club's line-up and tactics, trains
+    /// once a week, and rests the members fully before each match (the grounds, where they would rest, are not
+    /// run). It leaves alone what needs screens that are not built or not run here: the grounds (building,
+    /// visitors, practice, stalls), items, sponsors' negotiations, trades and scouting, tournaments, the cheer
+    /// seats and their presents, the honours the elections' screens give, and the prize notices of the year's
+    /// evaluation.
     /// </summary>
     public sealed class HeadlessSeason : IScreens
     {
@@ -84,6 +86,17 @@ namespace tools.match
         public Action<Year, bool>? EndingReached;
 
         private bool endingDue_;
+
+        private bool stopped_;
+
+        /// <summary>
+        /// Ends the run after the step it is in (a hook calls it: the last match of a league, say): the year it
+        /// stands in is reported as it stands (<see cref="Year.Partial"/>) and no other is played.
+        /// </summary>
+        public void Stop() => stopped_ = true;
+
+        /// <summary>True when a hook stopped the run before its years and months were played.</summary>
+        public bool Stopped => stopped_;
 
         /// <summary>A calendar step was run (<see cref="Step"/>): its number, from 1.</summary>
         public Action<long>? Stepped;
@@ -149,12 +162,12 @@ namespace tools.match
                 u.season_.screens_ = this;
                 List<Year> played = new List<Year>();
                 int n = 1;
-                for (; n <= years; n++)
+                for (; n <= years && !stopped_; n++)
                 {
                     played.Add(Play_year(n, -1));
                 }
                 int stop = Month_index() + months;
-                while (Month_index() < stop)
+                while (Month_index() < stop && !stopped_)
                 {
                     played.Add(Play_year(n++, stop));
                 }
@@ -199,7 +212,7 @@ namespace tools.match
             Year year = new Year { Number = number };
             int calendarYear = Season.SaveInt(AppData.SAVEI_YEAR);
             int round = 0;
-            while (Season.SaveInt(AppData.SAVEI_YEAR) == calendarYear && (stopAt < 0 || Month_index() < stopAt))
+            while (!stopped_ && Season.SaveInt(AppData.SAVEI_YEAR) == calendarYear && (stopAt < 0 || Month_index() < stopAt))
             {
                 if (year.League == null && u.Is_menuOpenFlag(UserData.MENUOPENID_06_MATCH, false))
                 {
@@ -337,17 +350,39 @@ namespace tools.match
         /// <summary>
         /// The entry the tool makes for the player: the league the club could enter now from its sheet
         /// (<see cref="LeagueData.Get_entryAbleLeague"/>: found on the world map, not refused, the highest rank),
-        /// entered by the rule the sheet calls (<see cref="LeagueData.Entry_league"/>). None when the club is
-        /// entered in something or may enter nothing.
+        /// entered by the rule the sheet calls (<see cref="LeagueData.Entry_league"/>). A player reaches that
+        /// sheet only from the league's spot on its region's world map, so the region is seen first as he saw it
+        /// there (<see cref="See_region"/>). None when the club is entered in something or may enter nothing.
         /// </summary>
         public static LeagueData? Enter_bestLeague()
         {
             LeagueData? best = LeagueData.Get_entryAbleLeague();
-            if (best != null && LeagueData.Entry_league(best.id_, LeagueData.Get_foundSpot(best.id_)))
+            WorldMapData? spot = best == null ? null : LeagueData.Get_foundSpot(best.id_);
+            if (spot != null)
+            {
+                See_region(spot.mapId_);
+            }
+            if (best != null && LeagueData.Entry_league(best.id_, spot))
             {
                 return best;
             }
             return null;
+        }
+
+        /// <summary>
+        /// A region's world map opened and left once its flights are over: as it opens, the map flies to every
+        /// spot of the region that is found and not revealed yet and reveals it, and the cursor can choose a spot
+        /// only when the last flight has ended. A spot found after that stays hidden until the map opens again.
+        /// </summary>
+        public static void See_region(int regionId)
+        {
+            foreach (WorldMapData spot in AppData.GetInstance().worldMapData_)
+            {
+                if (spot.mapId_ == regionId && spot.IsDiscover())
+                {
+                    spot.isDiscoverEff_ = true;
+                }
+            }
         }
 
         /// <summary>

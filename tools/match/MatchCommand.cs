@@ -57,6 +57,8 @@ namespace tools.match
                 error.WriteLine("match: " + e.Message);
                 return 2;
             }
+            // the teams' and players' names in the game's language of this desktop
+            using ToolLanguage language = ToolLanguage.Use(source.Root);
             int teams = AppData.GetInstance().teamData_.Length;
             if (home < 0 || home >= teams || away < 0 || away >= teams || home == away || count < 1)
             {
@@ -120,11 +122,7 @@ namespace tools.match
                 r.Overtimes > 0 ? " (" + r.Overtimes + " OT)" : "", r.Steps, r.MicrosecondsPerStep);
         }
 
-        private static string Name(int teamDataId)
-        {
-            TeamData[] t = AppData.GetInstance().teamData_;
-            return teamDataId >= 0 && teamDataId < t.Length ? t[teamDataId].name_ : teamDataId.ToString(CultureInfo.InvariantCulture);
-        }
+        private static string Name(int teamDataId) => ToolLanguage.Team(teamDataId);
 
         public static void Print(TextWriter o, HeadlessMatch.Result r)
         {
@@ -135,13 +133,12 @@ namespace tools.match
                 o.WriteLine("    player              min  pts   2P     3P    reb stl blk dnk lost");
                 foreach (HeadlessMatch.PlayerLine l in r.Box[club])
                 {
-                    o.WriteLine(string.Format(CultureInfo.InvariantCulture, "    {0,-18} {1,4} {2,4} {3,2}/{4,-3} {5,2}/{6,-3} {7,3} {8,3} {9,3} {10,3} {11,4}",
-                        Trim(l.Name, 18), l.Milliseconds / 60000, l.Points, l.TwoMade, l.TwoTried, l.ThreeMade, l.ThreeTried, l.Rebounds, l.Steals, l.Blocks, l.Dunks, l.Lost));
+                    // the name cut and padded in a terminal's columns, where a Japanese character takes two
+                    o.WriteLine(string.Format(CultureInfo.InvariantCulture, "    {0} {1,4} {2,4} {3,2}/{4,-3} {5,2}/{6,-3} {7,3} {8,3} {9,3} {10,3} {11,4}",
+                        TextColumns.Fit(l.Name, 18), l.Milliseconds / 60000, l.Points, l.TwoMade, l.TwoTried, l.ThreeMade, l.ThreeTried, l.Rebounds, l.Steals, l.Blocks, l.Dunks, l.Lost));
                 }
             }
         }
-
-        private static string Trim(string s, int n) => s.Length <= n ? s : s.Substring(0, n);
     }
 
     /// <summary>The averages of many matches: points, shooting, possessions, steps and time.</summary>

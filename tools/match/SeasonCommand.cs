@@ -17,9 +17,10 @@ namespace tools.match
     public static class SeasonCommand
     {
         public const string Usage =
-            "  Tools season [--years N] [--months M] [--seed S] [--content <folder>] [--data <folder> [--save-slot K]] [--quiet]\n" +
+            "  Tools season [--years N] [--months M] [--until league-end] [--seed S] [--content <folder>] [--data <folder> [--save-slot K]] [--quiet]\n" +
             "                                             N years of a new club, then M months more: its calendar, its league's matches played headless,\n" +
             "                                             a training a week (the three lowest levels; the rest when tired, else the categories in turn);\n" +
+            "                                             --until league-end stops right after the last match of the first league played out;\n" +
             "                                             the system save (the ending's carry-over) goes to --data, else to a temporary folder;\n" +
             "                                             --save-slot K (1 or 2) writes the club at the end into slot K's save of --data, as the\n" +
             "                                             menu's save key writes it, for the title to continue\n";
@@ -30,6 +31,7 @@ namespace tools.match
             int months = 0;
             int? slot = null;
             long seed = 1;
+            bool untilLeagueEnd = false;
             bool quiet = false;
             string? content = null;
             string? data = null;
@@ -45,6 +47,14 @@ namespace tools.match
                         case "--content": content = Next(args, ref i); break;
                         case "--data": data = Next(args, ref i); break;
                         case "--save-slot": slot = int.Parse(Next(args, ref i), CultureInfo.InvariantCulture); break;
+                        case "--until":
+                            string until = Next(args, ref i);
+                            if (until != "league-end")
+                            {
+                                throw new FormatException("--until knows only league-end, not " + until);
+                            }
+                            untilLeagueEnd = true;
+                            break;
                         case "--quiet": quiet = true; break;
                         default: throw new FormatException("unknown option " + args[i]);
                     }
@@ -80,13 +90,21 @@ namespace tools.match
                 error.WriteLine("season: " + e.Message);
                 return 2;
             }
+            // what the run prints, and the game it plays, in the game's language of this desktop
+            using ToolLanguage language = ToolLanguage.Use(source.Root);
             return WithRecords(data, () =>
             {
                 if (slot != null && !Open_records(error))
                 {
                     return 2;
                 }
-                int rc = Play(new HeadlessSeason(source.Read), years, months, seed, quiet, output, error);
+                HeadlessSeason season = new HeadlessSeason(source.Read);
+                int rc = Play(season, years, months, untilLeagueEnd, seed, quiet, output, error);
+                if (untilLeagueEnd && !season.Stopped)
+                {
+                    // the moment asked for never came: nothing is saved
+                    return 1;
+                }
                 if (slot != null && !Save_slot(slot.Value, data!, output, error))
                 {
                     return 2;
@@ -177,7 +195,9 @@ namespace tools.match
             }
         }
 
-        private static int Play(HeadlessSeason season, int years, int months, long seed, bool quiet, TextWriter output, TextWriter error)
+        // The run's years and months, or up to the first league's end: 0, or 1 when a match broke a rule or the
+        // league's end asked for did not come within them.
+        private static int Play(HeadlessSeason season, int years, int months, bool untilLeagueEnd, long seed, bool quiet, TextWriter output, TextWriter error)
         {
             AppData app = AppData.GetInstance();
             UserData u = UserData.GetInstance();
@@ -185,7 +205,7 @@ namespace tools.match
             int broken = 0;
             Stopwatch clock = Stopwatch.StartNew();
             season.LeagueEntered = y => output.WriteLine(string.Format(CultureInfo.InvariantCulture, "year {0}: {1}, {2} teams, {3} rounds",
-                y.Number, y.League!.name_, y.Teams, y.Teams - 1));
+                y.Number, ToolLanguage.League(y.League!), y.Teams, y.Teams - 1));
             season.MatchPlayed = (y, round, r, booked) =>
             {
                 summary.Add(r);
@@ -200,18 +220,39 @@ namespace tools.match
                 }
                 broken += r.Faults.Count > 0 ? 1 : 0;
             };
-            season.LeagueEnded = y => Print_standings(output, app, u);
+            season.LeagueEnded = y =>
+            {
+                Print_standings(output, app, u);
+                if (untilLeagueEnd)
+                {
+                    // the club screen right after the last match's finish, the round settled
+                    season.Stop();
+                }
+            };
             season.YearEnded = y => output.WriteLine(Describe(y));
             season.EndingReached = (y, written) => output.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "  year {0}: the ending, clear score {1}; the carry-over data {2}", y.Number, Clear_score(u),
                 written ? "written" : "not written (the game goes on)"));
             season.Play(years, seed, months);
             summary.Print(output);
-            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} years{1}, {2} calendar steps, {3} month-end saves asked for, {4:0.0} s",
-                years, months > 0 ? " and " + months.ToString(CultureInfo.InvariantCulture) + " months" : "", season.Steps, season.MonthEndSaves, clock.Elapsed.TotalSeconds));
+            string played = years.ToString(CultureInfo.InvariantCulture) + " years"
+                + (months > 0 ? " and " + months.ToString(CultureInfo.InvariantCulture) + " months" : "");
+            if (season.Stopped)
+            {
+                int[] ints = app.save_!.ints!;
+                played = string.Format(CultureInfo.InvariantCulture, "to the first league's end (year {0} month {1} week {2})",
+                    ints[AppData.SAVEI_YEAR], ints[AppData.SAVEI_MONTH], ints[AppData.SAVEI_WEEK]);
+            }
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}, {1} calendar steps, {2} month-end saves asked for, {3:0.0} s",
+                played, season.Steps, season.MonthEndSaves, clock.Elapsed.TotalSeconds));
             if (broken > 0)
             {
                 error.WriteLine("season: " + broken + " matches broke a rule");
+                return 1;
+            }
+            if (untilLeagueEnd && !season.Stopped)
+            {
+                error.WriteLine("season: no league was played out within " + played + "; nothing saved");
                 return 1;
             }
             return 0;
@@ -233,7 +274,7 @@ namespace tools.match
         public static string Describe(HeadlessSeason.Year y)
         {
             string league = y.League == null ? "no league"
-                : string.Format(CultureInfo.InvariantCulture, "{0} place {1} of {2} ({3}-{4}-{5})", y.League.name_, y.Place, y.Teams, y.Wins, y.Draws, y.Losses);
+                : string.Format(CultureInfo.InvariantCulture, "{0} place {1} of {2} ({3}-{4}-{5})", ToolLanguage.League(y.League), y.Place, y.Teams, y.Wins, y.Draws, y.Losses);
             return string.Format(CultureInfo.InvariantCulture,
                 "  year {0} {12}: {1}; money {2}, fans {3}, support {4}, research {5}/{6}/{7}, {8} members of average level {9:0.00}"
                 + ", {10} trainings, average parameter {11:0.0}",
@@ -241,10 +282,15 @@ namespace tools.match
                 y.Trainings, y.AverageParam, y.Partial ? "so far" : "end");
         }
 
-        /// <summary>The standings in their order: place, team, wins, draws, losses, points, scored, conceded, difference.</summary>
+        /// <summary>
+        /// The standings in their order: place, team, wins, draws, losses, points, scored, conceded, difference. The
+        /// team column is as wide as the widest name in the game's language, counted in a terminal's columns (a
+        /// Japanese character takes two), so that the figures line up under their heads in either language.
+        /// </summary>
         public static void Print_standings(TextWriter o, AppData app, UserData u)
         {
-            o.WriteLine("  pl team                      W  D  L  pts  for  agn  diff");
+            var rows = new System.Collections.Generic.List<(int[] Row, string Name)>();
+            int nameColumns = TextColumns.Width("team");
             for (int k = 0; k < u.league_dispOlder_.Length; k++)
             {
                 int[]? row = u.GetLeagueData(u.league_dispOlder_[k][0]);
@@ -252,11 +298,17 @@ namespace tools.match
                 {
                     continue;
                 }
-                int id = row[UserData.LEAGUE_DATA_TEAMID];
-                string name = id >= 0 && id < app.teamData_.Length ? app.teamData_[id].name_ : id.ToString(CultureInfo.InvariantCulture);
-                o.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,2} {1,-24} {2,2} {3,2} {4,2} {5,4} {6,4} {7,4} {8,5}",
-                    row[UserData.LEAGUE_DATA_OLDER], name, row[UserData.LEAGUE_DATA_WIN], row[UserData.LEAGUE_DATA_DRAW], row[UserData.LEAGUE_DATA_LOSE],
-                    row[UserData.LEAGUE_DATA_WINPOINT], row[UserData.LEAGUE_DATA_GETSCORE], row[UserData.LEAGUE_DATA_LOSTSCORE], row[UserData.LEAGUE_DATA_SUBSCORE]));
+                string name = ToolLanguage.Team(row[UserData.LEAGUE_DATA_TEAMID]);
+                rows.Add((row, name));
+                nameColumns = Math.Max(nameColumns, TextColumns.Width(name));
+            }
+            o.WriteLine("  pl " + TextColumns.PadRight("team", nameColumns) + "  W  D  L  pts  for  agn  diff");
+            foreach ((int[] row, string name) in rows)
+            {
+                o.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,2} {1} {2,2} {3,2} {4,2} {5,4} {6,4} {7,4} {8,5}",
+                    row[UserData.LEAGUE_DATA_OLDER], TextColumns.PadRight(name, nameColumns), row[UserData.LEAGUE_DATA_WIN], row[UserData.LEAGUE_DATA_DRAW],
+                    row[UserData.LEAGUE_DATA_LOSE], row[UserData.LEAGUE_DATA_WINPOINT], row[UserData.LEAGUE_DATA_GETSCORE], row[UserData.LEAGUE_DATA_LOSTSCORE],
+                    row[UserData.LEAGUE_DATA_SUBSCORE]));
             }
         }
 

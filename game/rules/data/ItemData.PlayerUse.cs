@@ -123,8 +123,8 @@ namespace game.rules.data
 
         /// <summary>
         /// Applies a use of <paramref name="itemNum"/> items (already taken from the stock) to a member: the
-        /// parameter rises into the item part, then the item's own effect by its type, the statistics count
-        /// and the condition's range. Called once, when the use animation closes.
+        /// parameter rises into the item part, then the item's own effect by its type, the statistics count,
+        /// the club's count of items used and the condition's range. Called once, when the use animation closes.
         /// </summary>
         public void Apply_playerUse(PlayerData player, int itemNum, UserData club)
         {
@@ -162,6 +162,9 @@ namespace game.rules.data
                     break;
             }
             club.Count_testLogParam(TESTLOG_USEITEM_PLAYER, itemNum);
+            // the club's count of the items used on its members: the hint that asks for a first use is done by it
+            int[] counts = club.paramI_;
+            counts[UserData.PARAMI_ITEMUSE_NUM] = (int)Math.Min((long)counts[UserData.PARAMI_ITEMUSE_NUM] + Math.Max(0, itemNum), int.MaxValue);
             player.Proc_condition_addRange(itemNum);
         }
     }

@@ -30,16 +30,23 @@ namespace game.screens.club
             return true;
         }
 
+        /// <summary>The window's size; its box runs from under the title's band to 6 above the window's bottom.</summary>
+        public const int CONNANNOUNCE_W = 206, CONNANNOUNCE_H = 110;
+
         public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            hub.Draw_window(g, 206, 110, 0, LT(CONNANNOUNCE_TITLE), 0, false, 0);
-            hub.Draw_box(g, 22, 80, 218, 170);
-            TextLayout.Draw(g, LT(CONNANNOUNCE_TEXT), 28, 84, 184, 72, Windows.SC_WINDOW_BLACK, 3, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
+            hub.Draw_window(g, CONNANNOUNCE_W, CONNANNOUNCE_H, 0, LT(CONNANNOUNCE_TITLE), 0, false, 0);
+            // the box as it is drawn (the hub draws a box 10 lower than it is asked to) and the text inside it
+            int boxTop = Windows.Get_headRowTop(CONNANNOUNCE_H) + 4, boxBottom = 119 - CONNANNOUNCE_H / 2 + CONNANNOUNCE_H - 6;
+            int drop = ScreenAreas.MATCH_VIEW_Y / 2;
+            hub.Draw_box(g, 22, boxTop - drop, 218, boxBottom - drop);
+            TextLayout.Draw(g, LT(CONNANNOUNCE_TEXT), 28, boxTop + 4, 184, boxBottom - boxTop - 16, Windows.SC_WINDOW_BLACK, 3,
+                Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
             if (AppData.IsTopForm(Form))
             {
                 GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
-                BottomMessages.Draw_btmCursor(g, 208, 164, Form.frame_);
+                BottomMessages.Draw_btmCursor(g, 208, boxBottom - 8, Form.frame_);
             }
         }
     }

@@ -303,6 +303,8 @@ namespace game.screens.club
 
         public const int GUESTINFO_W = 222, GUESTINFO_H = 210;
         public const int GUESTLIST_W = 234, GUESTLIST_H = 181;
+        /// <summary>The list's heading row under the title's band: down to the box.</summary>
+        public const int GUESTLIST_HEAD_ROW_H = 18;
 
         /// <summary>The normal number sprite (money) and the light one of the title bar (level).</summary>
         public const int NUMSEB_GUEST = 4, NUMSEB_GUEST_LEVEL = 3;
@@ -545,9 +547,10 @@ namespace game.screens.club
         {
             AppData hub = Hub;
             Windows.DrawWindow(Form, g, GUESTLIST_W, GUESTLIST_H, LT(GUESTLIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
-            Pictures.Fill(g, 8, 40, 224, 15, GUESTINFO_ROW_BACK);
+            // the heading's row, under the title's band and above the box
+            int head = Windows.Draw_headRow(g, GUESTLIST_H, 8, 224, GUESTLIST_HEAD_ROW_H, GUESTINFO_ROW_BACK) + (GUESTLIST_HEAD_ROW_H - 12) / 2;
             hub.Draw_box(g, 8, 58, 232, 181);
-            StyledText.DrawString_colorAndFontSize(g, GUESTLIST_LV, 176, 53, GUESTLIST_LV_COLOR, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            StyledText.DrawString_colorAndFontSize(g, GUESTLIST_LV, 176, head, GUESTLIST_LV_COLOR, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int n = rows_?.Count ?? 0;
             bool top = AppData.IsTopForm(Form);
             int kind = n > GUESTLIST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;

@@ -610,6 +610,8 @@ namespace game.screens.club
             StyledText.DrawString_colorAndFontSize(g, LT(buy ? SHOP_HEAD_PRICE : SHOP_HEAD_SELLPRICE), 200, 39, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int n = items_?.Count ?? 0;
             bool top = AppData.IsTopForm(Form);
+            ItemData? chosen = Get_shopItemSelected();
+            bool heldTag = buy && chosen != null && top && Form.value2_ >= 10;
             for (int k = 0; k < SHOP_ITEM_ROWS && Form.scrollValue_ + k < n; k++)
             {
                 int i = Form.scrollValue_ + k;
@@ -623,7 +625,14 @@ namespace game.screens.club
                 {
                     Icons.Draw_newMark(g, 14, y - 2, Form.frame_);
                 }
-                CompetitionKit.Draw_fitText(g, LT(item.name_), 36, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                // the chosen row's name leaves room at its end for the held count's tag
+                int tagW = heldTag && selected ? Get_shopHeldTagW(g, item) : 0;
+                int nameW = tagW > 0 ? SHOP_NAME_W - tagW - 3 : SHOP_NAME_W;
+                CompetitionKit.Draw_fitText(g, LT(item.name_), 36, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, nameW, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                if (tagW > 0)
+                {
+                    Draw_shopHeldTag(g, item, y, tagW);
+                }
                 if (buy && item.restNum_ <= 0)
                 {
                     StyledText.DrawString_colorAndFontSize(g, "--", 161, y + 3, Windows.SC_WINDOW_GRAY, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
@@ -650,11 +659,6 @@ namespace game.screens.club
             g.FillRect(146, 56, 1, 108);
             g.FillRect(175, 56, 1, 108);
             hub.DrawVerticalScroll2(g, 224, 61, 3, 104, Form.scrollValue_, Math.Max(0, n - 1), SHOP_ITEM_ROWS);
-            ItemData? chosen = Get_shopItemSelected();
-            if (buy && chosen != null && top && Form.value2_ >= 10)
-            {
-                Draw_shopHeldBubble(g, chosen);
-            }
             g.SetColor(SHOP_RULE_BLUE);
             g.FillRect(12, 168, 216, 1);
             if (Is_shopHelpMsg())
@@ -667,25 +671,28 @@ namespace game.screens.club
             }
         }
 
-        // The held count in a small bubble over the chosen row's icon; it hops as the thanks starts.
-        private void Draw_shopHeldBubble(Graphics g, ItemData item)
+        /// <summary>The width the chosen row's name may take; the held count's tag takes its end.</summary>
+        public const int SHOP_NAME_W = 104;
+
+        /// <summary>The right edge of the held count's tag: the end of the names' column, left of its rule.</summary>
+        public const int SHOP_HELD_TAG_RIGHT = 143;
+
+        // The held count's tag, "Held" and the count: its width.
+        private static int Get_shopHeldTagW(Graphics g, ItemData item)
+            => 3 + StyledText.Get_strLen(g, LT(SHOP_HEAD_HELD), 9) + 3 + 8 * AppData.GetFig(item.haveNum_) + 2;
+
+        // The held count in a small tag at the end of the chosen row's name, inside the row, so that the row
+        // above stays in sight; it hops as the thanks starts.
+        private void Draw_shopHeldTag(Graphics g, ItemData item, int rowY, int w)
         {
-            int k = Form.select_ - Form.scrollValue_;
-            if (k < 0 || k >= SHOP_ITEM_ROWS)
-            {
-                return;
-            }
             int since = SHOP_HELP_TIME - shopMode_helpMsgCnt;
             int hop = Is_shopHelpMsg() && since < 6 ? (int)GameUtil.GetParabolaValue(4, 6, since) : 0;
-            int y = 60 + 22 * k - 16 - hop;
-            string text = LT(SHOP_HEAD_HELD);
-            int w = 30 + 8 * AppData.GetFig(item.haveNum_);
-            Pictures.Fill(g, 10, y, w, 14, AppData.COLOR_WHITE);
+            int x = SHOP_HELD_TAG_RIGHT - w, y = rowY + 2 - hop;
+            Pictures.Fill(g, x, y, w, 14, AppData.COLOR_WHITE);
             g.SetColor(Windows.SC_WINDOW_BLACK);
-            AppData.Outline(g, 10, y, w - 1, 13);
-            g.FillRect(20, y + 14, 4, 2);
-            StyledText.DrawString_colorAndFontSize(g, text, 13, y + 2, Windows.SC_WINDOW_BLACK, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Hub.DrawNumImage(g, NUMSEB_SHOP, item.haveNum_, 10 + w - 3, y + 3, 0, Graphics.ANCHOR_RIGHT);
+            AppData.Outline(g, x, y, w - 1, 13);
+            StyledText.DrawString_colorAndFontSize(g, LT(SHOP_HEAD_HELD), x + 3, y + 2, Windows.SC_WINDOW_BLACK, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Hub.DrawNumImage(g, NUMSEB_SHOP, item.haveNum_, x + w - 2, y + 2, 0, Graphics.ANCHOR_RIGHT);
         }
 
         // The thanks and the total of the last purchase (minus, in the cost type) or sale (plus money).

@@ -226,6 +226,12 @@ namespace game.screens.club
         public const int NUMSEB_SPECIALCONNER = 7;
 
         private static readonly int SC_NAME_BACK = Graphics.GetColorOfRGB(44, 54, 105);
+
+        /// <summary>
+        /// The heights of the dark rows under the title's band (the list's headings, the page's name): each fills
+        /// the room between the band and the box drawn under it.
+        /// </summary>
+        public const int LIST_HEAD_ROW_H = 17, PAGE_HEAD_ROW_H = 19;
         private static readonly int SC_LIST_UNKNOWN = Graphics.GetColorOfRGB(178, 178, 178);
         private static readonly int SC_LIST_ROW = Graphics.GetColorOfRGB(237, 240, 247);
         private static readonly int SC_BUILDABLE = Graphics.GetColorOfRGB(255, 246, 0);
@@ -311,8 +317,9 @@ namespace game.screens.club
             string title = LT(SPECIALCONNER_TITLE, paged
                 ? " " + (Form.page_ + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture) : "");
             Windows.DrawWindow(Form, g, 234, 195, title, 0, 0, 0, 0, 0, 0, -1);
-            Pictures.Fill(g, 8, 38, 224, 17, SC_NAME_BACK);
-            hub.Draw_box(g, 8, 56, 232, 175);
+            // the name's row: from under the title's band down to the box
+            Windows.Draw_headRow(g, 195, 8, 224, PAGE_HEAD_ROW_H, SC_NAME_BACK);
+            hub.Draw_box(g, 8, 52, 232, 175);
             bool top = AppData.IsTopForm(Form);
             if (paged && top)
             {
@@ -400,10 +407,11 @@ namespace game.screens.club
         {
             AppData hub = Hub;
             Windows.DrawWindow(Form, g, 234, 231, LT(SPECIALCONNER_LIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
-            Pictures.Fill(g, 8, 14, 224, 15, SC_NAME_BACK);
+            // the headings' row, under the title's band and above the box
+            int head = Windows.Draw_headRow(g, 231, 8, 224, LIST_HEAD_ROW_H, SC_NAME_BACK) + (LIST_HEAD_ROW_H - 12) / 2;
             hub.Draw_box(g, 8, 32, 232, 220);
-            StyledText.DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_NAME), 25, 27, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_BOTTOM);
-            StyledText.DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_EFFECT), 188, 27, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            StyledText.DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_NAME), 25, head, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_EFFECT), 188, head, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int n = rows_?.Count ?? 0;
             bool top = AppData.IsTopForm(Form);
             int kind = n > SPECIALCONNER_LIST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;

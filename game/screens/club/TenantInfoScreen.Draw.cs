@@ -57,6 +57,12 @@ namespace game.screens.club
         /// <summary>The president stands right of the policy explanation's band, from the policy column's left.</summary>
         private const int TI_PRESIDENT_X = 125;
 
+        /// <summary>
+        /// The window: 238 high, so that its top frame is the design area's first row (a window of the full 240
+        /// would start one row above the screen and lose its top frame); the content keeps its places.
+        /// </summary>
+        public const int TENANTINFO_W = 234, TENANTINFO_H = 238;
+
         /// <summary>The facility size badge and the picture background of the match-common set.</summary>
         public const int RESBASKETCOM_SEB_TENANTSIZE = 135;
         public const int RESBASKETCOM_SEB_INFOBACK = 133;
@@ -85,10 +91,10 @@ namespace game.screens.club
                 string pos = " " + (Math.Max(0, Form.page_) + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture);
                 title = LT(TENANTINFO_TITLE_PAGED, pos);
             }
-            hub.Draw_window(g, 234, 240, 0, title, 0, true, 0);
+            hub.Draw_window(g, TENANTINFO_W, TENANTINFO_H, 0, title, 0, true, 0);
             if (count > 1 && (!court || Form.select_ == TENANTINFO_SELECTID_USEITEM))
             {
-                Windows.Draw_titleBarArrow(g, 234, 240, GameView.ID_ARROW, Form.frame_);
+                Windows.Draw_titleBarArrow(g, TENANTINFO_W, TENANTINFO_H, GameView.ID_ARROW, Form.frame_);
             }
             hub.Draw_box(g, 8, 28, 232, court ? 153 : 201);
             int pages = Get_tenantInfo_pageNum();

@@ -19,11 +19,14 @@ namespace game.screens.competition
     // 48 the pre-match picture of both teams, whose confirmation hands the game over to the match screen.
     public sealed class PreMatchScreen : SubScreen
     {
+        /// <summary>The rank plate of each half: its width, and the room its mark, number and name keep from its ends.</summary>
+        public const int RANK_PLATE_W = 108, RANK_PLATE_MARGIN = 3;
+
         public PreMatchScreen(SubForm form) : base(form)
         {
         }
 
-                public override bool Update()
+        public override bool Update()
         {
             if (Form.frame_ <= 4 || !SelectPulse())
             {
@@ -69,14 +72,17 @@ namespace game.screens.competition
                 }
                 int rank = t.Is_userTeamData() ? u.userTeamRank_ : u.Get_userTeamRankIndex(t.warPotential_);
                 int x0 = 120 * side;
-                Pictures.Fill(g, x0 + 6, 73, 108, 17, Graphics.GetColorOfRGB(255, 255, 255, 200));
+                Pictures.Fill(g, x0 + 6, 73, RANK_PLATE_W, 17, Graphics.GetColorOfRGB(255, 255, 255, 200));
                 string name = LT(u.GetTeamRankName(rank));
-                int wn = StyledText.Get_strLen(g, name, 12);
-                int total = 16 + 4 + 8 * (rank + 1 >= 10 ? 2 : 1) + 4 + wn;
+                // the mark, the number and the name together inside the plate: a long name (English) is made smaller
+                int marks = 16 + 4 + 8 * (rank + 1 >= 10 ? 2 : 1) + 4;
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, RANK_PLATE_W - 2 * RANK_PLATE_MARGIN - marks, 7));
+                int wn = StyledText.Get_strLen(g, name, size);
+                int total = marks + wn;
                 int left = x0 + 60 - total / 2;
                 Meters.Draw_matchRank(g, left, 75);
                 hub.DrawNumImage(g, 4, rank + 1, left + 20, 77, 0, Graphics.ANCHOR_LEFT);
-                StyledText.DrawString_colorAndFontSize(g, name, left + total - wn, 75, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, name, left + total - wn, 75 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             // Stadium and players.
             TeamData? host = HostTeam();

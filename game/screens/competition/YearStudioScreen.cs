@@ -19,8 +19,12 @@ namespace game.screens.competition
         /// <summary>The frame the banner shows from (and a select may close), and the frame the cursor shows from.</summary>
         public const int YEARSTUDIO_BANNER_FRAME = 10, YEARSTUDIO_CURSOR_FRAME = 20;
 
-        /// <summary>The window's height: tall enough to hold the studio picture and the figures standing under it.</summary>
-        public const int YEARSTUDIO_WINDOW_H = 134;
+        /// <summary>
+        /// The window's height, and how far below the middle of the design area its middle is: the studio picture
+        /// (99 to 178) and the figures standing at its foot fill the window under its title's band, 4 pixels from
+        /// its bottom, as the boxes the hub draws 10 lower than asked sit in theirs.
+        /// </summary>
+        public const int YEARSTUDIO_WINDOW_H = 106, YEARSTUDIO_WINDOW_DROP = 10;
 
         /// <summary>
         /// The event set's pictures: the association's hall behind the studio (drawn at half strength), the
@@ -57,7 +61,7 @@ namespace game.screens.competition
         {
             AppData hub = AppData.GetInstance();
             int f = Form.frame_;
-            hub.Draw_window(g, 190, YEARSTUDIO_WINDOW_H, 0, LT(YEARSTUDIO_TITLE), 0, false, 0);
+            hub.Draw_window(g, 190, YEARSTUDIO_WINDOW_H, YEARSTUDIO_WINDOW_DROP, LT(YEARSTUDIO_TITLE), 0, false, 0);
             g.SetRenderMode(Graphics.OP_REPL, 128, 0);
             Pictures.DrawImgWhole(g, 30, 99, hub.resEvent_, RESEVENT_IMG_STUDIO_BACK);
             g.SetRenderMode();

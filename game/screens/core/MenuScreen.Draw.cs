@@ -125,7 +125,7 @@ namespace game.screens.core
                         DrawMenu(g, 0);
                         int saved = g.GetColor();
                         g.SetColor(MENU_SHADE);
-                        g.FillRect(0, 1, SafeLeft() + MENU_MAIN_W + 2, MenuRows * MENU_ROW_H);
+                        g.FillRect(0, 1, SafeLeft() + MENU_MAIN_W + 2, MenuRows * RowPitch);
                         g.SetColor(saved);
                     }
                     break;
@@ -158,16 +158,39 @@ namespace game.screens.core
                 left = gw - w - Form.x_;
             }
             int rows = MenuRows;
+            int pitch = RowPitch;
             int top = 0;
-            if (Form.y_ + rows * MENU_ROW_H + 5 > gh)
+            if (Form.y_ + rows * pitch + 5 > gh)
             {
-                top = gh - rows * MENU_ROW_H - Form.y_ - 5;
+                // moved up, but never over the top bar
+                top = gh - rows * pitch - Form.y_ - 5;
+                if (Form.type_ != SubForm.TYPE_SAVE_MENU)
+                {
+                    top = Math.Max(top, Math.Min(0, MENU_TOP_LIMIT - Form.y_));
+                }
             }
             if (Form.type_ == SubForm.TYPE_SAVE_MENU)
             {
                 top += (gh - 220) / 2;
             }
             return new[] { left, top };
+        }
+
+        /// <summary>The bottom of the top bar, under which a menu moved up stops.</summary>
+        public const int MENU_TOP_LIMIT = 24;
+
+        /// <summary>
+        /// How far apart the rows stand: 25, and closer when a menu has more rows than fit between the top bar
+        /// and 5 above the screen's bottom (the information menu with the developer's rows).
+        /// </summary>
+        public int RowPitch
+        {
+            get
+            {
+                int rows = MenuRows;
+                int room = GameH - 5 - MENU_TOP_LIMIT;
+                return rows > 0 && rows * MENU_ROW_H > room ? Math.Max(1, room / rows) : MENU_ROW_H;
+            }
         }
 
         /// <summary>The rows of a main menu (<paramref name="kind"/> 0) or a submenu (1).</summary>
@@ -183,13 +206,13 @@ namespace game.screens.core
             for (int i = 0; i < rows; i++)
             {
                 int id = MenuIdAt(i);
-                int y = top + MENU_ROW_H * i;
+                int y = top + RowPitch * i;
                 Windows.Draw_menuButton(g, left + 1, y + 1, kind == 0, i == Form.select_);
                 if (icons)
                 {
                     Icons.Draw_icon(g, d - 17, y + 5, Icons.ICON_MENU, Get_menuIcon(id), null);
                 }
-                GameView.AddTouch(g, kind == 0 ? GameView.ID_MAINMENU : GameView.ID_SUBMENU, left, y, w, MENU_ROW_H, GameView.VALUE_SELECT | i);
+                GameView.AddTouch(g, kind == 0 ? GameView.ID_MAINMENU : GameView.ID_SUBMENU, left, y, w, RowPitch, GameView.VALUE_SELECT | i);
                 if (Form.frame_ < 3)
                 {
                     continue;

@@ -19,6 +19,10 @@ namespace game.screens.core
     {
         public const string STARTUPBONUS_TITLE = "ﾌﾟﾚｲ時間ﾎﾞｰﾅｽ";
         public const string STARTUPBONUS_MAX = "（最大です）";
+        /// <summary>The unit after the bonus count.</summary>
+        public const string STARTUPBONUS_UNIT = "枚";
+        /// <summary>The width of a digit of the count's number pictures.</summary>
+        public const int STARTUPBONUS_DIGIT_W = 8;
         public const string STARTUPBONUS_TAKE = "受け取る";
         public const string STARTUPBONUS_LATER = "また次回";
 
@@ -33,7 +37,7 @@ namespace game.screens.core
         public const int STARTUPBONUS_COUNT_MAX = 10;
 
         public const int RESCOM_IMG_TITLEPLATE = 37;
-        public const int RESCOMMON2_SEB_MEDAL = 3, RESCOMMON2_IMG_MEDAL = 7, RESCOMMON2_IMG_UNIT = 10;
+        public const int RESCOMMON2_SEB_MEDAL = 3, RESCOMMON2_IMG_MEDAL = 7;
 
         private static readonly int BAND_OUTER = Graphics.GetColorOfRGB(63, 168, 217);
         private static readonly int BAND_INNER = Graphics.GetColorOfRGB(38, 139, 154);
@@ -42,6 +46,8 @@ namespace game.screens.core
         private static readonly int PANEL_EDGE = Graphics.GetColorOfRGB(15, 158, 64);
         private static readonly int PANEL_FILL = Graphics.GetColorOfRGB(62, 217, 116);
         private static readonly int MAX_TEXT = Graphics.GetColorOfRGB(168, 168, 168);
+        /// <summary>The count's unit: the dark blue of the count's digits.</summary>
+        private static readonly int COUNT_UNIT_TEXT = Graphics.GetColorOfRGB(44, 54, 105);
 
         public StartupBonusScreen(SubForm form) : base(form)
         {
@@ -166,20 +172,23 @@ namespace game.screens.core
             Draw_figures(g, page, f);
         }
 
-        // The bonus count with the medal before it (and its unit picture after it in Japanese), and the
-        // notice once the count is at its most.
+        // The bonus count with the medal before it and its unit after it, written (it hops on page 3), and the
+        // notice once the count is at its most. In Japanese the three sit where the count's picture set puts
+        // them; a longer unit moves the group left to stay centred.
         private void Draw_count(Graphics g, int page, int f)
         {
             AppData hub = AppData.GetInstance();
             int c = DropOffset(page, f);
             bool ja = !En();
             int d = page == 3 && f >= 5 ? -(int)GameUtil.GetParabolaValue(6, 8, f - 5) : 0;
-            Pictures.DrawSebImg(g, ja ? 90 : 103, c + 114, hub.resCommon2_, RESCOMMON2_SEB_MEDAL, RESCOMMON2_IMG_MEDAL, 0);
-            hub.DrawNumImage(g, 3, Form.value1_, ja ? 113 : 126, c + 113, 0, Graphics.ANCHOR_CENTER);
-            if (ja)
-            {
-                Pictures.DrawImgWhole(g, 124, c + d + 114, hub.resCommon2_, RESCOMMON2_IMG_UNIT);
-            }
+            string unit = LT(STARTUPBONUS_UNIT);
+            int unitW = StyledText.Get_strLen(g, unit, 12);
+            int shift = ja ? 0 : (unitW + 3) / 2;
+            int numX = (ja ? 113 : 126) - shift;
+            Pictures.DrawSebImg(g, (ja ? 90 : 103) - shift, c + 114, hub.resCommon2_, RESCOMMON2_SEB_MEDAL, RESCOMMON2_IMG_MEDAL, 0);
+            hub.DrawNumImage(g, 3, Form.value1_, numX, c + 113, 0, Graphics.ANCHOR_CENTER);
+            int unitX = ja ? 124 : numX + STARTUPBONUS_DIGIT_W * AppData.GetFig(Form.value1_) / 2 + 3;
+            StyledText.DrawString_colorAndFontSize(g, unit, unitX, c + d + 114, COUNT_UNIT_TEXT, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (Form.value1_ >= STARTUPBONUS_COUNT_MAX && page >= STARTUPBONUS_PAGE_CHOICE)
             {
                 StyledText.DrawString_colorAndFontSize(g, LT(STARTUPBONUS_MAX), ja ? 148 : 147, 115, MAX_TEXT, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);

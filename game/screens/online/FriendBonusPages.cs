@@ -4,6 +4,7 @@ using venmar.ui;
 using venmar.util;
 using game.kit;
 using game.kit.hub;
+using game.rules.club;
 using game.rules.core;
 using game.view;
 using static game.rules.core.Texts;
@@ -114,26 +115,55 @@ namespace game.screens.online
             g.SetColor(Graphics.GetColorOfRGB(62, 217, 116));
             g.DrawRect(19, 96, 201, 68);
             Windows.Draw_gradationBack(g, 20, 219, 97, 163, 231, 255, 247, 134, 255, 204);
-            int o = 0;
-            if (form.page_ == FriendForm.STATUSBONUS_P1_APPEAR)
+            g.ClipRect(OFFER_CLIP_X, OFFER_CLIP_Y, OFFER_CLIP_W, OFFER_CLIP_H, true);
+            try
             {
-                int f = form.frame_;
-                o = f < 15 ? GameUtil.RateConvert(f, 5, 15, -20, 0, true) : f <= 22 ? -(int)GameUtil.GetParabolaValue(6, 8, f - 15) : 0;
+                int o = 0;
+                if (form.page_ == FriendForm.STATUSBONUS_P1_APPEAR)
+                {
+                    int f = form.frame_;
+                    o = f < 15 ? GameUtil.RateConvert(f, 5, 15, -20, 0, true) : f <= 22 ? -(int)GameUtil.GetParabolaValue(6, 8, f - 15) : 0;
+                }
+                DrawOfferCoins(g, Coins(data), o + 106);
+                if (form.page_ == FriendForm.STATUSBONUS_P4_SELECT)
+                {
+                    TagTextDrawing.SetFontSize(g, 12);
+                    TagTextDrawing.DrawTagString(g, Caption(data), 120, Jp() ? 129 : 125, Windows.SC_WINDOW_BLACK, Graphics.ANCHOR_CENTER);
+                    Button(g, FriendForm.BTN_TAKE, OFFER_TAKE_X, OFFER_BUTTON_Y, OFFER_BUTTON_W, form.select_ == 0, GameView.VALUE_SELECT | 0);
+                    Button(g, FriendForm.BTN_LATER, OFFER_LATER_X, OFFER_BUTTON_Y, OFFER_BUTTON_W, form.select_ == 1, GameView.VALUE_SELECT | 1);
+                }
             }
-            DrawCoins(g, Coins(data), 128, o + 106, Windows.SC_WINDOW_BLACK);
-            if (form.page_ == FriendForm.STATUSBONUS_P4_SELECT)
+            finally
             {
-                TagTextDrawing.SetFontSize(g, 12);
-                TagTextDrawing.DrawTagString(g, Caption(data), 120, 125, Windows.SC_WINDOW_BLACK, Graphics.ANCHOR_CENTER);
-                Button(g, FriendForm.BTN_TAKE, 80, 144, 0, true);
-                Button(g, FriendForm.BTN_LATER, 160, 144, 1, true);
+                g.PopClip();
             }
         }
 
-        /// <summary>The coin mark and "got n coins", centred together on x.</summary>
+        /// <summary>The band's inside, to which the coins, the caption and the buttons are clipped.</summary>
+        public const int OFFER_CLIP_X = 20, OFFER_CLIP_Y = 97, OFFER_CLIP_W = 200, OFFER_CLIP_H = 67;
+
+        /// <summary>
+        /// The buttons of the offer: centred on 88 and 158, their plates 23 high ending on the band's last row, so
+        /// that they sit wholly inside it under the caption.
+        /// </summary>
+        public const int OFFER_TAKE_X = 88, OFFER_LATER_X = 158, OFFER_BUTTON_W = 64, OFFER_BUTTON_Y = OFFER_CLIP_Y + OFFER_CLIP_H - BUTTON_H;
+
+        /// <summary>The digit sheet of the offered amount.</summary>
+        public const int OFFER_NUMSEB = 3;
+
+        /// <summary>The coin mark and the coins offered in digits, centred together on the band: nothing is taken yet.</summary>
+        private static void DrawOfferCoins(Graphics g, int coins, int y)
+        {
+            int w = 16 + 3 + 8 * AppData.GetFig(coins);
+            int x = 120 - w / 2;
+            Icons.Draw_icon(g, x, y, Icons.ICON_RESEARCH, 2, null);
+            AppData.GetInstance().DrawNumImage(g, OFFER_NUMSEB, coins, x + 19, y - 1, 0, Graphics.ANCHOR_LEFT);
+        }
+
+        /// <summary>The coin mark and "n coins", centred together on x: the coins a window will book, said before they are booked.</summary>
         internal static void DrawCoins(Graphics g, int coins, int x, int y, int color)
         {
-            string text = LT(FriendForm.GET_COINS, coins);
+            string text = LT(FriendForm.COINS, coins);
             g.PushFont(12);
             int w = g.StringWidth(text);
             g.PopFont();
@@ -197,8 +227,11 @@ namespace game.screens.online
         /// <summary>The coins this window credited (0 until it closes).</summary>
         public int Granted { get; private set; }
 
-        /// <summary>The coins the window shows.</summary>
+        /// <summary>The coins of the bonus.</summary>
         protected abstract int Coins(FriendData data);
+
+        /// <summary>The coins the window shows: what the club's ledger will book of the bonus (the coins stop at their limit).</summary>
+        public int Bookable(FriendData data) => (Form.udat_ ?? UserData.GetInstance()).Coins.Earnable(Coins(data));
 
         /// <summary>What the coins are for.</summary>
         protected abstract string Why();
@@ -241,7 +274,7 @@ namespace game.screens.online
             int top = Window(g, 200, 130, FriendForm.TITLE_BONUS);
             Hub.DrawBox_friend(g, 26, top + 4, 214, top + 60);
             Text(g, Why(), 120, top + 10, Windows.SC_WINDOW_BLACK, 12, 180, FriendForm.ANCHOR_CT);
-            BonusOfferPage.DrawCoins(g, Coins(data), 128, top + 34, Windows.SC_WINDOW_RED);
+            BonusOfferPage.DrawCoins(g, Bookable(data), 128, top + 34, Windows.SC_WINDOW_RED);
             if (Form.frame_ >= FriendForm.PLAY_BONUS2_END_FRAME)
             {
                 Buttons(g, FriendForm.BTN_OK, null, top + 72);

@@ -68,6 +68,13 @@ namespace game.screens.online
 
         public static string[] GetErrorMsg() => GetErrorMsg("");
 
+        /// <summary>
+        /// Whether a message is the failed connection's (the row of every code that is not the friend server's
+        /// own): its sub-message, the friend limit, says nothing about the failure, so the error window leaves
+        /// it out.
+        /// </summary>
+        public static bool IsConnectionMessage(string? message) => message == LT(ERROR_MSG[ERROR_MSG.Length - 1][0]);
+
         /// <summary>The message (with <c>&lt;0&gt;</c> filled from param) and the sub-message of the last failure's code, translated.</summary>
         public static string[] GetErrorMsg(string? param)
         {

@@ -61,7 +61,7 @@ namespace game.screens.online
         public const string Q_REFUSE_FRIEND = "<0>さんとの<br>フレンドを解除しますか？";
         public const string Q_REFUSE_AGAIN = "本当に<0>さんとの<br>フレンドを解除しますか？";
         public const string ABOUT_TEXT = "フレンドがプレイした時間に応じて<br>コインがもらえます。<br>新しいフレンドができると<br>ボーナスもあります。<br>フレンドは10人まで登録できます。";
-        public const string GET_COINS = "コイン<0>枚ゲット!!";
+        public const string COINS = "コイン<0>枚";
         public const string PLAY_MINUTES = "フレンドのプレイ時間 <0>分";
         public const string NEW_FRIEND = "<0>さんがフレンドになりました";
         public const string NEW_FRIEND_BONUS = "フレンド<co=FF6419><0>人目</co>ボーナス!";
@@ -78,7 +78,35 @@ namespace game.screens.online
         public override void Draw(Graphics g)
         {
             base.Draw(g);
+            if (!IsVisible())
+            {
+                return;
+            }
             DrawCentred(g, _draw, true);
+        }
+
+        /// <summary>
+        /// A friend window shows unless another friend window was opened above it: the next step (the error
+        /// window over the sign-up, the about page over the list) takes its place, as a sub-screen takes the
+        /// place of the one that opened it. A dialog asked over it leaves it in sight.
+        /// </summary>
+        public bool IsVisible()
+        {
+            FormManager forms = FormManager.GetInstance();
+            bool above = false;
+            for (int i = 0; i < forms.GetFormsNum(); i++)
+            {
+                FormBase f = forms.GetForm(i);
+                if (ReferenceEquals(f, this))
+                {
+                    above = true;
+                }
+                else if (above && f is FriendForm && f.CheckUsable())
+                {
+                    return false;
+                }
+            }
+            return true;
         }
 
         private void _draw(Graphics g)

@@ -173,7 +173,7 @@ namespace game.screens.online
         public override void Draw(Graphics g)
         {
             FriendData data = Data;
-            int top = Window(g, 224, 200, FriendForm.TITLE_LIST);
+            int top = Window(g, 224, WINDOW_H, FriendForm.TITLE_LIST);
             Pictures.Fill(g, 10, top, 220, 16, FriendForm.HEAD_BACK);
             Text(g, LT(FriendForm.MY_ID, data.GetFriendID()), 14, top + 2, AppData.COLOR_WHITE, 12, 130, FriendForm.ANCHOR_LT);
             Text(g, LT(FriendForm.COUNT, data.friendList_.Size().ToString(CultureInfo.InvariantCulture) + "\t" + FriendForm.FRIEND_LIST_MAX.ToString(CultureInfo.InvariantCulture)),
@@ -197,20 +197,22 @@ namespace game.screens.online
                 GameView.AddTouch(g, GameView.ID_DLGPAGE, 4, top + 70, 12, 20, Canvas.KEYID_LEFT, null);
                 GameView.AddTouch(g, GameView.ID_DLGPAGE, 224, top + 70, 12, 20, Canvas.KEYID_RIGHT, null);
             }
-            Text(g, (Form.page_ + 1).ToString(CultureInfo.InvariantCulture) + "/2", 120, top + 146, Windows.SC_WINDOW_BLACK, 10, 40, FriendForm.ANCHOR_CT);
+            Text(g, (Form.page_ + 1).ToString(CultureInfo.InvariantCulture) + "/2", 120, top + 145, Windows.SC_WINDOW_BLACK, 10, 40, FriendForm.ANCHOR_CT);
             bool bottom = Form.select_ == FriendForm.LIST_ROWS;
-            DrawBottomButton(g, FriendForm.BTN_ABOUT, 70, top + 158, bottom && Form.select2_ == 0, 0);
-            DrawBottomButton(g, FriendForm.BTN_MAIL, 170, top + 158, bottom && Form.select2_ == 1, 1);
+            DrawBottomButton(g, FriendForm.BTN_ABOUT, 70, top + BOTTOM_ROW_Y, bottom && Form.select2_ == 0, 0);
+            DrawBottomButton(g, FriendForm.BTN_MAIL, 170, top + BOTTOM_ROW_Y, bottom && Form.select2_ == 1, 1);
         }
 
+        /// <summary>The list window's height and its bottom row's top below the window's inside.</summary>
+        public const int WINDOW_H = 206, BOTTOM_ROW_Y = 157, BOTTOM_BUTTON_W = 96;
+
+        // A button of the bottom row: a touch puts the cursor on the row (select_ 5) and on the button (select2_).
         private void DrawBottomButton(Graphics g, string caption, int x, int y, bool selected, int index)
         {
-            BottomMessages.Draw_btmMsg(g, LT(caption), x, y, selected, selected && Top ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE,
-                Windows.SC_WINDOW_BLACK);
+            Button(g, caption, x, y, BOTTOM_BUTTON_W, selected, GameView.VALUE_SELECT2 | index);
             if (Top)
             {
-                GameView.AddTouch(g, GameView.ID_DLGSEL, x - 45, y - 2, 90, 20, GameView.VALUE_SELECT2 | index, null);
-                GameView.AddTouch(g, GameView.ID_OVER, x - 45, y - 2, 90, 20, GameView.VALUE_SELECT | FriendForm.LIST_ROWS, null);
+                GameView.AddTouch(g, GameView.ID_OVER, x - BOTTOM_BUTTON_W / 2, y, BOTTOM_BUTTON_W, BUTTON_H, GameView.VALUE_SELECT | FriendForm.LIST_ROWS, null);
             }
         }
 

@@ -78,20 +78,48 @@ namespace game.screens.online
             return 119 - h / 2 + 22;
         }
 
+        /// <summary>The width of a button: one of two side by side, or one alone.</summary>
+        public const int BUTTON_W_PAIR = SubForm.DIALOG_BUTTON_WIDTH, BUTTON_W_ONE = 110;
+
+        /// <summary>The height of the button plate.</summary>
+        public const int BUTTON_H = 23;
+
+        /// <summary>A button of the window centred on x with its top at y; a touch selects it (select_ = index), a second one presses it.</summary>
         protected void Button(Graphics g, string caption, int x, int y, int index, bool twoButtons)
+            => Button(g, caption, x, y, twoButtons ? BUTTON_W_PAIR : BUTTON_W_ONE, Form.select_ == index, GameView.VALUE_SELECT | index);
+
+        /// <summary>
+        /// A button plate w wide centred on x with its top at y, drawn as every window of the game draws its
+        /// buttons: the form's system button with the caption (its cursor when selected on the top window), or
+        /// the kit's plain plate while the button picture is missing. A touch writes <paramref name="value"/>.
+        /// </summary>
+        internal void Button(Graphics g, string caption, int x, int y, int w, bool selected, int value)
         {
-            bool sel = Form.select_ == index;
-            BottomMessages.Draw_btmMsg_touch(g, LT(caption), x, y, sel, sel && Top ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE,
-                Windows.SC_WINDOW_BLACK, index, null, twoButtons ? 80 : 120);
+            FriendForm form = Form;
+            if (form.systemButton_ == null)
+            {
+                form.Init_systemButton();
+            }
+            int[] command = MyFormBase.GetTouchCommand_select(value, 0, 0, 0, 0, -1);
+            int left = x - w / 2;
+            if (BottomMessages.HasButtonPicture())
+            {
+                object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, LT(caption), 0, w, AppData.RESBASKETCOM_SEB_BUTTON00, selected && Top ? 1 : 0 };
+                form.systemButton_!.Draw(g, left, y, command, objs);
+            }
+            else
+            {
+                BottomMessages.Draw_plainButton(form, g, left, y, w, LT(caption), selected, command);
+            }
         }
 
-        /// <summary>Two buttons side by side, or one in the middle (which is then the choice).</summary>
+        /// <summary>Two buttons side by side as a dialog places them, or one in the middle (which is then the choice).</summary>
         protected void Buttons(Graphics g, string? left, string? right, int y)
         {
             if (left != null && right != null)
             {
-                Button(g, left, 80, y, 0, true);
-                Button(g, right, 160, y, 1, true);
+                Button(g, left, SubForm.GetDialogButtonX(0, 2) + BUTTON_W_PAIR / 2, y, 0, true);
+                Button(g, right, SubForm.GetDialogButtonX(1, 2) + BUTTON_W_PAIR / 2, y, 1, true);
             }
             else if (left != null)
             {

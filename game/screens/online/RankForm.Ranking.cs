@@ -38,6 +38,16 @@ namespace game.screens.online
         private static readonly int ROW_BACK = Graphics.GetColorOfRGB(232, 240, 255);
         private static readonly int ROW_MINE = Graphics.GetColorOfRGB(255, 236, 214);
 
+        /// <summary>The list's box (its corners as the box is asked for) and the rows inside it, 25 apart.</summary>
+        public const int LIST_BOX_LEFT = 14, LIST_BOX_TOP = 46, LIST_BOX_RIGHT = 226, LIST_BOX_BOTTOM = 206;
+        public const int LIST_ROW_STEP = 25, LIST_ROW_H = 23;
+        /// <summary>The own ranks' box and its four rows, 26 apart.</summary>
+        public const int MY_BOX_TOP = 72, MY_BOX_BOTTOM = 186, MY_ROW_STEP = 26, MY_ROW_H = 22;
+
+        // The top of the inside of a box asked for at y: the box is drawn lower than asked (HubDrawing.Draw_box),
+        // so its rows start from where its frame is drawn, 2 pixels of frame and 2 of margin below it.
+        private static int BoxInsideTop(int y) => y + ScreenAreas.MATCH_VIEW_Y / 2 + 4;
+
         public int rankFocus_, nextRankFocus_ = RANKFOCUS_HIGH;
         public string? url_;
         public byte[]? recv_;
@@ -248,11 +258,11 @@ namespace game.screens.online
                     break;
                 default:
                     hub.Draw_window(g, 180, 150, 0, LT(TITLE_MY_RANK), 0, true, 0);
-                    hub.Draw_box(g, 38, 72, 202, 186);
+                    hub.Draw_box(g, 38, MY_BOX_TOP, 202, MY_BOX_BOTTOM);
                     for (int i = 0; i < MYRANK_NAME.Length; i++)
                     {
-                        int y = 78 + 26 * i;
-                        Pictures.Fill(g, 42, y, 156, 22, ROW_BACK);
+                        int y = BoxInsideTop(MY_BOX_TOP) + MY_ROW_STEP * i;
+                        Pictures.Fill(g, 42, y, 156, MY_ROW_H, ROW_BACK);
                         StyledText.DrawString_colorAndFontSize(g, LT(MYRANK_NAME[i]), 48, y + 5, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                         string rank = i < myRank_.Length && myRank_[i] != null ? myRank_[i] : "-";
                         StyledText.DrawString_colorAndFontSize(g, rank, 192, y + 5, Windows.SC_WINDOW_RED, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
@@ -265,7 +275,7 @@ namespace game.screens.online
         private void Draw_rankList(Graphics g, AppData hub)
         {
             hub.Draw_window(g, 220, 196, 0, LT(RANK_MENU[Math.Clamp(rankMenuSelect_, 0, RANK_MENU.Length - 1)]), 0, true, 0);
-            hub.Draw_box(g, 14, 46, 226, 206);
+            hub.Draw_box(g, LIST_BOX_LEFT, LIST_BOX_TOP, LIST_BOX_RIGHT, LIST_BOX_BOTTOM);
             string[][] rows = rankData_ ?? Array.Empty<string[]>();
             if (rows.Length == 0)
             {
@@ -274,9 +284,9 @@ namespace game.screens.online
             for (int i = 0; i < rows.Length && i < RANK_ROWS; i++)
             {
                 string[] r = rows[i];
-                int y = 50 + 26 * i;
+                int y = BoxInsideTop(LIST_BOX_TOP) + LIST_ROW_STEP * i;
                 bool mine = rankFocus_ == RANKFOCUS_MY && r.Length > 3 && r[3] == "1";
-                Pictures.Fill(g, 18, y, 204, 23, mine ? ROW_MINE : ROW_BACK);
+                Pictures.Fill(g, 18, y, 204, LIST_ROW_H, mine ? ROW_MINE : ROW_BACK);
                 StyledText.DrawString_colorAndFontSize(g, LT(RANK_ROW, r.Length > 0 ? r[0] : ""), 24, y + 6, Windows.SC_WINDOW_RED, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, r.Length > 2 ? r[2] : "", 12, 90, 7));
                 StyledText.DrawString_colorAndFontSize(g, r.Length > 2 ? r[2] : "", 70, y + 6 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);

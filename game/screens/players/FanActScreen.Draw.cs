@@ -435,12 +435,12 @@ namespace game.screens.players
             if (Form.page_ == 0)
             {
                 StyledText.DrawString_colorAndFontSize(g, LT(FANACT_RESULT_NAME, LT(a.name_)), 120, 151, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                // uncovered from the top between frames 10 and 30, then whole: a line's letters that reach below
-                // its 12 pixels (the tails of an English "y" or "p") are not cut off once it is shown
+                // uncovered from the top between frames 10 and 30 down to the line's whole height (an English line's
+                // "y" and "p" reach below its 12 pixels), then drawn whole
                 bool uncovering = Form.frame_ < FANACT_RESULT_DONE_SHOWN;
                 if (uncovering)
                 {
-                    g.PushClip(0, 174, 240, GameUtil.RateConvert(Form.frame_, 10, FANACT_RESULT_DONE_SHOWN, 0, 12, true));
+                    g.PushClip(0, 174, 240, GameUtil.RateConvert(Form.frame_, 10, FANACT_RESULT_DONE_SHOWN, 0, Texts.En() ? 16 : 12, true));
                 }
                 StyledText.DrawString_colorAndFontSize(g, LT(FANACT_RESULT_DONE), 120, 174, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (uncovering)

@@ -3,18 +3,25 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
 using static game.screens.SubForm;
+using static game.rules.core.Texts;
 
 namespace game.screens.players
 {
-    // The fans' bonus item (60): it draws nothing of its own but the sparkle of the effect list; select
-    // hurries it through its marks and, from the last, gives the item (value2_) and closes.
+    // The fans' bonus item (60), in the fans' event window: the item in its field under the town's picture,
+    // where the sparkle of the effect list lights it, the line that says the fans gave it uncovered, the
+    // president and the secretary taking turns to hop, and the next cursor. Select hurries it through its
+    // marks and, from the last, gives the item (value2_) and closes; back gives it and closes at once.
     public sealed class FanBonusScreen : SubScreen
     {
+        public const string FANBONUS_LINE1 = "ファンのみなさんから…";
+        public const string FANBONUS_LINE2 = "<co=0000FF><0></co>をもらいました!!";
+
         /// <summary>The marks of the bonus: the sparkle starts 6 frames after the first; select jumps to the second, fourth and fifth.</summary>
         public static readonly int[] FANBONUS_ANIME = { 30, 63, 73, 103, 108 };
 
@@ -44,6 +51,11 @@ namespace game.screens.players
             {
                 AddEffectAnime(AppData.EFID_WIN_KIRAN_EFF_SE, FANBONUS_SPARKLE_X, FANBONUS_SPARKLE_Y, 0, 0);
             }
+            // back: the item is the club's all the same
+            if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                return Give();
+            }
             if (!Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 return true;
@@ -56,13 +68,94 @@ namespace game.screens.players
                     return true;
                 }
             }
-            ItemData[] items = AppData.GetInstance().itemData_;
-            if (!given_ && Form.value2_ >= 0 && Form.value2_ < items.Length)
+            return Give();
+        }
+
+        // The item added to the club's stock once, then the window closes.
+        private bool Give()
+        {
+            if (Item is ItemData item && !given_)
             {
                 given_ = true;
-                items[Form.value2_].AddItem();
+                item.AddItem();
             }
             return Form.Pop();
         }
+
+        /// <summary>The item the fans give: the row value2_ of the item table; none when there is no such row.</summary>
+        public ItemData? Item
+        {
+            get
+            {
+                ItemData[] items = AppData.GetInstance().itemData_;
+                return Form.value2_ >= 0 && Form.value2_ < items.Length ? items[Form.value2_] : null;
+            }
+        }
+
+        public override void Draw(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            int[] a = FANBONUS_ANIME;
+            int f = Form.frame_;
+            ItemData? item = Item;
+            hub.Draw_window(g, 222, FanNumScreen.EVENT_WINDOW_H, 0, LT(FanNumScreen.FANNUM_TITLE), 0, false, 0);
+            hub.Draw_box(g, 15, 139, 224, 202);
+            Pictures.DrawImgWhole(g, 30, 67, hub.resEvent_, FanNumScreen.RESEVENT_IMG_FANACT_BACK);
+            // the item's field, the item in it from the first mark (the sparkle lights it 6 frames later)
+            g.SetColor(FIELD_EDGE);
+            AppData.Outline(g, 59, 70, 121, 19);
+            Pictures.Fill(g, 60, 71, 120, 18, FIELD_FILL);
+            string name = item != null ? LT(item.name_) : "";
+            if (item != null && f >= a[0])
+            {
+                int size = System.Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 92, 7));
+                int w = 16 + 3 + StyledText.Get_strLen(g, name, size);
+                int x = 120 - w / 2;
+                Icons.Draw_icon(g, x, 72, Icons.ICON_ITEMDATA, item.id_, null);
+                StyledText.DrawString_colorAndFontSize(g, name, x + 19, 74 + (12 - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            }
+            int hisho = 0, president = 0;
+            if (f >= a[3])
+            {
+                int q = f % 60;
+                if (q < 30)
+                {
+                    hisho = q;
+                }
+                else
+                {
+                    president = q - 30;
+                }
+            }
+            WindowCharacters.Draw_miniChara_jump(g, 78, 135, president, 1, 0);
+            WindowCharacters.Draw_miniChara_jump(g, 57, 135, hisho, 1, 1);
+            StyledText.DrawString_colorAndFontSize(g, LT(FANBONUS_LINE1), 120, 163, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            // the second line uncovered from the top between the second and the third marks
+            int clipH = GameUtil.RateConvert(f, a[1], a[2], 0, En() ? 16 : 12, true);
+            if (clipH > 0 && item != null)
+            {
+                g.ClipRect(0, 186, 240, clipH, true);
+                try
+                {
+                    TextLayout.Draw(g, LT(FANBONUS_LINE2, name), 12, 186, 216, 16, Windows.SC_WINDOW_BLACK, 0,
+                        Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP, false);
+                }
+                finally
+                {
+                    g.PopClip();
+                }
+            }
+            if (f >= a[4])
+            {
+                BottomMessages.Draw_btmCursor(g, 214, 205, f - a[4]);
+            }
+            if (AppData.IsTopForm(Form))
+            {
+                BottomMessages.AddTouch_wholeScreen();
+            }
+        }
+
+        private static readonly int FIELD_EDGE = Graphics.GetColorOfRGB(248, 216, 216);
+        private static readonly int FIELD_FILL = Graphics.GetColorOfRGB(250, 255, 185);
     }
 }

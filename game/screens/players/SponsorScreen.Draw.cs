@@ -23,8 +23,12 @@ namespace game.screens.players
     {
         public const int RESBASKETCOM_IMG_CONTRACT_RAYS = 69, RESBASKETCOM_IMG_FEEL_HEADING = 160, RESBASKETCOM_IMG_MAIN_BADGE = 163;
         public const int RESBASKETCOM_IMG_NAME_PLATE = 164, RESBASKETCOM_SEB_STAMP = 165, RESBASKETCOM_IMG_STAMP = 165;
+        /// <summary>The label of a sponsor's perks: a gold plate with a gift, its caption written under the gift.</summary>
+        public const int RESBASKETCOM_IMG_SPONSOR_PERKS = 167;
         public const int RESCOM_IMG_CONTRACT_PLATE = 178, RESCOM_SEB_SPARKLE = 9, RESCOM_IMG_SPARKLE = 229;
         public const int RESEVENT_IMG_SPONSOR_OFFICE = 12;
+        /// <summary>The top of a found sponsor's name on its page: under the title's band (it ends at 49), above the box.</summary>
+        public const int SPONSOR2_NAME_Y = 53;
 
         public const string SPONSORTOP_TITLE = "スポンサー";
         public const string SPONSORTOP_BUTTON_MAIN = "ﾒｲﾝｽﾎﾟﾝｻｰ";
@@ -147,16 +151,24 @@ namespace game.screens.players
         // ---- the rewards panel ----------------------------------------------------------------------
 
         /// <summary>
-        /// A sponsor's rewards at (ox, oy): the income of every match as a plus amount and the name of its
-        /// sponsor skill (0 and nothing without a sponsor).
+        /// A sponsor's rewards at (ox, oy): the perks' label, the income of every match as a plus amount and the
+        /// name of its sponsor skill (0 and nothing without a sponsor).
         /// </summary>
         public static void Draw_sponsorBonus(Graphics g, int ox, int oy, SponsorData? sponsor, bool isShort)
         {
             AppData hub = SpHub;
             int w = isShort ? 154 : 165;
             int right = isShort ? ox + 198 : ox + 209;
-            Windows.Draw_miniRectWindow(g, ox, oy, 46, 41, 0);
-            Sp_caption(g, Texts.LT(SPONSORBONUS_LABEL), ox + 23, oy + 14, 42);
+            if (Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_SPONSOR_PERKS) is Image label)
+            {
+                Pictures.DrawImgWhole(g, ox, oy, hub.resBasketCom_, RESBASKETCOM_IMG_SPONSOR_PERKS);
+                Sp_caption(g, Texts.LT(SPONSORBONUS_LABEL), ox + label.GetWidth() / 2, oy + 27, 42);
+            }
+            else
+            {
+                Windows.Draw_miniRectWindow(g, ox, oy, 46, 41, 0);
+                Sp_caption(g, Texts.LT(SPONSORBONUS_LABEL), ox + 23, oy + 14, 42);
+            }
             for (int r = 0; r < 2; r++)
             {
                 Pictures.Fill(g, ox + 49, oy + 22 * r, w, 19, SP_PANEL);
@@ -357,7 +369,8 @@ namespace game.screens.players
             {
                 return;
             }
-            CompetitionKit.Draw_fitText(g, LT(s.name_), 19, 44, AppData.COLOR_BLUE, 12, 7, 200, ANCHOR_LT);
+            // the name under the title's band, clear of it, above the box
+            CompetitionKit.Draw_fitText(g, LT(s.name_), 19, SPONSOR2_NAME_Y, AppData.COLOR_BLUE, 12, 7, 200, ANCHOR_LT);
 
             // the feeling: the sponsor over its scene, the meter and its per cent
             Pictures.DrawImgWhole(g, 19, 72, hub.resEvent_, RESEVENT_IMG_SPONSOR_OFFICE);

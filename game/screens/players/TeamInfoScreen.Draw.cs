@@ -42,6 +42,8 @@ namespace game.screens.players
         public const string TEAMINFO_WINLOSE = "勝敗";
         public const string TEAMINFO_WIN = "○";
         public const string TEAMINFO_LOSE = "×";
+        /// <summary>What the results list says while the club has played no match.</summary>
+        public const string TEAMINFO_NO_RESULTS = "まだ試合の成績がありません";
 
         /// <summary>The places of the graph's six labels around its centre {x, y, anchor} and of their colour boxes from the label {x, y}.</summary>
         public static readonly int[][] GRAPH_POS =
@@ -312,6 +314,9 @@ namespace game.screens.players
 
         // ---- page 3: the recent results -------------------------------------------------------------
 
+        /// <summary>The line of an empty results list, halfway down the list's box.</summary>
+        public const int NO_RESULTS_Y = 126;
+
         private void Draw_teamInfo_results(Graphics g)
         {
             AppData hub = AppData.GetInstance();
@@ -321,6 +326,11 @@ namespace game.screens.players
             TeamInfo_fit(g, LT(TEAMINFO_WINLOSE), 217, 33, AppData.COLOR_BLUE2, 12, 50, TOP_RIGHT);
 
             int n = u.tpplay_battleRecode.Size();
+            if (n == 0)
+            {
+                // nothing to list: the list says so in the middle of its box
+                TeamInfo_fit(g, LT(TEAMINFO_NO_RESULTS), 120, NO_RESULTS_Y, Windows.SC_WINDOW_BLACK, 12, 200, TOP_CENTER);
+            }
             int first = Math.Clamp(Form.scrollValue_, 0, Math.Max(0, n - 1));
             for (int i = first; i < n && i < first + TEAMINFO_RESULT_ROWS; i++)
             {

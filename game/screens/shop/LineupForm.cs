@@ -4,6 +4,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.screens;
 using game.view;
@@ -105,7 +106,11 @@ namespace game.screens.shop
         public const int TYPE_MAIN = 0;
         public const int RESLINEUPLAY_SEB_BG = 0;
         public const string TITLE = "オススメアプリ情報";
+        /// <summary>The way back, named for the screen it goes back to: the title, the club screen, the match, or plainly back.</summary>
         public const string BACK = "タイトル画面へ";
+        public const string BACK_CLUB = "クラブ画面へ";
+        public const string BACK_MATCH = "試合画面へ";
+        public const string BACK_PLAIN = "戻る";
         public const string OFFLINE = "アプリの情報を取得できませんでした。<br>通信できる環境でもう一度お試しください。";
 
         private static readonly int[][] configData_ = { new[] { AppData.SOFT_NONE, AppData.SOFT_NONE } };
@@ -113,9 +118,12 @@ namespace game.screens.shop
         private static readonly int BUTTON_LIGHT = Graphics.GetColorOfRGB(217, 237, 255);
         private static readonly int BUTTON_FACE = Graphics.GetColorOfRGB(108, 167, 255);
         private static readonly int TEXT = Graphics.GetColorOfRGB(255, 255, 254);
-        private static readonly int STRIP = Graphics.GetColorOfRGB(40, 70, 120);
-        private static readonly int GROUND = Graphics.GetColorOfRGB(20, 28, 44);
+        private static readonly int TEXT_SHADOW = Graphics.GetColorOfRGB(36, 39, 59);
         private static readonly int CURSOR = Graphics.GetColorOfRGB(255, 187, 76);
+        /// <summary>The screen below is dimmed by this much (of 255), so that the white texts read over it.</summary>
+        public const int DIM_ALPHA = 128;
+        /// <summary>The height of the background strip.</summary>
+        public const int STRIP_H = 77;
 
         public readonly int type_;
         public int select_;
@@ -202,19 +210,42 @@ namespace game.screens.shop
             return true;
         }
 
+        /// <summary>The way back's caption: the screen under this one that the player returns to.</summary>
+        public string BackCaption()
+        {
+            FormManager forms = FormManager.GetInstance();
+            for (int i = forms.GetFormsNum() - 1; i >= 0; i--)
+            {
+                FormBase f = forms.GetForm(i);
+                if (f is TitleForm || f is GameForm || f is BasketForm)
+                {
+                    return BackCaptionTo(f);
+                }
+            }
+            return BackCaptionTo(null);
+        }
+
+        /// <summary>The way back's caption to a screen: the title, the club screen or the match by name, any other plainly back.</summary>
+        public static string BackCaptionTo(FormBase? screen) => screen switch
+        {
+            TitleForm => BACK,
+            GameForm => BACK_CLUB,
+            BasketForm => BACK_MATCH,
+            _ => BACK_PLAIN,
+        };
+
         public override void Draw(Graphics g)
         {
             base.Draw(g);
             GameView? v = view_ ?? SurfaceManager.view_;
             int W = v?.GetGameWidth() ?? 240, H = v?.GetGameHeight() ?? 240;
-            int hb = 77;
+            int hb = STRIP_H;
             int top = (H - hb - 30) / 2, left = (W - 240) / 2;
-            // the screen stands over a dark ground, so that its white texts read over any screen below
-            g.SetColor(GROUND);
+            // the screen below stays in sight, dimmed, as under the game's other notices over it
+            g.SetColor(unchecked((int)0x80000000) & 0x00FFFFFF | (DIM_ALPHA << 24));
             g.FillRect(0, 0, W, H);
-            StyledText.DrawString_colorAndFontSize(g, LT(TITLE), W / 2, top - 31, TEXT, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            g.SetColor(STRIP);
-            g.FillRect(0, top, W, hb);
+            StyledText.DrawString_shadow(g, LT(TITLE), W / 2, top - 31, TEXT, TEXT_SHADOW, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            Draw_strip(g, top, W, hb);
             if (linups_.Length == 0)
             {
                 TextLayoutDraw(g, LT(OFFLINE), W / 2, top + hb / 2);
@@ -229,6 +260,25 @@ namespace game.screens.shop
             }
         }
 
+        // The background strip across the screen: the game's window band (blue with its light rim, dark foot and
+        // faint court lines) stretched to the strip, framed above and below in the windows' outline colour.
+        private static void Draw_strip(Graphics g, int top, int W, int hb)
+        {
+            AppData hub = AppData.GetInstance();
+            Image? band = Pictures.ImgOf(hub.resCom_, AppData.RESCOM_IMG_WINDOW_HEADER);
+            if (band != null)
+            {
+                g.DrawScaledImage(band, 0, top, W, hb, 0, 0, band.GetWidth(), band.GetHeight());
+            }
+            else
+            {
+                Windows.Draw_gradationBack(g, 0, W - 1, top, top + hb - 1, 74, 144, 218, 46, 98, 166);
+            }
+            g.SetColor(AppData.COLOR_WINDOW_OUTLINE);
+            g.FillRect(0, top - 1, W, 1);
+            g.FillRect(0, top + hb, W, 1);
+        }
+
         // The centred message, line by line.
         private static void TextLayoutDraw(Graphics g, string text, int cx, int cy)
         {
@@ -236,7 +286,7 @@ namespace game.screens.shop
             int y = cy - lines.Length * 14 / 2;
             foreach (string line in lines)
             {
-                StyledText.DrawString_colorAndFontSize(g, line, cx, y, TEXT, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_shadow(g, line, cx, y, TEXT, TEXT_SHADOW, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 y += 14;
             }
         }
@@ -285,7 +335,7 @@ namespace game.screens.shop
             g.SetColor(BUTTON_FACE);
             g.FillRect(left + 50, top + 111, 146, 34);
             bool on = select_ >= linups_.Length;
-            StyledText.DrawString_colorAndFontSize(g, LT(BACK), W / 2, top + 121, on ? TEXT : Graphics.GetColorOfRGB(220, 230, 255), 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(BackCaption()), W / 2, top + 121, on ? TEXT : Graphics.GetColorOfRGB(220, 230, 255), 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             TouchOption opt = TouchOption.Create(256);
             opt.margin = new[] { 50, 50, 10, 20 };
             GameView.AddTouch(g, GameView.ID_DLGCMD, left + 49, top + 109, 148, 37, GameView.VALUE_SELECT + linups_.Length, opt);

@@ -25,6 +25,10 @@ namespace game.screens.system
         public const string CLEARPOINT_HIGHSCORE_VALUE = "<co=F64000><0></co>点";
         public const string CLEARPOINT_POINT_UNIT = "点";
         public const string CLEARPOINT_ANNOUNCE = "ｸﾘｱﾎﾟｲﾝﾄの発表です!";
+        /// <summary>The middle of the announcement's balloon: in the total's row, its body above the bar under it.</summary>
+        public const int CLEARPOINT_ANNOUNCE_Y = 159;
+        /// <summary>The width of a digit of the points' number pictures.</summary>
+        public const int CLEARPOINT_DIGIT_W = 8;
 
         /// <summary>The rows' captions: the five categories and the total.</summary>
         public static readonly string[] CLEARPOINT_CAPTION = { "所持金", "ﾁｰﾑ評価", "ｸﾗﾌﾞの歴史", "ﾘｰｸﾞ制覇率", "累計観客数", "合計" };
@@ -95,10 +99,12 @@ namespace game.screens.system
             Pictures.Fill(g, 16, 169, 209, 2, CP_BAR);
 
             long[][] cp = UserData.GetInstance().clear_point;
+            int roomLeft = 0, roomRight = 0;
             for (int j = 0; j < 6; j++)
             {
                 int y = 66 + 18 * j + (j == 5 ? 3 : 0);
-                CompetitionKit.Draw_fitText(g, LT(CLEARPOINT_CAPTION[j]), 20, y, AppData.COLOR_BLACK, 12, 7, 70, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                string caption = LT(CLEARPOINT_CAPTION[j]);
+                CompetitionKit.Draw_fitText(g, caption, 20, y, AppData.COLOR_BLACK, 12, 7, 70, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (j < 5)
                 {
                     string value = LT(CLEARPOINT_UNIT[j], Texts.Comma(cp[j][0]));
@@ -113,6 +119,13 @@ namespace game.screens.system
                 // a word unit (English "pts") keeps a space's width from the digits
                 int gap = Texts.Jp() ? 0 : 2;
                 hub.DrawNumImage(g, 3, shown, 222 - uw - gap, y + 1, 0, Graphics.ANCHOR_RIGHT);
+                if (j == 5)
+                {
+                    // the total's row has no value: the room between its caption and its points
+                    int cs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, caption, 12, 70, 7));
+                    roomLeft = 20 + StyledText.Get_strLen(g, caption, cs) + 4;
+                    roomRight = 222 - uw - gap - CLEARPOINT_DIGIT_W * AppData.GetFig(shown) - 4;
+                }
             }
 
             // the cheering fans
@@ -135,7 +148,9 @@ namespace game.screens.system
             }
             if (state == CLEARPOINT_STATE_INTRO && sc >= 10)
             {
-                Balloons.Draw_fukidashi(g, LT(CLEARPOINT_ANNOUNCE), 118, 170);
+                // in the total's row between its caption and its points, above the bar: the fans stand right under
+                // the box, so a balloon on the box's edge would hide the row's bar, and one over them their faces
+                Balloons.Draw_fukidashiInRoom(g, LT(CLEARPOINT_ANNOUNCE), 118, CLEARPOINT_ANNOUNCE_Y, roomLeft, roomRight);
             }
 
             if (state == CLEARPOINT_STATE_COUNT)

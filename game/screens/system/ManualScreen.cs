@@ -18,6 +18,8 @@ namespace game.screens.system
     {
         public const string MANUAL_TITLE = "遊び方";
         public const string MANUAL_CREDIT = "企画・制作 バスケットクラブ開発チーム";
+        /// <summary>The top of a page's title: near 52, between the title's band and the box.</summary>
+        public const int MANUAL_PAGE_TITLE_Y = 52;
 
         /// <summary>The window of the manual, and of the newspaper and the shop notes that look like it.</summary>
         public const int MANUAL_W = 222, MANUAL_H = 181;
@@ -167,7 +169,8 @@ namespace game.screens.system
                     title = RemovePoMarkup(title);
                 }
                 int size = System.Math.Max(7, StyledText.Get_strFitLen_fontSize(g, title, 12, 198, 7));
-                StyledText.DrawStringBold_colorAndFontSize(g, title, 120, 46 + (12 - size) / 2, AppData.COLOR_BLUE2, MANUAL_TITLE_EDGE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                // under the title's band (it ends at 49), above the box
+                StyledText.DrawStringBold_colorAndFontSize(g, title, 120, MANUAL_PAGE_TITLE_Y + (12 - size) / 2, AppData.COLOR_BLUE2, MANUAL_TITLE_EDGE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             if (!last)
             {

@@ -101,14 +101,20 @@ namespace game.screens.system
                     g.FillRoundRect(x, by, 56, 16, 3, CONFIG_OTHER_EDGE);
                     g.FillRoundRect(x + 1, by + 1, 54, 14, 2, AppData.COLOR_WHITE);
                 }
-                CompetitionKit.Draw_fitText(g, LT(names[k]), x + 28, by + 2, isChosen ? AppData.COLOR_BLACK : CONFIG_GRAY, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 // Only the first value (the speed's "fast") can be locked, also while it is the chosen one: the
-                // other stays a value the player can go back to.
-                if (!open && k == 0)
+                // other stays a value the player can go back to. A locked value is veiled, its padlock at the
+                // button's left end and its name, greyed, beside it.
+                bool locked = !open && k == 0;
+                if (locked)
                 {
                     Draw_configLock(g, x, by);
+                    CompetitionKit.Draw_fitText(g, LT(names[k]), x + CONFIG_LOCKED_TEXT_X, by + 2, CONFIG_GRAY, 12, 7, 56 - CONFIG_LOCKED_TEXT_X - 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
-                else if (top)
+                else
+                {
+                    CompetitionKit.Draw_fitText(g, LT(names[k]), x + 28, by + 2, isChosen ? AppData.COLOR_BLACK : CONFIG_GRAY, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                }
+                if (!locked && top)
                 {
                     int value = Get_configStored(option, k);
                     GameView.AddTouch(g, GameView.ID_RECT, x, by, 56, 16, MyFormBase.Tv(CONFIG_VALUES[option], value),
@@ -117,7 +123,10 @@ namespace game.screens.system
             }
         }
 
-        // A value locked until the game is cleared: the button veiled, a small padlock over it.
+        /// <summary>Where a locked value's name starts in its button, right of the padlock.</summary>
+        public const int CONFIG_LOCKED_TEXT_X = 17;
+
+        // A value locked until the game is cleared: the button veiled, a small padlock at its left end.
         private static void Draw_configLock(Graphics g, int x, int y)
         {
             g.SetRenderMode(Graphics.OP_ADD, 150);
@@ -129,7 +138,7 @@ namespace game.screens.system
             {
                 g.SetRenderMode();
             }
-            int cx = x + 28;
+            int cx = x + 9;
             g.FillArc(cx - 5, y + 1, 10, 10, 0, 180, CONFIG_LOCK_BODY);
             g.FillArc(cx - 3, y + 3, 6, 6, 0, 180, CONFIG_LOCK_VEIL);
             g.FillRoundRect(cx - 7, y + 6, 14, 9, 2, CONFIG_LOCK_BODY);

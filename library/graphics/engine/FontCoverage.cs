@@ -4,30 +4,49 @@ namespace venmar.engine
 {
     /// <summary>
     /// Which codepoints a TrueType/OpenType face maps to a glyph, read from its character map (formats 4
-    /// and 12). A damaged or unknown table covers nothing; reading never goes past the bytes given.
+    /// and 12), and how far each glyph advances the pen at a pixel size, read from its horizontal metrics
+    /// ("hhea", "hmtx"). A damaged or unknown table covers nothing; reading never goes past the bytes given.
     /// </summary>
     public sealed class FontCoverage
     {
         private readonly byte[] data_;
         private readonly int table_ = -1;
         private readonly int format_;
+        private readonly int hmtx_ = -1;
+        private readonly int metrics_;
+        private readonly int height_;
 
         public FontCoverage(byte[] font)
         {
             data_ = font ?? throw new ArgumentNullException(nameof(font));
             int tables = U16(4);
-            int cmap = -1;
-            for (int i = 0; i < tables && cmap < 0; i++)
+            int cmap = -1, hhea = -1;
+            for (int i = 0; i < tables; i++)
             {
                 int rec = 12 + 16 * i;
                 if (rec + 16 > data_.Length)
                 {
-                    return;
+                    break;
                 }
-                if (data_[rec] == 'c' && data_[rec + 1] == 'm' && data_[rec + 2] == 'a' && data_[rec + 3] == 'p')
+                int offset = (int)Math.Min(U32(rec + 8), int.MaxValue);
+                if (Tag(rec, "cmap"))
                 {
-                    cmap = (int)Math.Min(U32(rec + 8), int.MaxValue);
+                    cmap = offset;
                 }
+                else if (Tag(rec, "hhea"))
+                {
+                    hhea = offset;
+                }
+                else if (Tag(rec, "hmtx"))
+                {
+                    hmtx_ = offset;
+                }
+            }
+            if (hhea >= 0 && hmtx_ >= 0)
+            {
+                // the em the rasteriser scales to a pixel size: the ascender less the (negative) descender
+                height_ = (short)U16(hhea + 4) - (short)U16(hhea + 6);
+                metrics_ = U16(hhea + 34);
             }
             if (cmap < 0)
             {
@@ -61,12 +80,38 @@ namespace venmar.engine
             format_ = bestFormat;
         }
 
+        private bool Tag(int at, string tag)
+            => data_[at] == tag[0] && data_[at + 1] == tag[1] && data_[at + 2] == tag[2] && data_[at + 3] == tag[3];
+
         /// <summary>Whether the face has a glyph (other than the missing-glyph box) for the codepoint.</summary>
-        public bool Has(int cp)
+        public bool Has(int cp) => GlyphOf(cp) != 0;
+
+        /// <summary>
+        /// How far the codepoint's glyph advances the pen at <paramref name="pixelSize"/>, to the fraction of a
+        /// pixel (a rasteriser that gives whole pixels drops the fraction, and small text then runs together);
+        /// none when the face has no metrics for it.
+        /// </summary>
+        public float? Advance(int cp, int pixelSize)
+        {
+            int glyph = GlyphOf(cp);
+            if (glyph == 0 || height_ <= 0 || metrics_ <= 0 || pixelSize <= 0)
+            {
+                return null;
+            }
+            int at = hmtx_ + 4 * Math.Min(glyph, metrics_ - 1);
+            if (at + 2 > data_.Length)
+            {
+                return null;
+            }
+            return U16(at) * (float)pixelSize / height_;
+        }
+
+        // The glyph the character map gives the codepoint: 0 (the missing-glyph box) when none.
+        private int GlyphOf(int cp)
         {
             if (table_ < 0 || cp < 0)
             {
-                return false;
+                return 0;
             }
             if (format_ == 12)
             {
@@ -87,14 +132,14 @@ namespace venmar.engine
                     }
                     else
                     {
-                        return U32(at + 8) + (cp - start) != 0;
+                        return (int)Math.Min(U32(at + 8) + (cp - start), int.MaxValue);
                     }
                 }
-                return false;
+                return 0;
             }
             if (cp > 0xFFFF)
             {
-                return false;
+                return 0;
             }
             int segments = U16(table_ + 6) / 2;
             int ends = table_ + 14;
@@ -111,19 +156,19 @@ namespace venmar.engine
                 int start = U16(starts + 2 * s);
                 if (cp < start)
                 {
-                    return false;
+                    return 0;
                 }
                 int delta = U16(deltas + 2 * s);
                 int range = U16(ranges + 2 * s);
                 if (range == 0)
                 {
-                    return ((cp + delta) & 0xFFFF) != 0;
+                    return (cp + delta) & 0xFFFF;
                 }
                 int glyphAt = ranges + 2 * s + range + 2 * (cp - start);
                 int glyph = U16(glyphAt);
-                return glyph != 0 && ((glyph + delta) & 0xFFFF) != 0;
+                return glyph == 0 ? 0 : (glyph + delta) & 0xFFFF;
             }
-            return false;
+            return 0;
         }
 
         private int U16(int at)

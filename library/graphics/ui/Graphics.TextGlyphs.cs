@@ -171,7 +171,8 @@ namespace venmar.ui
                                 quadRun_ = true;
                                 batch = true;
                             }
-                            _drawImage(page, x + (pen + g.OffsetX) / k, y + g.OffsetY / k, g.Width / k, g.Height / k,
+                            // each glyph on a whole target pixel: the pen's fractions are kept between glyphs
+                            _drawImage(page, x + (MathF.Round(pen) + g.OffsetX) / k, y + g.OffsetY / k, g.Width / k, g.Height / k,
                                 g.PageX, g.PageY, g.Width, g.Height);
                         }
                     }

@@ -61,8 +61,9 @@ namespace venmar.ui
                     {
                         for (int i = 1; i <= q + 1; i++)
                         {
-                            float d = RingDistance(outlineWidth_ * i / (q + 1));
-                            DrawRing(t, x, y, d, anchor, OutlinePoints);
+                            float w = outlineWidth_ * i / (q + 1);
+                            SetColor(RingColor(color, w));
+                            DrawRing(t, x, y, RingDistance(w), anchor, RingPoints(w));
                         }
                     }
                     finally
@@ -79,9 +80,39 @@ namespace venmar.ui
             }
         }
 
-        // ring offsets in units of the distance: the eight neighbours, and the three of a drop shadow
+        // ring offsets in units of the distance: the eight neighbours, the four straight ones, and the three of a
+        // drop shadow
         private static readonly int[] OutlinePoints = { -1, -1, 0, -1, 1, -1, -1, 0, 1, 0, -1, 1, 0, 1, 1, 1 };
+        private static readonly int[] CrossPoints = { 0, -1, -1, 0, 1, 0, 0, 1 };
         private static readonly int[] ShadowPoints = { 1, 0, 0, 1, 1, 1 };
+
+        /// <summary>
+        /// The share of a target pixel an outline ring of width <paramref name="d"/> covers: 1 when it is a pixel or
+        /// more wide.
+        /// </summary>
+        internal float RingInk(float d)
+        {
+            graphics.RectangleF r = GetTransRect(0, 0, 1, 1, ringBox_);
+            float k = Math.Min(Math.Abs(r.Width()), Math.Abs(r.Height()));
+            return k > 0 && d > 0 && d * k < 1 ? d * k : 1;
+        }
+
+        // A ring thinner than a target pixel is drawn a whole pixel out (RingDistance) with no more ink than its
+        // width holds: its colour at that share of its alpha, and on its four straight neighbours only, so that
+        // the half-pixel outline of a label does not fill the counters of its letters on a target of one pixel
+        // per logical pixel.
+        private int RingColor(int color, float d)
+        {
+            float ink = RingInk(d);
+            if (ink >= 1)
+            {
+                return color;
+            }
+            int alpha = (int)(((color >> 24) & 255) * ink + 0.5f);
+            return (alpha << 24) | (color & 0xFFFFFF);
+        }
+
+        private int[] RingPoints(float d) => RingInk(d) < 1 ? CrossPoints : OutlinePoints;
 
         /// <summary>
         /// The ring distance, at least one target pixel: on a target of one pixel per logical pixel a thinner
@@ -150,7 +181,12 @@ namespace venmar.ui
                         int q = outlineQuality_;
                         for (int i = 1; i <= q + 1; i++)
                         {
-                            DrawRing(plain, x, y, RingDistance(outlineWidth_ * i / (q + 1)), anchor, points, true);
+                            float w = outlineWidth_ * i / (q + 1);
+                            if (outline)
+                            {
+                                SetColor(RingColor(color, w));
+                            }
+                            DrawRing(plain, x, y, RingDistance(w), anchor, outline ? RingPoints(w) : points, true);
                         }
                     }
                     finally
@@ -299,10 +335,13 @@ namespace venmar.ui
                     int q = outlineQuality_;
                     for (int i = 1; i <= q + 1; i++)
                     {
-                        float d = RingDistance(outlineWidth_ * i / (q + 1));
-                        for (int p = 0; p < points.Length; p += 2)
+                        float w = outlineWidth_ * i / (q + 1);
+                        float d = RingDistance(w);
+                        int[] ring = shadow ? points : RingPoints(w);
+                        int ink = shadow ? color : RingColor(color, w);
+                        for (int p = 0; p < ring.Length; p += 2)
                         {
-                            DrawLayout(null, t, x + points[p] * d, y + points[p + 1] * d, width, u, color, lineSpacing_, b);
+                            DrawLayout(null, t, x + ring[p] * d, y + ring[p + 1] * d, width, u, ink, lineSpacing_, b);
                         }
                     }
                 }

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using game.tests.match;
-using game.tests.screens.matchday;
+using game.tests.screens.competition;
 using tools.match;
 using venmar.util;
 using Xunit;
@@ -45,8 +45,22 @@ namespace game.tests.club
                     AfterMatchBookingTests.AssertBookedOnce(due!, AfterMatchBookingTests.Outcome.Read(app, u, null), booked);
                     Assert.Equal(due!.Money + booked.Get_incomeTotal() + MatchDayRig.PrizeMoney(), app.GetMoney());
                 };
+                // each league's sheet is reached from its region's world map, whose flights revealed every spot of the
+                // region found by then; a spot found afterwards stays hidden until that map opens again
+                List<int> regions = new List<int>();
+                season.LeagueEntered = y =>
+                {
+                    int region = LeagueData.Get_foundSpot(y.League!.id_)!.mapId_;
+                    regions.Add(region);
+                    Assert.All(app.worldMapData_.Where(s => s.mapId_ == region && s.IsDiscover()), s => Assert.True(s.isDiscoverEff_, "spot " + s.id_ + " not revealed"));
+                };
                 FormBase? top = FormManager.GetInstance().GetTopForm();
                 List<HeadlessSeason.Year> years = season.Play(10, 5);
+                Assert.True(regions.Distinct().Count() >= 2, string.Join(", ", regions));
+                // found and hidden at the end: a spot of a region never entered, and one found after its region's last entry
+                WorldMapData[] hidden = app.worldMapData_.Where(s => s.IsDiscover() && !s.isDiscoverEff_).ToArray();
+                Assert.Contains(hidden, s => !regions.Contains(s.mapId_));
+                Assert.Contains(hidden, s => regions.Contains(s.mapId_));
                 // nothing of the run asked for a screen but through its seams: no form was piled
                 Assert.Same(top, FormManager.GetInstance().GetTopForm());
 

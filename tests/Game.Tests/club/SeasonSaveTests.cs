@@ -158,7 +158,40 @@ namespace game.tests.club
             Assert.Equal(slot1, File.ReadAllBytes(RecordFile(AppData.RSSYS_SAVE1)));
         }
 
+        [Fact]
+        public void Until_the_league_end_the_club_is_saved_right_after_its_first_leagues_last_match_and_not_at_all_when_none_ends()
+        {
+            (int code, string output, string error) = Season("--seed", "1", "--until", "league-end", "--data", data_, "--save-slot", "1", "--quiet");
+            Assert.True(code == 0, error);
+            Assert.Contains("to the first league's end (year 0 month 5 week 3)", output);
+            Assert.Contains("saved in slot 1 of " + data_ + ": year 0 month 5 week 3", output);
+            // one league's standings: the run went no further
+            Assert.Single(output.Split('\n'), l => l.Contains("pl team", StringComparison.Ordinal));
+            using (RulesRig rules = new RulesRig())
+            {
+                CopyRecords(rules.Records);
+                Assert.True(rules.Hub.LoadSystem());
+                rules.Hub.Start_newGameData("new");
+                rules.Hub.LoadGame(0, false);
+                UserData club = UserData.GetInstance();
+                // every round played and settled, the club entered in nothing, its first league's region seen
+                Assert.Equal(UserData.MATCHINFOJOIN_NOTHING, club.matchInfoJoin_);
+                int[] row = club.GetLeagueData(LeagueData.USER_TEAM_ID)!;
+                Assert.Equal(club.league_teamNum_ - 1, row[UserData.LEAGUE_DATA_WIN] + row[UserData.LEAGUE_DATA_DRAW] + row[UserData.LEAGUE_DATA_LOSE]);
+                Assert.True(LeagueData.Get_foundSpot(0)!.isDiscoverEff_);
+            }
+
+            // a month of a new game has no league's end: nothing is written into the slot
+            byte[] slot1 = File.ReadAllBytes(RecordFile(AppData.RSSYS_SAVE1));
+            (code, output, error) = Season("--years", "0", "--months", "1", "--until", "league-end", "--data", data_, "--save-slot", "1", "--quiet");
+            Assert.Equal(1, code);
+            Assert.Contains("no league was played out", error);
+            Assert.DoesNotContain("saved in slot", output);
+            Assert.Equal(slot1, File.ReadAllBytes(RecordFile(AppData.RSSYS_SAVE1)));
+        }
+
         [Theory]
+        [InlineData("--until month-end", "--until knows only league-end")]
         [InlineData("--save-slot 3 --data D", "--save-slot must be 1 or 2")]
         [InlineData("--save-slot 0 --data D", "--save-slot must be 1 or 2")]
         [InlineData("--save-slot 1", "--save-slot needs --data")]

@@ -77,13 +77,14 @@ namespace game.tests.content
         [InlineData("com", Meters.RESCOM_IMG_TEAMEVA_GAUGE, 52, 18)]
         // the sponsor screens': the meter's frame and its filling strip at (5, 20) 58 x 4, the name plate's
         // 5 + 67 + 5 pieces 17 high, the feeling's plate under an 86-wide caption, the office behind the
-        // 65-high figure, the three stamps side by side
+        // 65-high figure, the three stamps side by side, the perks' label as wide and high as its panel
         [InlineData("basket_com", 161, 68, 24)]
         [InlineData("basket_com", SponsorScreen.RESBASKETCOM_IMG_NAME_PLATE, 77, 17)]
         [InlineData("basket_com", SponsorScreen.RESBASKETCOM_IMG_FEEL_HEADING, 92, 15)]
         [InlineData("basket_com", SponsorScreen.RESBASKETCOM_IMG_MAIN_BADGE, 1, 1)]
         [InlineData("basket_com", SponsorScreen.RESBASKETCOM_IMG_CONTRACT_RAYS, 1, 1)]
         [InlineData("basket_com", SponsorScreen.RESBASKETCOM_IMG_STAMP, 36 * 3, 30)]
+        [InlineData("basket_com", SponsorScreen.RESBASKETCOM_IMG_SPONSOR_PERKS, 46, 41)]
         [InlineData("com", SponsorScreen.RESCOM_IMG_CONTRACT_PLATE, 1, 1)]
         [InlineData("com", SponsorScreen.RESCOM_IMG_SPARKLE, 1, 1)]
         [InlineData("event", SponsorScreen.RESEVENT_IMG_SPONSOR_OFFICE, 91, 80)]

@@ -92,6 +92,18 @@ namespace game.tests.content
             Assert.True(touching.Count == 0, "a digit fills its last column, so it touches the next: " + string.Join(", ", touching));
         }
 
+        // A zero whose hole is a one-pixel slit between thick sides reads as a box with a bar in it: the bold
+        // font's zero opens to three pixels between its sides over most of its height, and stays closed.
+        [Fact]
+        public void The_bold_zero_opens_its_hole_between_its_sides()
+        {
+            string[] zero = KitGlyphs.NumberMask(KitGlyphs.Size.Std, "0");
+            int open = zero.Count(row => row.Substring(0, 5) == "#...#");
+            Assert.True(open * 2 > zero.Length, "the zero's hole is three wide in only " + open + " of its " + zero.Length + " rows");
+            Assert.Equal(".###.", zero[0].Substring(0, 5));
+            Assert.Equal(".###.", zero[^1].Substring(0, 5));
+        }
+
         // The big digits are narrowed to make room for that column: no stroke of theirs gets thinner than the
         // two pixels of the doubled font, across or down.
         [Fact]

@@ -3,7 +3,6 @@ using game.tests.support;
 using venmar.util;
 using Xunit;
 using game.rules.core;
-using game.rules.core.analytics;
 using game.screens;
 using Main = game.screens.Main;
 
@@ -89,15 +88,6 @@ namespace game.tests.core
             string url = MyConfig.Get_shareURL();
             Assert.Contains(expected + "&r=share", url);
             Assert.Contains("?gid=" + MyConfig.PID, url);
-        }
-
-        [Theory]
-        [InlineData(new[] { "title", "new" }, "title/new")]
-        [InlineData(new string[0], "")]
-        [InlineData(null, "")]
-        public void APageViewPathJoinsItsParts(string[]? parts, string expected)
-        {
-            Assert.Equal(expected, AnalyticsTracker.PagePath(parts));
         }
 
         [Fact]

@@ -10,6 +10,7 @@ using game.kit.hub;
 using game.rules.core;
 using game.screens;
 using game.view;
+using game.tests.kit;
 
 namespace game.tests.core
 {

@@ -12,6 +12,7 @@ using game.rules.core;
 using game.rules.match;
 using game.screens;
 using game.view;
+using game.tests.kit;
 using Camera = game.rules.match.Camera;
 
 namespace game.tests.core

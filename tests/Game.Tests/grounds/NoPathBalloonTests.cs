@@ -56,5 +56,27 @@ namespace game.tests.grounds
             Assert.False(Reachable(bench));
             Assert.Equal(FacilityView.TENANTEFFECT_STAY_TYPE_NOTROUTE, bench.Get_stayMarkType());
         }
+
+        // The walled-in bench's balloon goes away once a road reaches it again: the stall taken away and its cell
+        // paved, the map's change finds the bench's path, and a month on the balloon has not come back.
+        [Fact]
+        public void The_no_path_balloon_goes_away_once_a_road_reaches_the_facility_again()
+        {
+            using VisitScope v = new VisitScope();
+            Tenant bench = v.Facilities.Single(t => t.Get_tenantData()!.tag_ == "bench" && t.address_[0] == 14 && t.address_[1] == 10);
+            int row = v.Row("takoyaki");
+            TenantData.Build(new[] { 15, 10 }, row, v.App.tenantData_[row].Get_defaultDispDirect(), false, false);
+            v.Map_refresh();
+            Assert.Equal(FacilityView.TENANTEFFECT_STAY_TYPE_NOTROUTE, bench.Get_stayMarkType());
+
+            TenantData.DestructTenant(new[] { 15, 10 }, false);
+            TenantData.BuildRoadFirstSelect(new[] { 15, 10 });
+            Assert.Equal(1, TenantData.Proc_buildRoad(new[] { 15, 10 }, v.Row("road")));
+            Assert.True(Reachable(bench));
+            Assert.False(bench.Check_flag(Tenant.FLAG_NOTROUTE));
+            Assert.NotEqual(FacilityView.TENANTEFFECT_STAY_TYPE_NOTROUTE, bench.Get_stayMarkType());
+            v.Steps(Season.WEEK_TIME / AppData.FRAME_TIME1 * Season.WEEK_NUM, _ =>
+                Assert.NotEqual(FacilityView.TENANTEFFECT_STAY_TYPE_NOTROUTE, bench.Get_stayMarkType()));
+        }
     }
 }

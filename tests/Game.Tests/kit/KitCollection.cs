@@ -4,7 +4,7 @@ using venmar.util;
 using Xunit;
 using game.kit.entity;
 
-namespace game.tests.Kit
+namespace game.tests.kit
 {
     /// <summary>Tests that use the current world or the log run alone.</summary>
     [CollectionDefinition("KitWorld", DisableParallelization = true)]

@@ -67,7 +67,7 @@ namespace game.tests.match
     {
         private readonly IDisposable backend_;
         public readonly venmar.engine.RecordingDrawBackend Backend = new venmar.engine.RecordingDrawBackend(240, 280);
-        internal readonly game.tests.core.KitGraphics G = new game.tests.core.KitGraphics();
+        internal readonly game.tests.kit.KitGraphics G = new game.tests.kit.KitGraphics();
 
         public CharacterDrawRecorder()
         {

@@ -5,12 +5,13 @@ using game.tests.data;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
-using static game.tests.screens.ClubBuildRig;
 using game.render;
 using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
 using game.view;
+using game.tests.render;
+using static game.tests.screens.ClubBuildRig;
 using Camera = game.rules.match.Camera;
 
 namespace game.tests.screens

@@ -89,8 +89,8 @@ namespace game.tests.screens
         {
             // the match-common set's caption button: 77 x 23 at its slot
             var picture = new Image(rig_.Backend.CreateTexture(100, 23, venmar.engine.TextureFormat.ARGB32, false));
-            Seb button = game.tests.core.KitRig.Sprite(new[] { 0, 0, 0, 100, 23, 0, 0 });
-            ResourceManager set = game.tests.core.KitRig.Set(
+            Seb button = game.tests.kit.KitRig.Sprite(new[] { 0, 0, 0, 100, 23, 0, 0 });
+            ResourceManager set = game.tests.kit.KitRig.Set(
                 new System.Collections.Generic.Dictionary<int, Image> { [AppData.RESBASKETCOM_SEB_BUTTON00] = picture },
                 new System.Collections.Generic.Dictionary<int, Seb> { [AppData.RESBASKETCOM_SEB_BUTTON00] = button });
             AppData.GetInstance().resBasketCom_ = set;

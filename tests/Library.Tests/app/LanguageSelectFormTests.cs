@@ -297,5 +297,35 @@ namespace venmar.tests.Forms
             Assert.Equal(new string?[] { "1", null }, VenmarPlugin.GetLanguagePanelResult());
             Assert.Equal(new string?[] { null, null }, VenmarPlugin.GetLanguagePanelResult());
         }
+
+
+        // While pack creation is allowed (the panel's modes 0 and 1) the list ends with the template row, whose
+        // answer is the template's code and its source language: Japanese under a language translated from it,
+        // English under the others. A player's build (mode 2) lists the languages alone.
+        [Theory]
+        [InlineData(LanguageSelectForm.MODE_NORMAL, 0, "ja")]
+        [InlineData(LanguageSelectForm.MODE_RETRY, 1, "en")]
+        [InlineData(LanguageSelectForm.MODE_NO_CREATE, 0, null)]
+        public void PackCreation_AddsTheTemplateRowUnderTheLanguages(int mode, int current, string? source)
+        {
+            using var t = new Scope();
+            Config.FORM_LANGUAGESELECT = true;
+            VenmarPlugin.StartLanguagePanel((string[])Three.Clone(), current, null, mode);
+            t.s.scope.Frame(t.s.m);
+            LanguageSelectForm form = Assert.IsType<LanguageSelectForm>(t.s.m.GetTopForm());
+            TouchComponent[] rows = RowAreas(t);
+            Assert.Equal(source != null ? 4 : 3, rows.Length);
+            Assert.Equal(source != null, form.HasTemplateRow);
+
+            // up from the current language to the last row: the template row, or the last language
+            for (int i = 0; i <= current; i++)
+            {
+                t.s.Press(Canvas.KEY_UP);
+            }
+            t.s.Press(Canvas.KEY_SELECT);
+            Assert.False(form.IsAlive());
+            Assert.Equal(source != null ? new string?[] { LanguageSelectForm.RESULT_TEMPLATE, source } : new string?[] { "2", null },
+                VenmarPlugin.GetLanguagePanelResult());
+        }
     }
 }

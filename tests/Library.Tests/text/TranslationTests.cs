@@ -82,6 +82,20 @@ namespace venmar.tests.Text
             Assert.Equal(expected, Language.TranslateText(text, true));
         }
 
+        // The English possessive of a name ending in s takes the apostrophe alone; other names and other
+        // placeholders keep the pattern as it is.
+        [Theory]
+        [InlineData("<0>の評価", "Blue Wings", "Blue Wings' rating")]
+        [InlineData("<0>の評価", "BLUE WINGS", "BLUE WINGS' rating")]
+        [InlineData("<0>の評価", "Red Eagle", "Red Eagle's rating")]
+        [InlineData("<0>と<1>の評価", "Bass\tOtters", "Bass and Otters' rating")]
+        public void A_possessive_of_a_name_ending_in_s_takes_the_apostrophe_alone_in_English(string text, string arg, string expected)
+        {
+            using var scope = new LanguageScope(Language.ENGLISH, "en-US");
+            Language.SetTextTable(new[] { new[] { "<0>の評価", "<0>'s rating" }, new[] { "<0>と<1>の評価", "<0> and <1>'s rating" } });
+            Assert.Equal(expected, Language.LT(text, arg));
+        }
+
         [Fact]
         public void TabbedTextWithoutWholeEntry_StaysWhenTabCheckIsOff()
         {

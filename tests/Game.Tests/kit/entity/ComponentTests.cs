@@ -7,7 +7,7 @@ using game.kit.entity;
 using game.rules.core;
 using game.screens;
 
-namespace game.tests.Kit
+namespace game.tests.kit.entity
 {
     public class ComponentTests
     {

@@ -5,7 +5,7 @@ using venmar.util;
 using Xunit;
 using game.kit.entity;
 
-namespace game.tests.Kit
+namespace game.tests.kit.entity
 {
     [Collection("KitWorld")]
     public class EntitySaveTests

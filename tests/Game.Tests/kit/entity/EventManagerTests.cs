@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using Xunit;
 using game.kit.entity;
 
-namespace game.tests.Kit
+namespace game.tests.kit.entity
 {
     [Collection("KitWorld")]
     public class EventManagerTests

@@ -10,7 +10,7 @@ using game.render;
 using game.rules.core;
 using game.view;
 
-namespace game.tests.Kit
+namespace game.tests.kit.entity
 {
     [Collection("KitWorld")]
     public class SystemTests : IDisposable

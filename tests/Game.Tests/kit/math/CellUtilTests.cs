@@ -5,7 +5,7 @@ using game.kit.math;
 using game.view;
 using game.view.editor;
 
-namespace game.tests.Kit
+namespace game.tests.kit.math
 {
     public class CellUtilTests
     {

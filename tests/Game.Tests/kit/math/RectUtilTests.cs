@@ -4,7 +4,7 @@ using game.rules.core;
 using game.view;
 using game.view.editor;
 
-namespace game.tests.Kit
+namespace game.tests.kit.math
 {
     public class RectUtilTests
     {

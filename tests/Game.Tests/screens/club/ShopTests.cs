@@ -295,6 +295,36 @@ namespace game.tests.screens.club
             Assert.All(Shelf(), i => Assert.True(i.shopSee_));
         }
 
+        // Once the cursor rests on a row, the held count's tag shows in that row, beside its name: on no other
+        // row's name, before and after the hop the thanks gives it.
+        [Fact]
+        public void The_held_count_shows_inside_the_chosen_row_clear_of_the_rows_above_and_of_its_name()
+        {
+            Items[DRINK].haveNum_ = 4;
+            Points(UserData.COSTTYPE_RP_SHOPPING, 999);
+            OpenTop();
+            Key(r_, Canvas.KEY_SELECT);
+            SubForm list = TopSub();
+            Key(r_, Canvas.KEY_DOWN);
+            Key(r_, Canvas.KEY_DOWN, 12);
+            ItemData chosen = list.Shop().Get_shopItemSelected()!;
+            chosen.haveNum_ = 123;
+            for (int pass = 0; pass < 2; pass++)
+            {
+                r_.Frames(1);
+                game.tests.support.ScreenRect row = game.tests.support.DrawnRects.Fills(r_.Backend, game.kit.Windows.SC_WINDOW_SELECT).Last();
+                game.tests.support.TextBox tag = r_.Game.TextBoxes.Single(t => t.Text == ShopScreen.SHOP_HEAD_HELD);
+                Assert.True(tag.Top >= row.Top - 4 && tag.Bottom <= row.Bottom && tag.Left >= row.Left && tag.Right <= 146, "the tag at " + tag + " leaves the chosen row " + row);
+                foreach (game.tests.support.TextBox name in r_.Game.TextBoxes.Where(t => list.Shop().Items.Any(i => i != null && Texts.LT(i.name_) == t.Text)))
+                {
+                    Assert.False(tag.Overlaps(name.Left, name.Top, name.Right, name.Bottom), "the tag at " + tag + " covers \"" + name.Text + "\" at " + name);
+                }
+                // a purchase's thanks: the tag hops
+                SubForm.SetHelpMsg("まいどあり!", 1, UserData.COSTTYPE_RP_SHOPPING, 1);
+                r_.Frames(1);
+            }
+        }
+
         [Fact]
         public void The_count_choice_stops_at_what_can_still_be_held()
         {

@@ -156,6 +156,18 @@ namespace game.tests.screens.club
             throw new InvalidOperationException("every free cell lies on a walk");
         }
 
+        // The window's outline is the row above its white inside: that row is the screen's first, not one above it.
+        [Fact]
+        public void The_windows_top_frame_is_on_the_screen()
+        {
+            play_.StartNewGame();
+            Tap(First(t => t.Get_tenantData()?.IsData_practiceGround() == false && !t.Is_building()));
+            Rig.Backend.ClearRecords();
+            Rig.Frames(1);
+            ScreenRect inside = Rig.Backend.Fills(AppData.COLOR_WINDOW_FILL).Single(r => r.Width == TenantInfoScreen.TENANTINFO_W - 2);
+            Assert.True(inside.Top >= 1, "the window's inside starts at " + inside.Top + ": its outline is off the screen");
+        }
+
         [Fact]
         public void A_bench_no_walk_from_the_gate_reaches_says_so_in_its_picture_and_what_to_do_and_one_on_a_walk_does_not()
         {

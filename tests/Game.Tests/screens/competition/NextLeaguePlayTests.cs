@@ -1,7 +1,9 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using System.Linq;
+using tools.match;
 using game.tests.support;
 using venmar.util;
 using Xunit;
@@ -15,27 +17,20 @@ using Camera = game.rules.match.Camera;
 
 namespace game.tests.screens.competition
 {
-    /// <summary>Runs only with <see cref="FirstLeagueSave.VARIABLE"/> naming a folder.</summary>
-    public sealed class WritePlayDataTheoryAttribute : TheoryAttribute
-    {
-        public WritePlayDataTheoryAttribute()
-        {
-            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(FirstLeagueSave.VARIABLE)))
-            {
-                Skip = "writes the recorded plays' data folders; run it with " + FirstLeagueSave.VARIABLE + "=<folder>";
-            }
-        }
-    }
-
     /// <summary>
     /// The way from one league to the next as a player meets it: a club at the end of its first league (won,
-    /// and lost), saved by a tool and continued from the title, is told that a league can be entered, and the
-    /// menu's matches, the region board and the world map lead it to the league it may enter next; the first
-    /// week's matches row says when the first league comes, and the idle club's talk where to enter.
+    /// and lost), saved by the season tool and continued from the title, is told that a league can be entered,
+    /// and the menu's matches, the region board and the world map lead it to the league it may enter next; the
+    /// first week's matches row says when the first league comes, and the idle club's talk where to enter.
     /// </summary>
     [Collection("DataTables")]
     public sealed class NextLeaguePlayTests : IDisposable
     {
+        // The seeds of CI's recorded plays of the next league: on seed 3 the club wins its first league, on seed 1
+        // it ends it last.
+        private const long WON = 3;
+        private const long LOST = 1;
+
         private readonly PlayHarness play_ = new PlayHarness(boot: true);
 
         // the pages of every talk that came up on top, in turn
@@ -73,11 +68,24 @@ namespace game.tests.screens.competition
 
         private string Talks() => string.Join(" | ", talks_.Select(t => string.Join(" / ", t)));
 
-        // The club of the seed at the end of its first league, saved into slot 1 and continued from the title
-        // (its slots, the slot's save menu, continue), on to the club screen with its talks answered.
+        // The club of the seed at the end of its first league as the season tool saves it for CI's recorded plays
+        // (`season --seed S --until league-end --save-slot 1`), its data folder made the game's; continued from
+        // the title (its slots, the slot's save menu, continue), on to the club screen with its talks answered.
         private void Continue(long seed)
         {
-            FirstLeagueSave.Write(seed, 0);
+            string data = Path.Combine(Rig.Root, "season");
+            StringWriter output = new StringWriter(), error = new StringWriter();
+            int code = SeasonCommand.Run(new[] { "--seed", seed.ToString(CultureInfo.InvariantCulture), "--until", "league-end",
+                "--content", Repo.Content, "--data", data, "--save-slot", "1", "--quiet" }, output, error);
+            Assert.True(code == 0, error.ToString());
+            Assert.Contains("to the first league's end", output.ToString());
+            string records = Directory.CreateDirectory(Path.Combine(Rig.Root, "rs")).FullName;
+            foreach (string file in Directory.GetFiles(Path.Combine(data, "rs")))
+            {
+                File.Copy(file, Path.Combine(records, Path.GetFileName(file)), true);
+            }
+            Assert.True(Hub.LoadSystem());
+            Rig.Title.Refresh_saveSummaries();
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Frames(2);
@@ -123,14 +131,14 @@ namespace game.tests.screens.competition
             Hub.map_!.GetWorldMapData(map.Region.id_, Camera.camera_address[0], Camera.camera_address[1]);
 
         [Theory]
-        [InlineData(FirstLeagueSave.WON, 2)]
-        [InlineData(FirstLeagueSave.LOST, 0)]
+        [InlineData(WON, 2)]
+        [InlineData(LOST, 0)]
         public void After_its_first_league_the_club_is_told_and_the_board_and_the_map_lead_it_into_the_league_it_may_enter_next(long seed, int next)
         {
             Continue(seed);
             UserData club = UserData.GetInstance();
             Assert.Equal(UserData.MATCHINFOJOIN_NOTHING, club.matchInfoJoin_);
-            Assert.Equal(seed == FirstLeagueSave.WON, Hub.leagueData_[0].Is_victory());
+            Assert.Equal(seed == WON, Hub.leagueData_[0].Is_victory());
             // the secretary's word that the season is over and where to choose the next league
             Assert.True(Told(Season.EVENTID_LEAGUE_ENTRY_OPEN), Talks());
             Assert.Contains("[試合]", string.Join("", PagesOf(Season.EVENTID_LEAGUE_ENTRY_OPEN)));
@@ -159,7 +167,7 @@ namespace game.tests.screens.competition
         [Fact]
         public void On_the_old_regions_map_the_reveal_flights_of_its_new_cups_end_over_the_league_the_club_may_enter_again()
         {
-            Continue(FirstLeagueSave.WON);
+            Continue(WON);
             RegionBoardScreen board = OpenBoard();
             while (board.Region(board.Form.select_).id_ != 0)
             {
@@ -202,7 +210,7 @@ namespace game.tests.screens.competition
         [Fact]
         public void The_idle_clubs_talk_names_the_matches_menu()
         {
-            Continue(FirstLeagueSave.LOST);
+            Continue(LOST);
             // six months gone without a trip, the last moments of the sixth: the seventh month's change brings the talk
             UserData club = UserData.GetInstance();
             club.afterMatchMonthNum_ = 6;
@@ -212,28 +220,6 @@ namespace game.tests.screens.competition
             Assert.True(play_.PlayUntil(() => Hub.CheckAlreadyEvent(Season.EVENTID_IDLE_CLUB) && play_.OnClub(), 600, Watch), "no idle talk");
             Assert.True(Told(Season.EVENTID_IDLE_CLUB), Talks());
             Assert.Contains("[試合]", string.Join("", PagesOf(Season.EVENTID_IDLE_CLUB)));
-        }
-
-        /// <summary>
-        /// The data folders the recorded plays of the next league start from (.ci/play/nextleague-won.play and
-        /// nextleague-lost.play): won/ and lost/ under the folder named, each with the system save and slot 1's
-        /// normal save of a club at the end of its first league; the money shown in yen when LANG is Japanese.
-        /// </summary>
-        [WritePlayDataTheory]
-        [InlineData("won", FirstLeagueSave.WON)]
-        [InlineData("lost", FirstLeagueSave.LOST)]
-        public void Write_the_play_data(string name, long seed)
-        {
-            string folder = Environment.GetEnvironmentVariable(FirstLeagueSave.VARIABLE)!;
-            string locale = Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG") ?? "";
-            Hub.sysSave_!.ints![AppData.SYSSAVEI_CURRENCY] = locale.StartsWith("ja", StringComparison.Ordinal) ? 0 : 1;
-            FirstLeagueSave.Write(seed, 0);
-            string into = Path.Combine(folder, name, "rs");
-            Directory.CreateDirectory(into);
-            foreach (string file in Directory.GetFiles(Path.Combine(Rig.Root, "rs")))
-            {
-                File.Copy(file, Path.Combine(into, Path.GetFileName(file)), true);
-            }
         }
     }
 }

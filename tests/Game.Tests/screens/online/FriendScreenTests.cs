@@ -1,9 +1,12 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using game.rules.club;
 using game.rules.core;
 using game.screens.online;
 using game.tests.core;
+using game.tests.support;
+using venmar.ui;
 using venmar.util;
 using Xunit;
 
@@ -76,6 +79,12 @@ namespace game.tests.screens.online
             Assert.Equal(FriendForm.TYPE_ERROR_MSG, error.type_);
             Assert.StartsWith("通信できませんでした。", error.text2_);
             Assert.Contains(register, SubFormRig.Alive());
+            // the notice stands alone over the club, not stacked on the sign-up it came from, and says only
+            // that the connection failed: the friend limit has nothing to do with it
+            Assert.True(rig_.Drew(Texts.LT(FriendForm.TITLE_ERROR)), rig_.AllTexts());
+            Assert.False(rig_.Drew(Texts.LT(FriendForm.TITLE_REGIST)), rig_.AllTexts());
+            Assert.False(rig_.Drew("Aoi"), rig_.AllTexts());
+            Assert.False(rig_.Drew(error.text_), rig_.AllTexts());
             Step(Canvas.KEY_SELECT);
             Assert.Same(register, SubFormRig.Top);
             Assert.Equal("", data_.GetFriendID());
@@ -100,6 +109,7 @@ namespace game.tests.screens.online
             Assert.Equal(FriendForm.TYPE_ABOUT_FRIEND, TopFriend!.type_);
             FriendForm list = SubFormRig.Alive().OfType<FriendForm>().Single(f => f.type_ == FriendForm.TYPE_FRIEND_LIST);
             UntilIdle(list);
+            Assert.False(rig_.Drew(Texts.LT(FriendForm.TITLE_LIST)), rig_.AllTexts());
             Step(Canvas.KEY_SELECT);
             // the new friend's bonus and the minutes he played are offered over the list
             FriendForm[] offers = SubFormRig.Alive().OfType<FriendForm>().Where(f => f.type_ != FriendForm.TYPE_FRIEND_LIST).ToArray();
@@ -232,6 +242,121 @@ namespace game.tests.screens.online
             Assert.Equal(13, club.GetResearchPoint(2));
             Assert.Equal(3, data_.GetInt(FriendData.FRISAVEI_FRIEND_SUM_EFF));
             Assert.Equal(0, data_.newFriendList_.Size());
+        }
+
+        public enum Window
+        {
+            SignUp,
+            Question,
+            List,
+            Offer,
+            Grant,
+        }
+
+        // Every friend window's buttons are the kit's button plates, each caption on its plate: the sign-up's,
+        // a question's pair, the list's bottom row, the bonus offer's pair inside its band and a grant's OK.
+        [Theory]
+        [InlineData(Window.SignUp, new[] { FriendForm.ROW_TERMS, FriendForm.ROW_REGIST })]
+        [InlineData(Window.Question, new[] { FriendForm.BTN_YES, FriendForm.BTN_NO })]
+        [InlineData(Window.List, new[] { FriendForm.BTN_ABOUT, FriendForm.BTN_MAIL })]
+        [InlineData(Window.Offer, new[] { FriendForm.BTN_TAKE, FriendForm.BTN_LATER })]
+        [InlineData(Window.Grant, new[] { FriendForm.BTN_OK })]
+        public void TheButtonsAreTheKitsPlatesWithTheirCaptionsOnThem(Window window, string[] captions)
+        {
+            AppData hub = AppData.GetInstance();
+            ResourceManager? kept = hub.resBasketCom_;
+            hub.resBasketCom_ = ClubScreenRig.Set("basket_com");
+            try
+            {
+                OpenWithButtons(window, captions);
+            }
+            finally
+            {
+                hub.resBasketCom_ = kept;
+            }
+        }
+
+        private void OpenWithButtons(Window window, string[] captions)
+        {
+            data_.newFriendList_.AddElement(new Friend("1", "Ken", Friend.STATE_FRIEND, 0, 0));
+            data_.SetInt(FriendData.FRISAVEI_FRIEND_SUM, 1);
+            data_.SetInt(FriendData.FRISAVEI_FLAG, FriendData.FRISAVE_FLAG_ABOUT_FRIEND);
+            data_.alreadyCheckNewFriendBonus_ = data_.alreadyCheckPlayTimeBonus_ = true;
+            switch (window)
+            {
+                case Window.SignUp:
+                    Open(FriendData.GetCurrentForm());
+                    break;
+                case Window.Question:
+                    Open(new FriendForm(FriendForm.TYPE_APPLY) { friend_ = new Friend("9", "Mio", Friend.STATE_FRIEND, 0, 0) });
+                    break;
+                case Window.List:
+                {
+                    using GameServer server = new GameServer(r => r.Script.EndsWith("friend_get.php", StringComparison.Ordinal) ? "OK\n1\n12|Ken|3|130|0" : "OK\n");
+                    data_.SetFriendId("4021");
+                    UntilIdle(Open(new FriendForm(FriendForm.TYPE_FRIEND_LIST)));
+                    break;
+                }
+                case Window.Offer:
+                    Open(new FriendForm(FriendForm.TYPE_NEW_FRIEND_BONUS1));
+                    rig_.Frames(FriendForm.STATUSBONUS_FADEOUT_TIME + FriendForm.STATUSBONUS_ANIME_P1[3] + 2);
+                    break;
+                default:
+                    Open(new FriendForm(FriendForm.TYPE_NEW_FRIEND_BONUS2) { friend_ = data_.newFriendList_.ElementAt(0) });
+                    rig_.Frames(FriendForm.PLAY_BONUS2_END_FRAME);
+                    break;
+            }
+            rig_.Backend.ClearRecords();
+            rig_.Frames(1);
+            Image plate = AppData.GetInstance().resBasketCom_!.img[AppData.RESBASKETCOM_SEB_BUTTON00]!;
+            // the plates, each put together of its stretched pieces side by side; no caption as bare text
+            List<ScreenRect> plates = new List<ScreenRect>();
+            foreach (ScreenRect piece in rig_.Backend.Pictures(plate).OrderBy(r => r.Top).ThenBy(r => r.Left))
+            {
+                int last = plates.Count - 1;
+                if (last >= 0 && plates[last].Top == piece.Top && piece.Left <= plates[last].Right + 1)
+                {
+                    plates[last] = plates[last].Union(piece);
+                }
+                else
+                {
+                    plates.Add(piece);
+                }
+            }
+            Assert.True(captions.Length == plates.Count, string.Join(" ", plates) + " / " + rig_.AllTexts());
+            Assert.All(captions, c => Assert.False(rig_.Drew(Texts.LT(c)), c + " drawn bare: " + rig_.AllTexts()));
+            if (window == Window.Offer)
+            {
+                // inside the band, under its caption
+                ScreenRect band = new ScreenRect(BonusOfferPage.OFFER_CLIP_X, BonusOfferPage.OFFER_CLIP_Y + 20,
+                    BonusOfferPage.OFFER_CLIP_X + BonusOfferPage.OFFER_CLIP_W, BonusOfferPage.OFFER_CLIP_Y + BonusOfferPage.OFFER_CLIP_H + 20);
+                Assert.All(plates, p => Assert.True(band.Holds(p), p + " outside " + band));
+            }
+        }
+
+        // Nothing is "got" before it is booked: the offer shows the coins and the amount, the grant the coins it
+        // will book (only the room left under the limit), and its closing books exactly those.
+        [Fact]
+        public void TheBonusWindowsSayWhatWillBeBookedAndNotThatItWasGot()
+        {
+            data_.newFriendList_.AddElement(new Friend("1", "Ken", Friend.STATE_FRIEND, 0, 0));
+            data_.SetInt(FriendData.FRISAVEI_FRIEND_SUM, 1);
+            UserData club = UserData.GetInstance();
+            club.Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, CoinBalance.LIMIT - 3);
+            FriendForm offer = Open(new FriendForm(FriendForm.TYPE_NEW_FRIEND_BONUS1));
+            rig_.Frames(FriendForm.STATUSBONUS_FADEOUT_TIME + FriendForm.STATUSBONUS_ANIME_P1[3] + 2);
+            Assert.DoesNotContain(rig_.Game.TextBoxes, t => t.Text.Contains(Texts.LT("コイン<0>枚ゲット!!", 4), StringComparison.Ordinal));
+            Step(Canvas.KEY_SELECT);
+
+            FriendForm grant = TopFriend!;
+            Assert.Equal(FriendForm.TYPE_NEW_FRIEND_BONUS2, grant.type_);
+            rig_.Frames(FriendForm.PLAY_BONUS2_END_FRAME);
+            Assert.True(rig_.Drew(Texts.LT(FriendForm.COINS, 3)), rig_.AllTexts());
+            Assert.False(rig_.Drew(Texts.LT(FriendForm.COINS, 4)), rig_.AllTexts());
+            Assert.Equal(CoinBalance.LIMIT - 3, club.Coins.Get());
+            Step(Canvas.KEY_SELECT);
+            Assert.Equal(3, Assert.IsAssignableFrom<BonusGrantPage>(grant.Screen).Granted);
+            Assert.Equal(CoinBalance.LIMIT, club.Coins.Get());
         }
     }
 }

@@ -153,10 +153,15 @@ namespace game.tests.screens.online
             NewsForm news = NewsForm.GetInstance();
             // the exchange stops at the longest list and fails as the client's transport error
             IOExceptionOf(() => UiPump.OnWorker(() => news.GetNewsDataListFrmSrv()));
-            long before = GC.GetTotalAllocatedBytes(true);
-            bool listed = UiPump.OnWorker(() => news.GetNewsDataFrmSrv());
-            long cost = GC.GetTotalAllocatedBytes(true) - before;
-            Assert.False(listed);
+            // the process's allocations also count what other threads do meanwhile: the least of three tries
+            long cost = long.MaxValue;
+            for (int attempt = 0; attempt < 3; attempt++)
+            {
+                long before = GC.GetTotalAllocatedBytes(true);
+                bool listed = UiPump.OnWorker(() => news.GetNewsDataFrmSrv());
+                cost = Math.Min(cost, GC.GetTotalAllocatedBytes(true) - before);
+                Assert.False(listed);
+            }
             Assert.True(cost < 1024 * 1024, "the reply cost " + cost + " bytes");
             UiPump.OnWorker(news.GetNewsData);
             Assert.True(news.isNewsActive());

@@ -1,10 +1,14 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Text;
 using game.rules.core;
 using game.screens;
 using game.screens.online;
 using game.tests.core;
+using game.tests.support;
+using game.kit.hub;
+using venmar.ui;
 using venmar.util;
 using Xunit;
 
@@ -48,6 +52,18 @@ namespace game.tests.screens.online
             rig_.Frames(2);
         }
 
+        // the rows of a page lie inside the frame of the list's box, below its top edge and above its bottom one
+        private void RowsLieInsideTheBox(int rows)
+        {
+            rig_.Backend.ClearRecords();
+            rig_.Frames(1);
+            ScreenRect box = Assert.Single(rig_.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME));
+            ScreenRect inside = new ScreenRect(box.Left + 2, box.Top + 2, box.Right - 2, box.Bottom - 2);
+            List<ScreenRect> drawn = rig_.Backend.Fills(Graphics.GetColorOfRGB(232, 240, 255));
+            Assert.Equal(rows, drawn.Count);
+            Assert.All(drawn, r => Assert.True(inside.Holds(r), r + " is not inside " + inside));
+        }
+
         [Fact]
         public void OfflineBothButtonsOpen_AndTheirRequestsShowTheConnectionFailure()
         {
@@ -89,6 +105,7 @@ namespace game.tests.screens.online
             Assert.Equal("あおいFC", ranks.rankData_![0][2]);
             Assert.True(rig_.Drew("あおいFC"), rig_.AllTexts());
             Assert.Equal(RankForm.RANKFOCUS_HIGH, ranks.rankFocus_);
+            RowsLieInsideTheBox(2);
 
             Step(Canvas.KEY_SOFT2);
             Step(Canvas.KEY_SOFT2);
@@ -99,6 +116,7 @@ namespace game.tests.screens.online
             Assert.Equal(RankForm.STATE_MY_RANK, ranks.state_);
             Assert.Equal("700", server.Requests.Last().Param("s"));
             Assert.Equal(Texts.LT(RankForm.RANK_TEXT, "3\t120"), ranks.myRank_[0]);
+            RowsLieInsideTheBox(RankForm.MYRANK_NAME.Length);
             Assert.Equal(900, hub_.GetHighScore());
         }
     }

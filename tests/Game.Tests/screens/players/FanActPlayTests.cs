@@ -229,9 +229,13 @@ namespace game.tests.screens.players
             Assert.Equal(fans + ((FanActScreen)result.Screen!).fanActGains_[1], u.Get_fanParam(FanActData.FANPARAMID_FAN));
         }
 
-        [Fact]
-        public void The_results_done_line_is_uncovered_from_the_top_and_then_shown_whole()
+        // In English the reveal runs down past the line's 12 pixels, to the tails of its "y" and "p".
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_results_done_line_is_uncovered_from_the_top_and_then_shown_whole(bool english)
         {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
             UserData.GetInstance().dungeonObjList_ = new Vector<int[]>();
             AppData.Push(new SubForm(SubForm.TYPE_FAN_FANACT_EF3, new FanActArgs(Hub.fanActData_[0])));
             Rig.Frames(1);
@@ -250,7 +254,7 @@ namespace game.tests.screens.players
                 Assert.True(clip![3] >= tallest, "the line is uncovered downward");
                 tallest = clip[3];
             }
-            Assert.InRange(tallest, 1, 12);
+            Assert.InRange(tallest, english ? 13 : 1, english ? 16 : 12);
             // once shown the line has no clip of its own: the tails of its letters below its 12 pixels show too
             // (the window's own clip, or none, is the whole window's)
             Rig.Frames(3);

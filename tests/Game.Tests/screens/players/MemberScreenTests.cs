@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
-using game.tests.club.edit;
+using game.tests.screens.core;
 using venmar.util;
 using Xunit;
 using game.rules.club;

@@ -244,6 +244,10 @@ namespace game.tests.screens.players
             HoldOnly((DRINK, 1), (PROTEIN, 4));
             int strength = p.param_item_[0];
             int log = r_.User.testLogParam_[UserData.TESTLOG_37_USEITEM_PLAYER];
+            int used = r_.User.paramI_[UserData.PARAMI_ITEMUSE_NUM];
+            // the hint that asks for a first use of a shop item on a player waits for that count
+            TutorialData hint = r_.Hub.tutorialData_.Single(t => t.explain_ == "ショップのアイテムを選手に使ってみましょう");
+            Assert.False(r_.Hub.CheckTermScript(hint.termsScript_finish_));
             SubForm list = PlayerItemListScreen.Open_memberItemSelect(r_.Club, p);
             r_.Frames(2);
             Assert.True(r_.Drew("プロテイン"), r_.AllTexts());
@@ -267,6 +271,8 @@ namespace game.tests.screens.players
             Assert.Same(list, ClubScreenRig.Top);
             Assert.Equal(strength + 6 + bonus, p.param_item_[0]);
             Assert.Equal(log + 2, r_.User.testLogParam_[UserData.TESTLOG_37_USEITEM_PLAYER]);
+            Assert.Equal(used + 2, r_.User.paramI_[UserData.PARAMI_ITEMUSE_NUM]);
+            Assert.True(r_.Hub.CheckTermScript(hint.termsScript_finish_), "the use leaves the hint waiting");
             Key(Canvas.KEY_SELECT, 40);                    // the list again: the count opens, nothing more is applied
             Assert.Equal(strength + 6 + bonus, p.param_item_[0]);
         }

@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using game.tests.support;
+using venmar.ui;
 using venmar.util;
 using Xunit;
 using game.rules.club;
@@ -142,6 +143,13 @@ namespace game.tests.screens.players
             Assert.Equal(SubForm.TYPE_SPONSOR_CONTRACT, contract.type_);
             Assert.Same(s, ((SponsorScreen)contract.Screen!).Sponsor);
             Rig.Frames(2);
+            // the rewards' panel opens with the perks' label, the gift on its plate, 46 x 41 at the panel's corner
+            Hub.resBasketCom_ ??= ClubScreenRig.Set("basket_com");
+            Rig.Backend.ClearRecords();
+            Rig.Frames(1);
+            Image perks = Hub.resBasketCom_.img[SponsorScreen.RESBASKETCOM_IMG_SPONSOR_PERKS]!;
+            ScreenRect label = Assert.Single(Rig.Backend.Pictures(perks));
+            Assert.Equal((46f, 41f), (label.Width, label.Height));
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Press(Canvas.KEY_SELECT);
 

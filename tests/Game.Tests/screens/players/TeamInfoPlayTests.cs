@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using game.tests.support;
+using game.kit.hub;
 using venmar.util;
 using Xunit;
 using game.rules.club;
@@ -130,6 +131,10 @@ namespace game.tests.screens.players
             }
             Assert.False(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_WIN)));
             Assert.False(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_LOSE)));
+            // the empty list says so, inside its box
+            TextBox none = Rig.TextBoxes.Single(t => t.Text == Texts.LT(TeamInfoScreen.TEAMINFO_NO_RESULTS));
+            ScreenRect box = Rig.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).Last();
+            Assert.True(box.Holds(new ScreenRect(none.Left, none.Top, none.Right, none.Bottom)), none + " outside " + box);
             Assert.Same(info, Rig.Top);
         }
 
@@ -153,6 +158,7 @@ namespace game.tests.screens.players
             Assert.Equal(1, Rig.screen.Texts.Count(t => t.Text == Texts.LT(TeamInfoScreen.TEAMINFO_WIN)));
             Assert.Equal(7, Rig.screen.Texts.Count(t => t.Text == Texts.LT(TeamInfoScreen.TEAMINFO_LOSE)));
             Assert.True(Rig.Drew("66"));
+            Assert.False(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_NO_RESULTS)));
 
             // up from the first wraps to the last, the window showing the last eight
             Rig.Press(Canvas.KEY_UP);

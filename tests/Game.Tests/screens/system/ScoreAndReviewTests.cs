@@ -137,6 +137,30 @@ namespace game.tests.screens.system
             return s;
         }
 
+        // The intro's balloon (its body is the text's box with a cap of 6 at each end, 18 high about its middle):
+        // in the total's row, clear of the bar under it and of every row's texts, in either language.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_announcements_balloon_leaves_the_total_row_its_bar_and_every_text_in_sight(bool english)
+        {
+            using game.tests.support.EnglishTexts? en = english ? new game.tests.support.EnglishTexts() : null;
+            Open(new SubForm(SubForm.TYPE_CLEARPOINT2));
+            r_.Frames(12);
+            string announce = Texts.LT(FinalScoreScreen.CLEARPOINT_ANNOUNCE);
+            game.tests.support.TextBox said = r_.Game.TextBoxes.Single(t => t.Text == announce);
+            float middle = said.Top + said.Height / 2;
+            game.tests.support.ScreenRect body = new game.tests.support.ScreenRect(said.Left - 6, middle - 9, said.Right + 6, middle + 9);
+            game.tests.support.ScreenRect bar = game.tests.support.DrawnRects.Fills(r_.Backend, venmar.ui.Graphics.GetColorOfRGB(71, 131, 245)).Last();
+            Assert.True(body.Bottom <= bar.Top, "the balloon " + body + " reaches the bar " + bar);
+            foreach (game.tests.support.TextBox t in r_.Game.TextBoxes.Where(t => t.Text != announce && t.Top < bar.Bottom))
+            {
+                Assert.False(body.Overlaps(t), "the balloon " + body + " covers \"" + t.Text + "\" at " + t);
+            }
+            game.tests.support.TextBox total = r_.Game.TextBoxes.Last(t => t.Text == Texts.LT(FinalScoreScreen.CLEARPOINT_CAPTION[5]));
+            Assert.InRange(middle, total.Top, total.Bottom);
+        }
+
         [Fact]
         public void The_final_score_waits_for_its_intro_then_counts_every_category_into_the_total()
         {

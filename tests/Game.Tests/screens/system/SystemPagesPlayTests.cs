@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Collections.Generic;
 using System.Linq;
 using game.tests.support;
 using venmar.util;
@@ -136,6 +137,21 @@ namespace game.tests.screens.system
             Assert.Equal(after == 0, SoundPlayer.IsMute(channel));
         }
 
+        // The padlock of the locked "fast" sits in its button beside the value's name, on no part of it.
+        [Fact]
+        public void The_locked_fast_speed_shows_its_name_beside_the_padlock()
+        {
+            Hub.Set_openHighSpeed(false);
+            OpenSettings();
+            Rig.Backend.ClearRecords();
+            Rig.Frames(1);
+            string fast = Texts.LT(SettingsScreen.CONFIG_VALUE_NAMES[SettingsScreen.CONFIG_SPEED]![0]);
+            game.tests.support.TextBox name = Rig.Game.TextBoxes.Single(t => t.Text == fast);
+            List<game.tests.support.ScreenRect> lockBody = game.tests.support.DrawnRects.Fills(Rig.Backend, venmar.ui.Graphics.GetColorOfRGB(150, 110, 40));
+            Assert.NotEmpty(lockBody);
+            Assert.All(lockBody, p => Assert.False(p.Overlaps(name), "the padlock at " + p + " covers \"" + fast + "\" at " + name));
+        }
+
         [Fact]
         public void The_speed_stays_normal_until_high_speed_is_opened()
         {
@@ -252,6 +268,22 @@ namespace game.tests.screens.system
 
             Rig.Press(Canvas.KEY_SELECT);
             Assert.DoesNotContain(manual, SubFormRig.Alive());
+        }
+
+        // The last page shows the credits in place of its row's text: the game's table ends with a row of
+        // the credits' own, so that its title heads them and the page before it keeps its text.
+        [Fact]
+        public void The_manuals_credits_are_a_page_of_their_own_after_every_page_of_text()
+        {
+            ManualData[] pages = Hub.manualData_;
+            Assert.Equal("クレジット", pages[^1].title_);
+            SubForm manual = OpenFromSystem(MenuScreen.MENU_TUTORIAL);
+            Rig.Press(Canvas.KEY_LEFT);
+            Rig.Press(Canvas.KEY_LEFT);
+            Assert.Same(pages[^2], ((ManualScreen)manual.Screen!).Get_manualPage());
+            Assert.False(((ManualScreen)manual.Screen!).Is_manualLastPage());
+            string first = Texts.LT(pages[^2].text_).Split("<br>")[0];
+            Assert.True(Rig.Game.TextBoxes.Any(t => first.StartsWith(t.Text, StringComparison.Ordinal) && t.Text.Length > 3), AllTexts());
         }
 
         [Fact]

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using Xunit;
 using game.tests.support;
@@ -12,6 +13,8 @@ using game.screens.competition;
 using game.screens.core;
 using game.screens.players;
 using game.screens.system;
+using game.screens.club;
+using game.kit.hub;
 
 namespace game.tests.screens.system
 {
@@ -111,6 +114,40 @@ namespace game.tests.screens.system
             Assert.Equal(held + 1, item.haveNum_);
         }
 
+        // The window says what the fans gave, from its first mark; back shows on the right soft key and gives the
+        // item at once as it closes, once.
+        [Fact]
+        public void The_fans_bonus_item_shows_the_item_it_gives_and_back_gives_it_and_closes()
+        {
+            ItemData item = r_.Hub.itemData_[2];
+            int held = item.haveNum_;
+            SubForm s = Open(new SubForm(SubForm.TYPE_FAN_GET_FANBONUS) { value2_ = 2 });
+            Assert.Equal(Texts.LT(AppData.softLabels_[AppData.SOFT_MODORU]), Texts.LT(Canvas.GetInstance().GetSoftLabel(Canvas.SOFT_KEY_2) ?? ""));
+            Assert.True(r_.Drew(Texts.LT(FanBonusScreen.FANBONUS_LINE1)), r_.AllTexts());
+            Assert.False(r_.Drew(Texts.LT(item.name_)));            // before the first mark
+            r_.Frames(FanBonusScreen.FANBONUS_ANIME[2]);
+            Assert.True(r_.Drew(Texts.LT(item.name_)), r_.AllTexts());
+            Key(Canvas.KEY_SOFT2);
+            Assert.False(Alive(s));
+            Assert.Equal(held + 1, item.haveNum_);
+        }
+
+        // The club's defence formation printed on the sheet: its name and a position at each of its marks.
+        [Fact]
+        public void The_formation_print_prints_the_clubs_defence_formation_on_its_sheet()
+        {
+            DeffenceFormationData f = r_.Hub.deffenceFormationData_[1];
+            r_.User.paramI_[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION] = f.id_;
+            Open(new SubForm(SubForm.TYPE_EDITFORMATION_PRINT));
+            r_.Backend.ClearRecords();
+            r_.Frames(1);
+            ScreenRect sheet = r_.Backend.Fills(AppData.COLOR_BLACK).Single(r => r.Width == FormationPrintScreen.PRINT_W && r.Height == FormationPrintScreen.PRINT_H);
+            Assert.Same(f, FormationPrintScreen.Get_printedFormation());
+            List<TextBox> printed = r_.Game.TextBoxes.Where(t => sheet.Holds(new ScreenRect(t.Left, t.Top, t.Right, t.Bottom))).ToList();
+            Assert.Contains(printed, t => t.Text == Texts.LT(f.name_));
+            Assert.Equal(PlayerData.POSITION_NAME.Take(f.posInfo_.Length), printed.Where(t => PlayerData.POSITION_NAME.Contains(t.Text)).Select(t => t.Text));
+        }
+
         // 3 coins short of the limit a milestone of 20 shows the 3 the club's ledger will book, and books them as the fans' bonus
         [Fact]
         public void The_fans_milestone_counts_up_to_it_and_adds_its_coins_only_after_the_last_mark()
@@ -189,6 +226,12 @@ namespace game.tests.screens.system
             Assert.All(cast.Append(wall), p => Assert.True(studio.Holds(p), p + " outside the studio " + studio));
             Assert.True(cast[0].Bottom > cast[1].Top && cast[0].Top < cast[1].Top, "the desk " + cast[1] + " before the newscaster " + cast[0]);
             Assert.Equal(studio.Left + (studio.Width - 1) / 2, (cast[0].Left + cast[0].Right) / 2, 1.5);
+            // the studio inside the window, under its title; from frame 10 the banner's line across the studio
+            ScreenRect window = r_.Backend.Fills(AppData.COLOR_WINDOW_FILL).Single(w => w.Width == 188);
+            Assert.True(window.Holds(studio), "the studio " + studio + " leaves the window " + window);
+            r_.Frames(10);
+            TextBox banner = r_.Game.TextBoxes.Single(t => t.Text == Texts.LT(YearStudioScreen.YEARSTUDIO_BANNER));
+            Assert.True(studio.Holds(new ScreenRect(banner.Left, banner.Top, banner.Right, banner.Bottom)), "the banner's line at " + banner);
         }
 
         [Theory]
@@ -202,6 +245,25 @@ namespace game.tests.screens.system
             Assert.True(Alive(s));
             Key(key);
             Assert.False(Alive(s));
+        }
+
+        // The window's white inside (its width less the outline's two pixels) holds the text's box, which holds
+        // the lines and the next cursor's place.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_connection_notices_box_and_its_lines_lie_inside_the_window(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            Open(new SubForm(SubForm.TYPE_CH_CONNANNOUNCE));
+            r_.Backend.ClearRecords();
+            r_.Frames(1);
+            ScreenRect window = r_.Backend.Fills(AppData.COLOR_WINDOW_FILL).Single(r => r.Width == ConnAnnounceScreen.CONNANNOUNCE_W - 2);
+            ScreenRect box = r_.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
+            Assert.True(window.Holds(box), "the box " + box + " leaves the window " + window);
+            List<TextBox> lines = r_.Game.TextBoxes.Where(t => t.Top > window.Top + 20 && t.Top < window.Bottom).ToList();
+            Assert.True(lines.Count >= 2, r_.AllTexts());
+            Assert.All(lines, t => Assert.True(box.Holds(new ScreenRect(t.Left, t.Top, t.Right, t.Bottom)), "\"" + t.Text + "\" at " + t + " leaves the box " + box));
         }
 
         [Theory]

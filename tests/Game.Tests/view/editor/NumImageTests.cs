@@ -5,6 +5,7 @@ using venmar.util;
 using Xunit;
 using game.tests.core;
 using game.view.editor;
+using game.tests.kit;
 
 namespace game.tests.view.editor
 {

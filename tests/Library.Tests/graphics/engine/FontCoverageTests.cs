@@ -38,6 +38,38 @@ namespace venmar.tests.Text
             Assert.True(c.Has(0x20001));
         }
 
+        // A face whose character map sends 'A' to glyph 1 and 'B' to glyph 2, with an em of 1000 (ascender 800,
+        // descender -200) and the advances of glyphs 0 and 1 (a glyph past them takes the last one).
+        private static byte[] FaceWithMetrics()
+        {
+            var b = new List<byte>();
+            U32(b, 0x00010000); U16(b, 3); U16(b, 48); U16(b, 1); U16(b, 0);
+            foreach ((string tag, int offset, int length) in new[] { ("cmap", 60, 40), ("hhea", 100, 36), ("hmtx", 136, 8) })
+            {
+                foreach (char c in tag) b.Add((byte)c);
+                U32(b, 0); U32(b, offset); U32(b, length);
+            }
+            U16(b, 0); U16(b, 1); U16(b, 3); U16(b, 10); U32(b, 12);
+            U16(b, 12); U16(b, 0); U32(b, 28); U32(b, 0); U32(b, 1);
+            U32(b, 'A'); U32(b, 'B'); U32(b, 1);
+            U32(b, 0x00010000); U16(b, 800); U16(b, unchecked((ushort)-200)); U16(b, 0);
+            for (int i = 0; i < 12; i++) U16(b, 0);
+            U16(b, 2);
+            U16(b, 500); U16(b, 0); U16(b, 615); U16(b, 0);
+            return b.ToArray();
+        }
+
+        [Fact]
+        public void TheHorizontalMetricsGiveAGlyphsAdvanceToTheFractionOfAPixel()
+        {
+            var c = new FontCoverage(FaceWithMetrics());
+            Assert.Equal(6.15f, c.Advance('A', 10)!.Value, 3);
+            Assert.Equal(12.3f, c.Advance('B', 20)!.Value, 3);
+            Assert.Null(c.Advance('Z', 10));
+            // a face without metrics has no advance to give
+            Assert.Null(new FontCoverage(FaceWith((0x20, 0x7E, 1))).Advance('A', 10));
+        }
+
         [Fact]
         public void ADamagedFaceCoversNothing_AndReadsNoFurtherThanItsBytes()
         {

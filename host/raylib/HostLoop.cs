@@ -110,8 +110,8 @@ namespace host
             long drawAllocated = GC.GetAllocatedBytesForCurrentThread();
             UpdateBytes = drawAllocated - allocated;
 
-            // Off-screen targets render before the screen is painted; the screen's pass clears the screen.
-            backend.BeginFrame(false);
+            // Off-screen targets render before the screen is painted.
+            backend.BeginFrame();
             try
             {
                 Guard("offscreen", venmar.graphics.Offscreen.RenderFrame);

@@ -83,12 +83,8 @@ namespace host
 
         // ---- frame
 
-        /// <summary>
-        /// Starts drawing a frame into the screen. The screen is cleared (opaque black, the farthest depth, an
-        /// empty stencil) unless <paramref name="clearScreen"/> is false: the off-screen targets' pass, which
-        /// leaves the screen to the screen's own pass after it, clears it then.
-        /// </summary>
-        public void BeginFrame(bool clearScreen = true)
+        /// <summary>Starts drawing a frame into the screen.</summary>
+        public void BeginFrame()
         {
             Flush();
             FrameNumber++;
@@ -104,26 +100,7 @@ namespace host
             depthDirty_ = false;
             Rlgl.EnableFramebuffer(screen_.Id);
             Viewport(0, 0, ScreenWidth, ScreenHeight);
-            // The clear goes to GL with the first of the pass's drawing that does (see ClearPending): until then
-            // GL holds nothing of the pass, so that a texture written while the pass is queued (a glyph page
-            // taking new glyphs) costs the software driver no wait for a frame it would have to draw first.
-            clearPending_ = clearScreen;
-        }
-
-        // The screen's clear of the pass, not handed to GL yet.
-        private bool clearPending_;
-
-        // The pass's clear of the screen into GL, before anything else of the pass: opaque black and the
-        // farthest depth until the paint covers the screen, under the state the clear of a pass's start has
-        // (raylib's defaults: no scissor, every colour channel and the depth written).
-        private void ClearPending()
-        {
-            if (!clearPending_) return;
-            clearPending_ = false;
-            Rlgl.EnableFramebuffer(screen_.Id);
-            Rlgl.DisableScissorTest();
-            Rlgl.EnableDepthMask();
-            Rlgl.ColorMask(true, true, true, true);
+            // Opaque black and the farthest depth until the paint covers the screen.
             Rlgl.ClearColor(0, 0, 0, 255);
             Rlgl.ClearScreenBuffers();
             if (screenStencil_)
@@ -132,7 +109,6 @@ namespace host
                 glClearStencil(0);
                 glClear(GL_STENCIL_BUFFER_BIT);
             }
-            Invalidate();
         }
 
         /// <summary>Ends the frame: what is batched is drawn, and raylib's own state is back for the window.</summary>
@@ -1033,7 +1009,6 @@ namespace host
         internal static void Flush()
         {
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
-            current_?.ClearPending();
             current_?.Submit();
             Rlgl.DrawRenderBatchActive();
             runOpen_ = false;

@@ -18,24 +18,46 @@ namespace bench
     /// drawing, the draw calls and the process's peak memory; beside it, in the same run, the grounds-like
     /// screen of the "grounds" command. On the recording backend at the window's default scale (720 x 840)
     /// in a process of its own, and with the host built and a display, in the window (the host's --stats
-    /// lines of --club-bench and --grounds-bench in turn for a few rounds, then --matchscreen-demo).
-    /// Run: dotnet run -c Release --project bench -- club [--characters N] [--frames N]
+    /// lines of --club-bench and --grounds-bench in turn for a few rounds, then --matchscreen-demo), every window
+    /// started at --size (720 x 840 unless given). With --vs a baseline host's club screen and grounds-like bench
+    /// take their turns in each round too, and the ratios are also given against the baseline's of the same round.
+    /// Run: dotnet run -c Release --project bench -- club [--characters N] [--frames N] [--size WxH] [--rounds N] [--host DLL] [--vs DLL]
     /// </summary>
     public static class ClubBenchmark
     {
         public const string CHILD = "club-child";
         public const int WIDTH = 720, HEIGHT = 840;
 
+        public const string USAGE = "usage: bench club [--characters N] [--frames N] [--size WxH] [--rounds N] [--host DLL] [--vs DLL]";
+
         public static int Run(string[] args)
         {
-            int characters = 150, frames = 300;
+            int characters = 150, frames = 300, rounds = WINDOW_ROUNDS;
+            string size = "720x840";
+            string? host = null, vs = null;
             for (int i = 0; i < args.Length; i++)
             {
                 if (args[i] == "--characters" && i + 1 < args.Length) characters = int.Parse(args[++i], CultureInfo.InvariantCulture);
                 else if (args[i] == "--frames" && i + 1 < args.Length) frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                else if (args[i] == "--size" && i + 1 < args.Length && ScreensBenchmark.IsSize(args[i + 1])) size = args[++i];
+                else if (args[i] == "--rounds" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0)
+                {
+                    rounds = n;
+                    i++;
+                }
+                else if (args[i] == "--host" && i + 1 < args.Length) host = args[++i];
+                else if (args[i] == "--vs" && i + 1 < args.Length) vs = args[++i];
                 else
                 {
-                    Console.Error.WriteLine("usage: bench club [--characters N] [--frames N]");
+                    Console.Error.WriteLine(USAGE);
+                    return 2;
+                }
+            }
+            foreach (string? dll in new[] { host, vs })
+            {
+                if (dll != null && !File.Exists(dll))
+                {
+                    Console.Error.WriteLine("no host at " + dll);
                     return 2;
                 }
             }
@@ -52,7 +74,7 @@ namespace bench
                 double groundsMs = GroundsOnRecording(out int groundsCalls);
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
                     "recording backend, grounds-like bench: {0} draw calls a frame, {1:0.000} ms a frame (step and draw)", groundsCalls, groundsMs));
-                InWindow(characters);
+                InWindow(characters, size, rounds, host ?? FindHost(), vs);
                 return 0;
             }
             finally
@@ -79,16 +101,16 @@ namespace bench
             return ms;
         }
 
-        /// <summary>Rounds of the club screen and the grounds-like bench in the window, one after the other.</summary>
+        /// <summary>Rounds of the club screen and the grounds-like bench in the window, one after the other (--rounds).</summary>
         public const int WINDOW_ROUNDS = 3;
 
         // The same screens in the window, through the host's own measurement (--stats), one process each: the
         // club screen and the grounds-like bench in turn for a few rounds (one run on this kind of machine moves
         // by a tenth either way), the match screen once. The ratio is the median of the rounds' own ratios, each
-        // taken from two runs next to each other.
-        private static void InWindow(int characters)
+        // taken from two runs next to each other. With a baseline host, its two runs follow the host's in each
+        // round, and each round also gives the host's milliseconds over the baseline's.
+        private static void InWindow(int characters, string size, int rounds, string? host, string? vs)
         {
-            string? host = FindHost();
             bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
             if (host == null || !display)
@@ -96,37 +118,67 @@ namespace bench
                 Console.WriteLine("window: " + (host == null ? "build the host first (dotnet build -c Release host)" : "no display; run under xvfb-run -a"));
                 return;
             }
+            Console.WriteLine("window: " + size + ", " + rounds.ToString(CultureInfo.InvariantCulture) + " rounds" + (vs != null ? ", host " + host + " against " + vs : ""));
             string[] club = { "--club-bench", "--characters", characters.ToString(CultureInfo.InvariantCulture) };
             var ratios = new List<double>();
-            for (int round = 1; round <= WINDOW_ROUNDS; round++)
+            var baseRatios = new List<double>();
+            var clubToBase = new List<double>();
+            for (int round = 1; round <= rounds; round++)
             {
                 string tag = " (round " + round.ToString(CultureInfo.InvariantCulture) + ")";
-                double clubMs = WindowRun(host, "club screen" + tag, club);
-                double groundsMs = WindowRun(host, "grounds-like bench" + tag, new[] { "--grounds-bench" });
+                double clubMs = WindowRun(host, size, "club screen" + tag, club);
+                double groundsMs = WindowRun(host, size, "grounds-like bench" + tag, new[] { "--grounds-bench" });
                 if (clubMs > 0 && groundsMs > 0) ratios.Add(clubMs / groundsMs);
+                if (vs == null) continue;
+                double baseClubMs = WindowRun(vs, size, "baseline's club screen" + tag, club);
+                double baseGroundsMs = WindowRun(vs, size, "baseline's grounds-like bench" + tag, new[] { "--grounds-bench" });
+                if (baseClubMs > 0 && baseGroundsMs > 0) baseRatios.Add(baseClubMs / baseGroundsMs);
+                if (clubMs > 0 && baseClubMs > 0) clubToBase.Add(clubMs / baseClubMs);
             }
-            WindowRun(host, "match screen", new[] { "--matchscreen-demo" });
+            if (vs == null) WindowRun(host, size, "match screen", new[] { "--matchscreen-demo" });
             if (ratios.Count > 0)
             {
-                var each = new List<string>();
-                foreach (double r in ratios) each.Add(r.ToString("0.00", CultureInfo.InvariantCulture));
-                ratios.Sort();
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                    "window: the club screen takes {0:0.00} times the grounds-like bench's milliseconds (the median of the rounds: {1})",
-                    ratios[ratios.Count / 2], string.Join(", ", each)));
+                    "window: the club screen takes {0} times the grounds-like bench's milliseconds (the median of the rounds: {1})",
+                    Median(ratios), Each(ratios)));
             }
+            if (baseRatios.Count > 0)
+            {
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                    "window: the baseline's club screen takes {0} times its grounds-like bench's (the rounds: {1})", Median(baseRatios), Each(baseRatios)));
+            }
+            if (clubToBase.Count > 0)
+            {
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                    "window: the club screen takes {0} times the baseline's club screen (the rounds: {1})", Median(clubToBase), Each(clubToBase)));
+            }
+        }
+
+        private static string Median(List<double> values)
+        {
+            var sorted = new List<double>(values);
+            sorted.Sort();
+            double m = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+            return m.ToString("0.00", CultureInfo.InvariantCulture);
+        }
+
+        private static string Each(List<double> values)
+        {
+            var each = new List<string>();
+            foreach (double r in values) each.Add(r.ToString("0.00", CultureInfo.InvariantCulture));
+            return string.Join(", ", each);
         }
 
         // whether the club bench's line of what it put on the grounds was printed
         private static bool clubTold_;
 
-        // One screen in the window: its --stats line printed, its milliseconds a frame returned (0 without one).
-        private static double WindowRun(string host, string what, string[] extra)
+        // One screen in the window at the given size: its --stats line printed, its milliseconds a frame returned (0 without one).
+        private static double WindowRun(string host, string size, string what, string[] extra)
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
             start.ArgumentList.Add(host);
             foreach (string a in extra) start.ArgumentList.Add(a);
-            foreach (string a in new[] { "--size", "720x840", "--frames", "400", "--stats" }) start.ArgumentList.Add(a);
+            foreach (string a in new[] { "--size", size, "--frames", "400", "--stats" }) start.ArgumentList.Add(a);
             using Process? p = Process.Start(start);
             if (p == null) return 0;
             string output = p.StandardOutput.ReadToEnd();

@@ -384,7 +384,7 @@ namespace bench
         private static string Describe(MonthEndFigures m) => string.Format(CultureInfo.InvariantCulture,
             "month end {0} against a club frame of {1} = {2:0.0} club frames; on full grounds {3}", Ms(m.Frame), Ms(m.Club), m.Frames, Ms(m.Full));
 
-        private static bool IsSize(string s)
+        internal static bool IsSize(string s)
         {
             string[] wh = s.Split('x');
             return wh.Length == 2 && int.TryParse(wh[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) && w > 0

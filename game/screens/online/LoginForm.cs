@@ -170,19 +170,14 @@ namespace game.screens.online
             string key = GetKey();
             string[] enc = new string[2];
             string[][] asks = { new[] { PidText(), ENC_KEY_0, ENC_PID_ERR_01 }, new[] { FriendId(), ENC_KEY_4, ENC_FRIID_ERR_01 } };
-            for (int i = 0; i < asks.Length; i++)
+            IEnumerator each = EncryptEach(asks, enc);
+            while (each.MoveNext())
             {
-                IEnumerator e = Encrypt(asks[i][0], asks[i][1]);
-                while (e.MoveNext())
-                {
-                    yield return e.Current;
-                }
-                enc[i] = serverReply_();
-                if (enc[i].Length == 0)
-                {
-                    ShowError(asks[i][2]);
-                    yield break;
-                }
+                yield return each.Current;
+            }
+            if (string.IsNullOrEmpty(enc[asks.Length - 1]))
+            {
+                yield break;
             }
             flgLogin = true;
             openPage_(Config.NUMB_SERVER + "html/login.html?keyword1=" + URLEncoder.Encode(enc[0]) + "&keyword2=" + key + "&keyword3=" + URLEncoder.Encode(enc[1]));
@@ -202,19 +197,14 @@ namespace game.screens.online
                 new[] { GetUsrObjId(), ENC_KEY_3, ENC_USRID_ERR_01 }, new[] { PidText(), ENC_KEY_0, ENC_PID_ERR_02 },
                 new[] { FriendId(), ENC_KEY_4, ENC_FRIID_ERR_02 },
             };
-            for (int i = 0; i < asks.Length; i++)
+            IEnumerator each = EncryptEach(asks, enc);
+            while (each.MoveNext())
             {
-                IEnumerator e = Encrypt(asks[i][0], asks[i][1]);
-                while (e.MoveNext())
-                {
-                    yield return e.Current;
-                }
-                enc[i] = serverReply_();
-                if (enc[i].Length == 0)
-                {
-                    ShowError(asks[i][2]);
-                    yield break;
-                }
+                yield return each.Current;
+            }
+            if (string.IsNullOrEmpty(enc[asks.Length - 1]))
+            {
+                yield break;
             }
             flgLogin = true;
             openPage_(Config.VENMAR_ACOUNT_SERVER + "mypage.php?keyword=" + URLEncoder.Encode(enc[0]) + "&keyword1=" + URLEncoder.Encode(enc[1])
@@ -236,6 +226,23 @@ namespace game.screens.online
             string key = GetKey();
             string[] enc = new string[2];
             string[][] asks = { new[] { GetUsrObjId(), ENC_KEY_3, ENC_USRID_ERR_01 }, new[] { PidText(), ENC_KEY_0, ENC_PID_ERR_02 } };
+            IEnumerator each = EncryptEach(asks, enc);
+            while (each.MoveNext())
+            {
+                yield return each.Current;
+            }
+            if (string.IsNullOrEmpty(enc[asks.Length - 1]))
+            {
+                yield break;
+            }
+            openPage_(Config.VENMAR_ACOUNT_SERVER + "friend_find.php?keyword=" + URLEncoder.Encode(enc[0]) + "&keyword1=" + URLEncoder.Encode(enc[1])
+                + "&keyword2=" + key);
+        }
+
+        // The key server encrypts each value with its key in turn, into enc: the first that comes back empty is
+        // told with its error and ends the asking, the ones after it left null.
+        private IEnumerator EncryptEach(string[][] asks, string[] enc)
+        {
             for (int i = 0; i < asks.Length; i++)
             {
                 IEnumerator e = Encrypt(asks[i][0], asks[i][1]);
@@ -250,8 +257,6 @@ namespace game.screens.online
                     yield break;
                 }
             }
-            openPage_(Config.VENMAR_ACOUNT_SERVER + "friend_find.php?keyword=" + URLEncoder.Encode(enc[0]) + "&keyword1=" + URLEncoder.Encode(enc[1])
-                + "&keyword2=" + key);
         }
 
         private IEnumerator Encrypt(string value, string type) => serverProc_(Config.NUMB_SERVER + "getEncKeyOpenSSL.php", new[] { value, type });

@@ -129,9 +129,12 @@ namespace venmar.tests.Panel
             using Session s = new Session("たろう", 8, TextBox.KANA);
             s.App.EndGUI_InputCancel();
             s.Canvas.inputGuardTime_ = 0;
+            // the guard runs 100 ms from the back, measured from a time before it (a loaded machine may take
+            // longer than that between the back and the check)
+            long before = JSystem.GameTimeMillis();
             Assert.True(FepPanel.Update());
             Assert.Equal((null, 1), (s.Result, s.Calls));
-            Assert.True(s.Canvas.inputGuardTime_ > JSystem.CurrentTimeMillis());
+            Assert.True(s.Canvas.inputGuardTime_ >= before + 100, "guard until " + s.Canvas.inputGuardTime_ + ", back at " + before);
         }
 
         [Fact]

@@ -146,13 +146,28 @@ namespace game.screens
             Main.BootMark("friends");
             Setting();
             Main.BootMark("setting");
+            GiveBackGarbage();
             // The characters' sheet and the match screen's are made while the loading screen shows, each in a
             // frame of its own, rather than in the first frame that draws from them (a new game's departure or
             // club screen, a save continued), which would stand still for them.
             IApplication.RunOnUiThread(() => hub.Check_characterSheet(), true);
             AfterAFrame();
             IApplication.RunOnUiThread(() => MatchSheet.Check(hub), true);
+            GiveBackGarbage();
             Main.BootMark("sheets");
+        }
+
+        /// <summary>
+        /// One full collection that gives the memory it frees back to the system. The load leaves some thirty
+        /// megabytes of dead read buffers, decoded pictures and atlas blocks behind, most of them large objects,
+        /// which only a full collection takes back; the frames after the boot allocate a few kilobytes each, so
+        /// none comes for minutes, and the process kept that memory through the title and the club screen.
+        /// Called before the two sheets add their 32 MB of pictures and once they are up, each costs about ten
+        /// milliseconds of the loading screen.
+        /// </summary>
+        private static void GiveBackGarbage()
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         // Waits for the UI thread to paint its next frame (a quarter of a second at most) when it runs beside

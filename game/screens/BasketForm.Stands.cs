@@ -55,18 +55,31 @@ namespace game.screens
         /// <summary>The stands over the view, through their picture (the cells one by one when there is none).</summary>
         internal void Draw_stands(Graphics g)
         {
-            int ox = StandsOffsetX(), oy = StandsOffsetY();
-            int x = VIEW_X + ox, y = VIEW_Y + oy;
-            int hop = StandsBeat() & 1;
-            bool painted = StandsHold(x, y, VIEW_W, VIEW_H)
-                ? (standsHops_ & (1 << hop)) != 0 || PaintStands(standsX_, standsY_, standsW_, standsH_, hop)
-                : PaintStands(x - STANDS_MARGIN, y - STANDS_MARGIN, VIEW_W + 2 * STANDS_MARGIN, VIEW_H + 2 * STANDS_MARGIN, hop);
-            if (!painted)
+            if (!StandsReady(out int hop))
             {
                 Draw_standsDirect(g);
                 return;
             }
-            int sx = x - standsX_, sy = y - standsY_ + hop * standsH_;
+            LayBlock(g, stands_!, standsX_, standsY_, hop * standsH_);
+        }
+
+        // Whether the stands' picture holds the view's block of the crowd with the hop that shows now (painted
+        // first where it does not); false when no picture can be made.
+        private bool StandsReady(out int hop)
+        {
+            int x = VIEW_X + StandsOffsetX(), y = VIEW_Y + StandsOffsetY();
+            hop = StandsBeat() & 1;
+            return StandsHold(x, y, VIEW_W, VIEW_H)
+                ? (standsHops_ & (1 << hop)) != 0 || PaintStands(standsX_, standsY_, standsW_, standsH_, hop)
+                : PaintStands(x - STANDS_MARGIN, y - STANDS_MARGIN, VIEW_W + 2 * STANDS_MARGIN, VIEW_H + 2 * STANDS_MARGIN, hop);
+        }
+
+        // Lays the view's part of a picture of a block of the crowd at (blockX, blockY) over the view, the
+        // picture's rows from top on.
+        private void LayBlock(Graphics g, Image picture, int blockX, int blockY, int top)
+        {
+            int x = VIEW_X + StandsOffsetX(), y = VIEW_Y + StandsOffsetY();
+            int sx = x - blockX, sy = y - blockY + top;
             // in tiles: one quad over the whole view was sampled a texel off along its diagonal by the
             // software rasteriser, tiles of this size never are
             for (int ty = 0; ty < VIEW_H; ty += STANDS_TILE)
@@ -75,7 +88,7 @@ namespace game.screens
                 for (int tx = 0; tx < VIEW_W; tx += STANDS_TILE)
                 {
                     int tw = Math.Min(STANDS_TILE, VIEW_W - tx);
-                    g.DrawImage(stands_, VIEW_X + tx, VIEW_Y + ty, sx + tx, sy + ty, tw, th);
+                    g.DrawImage(picture, VIEW_X + tx, VIEW_Y + ty, sx + tx, sy + ty, tw, th);
                 }
             }
         }
@@ -137,6 +150,7 @@ namespace game.screens
         /// <summary>The stands' picture goes with the match (the next match paints its own).</summary>
         private void DropStands()
         {
+            DropCourtPicture();
             stands_?.Dispose();
             stands_ = null;
             standsPixels_ = null;

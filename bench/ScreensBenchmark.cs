@@ -19,6 +19,8 @@ namespace bench
     /// same run (away from any change of screen, every frame shown).</item>
     /// <item>the steady frames of the club and the match screens of that play: the match screen's milliseconds
     /// against the club screen's, its draw calls, the bytes each allocates a frame;</item>
+    /// <item>bench/play/menus.play: the build menu, the member list and the coin shop over a new game's club
+    /// screen, each held for a while: their steady frames' draw calls and the bytes they allocate a frame;</item>
     /// <item>the recorded play of .ci/play/newgame.play (left out with --quick): its peak memory and its
     /// worst frame;</item>
     /// <item>the club screen with 150 characters (--club-bench) and the grounds-like bench (--grounds-bench) in
@@ -123,6 +125,7 @@ namespace bench
                     return 0;
                 }
                 Entries(host, work, report);
+                Menus(host, work, report);
                 if (!quick) RecordedPlay(host, work, report);
                 Club(host, work, rounds, report);
                 report.Print();
@@ -197,6 +200,33 @@ namespace bench
                 report.Line("steady " + screen + " frame allocations", string.Format(CultureInfo.InvariantCulture, "{0:0} bytes a frame (the median; mean {1:0})", bytes, mean), "under 512 bytes", bytes < 512);
             }
             report.Line("the screens' play peak memory", first.Max(f => f.Megabytes).ToString(CultureInfo.InvariantCulture) + " MB resident", "", true);
+        }
+
+        // ---- the menus over the club screen ---------------------------------------------------------
+
+        // The build menu, the member list and the coin shop of bench/play/menus.play: the draw calls and the
+        // bytes allocated of each one's steady frames (the medians).
+        private static void Menus(string host, string work, Report report)
+        {
+            List<Frame>? frames = Host(host, Path.Combine(work, "menus.log"), out _, "--play", FindRepo(Path.Combine("bench", "play", "menus.play")));
+            if (frames == null)
+            {
+                report.Missing("the menus' play", "it did not finish (the logs are in " + work + " with --keep)");
+                return;
+            }
+            foreach ((string what, string screen) in new[] { ("build menu", "club/sub146"), ("member list", "club/sub25"), ("coin shop", "BillingForm") })
+            {
+                List<Frame> steady = Steady(frames, screen).ToList();
+                if (steady.Count == 0)
+                {
+                    report.Missing(what, "not in the play");
+                    continue;
+                }
+                double calls = Median(steady.Select(f => (double)f.Calls));
+                double bytes = Median(steady.Select(f => (double)f.Bytes));
+                report.Line(what + " draw calls", calls.ToString("0", CultureInfo.InvariantCulture) + " a frame", "25", calls <= 25);
+                report.Line(what + " frame allocations", bytes.ToString("0", CultureInfo.InvariantCulture) + " bytes a frame (the median)", "under 512 bytes", bytes < 512);
+            }
         }
 
         // The first frame whose calendar month is not the one before it, after the frame given.

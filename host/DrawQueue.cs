@@ -14,6 +14,14 @@ namespace host
     /// the one drawing them one by one makes; only primitives that share no pixel change places. Which runs
     /// touched which pixels is kept on a grid of cells (<see cref="CELL"/> pixels square), so that a
     /// primitive may take a new run where an exact test would have let it join: never the other way.
+    /// <para>
+    /// The key leaves the scissor out: each run keeps the scissor its primitives are drawn under and the
+    /// rectangle of the pixels they touch. A primitive that the caller's scissor cuts asks for that scissor; one
+    /// that lies inside it asks for none (the whole target). It joins a run whose pixels all lie inside the
+    /// scissor it asks for, and whose scissor holds the pixels it touches; the run's scissor becomes the overlap
+    /// of the two, which cuts nothing any of them draws but what each one's own scissor cuts. So the pictures
+    /// clipped to a window, to the view or to each button of a row go in one run with their state.
+    /// </para>
     /// </summary>
     internal sealed class DrawQueue
     {
@@ -31,6 +39,20 @@ namespace host
         private int[] runKey_ = new int[64];
         private int[] runFirst_ = new int[64];
         private int[] runLast_ = new int[64];
+        // per run: its scissor and the rectangle of the pixels its primitives touch (inclusive ends)
+        private Box[] runScissor_ = new Box[64];
+        private Box[] runPixels_ = new Box[64];
+        private Box target_;
+
+        /// <summary>A rectangle of pixels, both ends inclusive.</summary>
+        public readonly record struct Box(int X0, int Y0, int X1, int Y1)
+        {
+            public bool Holds(in Box b) => b.X0 >= X0 && b.Y0 >= Y0 && b.X1 <= X1 && b.Y1 <= Y1;
+
+            public Box Overlap(in Box b) => new Box(Math.Max(X0, b.X0), Math.Max(Y0, b.Y0), Math.Min(X1, b.X1), Math.Min(Y1, b.Y1));
+
+            public Box Union(in Box b) => new Box(Math.Min(X0, b.X0), Math.Min(Y0, b.Y0), Math.Max(X1, b.X1), Math.Max(Y1, b.Y1));
+        }
         private int runs_;
         private int[] next_ = new int[256];
         private int primitives_;
@@ -42,6 +64,9 @@ namespace host
         public int PrimitiveCount => primitives_;
 
         public int RunKey(int run) => runKey_[run];
+
+        /// <summary>The scissor a run is drawn under; null when it cuts nothing of the target.</summary>
+        public Box? RunScissor(int run) => runScissor_[run].Holds(target_) ? null : runScissor_[run];
 
         /// <summary>The first primitive of a run; <see cref="Next"/> gives the ones after it, -1 at the end.</summary>
         public int First(int run) => runFirst_[run];
@@ -66,6 +91,7 @@ namespace host
             }
             cols_ = cols;
             rows_ = rows;
+            target_ = new Box(0, 0, Math.Max(1, width) - 1, Math.Max(1, height) - 1);
             runs_ = 0;
             primitives_ = 0;
         }
@@ -75,15 +101,22 @@ namespace host
         /// the target; the caller drops primitives that touch none) and returns its number, which numbers its
         /// vertices in the caller's store too.
         /// </summary>
-        public int Add(int key, int x0, int y0, int x1, int y1)
+        public int Add(int key, int x0, int y0, int x1, int y1) => Add(key, x0, y0, x1, y1, target_);
+
+        /// <summary>
+        /// Queues a primitive as above that asks to be drawn under a scissor (the whole target when nothing of
+        /// it is to be cut); the pixels it touches lie inside the scissor.
+        /// </summary>
+        public int Add(int key, int x0, int y0, int x1, int y1, Box scissor)
         {
+            var pixels = new Box(x0, y0, x1, y1);
             int c0 = Math.Clamp(x0 / CELL, 0, cols_ - 1), c1 = Math.Clamp(x1 / CELL, 0, cols_ - 1);
             int r0 = Math.Clamp(y0 / CELL, 0, rows_ - 1), r1 = Math.Clamp(y1 / CELL, 0, rows_ - 1);
             int n = c1 - c0 + 1;
             // a row of up to eight cells is one load and one store where all rows leave eight cells in the grid
             bool narrow = Vector256.IsHardwareAccelerated && n <= 8 && r1 * cols_ + c0 + 8 <= cells_.Length;
             int run = -1;
-            if (runs_ > 0 && runKey_[runs_ - 1] == key)
+            if (runs_ > 0 && runKey_[runs_ - 1] == key && Fits(runs_ - 1, pixels, scissor))
             {
                 // the last run is of its key: no run comes after it, so the primitive joins it whatever it touches
                 run = runs_ - 1;
@@ -113,7 +146,7 @@ namespace host
                 int stop = Math.Max(after - 1, runs_ - LOOKBACK);
                 for (int j = runs_ - 1; j >= 0 && j >= stop; j--)
                 {
-                    if (runKey_[j] == key)
+                    if (runKey_[j] == key && Fits(j, pixels, scissor))
                     {
                         run = j;
                         break;
@@ -131,13 +164,19 @@ namespace host
                     Array.Resize(ref runKey_, runKey_.Length * 2);
                     Array.Resize(ref runFirst_, runFirst_.Length * 2);
                     Array.Resize(ref runLast_, runLast_.Length * 2);
+                    Array.Resize(ref runScissor_, runScissor_.Length * 2);
+                    Array.Resize(ref runPixels_, runPixels_.Length * 2);
                 }
                 runKey_[run] = key;
                 runFirst_[run] = p;
+                runScissor_[run] = scissor;
+                runPixels_[run] = pixels;
             }
             else
             {
                 next_[runLast_[run]] = p;
+                runScissor_[run] = runScissor_[run].Overlap(scissor);
+                runPixels_[run] = runPixels_[run].Union(pixels);
             }
             runLast_[run] = p;
             int mark = base_ + run + 1;
@@ -161,6 +200,11 @@ namespace host
             }
             return p;
         }
+
+        // Whether a primitive touching these pixels, asking for this scissor, can go in the run: the run's
+        // pixels lie inside the scissor it asks for, and its pixels inside the run's scissor.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private bool Fits(int run, in Box pixels, in Box scissor) => scissor.Holds(runPixels_[run]) && runScissor_[run].Holds(pixels);
 
         private static readonly Vector256<int> LaneIndex = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
 

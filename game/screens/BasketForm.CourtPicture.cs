@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using game.kit.hub;
+using game.render;
 using game.rules.core;
 
 namespace game.screens
@@ -73,10 +74,12 @@ namespace game.screens
         // it does not hold them); false when they are to be drawn directly. (dx, dy) is the camera's shift of the court.
         private bool Draw_courtPicture(Graphics g, AppData hub, int dx, int dy)
         {
-            if (scale_ != 100 || courtRefused_ || g.IsPicturing() || !StandsReady(out int hop))
+            int beat = StandsBeat();
+            if (scale_ != 100 || courtRefused_ || g.IsPicturing() || !stands_.Ready(VIEW_X, VIEW_Y, VIEW_W, VIEW_H, StandsOffsetX(), StandsOffsetY(), beat))
             {
                 return false;
             }
+            int hop = beat & 1;
             if (court_ != null && !g.IsPictureValid(court_))
             {
                 DropCourtPicture();
@@ -94,13 +97,13 @@ namespace game.screens
             }
             int x = VIEW_X + StandsOffsetX(), y = VIEW_Y + StandsOffsetY();
             int shiftX = dx + StandsOffsetX(), shiftY = dy + StandsOffsetY();
-            bool holds = courtMade_ && courtSame_ && courtBlock_ == standsPainted_ && courtShiftX_ == shiftX && courtShiftY_ == shiftY
+            bool holds = courtMade_ && courtSame_ && courtBlock_ == stands_.Painted && courtShiftX_ == shiftX && courtShiftY_ == shiftY
                 && x >= courtX_ && y >= courtY_ && x + VIEW_W <= courtX_ + courtW_ && y + VIEW_H <= courtY_ + courtH_;
             if (!holds && !PaintCourtPicture(g, hub, x, y, shiftX, shiftY))
             {
                 return false;
             }
-            LayBlock(g, court_, courtX_, courtY_, hop * courtH_);
+            StandsView.LayBlock(g, court_, VIEW_X, VIEW_Y, VIEW_W, VIEW_H, x - courtX_, y - courtY_ + hop * courtH_);
             return true;
         }
 
@@ -116,17 +119,14 @@ namespace game.screens
             {
                 return false;
             }
-            int left = Math.Max(standsX_, x - m), top = Math.Max(standsY_, y - m);
-            int right = Math.Min(standsX_ + standsW_, x + VIEW_W + m), bottom = Math.Min(standsY_ + standsH_, y + VIEW_H + m);
-            for (int hop = 0; hop < 2; hop++)
+            StandsView stands = stands_;
+            if (!stands.ReadyBoth())
             {
-                if ((standsHops_ & (1 << hop)) == 0 && !PaintStands(standsX_, standsY_, standsW_, standsH_, hop))
-                {
-                    return false;
-                }
+                return false;
             }
+            int left = Math.Max(stands.BlockX, x - m), top = Math.Max(stands.BlockY, y - m);
+            int right = Math.Min(stands.BlockX + stands.BlockW, x + VIEW_W + m), bottom = Math.Min(stands.BlockY + stands.BlockH, y + VIEW_H + m);
             int w = right - left, h = bottom - top;
-            Image stands = stands_!;
             g.GetMatrix(courtSaved_);
             int colour = g.GetColor();
             if (!g.BeginPicture(picture))
@@ -144,17 +144,8 @@ namespace game.screens
                     g.PushClip(0, row, w, h);
                     try
                     {
-                        // the crowd of this hop, from the stands' picture (its hop 1 below its hop 0)
-                        int sx = left - standsX_, sy = top - standsY_ + hop * standsH_;
-                        for (int ty = 0; ty < h; ty += STANDS_TILE)
-                        {
-                            int th = Math.Min(STANDS_TILE, h - ty);
-                            for (int tx = 0; tx < w; tx += STANDS_TILE)
-                            {
-                                int tw = Math.Min(STANDS_TILE, w - tx);
-                                g.DrawImage(stands, tx, row + ty, sx + tx, sy + ty, tw, th);
-                            }
-                        }
+                        // the crowd of this hop, from the stands' picture
+                        stands.DrawPart(g, left, top, w, h, hop, 0, row);
                         // a view's logical point (X, Y) lies on the crowd's (X + ox, Y + oy)
                         g.SetMatrix(Matrix.TranslateTemporary(ox - left, oy - top + row));
                         hub.DrawZSortObjects(g, 0);
@@ -182,7 +173,7 @@ namespace game.screens
             courtW_ = w;
             courtH_ = h;
             courtMade_ = true;
-            courtBlock_ = standsPainted_;
+            courtBlock_ = stands.Painted;
             courtShiftX_ = shiftX;
             courtShiftY_ = shiftY;
             return true;

@@ -16,7 +16,14 @@ namespace game.screens
     public partial class EventScreens : IScreens
     {
         /// <summary>Every new hub opens its sub-screens here (as the game's code loads, before any hub exists).</summary>
+        /// <remarks>
+        /// The rules cannot name the screens, so the screens hand the rules their factory; every program that
+        /// loads the game's screens (the host, the tools, the benchmarks, the tests' harness) gets it this way
+        /// without a set-up call of its own that one of them could forget.
+        /// </remarks>
         [System.Runtime.CompilerServices.ModuleInitializer]
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2255:The 'ModuleInitializer' attribute should not be used in libraries",
+            Justification = "The screens' registration with the rules must happen before any hub is made, in every program that loads the screens.")]
         internal static void Register() => AppData.screensFactory_ = () => new EventScreens();
 
         public virtual SubForm Talk(int talkId, string? arg) => SubForm.MakeTalkForm(talkId, arg);

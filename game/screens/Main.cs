@@ -50,9 +50,9 @@ namespace game.screens
             FormManager forms = FormManager.GetInstance();
             formManager_ = forms;
             canvas.SetDisplayCurrent(this);
-            if (apdat.frmBoot_ != null)
+            if (apdat.frmBoot_ is BootForm boot)
             {
-                forms.ChangeCurrentForm(apdat.frmBoot_, false);
+                forms.ChangeCurrentForm(boot, false);
             }
 
             InstallTextTables();

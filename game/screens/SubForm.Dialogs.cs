@@ -69,6 +69,20 @@ namespace game.screens
             return dialog;
         }
 
+        /// <summary>
+        /// A notice of more lines than a dialog holds: the dialog with <paramref name="room"/> more pixels for its
+        /// text, its window and box as much taller (half of it upwards, half downwards) and its buttons lower by half.
+        /// </summary>
+        public static SubForm MakeTallDialog(string text, int room)
+        {
+            SubForm dialog = MakeDialog(text, "");
+            dialog.dialogRoom_ = Math.Max(0, room);
+            return dialog;
+        }
+
+        /// <summary>The extra height of a notice made by <see cref="MakeTallDialog"/> (0 for any other dialog).</summary>
+        public int dialogRoom_;
+
         /// <summary>A dialog whose first button opens the coin shop (a screen short of coins asks it).</summary>
         public static SubForm MakeCoinShopDialog(string text, string cmds)
         {
@@ -112,12 +126,14 @@ namespace game.screens
         internal void Draw_dialog(Graphics g, int saveState)
         {
             AppData hub = AppData.GetInstance();
-            hub.Draw_window(g, 210, 110, 0, LT(DIALOG_TITLE), 0, false, 0);
-            hub.Draw_box(g, 26, 79, 213, 137);
+            // a tall notice grows about the dialog's middle: up by half its room, down by the rest
+            int up = dialogRoom_ / 2, down = dialogRoom_ - up;
+            hub.Draw_window(g, 210, 110 + dialogRoom_, 0, LT(DIALOG_TITLE), 0, false, 0);
+            hub.Draw_box(g, 26, 79 - up, 213, 137 + down);
             if (text_ != null)
             {
                 bool en = En();
-                TextLayout.Draw(g, LT(text_), en ? 32 : 29, 104, en ? 177 : 181, 32, Windows.SC_WINDOW_BLACK, Jp() ? 6 : 3,
+                TextLayout.Draw(g, LT(text_), en ? 32 : 29, 104 - up, en ? 177 : 181, 32 + dialogRoom_, Windows.SC_WINDOW_BLACK, Jp() ? 6 : 3,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
             }
             if (type_ == TYPE_SAVE && saveState == 1)
@@ -144,6 +160,7 @@ namespace game.screens
             }
             bool art = BottomMessages.HasButtonPicture();
             int n = GetDialogButtonNum();
+            int y = DIALOG_BUTTON_Y + dialogRoom_ - dialogRoom_ / 2;
             for (int i = 0; i < n; i++)
             {
                 string? caption = selectButtons_ != null && i < selectButtons_.Length ? selectButtons_[i] : selectButtons_ == null ? DIALOG_OK : null;
@@ -156,11 +173,11 @@ namespace game.screens
                 if (art)
                 {
                     object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, LT(caption), 0, DIALOG_BUTTON_WIDTH, AppData.RESBASKETCOM_SEB_BUTTON00, i == select_ ? 1 : 0 };
-                    systemButton_!.Draw(g, x, DIALOG_BUTTON_Y, command, objs);
+                    systemButton_!.Draw(g, x, y, command, objs);
                 }
                 else
                 {
-                    BottomMessages.Draw_plainButton(this, g, x, DIALOG_BUTTON_Y, DIALOG_BUTTON_WIDTH, LT(caption), i == select_, command);
+                    BottomMessages.Draw_plainButton(this, g, x, y, DIALOG_BUTTON_WIDTH, LT(caption), i == select_, command);
                 }
             }
         }

@@ -112,9 +112,9 @@ namespace game.screens
             }
             Set_gameStartUniformId((udat_ ?? UserData.GetInstance()).selectUniform_);
             hub.SaveSystem();
-            if (hub.frmGame_ != null)
+            if (hub.frmGame_ is GameForm club)
             {
-                FormManager.GetInstance().ChangeCurrentForm(hub.frmGame_, false);
+                FormManager.GetInstance().ChangeCurrentForm(club, false);
             }
         }
     }

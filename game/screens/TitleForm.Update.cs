@@ -273,10 +273,10 @@ namespace game.screens
                 return;
             }
             // the screen opens in the next frame, so that no frame carries both the load and that screen's first frame
-            if ((udat_ ?? UserData.GetInstance()).savePlace_ != 0 && hub.frmBasket_ != null)
+            if ((udat_ ?? UserData.GetInstance()).savePlace_ != 0 && hub.frmBasket_ is BasketForm match)
             {
-                hub.frmBasket_.isLoad_ = true;
-                continued_ = hub.frmBasket_;
+                match.isLoad_ = true;
+                continued_ = match;
             }
             else if (hub.frmGame_ != null)
             {

@@ -69,9 +69,13 @@ namespace host
             return true;
         }
 
+        // The hub and the club screen, both there from the demo's set-up on.
+        private AppData Hub => apdat_ ?? throw new InvalidOperationException("the build demo has not been set up");
+        private GameForm Club => Hub.frmGame_ ?? throw new InvalidOperationException("the build demo has no club screen");
+
         private void Start()
         {
-            AppData hub = apdat_!;
+            AppData hub = Hub;
             string? problem = GameDemoApp.LoadWindowSets(hub);
             if (problem != null)
             {
@@ -105,7 +109,7 @@ namespace host
                 // the demo's facilities are discovered, so that the build menu lists them
                 hub.tenantData_[row].state_ = Math.Max(1, hub.tenantData_[row].state_);
             }
-            GameForm form = hub.frmGame_!;
+            GameForm form = Club;
             form.scale_ = ZOOM;
             form.VIEW_W = 240;
             form.VIEW_H = 280;
@@ -133,17 +137,18 @@ namespace host
         // The build menu's choice of the cycle's facility: the mode, the row and its rotation, the build state, the marks.
         private void Begin(int cycle)
         {
-            GameForm form = apdat_!.frmGame_!;
+            AppData hub = Hub;
+            GameForm form = Club;
             int row = menuRows_[cycle % menuRows_.Length];
             ShowMenu(row);
             TenantData.ChangeTBMode(TenantData.TBMODE_B_TENANT);
             TenantData.tenantBuildId = row;
-            TenantData.tenantBuildRotate = apdat_.tenantData_[row].Get_defaultDispDirect();
+            TenantData.tenantBuildRotate = hub.tenantData_[row].Get_defaultDispDirect();
             form.ChangeState(GameForm.STATE_BUILD);
-            apdat_.mapMain_.Proc_updateBuildAbleInfo();
+            hub.mapMain_.Proc_updateBuildAbleInfo();
             int[][] walk = WALKS[cycle % WALKS.Length];
-            int turned = apdat_.tenantData_[row].Check(TenantData.FLAG_ROTATE) ? (TenantData.tenantBuildRotate + 1) % 4 : TenantData.tenantBuildRotate;
-            FreePlace(form, walk[walk.Length - 1], apdat_.tenantData_[row], turned);
+            int turned = hub.tenantData_[row].Check(TenantData.FLAG_ROTATE) ? (TenantData.tenantBuildRotate + 1) % 4 : TenantData.tenantBuildRotate;
+            FreePlace(form, walk[walk.Length - 1], hub.tenantData_[row], turned);
         }
 
         // The build menu with the cursor on the row: its tab, its cell, the view scrolled to it.
@@ -213,7 +218,8 @@ namespace host
 
         private void Step()
         {
-            GameForm form = apdat_!.frmGame_!;
+            AppData hub = Hub;
+            GameForm form = Club;
             int cycle = frame_ / CYCLE, t = frame_ % CYCLE;
             if (t == 0 && frame_ > 0)
             {
@@ -230,7 +236,7 @@ namespace host
             {
                 canvas.KeyClick(Canvas.KEY_SELECT);
             }
-            if (t + 1 == TURN_FRAME && apdat_.tenantData_[TenantData.tenantBuildId].Check(TenantData.FLAG_ROTATE))
+            if (t + 1 == TURN_FRAME && hub.tenantData_[TenantData.tenantBuildId].Check(TenantData.FLAG_ROTATE))
             {
                 canvas.KeyClick(Canvas.KEY_SOFT1);
             }
@@ -258,8 +264,8 @@ namespace host
                 g.DrawString(problem_, 120, 140, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
                 return;
             }
-            AppData hub = apdat_!;
-            GameForm form = hub.frmGame_!;
+            AppData hub = Hub;
+            GameForm form = Club;
             SchoolManager school = SchoolManager.GetInstance();
             Matrix saved = g.GetMatrix(null);
             g.SetMatrix(new Matrix(saved).PreScale(ZOOM / 100f, ZOOM / 100f));

@@ -88,6 +88,7 @@ namespace host
             ("--notices-demo-visitor", "the notice of a visitor's arrival", () => NoticesDemo.Open("visitor")),
             ("--notices-demo-victory", "the notice of a tournament won: the members hop by the trophy", () => NoticesDemo.Open("victory")),
             ("--notices-demo-news", "the year's breaking news: the newscaster at the studio desk, the banner coming in", () => NoticesDemo.Open("news")),
+            ("--notices-demo-tv", "the TV news flash before an announcement: the newscaster at the studio desk, the banner, her bow", () => NoticesDemo.Open("tv")),
             ("--notices-demo-exp", "the experience-for-all notice (120 for each member)", () => NoticesDemo.Open("exp")),
             ("--extend-demo", "the site extension's confirmation over the club screen of a new game granted its first extension: the area's cost, yes pays and starts it, no closes it", () => ExtendDemo.Open()),
             ("--getobj-demo", "the association's object-get notice of the site extension over the club screen of a new game: select skips a step, then grants the permit; the shop's notice of two flyers follows", () => GetObjDemo.Open()),

@@ -308,40 +308,17 @@ namespace host
             }
         }
 
-        private static readonly int[] CROWD =
-        {
-            Graphics.GetColorOfRGB(226, 71, 60, 120), Graphics.GetColorOfRGB(74, 144, 218, 120), Graphics.GetColorOfRGB(255, 210, 63, 120),
-            Graphics.GetColorOfRGB(247, 161, 185, 120), Graphics.GetColorOfRGB(92, 191, 74, 120), Graphics.GetColorOfRGB(244, 246, 250, 110),
-            Graphics.GetColorOfRGB(156, 108, 210, 120), Graphics.GetColorOfRGB(242, 140, 40, 120),
-        };
+        // The stands, drawn by the match screen's own view of them.
+        private readonly StandsView stands_ = new StandsView();
 
-        private static readonly int SEAT = Graphics.GetColorOfRGB(48, 54, 84);
-        private static readonly int FACE = Graphics.GetColorOfRGB(255, 220, 192, 110);
-
-        // The stands round the court: rows of spectators, fixed to the court as the camera moves.
+        // The stands over the view as the match screen lays them: shifted with the camera at the zoom, the
+        // cheering spectators taking turns every fourth frame of play.
         private void DrawCrowd(Graphics g, int W, int H)
         {
-            const int step = 6;
-            int ox = (int)Camera.pos.x_, oy = -(int)Camera.pos.y_;
-            int frame = (int)(GameManager.GetInstance().gameTime_ * 2);
-            for (int y = BasketForm.VIEW_Y - step; y < H + step; y += step)
-            {
-                int wy = (y + oy) / step;
-                for (int x = -step; x < W + step; x += step)
-                {
-                    int wx = (x + ox - (wy & 1) * 3) / step;
-                    int h = (wx * 73856093) ^ (wy * 19349663);
-                    int c = CROWD[(h & 0x7FFFFFFF) % CROWD.Length];
-                    int px = x - ((x + ox - (wy & 1) * 3) % step + step) % step, py = y - ((y + oy) % step + step) % step;
-                    int hop = ((h >> 8) & 15) == 0 && (frame / 4 + wx) % 2 == 0 ? 1 : 0;
-                    g.SetColor(SEAT);
-                    g.FillRect(px, py + 3, 5, 3);
-                    g.SetColor(c);
-                    g.FillRect(px + 1, py + 2 - hop, 3, 2);
-                    g.SetColor(FACE);
-                    g.FillRect(px + 1, py - hop, 3, 2);
-                }
-            }
+            int viewY = BasketForm.VIEW_Y;
+            int ox = (int)(Camera.pos.x_ * Math.Max(1, zoom_) / 100), oy = -(int)(Camera.pos.y_ * Math.Max(1, zoom_) / 100);
+            int beat = GameManager.GetInstance().state_ == GameManager.STATE_MAIN ? frames_ / 4 : 0;
+            stands_.Draw(g, 0, viewY, W, H - viewY, ox, oy, beat);
         }
 
         // The court as the match screen renders it: the still layer (floor, lines, posts, boards, the fixed ring

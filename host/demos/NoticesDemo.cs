@@ -13,7 +13,8 @@ namespace host
     /// selection of the first member, "rankup" the club's rank-up ("rankup-new" on
     /// its second page), "money" the money received, "visitor" a visitor's arrival, "victory" a
     /// tournament won, "exp" the experience for all, each the game's own screen opened as the season opens it;
-    /// "news" the year's breaking news from the studio, as the developer's screens open it.
+    /// "news" the year's breaking news from the studio, as the developer's screens open it; "tv" the TV news flash
+    /// that comes before the all-star and world MVP announcements.
     /// </summary>
     internal static class NoticesDemo
     {
@@ -55,6 +56,9 @@ namespace host
                         break;
                     case "news":
                         c.Push(new SubForm(SubForm.TYPE_YEAR_STUDIO));
+                        break;
+                    case "tv":
+                        c.Push(new SubForm(SubForm.TYPE_NEWS_TV));
                         break;
                     case "money":
                         c.Push(SubForm.MakeEvent("4&50000&見舞金", null));

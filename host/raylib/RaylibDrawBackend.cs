@@ -375,16 +375,140 @@ namespace host
             int id;
             ShaderState s = shader.State;
             uint program = shader.Handle is Shader p ? p.Id : 0;
-            string state = string.Join(",", s.Blend, s.ColorOp, s.SrcColor, s.DstColor, s.AlphaOp, s.SrcAlpha, s.DstAlpha, s.DepthTest, s.DepthWrite,
-                s.ColorWrite, s.Stencil, s.StencilRef, s.Combine);
+            string gl = string.Join(",", s.Blend, s.ColorOp, s.SrcColor, s.DstColor, s.AlphaOp, s.SrcAlpha, s.DstAlpha, s.DepthTest, s.DepthWrite,
+                s.ColorWrite, s.Stencil, s.StencilRef);
+            string state = gl + "," + s.Combine;
             if (!classIds_.TryGetValue((program, state), out id))
             {
                 id = classShaders_.Count;
                 classShaders_.Add(shader);
                 classIds_[(program, state)] = id;
+                // Classes whose programs only pick the texel, the colour or both, under one GL state and alpha
+                // test, draw alike with the combined program: one group. Any other class is a group of its own.
+                int combine = CombineOf(s);
+                string? together = combine >= 0 ? gl + "," + s.AlphaTest + "," + s.AlphaRef.ToString("R", System.Globalization.CultureInfo.InvariantCulture) : null;
+                int group;
+                if (together == null || !CombinedPrograms(s.AlphaTest, s.AlphaRef))
+                {
+                    group = groupAlpha_.Count;
+                    groupAlpha_.Add(null);
+                    combine = -1;
+                }
+                else if (!groupIds_.TryGetValue(together, out group))
+                {
+                    group = groupAlpha_.Count;
+                    groupAlpha_.Add((s.AlphaTest, s.AlphaRef));
+                    groupIds_[together] = group;
+                }
+                classGroup_.Add(group);
+                classCombine_.Add(combine);
             }
             classOf_[shader] = id;
             return id;
+        }
+
+        // Per class: its group, and how the combined program makes its colour (-1: the class draws with its own
+        // program). Per group: the alpha test of its combined programs (null: a class of its own).
+        private readonly List<int> classGroup_ = new List<int>();
+        private readonly List<int> classCombine_ = new List<int>();
+        private readonly List<(AlphaTest Test, float Ref)?> groupAlpha_ = new List<(AlphaTest, float)?>();
+        private readonly Dictionary<string, int> groupIds_ = new Dictionary<string, int>(StringComparer.Ordinal);
+
+        // How the combined program makes a class's colour, as its own program does (the slot's low bits): 0 the
+        // texel, 1 the texel times the vertex colour, 2 the vertex colour, 3 white; -1 for a combiner it does not
+        // make (the blend colour's, with its uniforms).
+        internal static int CombineOf(ShaderState s) => s.Combine switch
+        {
+            CombineMode.Texture => 0,
+            CombineMode.TextureTimesVertex => s.UseVertexColor ? 1 : 0,
+            CombineMode.VertexColor => s.UseVertexColor ? 2 : 3,
+            _ => -1,
+        };
+
+        // The combined programs of an alpha test, one for each count of textures bound (UnitCounts), compiled
+        // at once; false when GL gave none (the classes then draw with their own programs, a texture a draw).
+        private bool CombinedPrograms(AlphaTest test, float alphaRef)
+        {
+            var key = (test, alphaRef);
+            if (combined_.TryGetValue(key, out Shader[]? programs)) return programs != null;
+            programs = new Shader[UnitCounts.Length];
+            for (int i = 0; i < UnitCounts.Length && programs != null; i++)
+            {
+                Shader program = Raylib.LoadShaderFromMemory(CombinedVertexSource, CombinedFragmentSource(test, alphaRef, UnitCounts[i]));
+                if (!Raylib.IsShaderValid(program) || Raylib.GetShaderLocationAttrib(program, "vertexTexCoord2") != VertexStream.SLOT_LOCATION)
+                {
+                    programs = null;
+                    break;
+                }
+                for (int unit = 0; unit < UnitCounts[i]; unit++)
+                {
+                    Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "unit" + unit.ToString(System.Globalization.CultureInfo.InvariantCulture)), unit, ShaderUniformDataType.Sampler2D);
+                }
+                programs[i] = program;
+            }
+            combined_[key] = programs;
+            return programs != null;
+        }
+
+        private readonly Dictionary<(AlphaTest, float), Shader[]?> combined_ = new Dictionary<(AlphaTest, float), Shader[]?>();
+
+        /// <summary>The counts of textures the combined programs are made for: a draw of one texture, a draw of several.</summary>
+        internal static readonly int[] UnitCounts = { 1, VertexStream.UNITS };
+
+        // The combined program of a group for a draw of one texture or of several.
+        private Shader CombinedProgram(int group, bool several)
+        {
+            (AlphaTest test, float alphaRef) = groupAlpha_[group]!.Value;
+            return combined_[(test, alphaRef)]![several ? 1 : 0];
+        }
+
+        private const string CombinedVertexSource =
+            "#version 330\n" +
+            "in vec3 vertexPosition;\nin vec2 vertexTexCoord;\nin vec4 vertexColor;\nin vec2 vertexTexCoord2;\n" +
+            "uniform mat4 mvp;\nout vec2 fragUv;\nout vec4 fragColor;\nflat out int fragSlot;\n" +
+            "void main() {\n  fragUv = vertexTexCoord;\n  fragColor = vertexColor;\n  fragSlot = int(vertexTexCoord2.x);\n" +
+            "  gl_Position = mvp * vec4(vertexPosition, 1.0);\n}\n";
+
+        /// <summary>
+        /// The combined fragment program: each primitive's slot names the unit of its texture and the combiner of
+        /// its class, which makes the colour with the same operations as that class's own program
+        /// (<see cref="FragmentSource"/>), then the alpha test.
+        /// </summary>
+        internal static string CombinedFragmentSource(AlphaTest test, float alphaRef, int units)
+        {
+            var sb = new StringBuilder();
+            sb.Append("#version 330\nin vec2 fragUv;\nin vec4 fragColor;\nflat in int fragSlot;\n");
+            for (int i = 0; i < units; i++) sb.Append("uniform sampler2D unit").Append(i).Append(";\n");
+            sb.Append("out vec4 finalColor;\nvoid main() {\n  int combine = fragSlot & 3;\n  int unit = fragSlot >> 2;\n  vec4 t = vec4(0.0);\n");
+            if (units == 1)
+            {
+                sb.Append("  if (combine < 2) t = texture(unit0, fragUv);\n");
+            }
+            else
+            {
+                sb.Append("  if (combine < 2) {\n");
+                for (int i = 0; i < units; i++)
+                {
+                    sb.Append(i == 0 ? "    if" : "    else if").Append(" (unit == ").Append(i).Append(") t = texture(unit").Append(i).Append(", fragUv);\n");
+                }
+                sb.Append("  }\n");
+            }
+            sb.Append("  vec4 c;\n  if (combine == 0) c = t;\n  else if (combine == 1) c = t * fragColor;\n");
+            sb.Append("  else if (combine == 2) c = fragColor;\n  else c = vec4(1.0);\n");
+            AppendAlphaTest(sb, test, alphaRef);
+            sb.Append("  finalColor = c;\n}\n");
+            return sb.ToString();
+        }
+
+        private static void AppendAlphaTest(StringBuilder sb, AlphaTest test, float alphaRef)
+        {
+            string r = alphaRef.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture);
+            switch (test)
+            {
+                case AlphaTest.GreaterEqual: sb.Append("  if (!(c.a >= ").Append(r).Append(")) discard;\n"); break;
+                case AlphaTest.Greater: sb.Append("  if (!(c.a > ").Append(r).Append(")) discard;\n"); break;
+                case AlphaTest.LessEqual: sb.Append("  if (!(c.a <= ").Append(r).Append(")) discard;\n"); break;
+            }
         }
 
         private const string VertexSource =
@@ -419,13 +543,7 @@ namespace host
                     sb.Append("  vec4 c = ").Append(vertex).Append(";\n");
                     break;
             }
-            string r = s.AlphaRef.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture);
-            switch (s.AlphaTest)
-            {
-                case AlphaTest.GreaterEqual: sb.Append("  if (!(c.a >= ").Append(r).Append(")) discard;\n"); break;
-                case AlphaTest.Greater: sb.Append("  if (!(c.a > ").Append(r).Append(")) discard;\n"); break;
-                case AlphaTest.LessEqual: sb.Append("  if (!(c.a <= ").Append(r).Append(")) discard;\n"); break;
-            }
+            AppendAlphaTest(sb, s.AlphaTest, s.AlphaRef);
             sb.Append("  finalColor = c;\n}\n");
             return sb.ToString();
         }
@@ -504,8 +622,33 @@ namespace host
         }
 
         private readonly DrawQueue queue_ = new DrawQueue();
+        // the keys of the queued primitives (without their scissor), and the run key of each, which the queue
+        // gathers runs by
         private readonly List<PassKey> keys_ = new List<PassKey>();
         private readonly Dictionary<PassKey, int> keyIds_ = new Dictionary<PassKey, int>();
+        private readonly List<int> keyRun_ = new List<int>();
+        private readonly List<RunKey> runKeys_ = new List<RunKey>();
+        private readonly Dictionary<RunKey, int> runKeyIds_ = new Dictionary<RunKey, int>();
+
+        /// <summary>
+        /// What primitives of one run share: the group of their classes (one GL state), the primitive kind and
+        /// the stencil test, and the texture, unless their group draws with the combined program, whose draws
+        /// take several textures.
+        /// </summary>
+        private readonly record struct RunKey(int Group, uint Texture, DrawMode Mode, Vector4 BlendColour, float BlendAlpha, bool StencilTest);
+
+        private int RunKeyOf(PassKey key)
+        {
+            bool combined = classCombine_[key.StateClass] >= 0 && stream_.Available;
+            var run = new RunKey(classGroup_[key.StateClass], combined ? 0u : key.Texture, key.Mode, key.BlendColour, key.BlendAlpha, key.StencilTest);
+            if (!runKeyIds_.TryGetValue(run, out int id))
+            {
+                id = runKeys_.Count;
+                runKeys_.Add(run);
+                runKeyIds_[run] = id;
+            }
+            return id;
+        }
         // the key the last queued primitive had and its number (-1: none since the keys were cleared): most
         // primitives come in runs of one state
         private PassKey lastKey_;
@@ -515,6 +658,7 @@ namespace host
         private int vertexCount_;
         private int[] primStart_ = new int[1024];
         private int[] primCount_ = new int[1024];
+        private int[] primKey_ = new int[1024];
         private bool queueReady_;
         private Making making_;
         private int madeFrom_;
@@ -790,7 +934,9 @@ namespace host
         }
 
         // The primitive made (the store's vertices from madeFrom_ on), within these bounds, to the queue; false
-        // when it touches nothing and is dropped. keyed: the last primitive queued had this one's key.
+        // when it touches nothing and is dropped. keyed: the last primitive queued had this one's key. The queue
+        // keeps the key without its scissor: a primitive that its scissor cuts asks the queue for that scissor,
+        // one inside it for none, and the queue draws each run under a scissor that suits all of its primitives.
         private bool QueueMade(float minX, float minY, float maxX, float maxY, bool keyed)
         {
             int n = vertexCount_ - madeFrom_;
@@ -798,6 +944,7 @@ namespace host
             float grow = mode_ == GLPrimitive.Lines ? 1.5f : 0f;
             int w = TargetWidth, h = TargetHeight;
             int x0 = 0, y0 = 0, x1 = w - 1, y1 = h - 1;
+            var scissor = new DrawQueue.Box(0, 0, w - 1, h - 1);
             if (viewport_ == (0, 0, w, h))
             {
                 x0 = Math.Max(0, (int)MathF.Ceiling(minX - 0.5f - grow));
@@ -808,18 +955,24 @@ namespace host
                 {
                     (x0, y0, x1, y1) = (0, 0, w - 1, h - 1);
                 }
-                if (key_.HasScissor)
+            }
+            if (key_.HasScissor)
+            {
+                var cut = new DrawQueue.Box(key_.ScissorX, key_.ScissorY, key_.ScissorX + key_.ScissorW - 1, key_.ScissorY + key_.ScissorH - 1);
+                if (!cut.Holds(new DrawQueue.Box(x0, y0, x1, y1)))
                 {
-                    x0 = Math.Max(x0, key_.ScissorX);
-                    y0 = Math.Max(y0, key_.ScissorY);
-                    x1 = Math.Min(x1, key_.ScissorX + key_.ScissorW - 1);
-                    y1 = Math.Min(y1, key_.ScissorY + key_.ScissorH - 1);
+                    // the scissor cuts it: drawn under it, over the pixels inside it
+                    scissor = scissor.Overlap(cut);
+                    x0 = Math.Max(x0, scissor.X0);
+                    y0 = Math.Max(y0, scissor.Y0);
+                    x1 = Math.Min(x1, scissor.X1);
+                    y1 = Math.Min(y1, scissor.Y1);
                 }
-                if (x0 > x1 || y0 > y1)
-                {
-                    vertexCount_ = madeFrom_;
-                    return false;
-                }
+            }
+            if (x0 > x1 || y0 > y1)
+            {
+                vertexCount_ = madeFrom_;
+                return false;
             }
             if (!queueReady_)
             {
@@ -829,24 +982,28 @@ namespace host
             int id = lastKeyId_;
             if (!keyed && (id < 0 || !lastKey_.Equals(key_)))
             {
-                if (!keyIds_.TryGetValue(key_, out id))
+                PassKey unscissored = key_ with { ScissorX = 0, ScissorY = 0, ScissorW = -1, ScissorH = -1 };
+                if (!keyIds_.TryGetValue(unscissored, out id))
                 {
                     id = keys_.Count;
-                    keys_.Add(key_);
-                    keyIds_[key_] = id;
+                    keys_.Add(unscissored);
+                    keyIds_[unscissored] = id;
+                    keyRun_.Add(RunKeyOf(unscissored));
                 }
                 lastKey_ = key_;
                 lastKeyId_ = id;
             }
             if (state_!.DepthWrite) depthDirty_ = true;
-            int p = queue_.Add(id, x0, y0, x1, y1);
+            int p = queue_.Add(keyRun_[id], x0, y0, x1, y1, scissor);
             if (p >= primStart_.Length)
             {
                 Array.Resize(ref primStart_, primStart_.Length * 2);
                 Array.Resize(ref primCount_, primCount_.Length * 2);
+                Array.Resize(ref primKey_, primKey_.Length * 2);
             }
             primStart_[p] = madeFrom_;
             primCount_[p] = n;
+            primKey_[p] = id;
             return true;
         }
 
@@ -1034,26 +1191,32 @@ namespace host
             {
                 for (int run = 0; run < queue_.RunCount; run++)
                 {
-                    PassKey key = keys_[queue_.RunKey(run)];
-                    if (!applied_ || key != appliedKey_)
+                    // the run's GL state: that of the class of its first primitive, the others' classes being of its
+                    // group, under the run's scissor
+                    PassKey key = keys_[primKey_[queue_.First(run)]];
+                    if (queue_.RunScissor(run) is DrawQueue.Box cut)
+                    {
+                        key = key with { ScissorX = cut.X0, ScissorY = cut.Y0, ScissorW = cut.X1 - cut.X0 + 1, ScissorH = cut.Y1 - cut.Y0 + 1 };
+                    }
+                    if (!applied_ || !SameState(key, appliedKey_))
                     {
                         DrawGathered();
                         stream_.Release();
                         Rlgl.DrawRenderBatchActive();
                         runOpen_ = false;
-                        // another texture or primitive kind under the same state needs no GL state of its own
-                        if (applied_ && key with { Texture = appliedKey_.Texture, Mode = appliedKey_.Mode } == appliedKey_) appliedKey_ = key;
-                        else ApplyState(key);
+                        ApplyState(key);
                     }
                     bool own = key.Mode != DrawMode.Lines && stream_.Available;
                     for (int p = queue_.First(run); p >= 0; p = queue_.Next(p))
                     {
                         int count = primCount_[p];
-                        if (own && count <= stream_.Plan.LargestPrimitive) Gather(key, primStart_[p], count);
+                        PassKey k = keys_[primKey_[p]];
+                        if (own && count <= stream_.Plan.LargestPrimitive) Gather(k, primStart_[p], count);
                         else
                         {
                             DrawGathered();
-                            Emit(key, primStart_[p], count);
+                            UseProgramOf(k);
+                            Emit(k, primStart_[p], count);
                         }
                     }
                 }
@@ -1063,6 +1226,9 @@ namespace host
             queueReady_ = false;
             keys_.Clear();
             keyIds_.Clear();
+            keyRun_.Clear();
+            runKeys_.Clear();
+            runKeyIds_.Clear();
             lastKeyId_ = -1;
             if (drawing_ && making_ != Making.None)
             {
@@ -1079,17 +1245,50 @@ namespace host
             }
         }
 
+        // Whether two keys need the same GL state: classes of one group, one scissor, stencil test and
+        // uniforms (the texture, the primitive kind and the combiner are the draws' own).
+        private bool SameState(in PassKey a, in PassKey b)
+            => classGroup_[a.StateClass] == classGroup_[b.StateClass] && a.BlendColour == b.BlendColour && a.BlendAlpha == b.BlendAlpha
+                && a.ScissorX == b.ScissorX && a.ScissorY == b.ScissorY && a.ScissorW == b.ScissorW && a.ScissorH == b.ScissorH
+                && a.StencilTest == b.StencilTest;
+
+        // rlgl's batch draws with the program of the class of the primitive handed to it.
+        private void UseProgramOf(in PassKey key)
+        {
+            Shader program = ProgramOf(key.StateClass);
+            if (program.Id == rlglProgram_) return;
+            Rlgl.DrawRenderBatchActive();
+            runOpen_ = false;
+            Rlgl.SetShader(program.Id, program.Locs);
+            rlglProgram_ = program.Id;
+        }
+
+        private Shader ProgramOf(int stateClass)
+            => classShaders_[stateClass].Handle is Shader program ? program : new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+
+        // the program rlgl's batch draws with, as ApplyState and UseProgramOf set it
+        private uint rlglProgram_;
+
         // Our own vertex buffer: the quads and triangles of the queue go to GL a run at a time.
         private readonly VertexStream stream_ = new VertexStream();
-        // the program and matrix of the applied state, for the stream's draws
+        // the program (of a class drawing with its own) and matrix of the applied state, for the stream's draws;
+        // the group whose combined program draws them, -1 for none
         private Shader streamProgram_;
         private Matrix4x4 streamMvp_;
+        private int streamGroup_ = -1;
 
-        // One primitive into the draw being gathered in our own buffer; what rlgl holds is drawn before it.
+        // One primitive into the draw being gathered in our own buffer; what rlgl holds is drawn before it. A draw
+        // of the combined program takes another texture while a unit is free; one of a class's own program keeps
+        // to one texture.
         private void Gather(PassKey key, int from, int count)
         {
             VertexPlan plan = stream_.Plan;
-            if (!plan.Open || stream_.Texture != key.Texture || plan.Quads != (key.Mode == DrawMode.Quads) || !plan.Fits(count))
+            bool quads = key.Mode == DrawMode.Quads;
+            int combine = streamGroup_ >= 0 ? classCombine_[key.StateClass] : 0;
+            // the colour alone samples no texture
+            bool textured = streamGroup_ < 0 || combine < 2;
+            int unit = 0;
+            if (!plan.Open || plan.Quads != quads || !plan.Fits(count) || (textured && (unit = stream_.UnitOf(key.Texture)) < 0))
             {
                 DrawGathered();
                 if (runOpen_)
@@ -1098,16 +1297,18 @@ namespace host
                     Rlgl.DrawRenderBatchActive();
                     runOpen_ = false;
                 }
-                stream_.Start(key.Mode == DrawMode.Quads, key.Texture);
+                stream_.Start(quads, streamGroup_ >= 0);
                 DrawCalls++;
+                unit = textured ? stream_.UnitOf(key.Texture) : 0;
             }
-            stream_.Add(vertices_, from, count);
+            stream_.Add(vertices_, from, count, VertexStream.Slot(unit, combine));
         }
 
         // The draw being gathered, handed to GL under the applied state.
         private void DrawGathered()
         {
-            if (stream_.Plan.Open) stream_.Draw(streamProgram_, streamMvp_);
+            if (!stream_.Plan.Open) return;
+            stream_.Draw(streamGroup_ >= 0 ? CombinedProgram(streamGroup_, stream_.Several) : streamProgram_, streamMvp_);
         }
 
         // The colour last handed to rlgl within this submission.
@@ -1173,12 +1374,15 @@ namespace host
             Rlgl.LoadIdentity();
 
             streamProgram_ = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            streamGroup_ = classCombine_[key.StateClass] >= 0 ? classGroup_[key.StateClass] : -1;
+            rlglProgram_ = Rlgl.GetShaderIdDefault();
             // rlgl's batch draws with the model-view (here the identity) times this projection
             streamMvp_ = Rlgl.GetMatrixProjection();
             if (shader.Handle is Shader program)
             {
                 streamProgram_ = program;
                 Rlgl.SetShader(program.Id, program.Locs);
+                rlglProgram_ = program.Id;
                 if (s.Combine == CombineMode.BlendColor)
                 {
                     Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendColor"), key.BlendColour, ShaderUniformDataType.Vec4);

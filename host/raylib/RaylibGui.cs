@@ -123,14 +123,27 @@ namespace host
         /// <summary>
         /// The game's face at each size the GUI asks for, holding the characters drawn so far: a text with a
         /// character it has not met makes that size again with it (the panel's texts are short, and typing
-        /// adds one character at a time).
+        /// adds one character at a time). The window library draws a face's own glyphs only, so a character
+        /// the face lacks is drawn in a form of it that the face has (the half-width katakana of a prompt such
+        /// as "ﾃﾞｰﾀｺｰﾄﾞを入力して下さい" as full-width ones), where it would be left out.
         /// </summary>
-        private sealed class GuiFonts
+        internal sealed class GuiFonts
         {
             private readonly string file_;
             private readonly Dictionary<int, (Font Font, HashSet<int> Codepoints)> sizes_ = new Dictionary<int, (Font, HashSet<int>)>();
+            private FontCoverage? coverage_;
 
             public GuiFonts(string file) => file_ = file;
+
+            /// <summary>The text as it is drawn: each character the face lacks in a form of it that the face has.</summary>
+            public string Drawable(string text)
+            {
+                if (coverage_ == null && File.Exists(file_))
+                {
+                    coverage_ = new FontCoverage(File.ReadAllBytes(file_));
+                }
+                return coverage_ == null ? text : coverage_.WithStandIns(text);
+            }
 
             private Font? For(string text, int size)
             {
@@ -164,12 +177,14 @@ namespace host
 
             public int Measure(string text, int size)
             {
+                text = Drawable(text);
                 Font? font = For(text, size);
                 return font == null ? Raylib.MeasureText(text, size) : (int)Raylib.MeasureTextEx(font.Value, text, size, 0).X;
             }
 
             public void Draw(string text, int x, int y, int size, Color color)
             {
+                text = Drawable(text);
                 Font? font = For(text, size);
                 if (font == null)
                 {

@@ -191,7 +191,24 @@ namespace host
             gpu_ = true;
             ApplySampling();
             DropLargeCopy();
+            byGpuId_[texture_.Id] = this;
         }
+
+        // The textures with a GPU texture, by its GL name: a draw that binds several asks how each is sampled.
+        private static readonly Dictionary<uint, RaylibTexture> byGpuId_ = new Dictionary<uint, RaylibTexture>();
+
+        /// <summary>
+        /// How the texture of a GL name is sampled, as a drawing program is compiled for it: a point-sampled,
+        /// clamped texture is 0 to 3, one for a width that is a power of two plus two for such a height; -1 for
+        /// any other sampling and for a texture that is not one of ours.
+        /// </summary>
+        internal static int SamplingKind(uint gpuName)
+        {
+            if (!byGpuId_.TryGetValue(gpuName, out RaylibTexture? t) || t.filter_ != FilterMode.Point || t.repeat_) return -1;
+            return (IsPowerOfTwo(t.Width) ? 1 : 0) | (IsPowerOfTwo(t.Height) ? 2 : 0);
+        }
+
+        private static bool IsPowerOfTwo(int n) => n > 0 && (n & (n - 1)) == 0;
 
         // The GPU texture made with the CPU copy's pixels, or transparent black when there is none (never
         // written, or a large texture whose writes wait as blocks).
@@ -701,6 +718,7 @@ namespace host
             if (!gpu_) return;
             // Nothing waiting in the batch may draw with a texture that is gone.
             RaylibDrawBackend.Flush();
+            if (byGpuId_.TryGetValue(texture_.Id, out RaylibTexture? known) && ReferenceEquals(known, this)) byGpuId_.Remove(texture_.Id);
             if (IsRenderTexture) Raylib.UnloadRenderTexture(render_);
             else Raylib.UnloadTexture(texture_);
             gpu_ = false;

@@ -85,29 +85,69 @@ namespace host
     }
 
     /// <summary>
-    /// Our own vertex buffer for the queued quads and triangles: the vertices of a run of one state and
-    /// texture are gathered here and handed to GL in one upload and one draw, with the pass's program and
-    /// the projection rlgl would give it, in place of rlgl's calls of one vertex each.
+    /// One vertex as our own buffer hands it to GL: a queued vertex and its slot, which tells the drawing
+    /// program the texture unit it samples and how it combines the texel with the colour (see
+    /// <see cref="VertexStream"/>).
+    /// </summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct StreamVertex
+    {
+        public float X, Y, Z, U, V;
+        public uint Rgba;
+        public float Slot;
+
+        public const int SIZE = 28;
+    }
+
+    /// <summary>
+    /// Our own vertex buffer for the queued quads and triangles: the vertices of runs of one render state are
+    /// gathered here and handed to GL in one upload and one draw, with the program and the projection rlgl
+    /// would give them, in place of rlgl's calls of one vertex each. A draw of the combined program binds up to
+    /// <see cref="UNITS"/> textures, each on a unit kept for its kind of sampling (<see cref="RaylibTexture.SamplingKind"/>),
+    /// and each vertex carries its slot (see <see cref="Slot"/>), so that pictures of several atlases, text pages and
+    /// shapes go in one draw. The units a draw does not use hold a small texture of their kind: the software GL
+    /// driver compiles a program once for each combination of the kinds of its textures, so that every draw of
+    /// several textures is one combination.
     /// </summary>
     internal sealed unsafe class VertexStream
     {
         public const int CAPACITY = 65536;
+
+        /// <summary>The textures one draw binds at most.</summary>
+        public const int UNITS = 8;
+
+        /// <summary>rlgl's place of the second texture coordinate, which every program it links binds there.</summary>
+        public const uint SLOT_LOCATION = 5;
 
         private const int RL_FLOAT = 0x1406;
         private const int RL_UNSIGNED_BYTE = 0x1401;
         private const int UNIFORM_VEC4 = 3;
         private const int UNIFORM_INT = 4;
 
+        // The units of each kind of sampling in a draw of several textures (RaylibTexture.SamplingKind): both
+        // sides powers of two (the atlases and the text's pages) 0 to 3; neither (the screen's pictures, loose
+        // pictures) 4 and 5; a power-of-two width 6; a power-of-two height 7.
+        private static readonly int[] KindFirst = { 4, 6, 7, 0 };
+        private static readonly int[] KindUnits = { 2, 1, 1, 4 };
+
+        /// <summary>The kind of sampling each unit of a draw of several textures is kept for.</summary>
+        internal static int KindOfUnit(int unit) => unit < 4 ? 3 : unit < 6 ? 0 : unit == 6 ? 1 : 2;
+
         private readonly VertexPlan plan_ = new VertexPlan(CAPACITY);
-        private GpuVertex* store_;
+        private StreamVertex* store_;
         private uint vao_, vbo_, ebo_;
-        private uint texture_;
+        // the draw's texture on each unit, 0 where none; in a draw of one texture, unit 0's
+        private readonly uint[] textures_ = new uint[UNITS];
+        private int textureCount_;
+        private bool several_;
+        // for each kind of sampling, a small blank texture of it, on the units a draw of several leaves free
+        private readonly uint[] blanks_ = new uint[4];
         private bool ready_, failed_;
 
         public VertexPlan Plan => plan_;
 
-        /// <summary>The texture of the draw being gathered.</summary>
-        public uint Texture => texture_;
+        /// <summary>Whether the draw being gathered binds several textures, each on its kind's unit (the combined program of all the units draws it).</summary>
+        public bool Several => several_ && textureCount_ > 1;
 
         /// <summary>Whether GL gave the buffer (made on the first call); without it the draws go through rlgl.</summary>
         public bool Available
@@ -119,20 +159,71 @@ namespace host
             }
         }
 
-        /// <summary>Starts a draw of quads or triangles of one texture (nothing is being gathered; <see cref="Available"/>).</summary>
-        public void Start(bool quads, uint texture)
+        /// <summary>
+        /// A vertex's slot: the unit of its texture times four plus how the program combines: 0 the texel, 1
+        /// the texel times the colour, 2 the colour, 3 white.
+        /// </summary>
+        public static float Slot(int unit, int combine) => unit * 4 + combine;
+
+        /// <summary>
+        /// Starts a draw of quads or triangles (nothing is being gathered; <see cref="Available"/>): of one
+        /// texture, or with <paramref name="several"/> of as many as the units of their kinds hold.
+        /// </summary>
+        public void Start(bool quads, bool several)
         {
             plan_.Start(quads);
-            texture_ = texture;
+            Array.Clear(textures_);
+            textureCount_ = 0;
+            several_ = several;
         }
 
-        /// <summary>Adds a primitive's vertices to the draw being gathered (<see cref="VertexPlan.Fits"/>).</summary>
-        public void Add(GpuVertex[] vertices, int from, int count)
+        /// <summary>The unit of a texture in the draw being gathered, taking a free one of its kind; -1 when it cannot go in this draw.</summary>
+        public int UnitOf(uint texture)
+        {
+            if (!several_)
+            {
+                if (textureCount_ == 0)
+                {
+                    textures_[0] = texture;
+                    textureCount_ = 1;
+                    return 0;
+                }
+                return textures_[0] == texture ? 0 : -1;
+            }
+            for (int i = 0; i < UNITS; i++)
+            {
+                if (textures_[i] == texture && texture != 0) return i;
+            }
+            int kind = RaylibTexture.SamplingKind(texture);
+            if (kind < 0)
+            {
+                // a texture of another sampling has a draw of its own
+                if (textureCount_ > 0) return -1;
+                several_ = false;
+                return UnitOf(texture);
+            }
+            for (int i = KindFirst[kind], end = i + KindUnits[kind]; i < end; i++)
+            {
+                if (textures_[i] != 0) continue;
+                textures_[i] = texture;
+                textureCount_++;
+                return i;
+            }
+            return -1;
+        }
+
+        /// <summary>Adds a primitive's vertices to the draw being gathered (<see cref="VertexPlan.Fits"/>), each with the slot.</summary>
+        public void Add(GpuVertex[] vertices, int from, int count, float slot)
         {
             int at = plan_.Take(count);
+            StreamVertex* to = store_ + at;
             fixed (GpuVertex* src = &vertices[from])
             {
-                Buffer.MemoryCopy(src, store_ + at, (long)(CAPACITY - at) * GpuVertex.SIZE, (long)count * GpuVertex.SIZE);
+                for (int i = 0; i < count; i++)
+                {
+                    GpuVertex* v = src + i;
+                    to[i] = new StreamVertex { X = v->X, Y = v->Y, Z = v->Z, U = v->U, V = v->V, Rgba = v->Rgba, Slot = slot };
+                }
             }
         }
 
@@ -143,7 +234,7 @@ namespace host
             int from = plan_.From, count = plan_.Count;
             plan_.Close();
             if (count == 0) return;
-            Rlgl.UpdateVertexBuffer(vbo_, store_ + from, count * GpuVertex.SIZE, from * GpuVertex.SIZE);
+            Rlgl.UpdateVertexBuffer(vbo_, store_ + from, count * StreamVertex.SIZE, from * StreamVertex.SIZE);
             if (!bound_ || program.Id != boundProgram_ || mvp != boundMvp_)
             {
                 Rlgl.EnableShader(program.Id);
@@ -165,11 +256,22 @@ namespace host
                 boundProgram_ = program.Id;
                 boundMvp_ = mvp;
             }
-            if (!bound_ || texture_ != boundTexture_)
+            if (!bound_) boundUnits_ = 0;
+            if (Several)
             {
+                for (int i = 0; i < UNITS; i++) Bind(i, textures_[i] != 0 ? textures_[i] : blanks_[KindOfUnit(i)]);
                 Rlgl.ActiveTextureSlot(0);
-                Rlgl.EnableTexture(texture_);
-                boundTexture_ = texture_;
+            }
+            else
+            {
+                // one texture, wherever its kind put it, or none (a draw of the colour alone samples a blank)
+                uint only = blanks_[3];
+                for (int i = 0; i < UNITS; i++)
+                {
+                    if (textures_[i] != 0) only = textures_[i];
+                }
+                if (boundUnits_ > 1) Rlgl.ActiveTextureSlot(0);
+                Bind(0, only);
             }
             if (!bound_) Rlgl.EnableVertexArray(vao_);
             bound_ = true;
@@ -177,9 +279,21 @@ namespace host
             else Rlgl.DrawVertexArray(from, count);
         }
 
-        // Whether our array, texture and program are bound from the last draw, and which.
+        // The texture on a unit, unless the last draw left it there.
+        private void Bind(int unit, uint texture)
+        {
+            if (unit < boundUnits_ && boundTextures_[unit] == texture) return;
+            Rlgl.ActiveTextureSlot(unit);
+            Rlgl.EnableTexture(texture);
+            boundTextures_[unit] = texture;
+            boundUnits_ = Math.Max(boundUnits_, unit + 1);
+        }
+
+        // Whether our array, textures and program are bound from the last draw, and which.
         private bool bound_;
-        private uint boundTexture_, boundProgram_;
+        private readonly uint[] boundTextures_ = new uint[UNITS];
+        private int boundUnits_;
+        private uint boundProgram_;
         private Matrix4x4 boundMvp_;
 
         /// <summary>Unbinds what the draws left bound, before anything else draws or changes GL's state.</summary>
@@ -187,7 +301,12 @@ namespace host
         {
             if (!bound_) return;
             Rlgl.DisableVertexArray();
-            Rlgl.DisableTexture();
+            for (int i = boundUnits_ - 1; i >= 0; i--)
+            {
+                Rlgl.ActiveTextureSlot(i);
+                Rlgl.DisableTexture();
+            }
+            boundUnits_ = 0;
             bound_ = false;
         }
 
@@ -201,24 +320,38 @@ namespace host
                 failed_ = true;
                 return;
             }
-            store_ = (GpuVertex*)NativeMemory.Alloc((nuint)CAPACITY, (nuint)GpuVertex.SIZE);
-            vbo_ = Rlgl.LoadVertexBuffer(null, CAPACITY * GpuVertex.SIZE, true);
+            store_ = (StreamVertex*)NativeMemory.Alloc((nuint)CAPACITY, (nuint)StreamVertex.SIZE);
+            vbo_ = Rlgl.LoadVertexBuffer(null, CAPACITY * StreamVertex.SIZE, true);
             int* locs = Rlgl.GetShaderLocsDefault();
             uint position = (uint)locs[(int)ShaderLocationIndex.VertexPosition];
             uint texcoord = (uint)locs[(int)ShaderLocationIndex.VertexTexcoord01];
             uint colour = (uint)locs[(int)ShaderLocationIndex.VertexColor];
-            Rlgl.SetVertexAttribute(position, 3, RL_FLOAT, false, GpuVertex.SIZE, 0);
+            Rlgl.SetVertexAttribute(position, 3, RL_FLOAT, false, StreamVertex.SIZE, 0);
             Rlgl.EnableVertexAttribute(position);
-            Rlgl.SetVertexAttribute(texcoord, 2, RL_FLOAT, false, GpuVertex.SIZE, 12);
+            Rlgl.SetVertexAttribute(texcoord, 2, RL_FLOAT, false, StreamVertex.SIZE, 12);
             Rlgl.EnableVertexAttribute(texcoord);
-            Rlgl.SetVertexAttribute(colour, 4, RL_UNSIGNED_BYTE, true, GpuVertex.SIZE, 20);
+            Rlgl.SetVertexAttribute(colour, 4, RL_UNSIGNED_BYTE, true, StreamVertex.SIZE, 20);
             Rlgl.EnableVertexAttribute(colour);
+            // the slot as the second texture coordinate's first component (its second reads as 0)
+            Rlgl.SetVertexAttribute(SLOT_LOCATION, 1, RL_FLOAT, false, StreamVertex.SIZE, 24);
+            Rlgl.EnableVertexAttribute(SLOT_LOCATION);
             ushort[] indices = QuadIndices(CAPACITY / 4);
             fixed (ushort* p = indices)
             {
                 ebo_ = Rlgl.LoadVertexBufferElement(p, indices.Length * sizeof(ushort), false);
             }
             Rlgl.DisableVertexArray();
+            // transparent black, enough for the largest blank (3 x 3)
+            byte* clear = stackalloc byte[3 * 3 * 4];
+            new Span<byte>(clear, 3 * 3 * 4).Clear();
+            for (int kind = 0; kind < blanks_.Length; kind++)
+            {
+                int w = (kind & 1) != 0 ? 1 : 3, h = (kind & 2) != 0 ? 1 : 3;
+                var blank = new Texture2D { Id = Rlgl.LoadTexture(clear, w, h, PixelFormat.UncompressedR8G8B8A8, 1), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                Raylib.SetTextureFilter(blank, TextureFilter.Point);
+                Raylib.SetTextureWrap(blank, TextureWrap.Clamp);
+                blanks_[kind] = blank.Id;
+            }
             ready_ = true;
         }
 

@@ -102,13 +102,39 @@ namespace game.tests.support
             if (withAuto) Save(hub, slot, true, new AppData.SaveSummary(10403, name, "1250000"));
         }
 
-        private static void Save(AppData hub, int slot, bool auto, AppData.SaveSummary summary)
+        /// <summary>
+        /// The title over a club of this name made new and saved in slot 1, as a player who saved it and went
+        /// back to the title finds it.
+        /// </summary>
+        public static TitleRig WithClub(string name)
+        {
+            TitleRig rig = new TitleRig(tables: true);
+            SaveRecords();
+            rig.hub.NewGame(0, name);
+            if (!rig.hub.SaveGameOrTell(false))
+            {
+                rig.Dispose();
+                throw new InvalidOperationException("the club could not be saved in slot 1");
+            }
+            rig.hub.save_ = null;
+            rig.Frames(2);
+            return rig;
+        }
+
+        // The system store with its records up to the slots' interrupted saves.
+        private static RecordStore SaveRecords()
         {
             RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
             while (store.GetNumRecords() <= AppData.RSSYS_AUTO2)
             {
                 store.AddRecord(0);
             }
+            return store;
+        }
+
+        private static void Save(AppData hub, int slot, bool auto, AppData.SaveSummary summary)
+        {
+            RecordStore store = SaveRecords();
             Property game = new Property
             {
                 ints = new int[AppData.SAVEI_WEEK + 1],

@@ -142,5 +142,85 @@ namespace host.tests
                 Assert.Equal(new[] { 0, 2, 1 }, Order(q));
             }
         }
+        // The pictures inside the buttons of a row ask for no scissor and gather into one run; one that a scissor
+        // cuts is drawn under it, with what lies inside that scissor, and what lies outside it goes elsewhere.
+        [Fact]
+        public void A_primitive_that_its_scissor_cuts_shares_a_run_only_with_what_lies_inside_that_scissor()
+        {
+            var q = new DrawQueue();
+            q.Reset(200, 100);
+            var whole = new DrawQueue.Box(0, 0, 199, 99);
+            for (int i = 0; i < 4; i++) q.Add(7, i * 50, 10, i * 50 + 39, 30);
+            Assert.Equal(1, q.RunCount);
+            Assert.Null(q.RunScissor(0));
+
+            // a strip cut to the top rows cannot take the run's pixels: it starts a run under its scissor
+            var top = new DrawQueue.Box(0, 0, 199, 5);
+            q.Add(7, 0, 0, 199, 5, top);
+            Assert.Equal(2, q.RunCount);
+            Assert.Equal(top, q.RunScissor(1));
+
+            // a picture inside that scissor joins it; one below it joins the first run, which it touches nothing of
+            int inside = q.Add(7, 10, 1, 20, 4, whole);
+            int below = q.Add(7, 10, 60, 20, 70, whole);
+            Assert.Equal(2, q.RunCount);
+            Assert.Equal(top, q.RunScissor(1));
+            Assert.Null(q.RunScissor(0));
+            Assert.Equal(new[] { 0, 1, 2, 3, below, 4, inside }, Order(q));
+
+            // two pictures cut by scissors that do not hold each other's pixels never share a run
+            q.Reset(200, 100);
+            q.Add(3, 0, 50, 39, 60, new DrawQueue.Box(0, 40, 39, 99));
+            q.Add(3, 50, 50, 89, 60, new DrawQueue.Box(50, 40, 89, 99));
+            Assert.Equal(2, q.RunCount);
+        }
+
+        [Theory]
+        [InlineData(11, 3)]
+        [InlineData(12, 6)]
+        public void Drawn_run_by_run_under_each_runs_scissor_every_pixel_shows_what_drawing_in_order_shows(int seed, int keys)
+        {
+            var random = new Random(seed);
+            const int w = 160, h = 120;
+            var prims = new List<Prim>();
+            var q = new DrawQueue();
+            q.Reset(w, h);
+            var inOrder = new int[w * h];
+            Array.Fill(inOrder, -1);
+            for (int i = 0; i < 500; i++)
+            {
+                int x = random.Next(w), y = random.Next(h);
+                var p = new Prim(random.Next(keys), x, y, Math.Min(w - 1, x + random.Next(1, 30)), Math.Min(h - 1, y + random.Next(1, 30)));
+                // half of them under a scissor of their own (a window's inside), cut to it as the backend cuts them
+                DrawQueue.Box cut = new DrawQueue.Box(0, 0, w - 1, h - 1);
+                if (random.Next(2) == 0)
+                {
+                    int sx = random.Next(w - 20), sy = random.Next(h - 20);
+                    cut = new DrawQueue.Box(sx, sy, sx + random.Next(10, w - sx), sy + random.Next(10, h - sy));
+                }
+                var box = new Prim(p.Key, Math.Max(p.X0, cut.X0), Math.Max(p.Y0, cut.Y0), Math.Min(p.X1, cut.X1), Math.Min(p.Y1, cut.Y1));
+                if (box.X0 > box.X1 || box.Y0 > box.Y1) continue;
+                prims.Add(box);
+                q.Add(box.Key, box.X0, box.Y0, box.X1, box.Y1, cut);
+                for (int yy = box.Y0; yy <= box.Y1; yy++)
+                    for (int xx = box.X0; xx <= box.X1; xx++)
+                        inOrder[yy * w + xx] = prims.Count - 1;
+            }
+            var byRuns = new int[w * h];
+            Array.Fill(byRuns, -1);
+            for (int r = 0; r < q.RunCount; r++)
+            {
+                DrawQueue.Box s = q.RunScissor(r) ?? new DrawQueue.Box(0, 0, w - 1, h - 1);
+                for (int i = q.First(r); i >= 0; i = q.Next(i))
+                {
+                    Prim p = prims[i];
+                    for (int yy = Math.Max(p.Y0, s.Y0); yy <= Math.Min(p.Y1, s.Y1); yy++)
+                        for (int xx = Math.Max(p.X0, s.X0); xx <= Math.Min(p.X1, s.X1); xx++)
+                            byRuns[yy * w + xx] = i;
+                }
+            }
+            Assert.Equal(inOrder, byRuns);
+            Assert.True(q.RunCount < prims.Count);
+        }
     }
 }

@@ -14,6 +14,9 @@ namespace tools.art
     {
         public const int WM_AREA_FRAME = 102, WM_MARKER = 103, IMG_WM_BANNER = 109, IMG_VERSUS = 60, IMG_ROUNDPANEL = 107, IMG_ROUNDSTRIP = 105;
 
+        /// <summary>The banner strip's height: from 87 pixels over the game's bottom, where it is drawn, to the panel's band at 64.</summary>
+        public const int WM_BANNER_H = 23;
+
         private void Competition()
         {
             PixelCanvas rim = new PixelCanvas(40, 21);
@@ -29,13 +32,15 @@ namespace tools.art
             }));
             Seb(WM_MARKER, "wm_marker").Key(0, 0, new Cell(WM_MARKER, 0, 0, 12, 13), -3, 0);
 
-            PixelCanvas banner = new PixelCanvas(60, 16);
-            for (int y = 0; y < 16; y++)
+            // The strip reaches from its place on the map (87 pixels over the game's bottom) down to the panel's
+            // band (64 over it), so that the spot's name, 6 pixels into it, sits on the strip with no map between.
+            PixelCanvas banner = new PixelCanvas(60, WM_BANNER_H);
+            for (int y = 0; y < WM_BANNER_H; y++)
             {
-                banner.FillRect(0, y, 60, 1, Mix(C("navy"), C("blue_dark"), y / 15.0));
+                banner.FillRect(0, y, 60, 1, Mix(C("navy"), C("blue_dark"), y / (double)(WM_BANNER_H - 1)));
             }
             banner.FillRect(0, 0, 60, 1, C("blue_light"));
-            banner.FillRect(0, 15, 60, 1, C("outline"));
+            banner.FillRect(0, WM_BANNER_H - 1, 60, 1, C("outline"));
             Image(IMG_WM_BANNER, "wm_banner", banner);
 
             Image(IMG_VERSUS, "versus", Outlined(26, 16, c =>

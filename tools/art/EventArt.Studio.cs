@@ -9,7 +9,8 @@ namespace tools.art
     /// screen with light beams and two spotlights, the floor below it) and, cut from image 21 by animation 1, the
     /// newscaster (frame 0: a chibi newscaster from the head to the waist, her chin at the drawing
     /// point, x centred) and the news desk in front of her (frame 1: 84 x 32 with the club's ball on its
-    /// front and a microphone, from the middle of its bottom edge).
+    /// front and a microphone, from the middle of its bottom edge); the TV news flash (sub-screen 15) shows the
+    /// same studio, and in its bow the newscaster of frame 2, her hands down and her head dipped 3 pixels.
     /// </summary>
     public sealed partial class EventArt
     {
@@ -17,6 +18,8 @@ namespace tools.art
         public const int STUDIO_SET_W = 100, STUDIO_SET_H = 75, NEWS_DESK_W = 84, NEWS_DESK_H = 32;
         /// <summary>The newscaster's rows shown: her figure down to the waist, the desk hides the rest.</summary>
         public const int CASTER_ROWS = 37;
+        /// <summary>How far her head dips in the bow (frame 2): the figure that much lower, as much less of it shown.</summary>
+        public const int BOW_DIP = 3;
 
         private void StudioPictures()
         {
@@ -30,6 +33,11 @@ namespace tools.art
             // the chin (the head's centre plus its radius) one row under the drawing point
             seb.Key(0, 0, sheet.Add(caster), -size.W / 2, -(int)Math.Round(size.HeadCy + size.HeadR));
             seb.Key(0, 1, sheet.Add(NewsDesk()), -NEWS_DESK_W / 2, -NEWS_DESK_H);
+            // the bow of the news flash: her hands at her sides and her head dipped, the chin that much lower
+            PixelCanvas bowing = figures_.Draw(size, Newscaster(), new WindowFigures.Pose(WindowFigures.Arms.Down, WindowFigures.Legs.Stand, WindowFigures.Face.Smile), false);
+            PixelCanvas bow = new PixelCanvas(size.W, CASTER_ROWS - BOW_DIP);
+            bow.Blit(bowing, 0, 0);
+            seb.Key(0, 2, sheet.Add(bow), -size.W / 2, -(int)Math.Round(size.HeadCy + size.HeadR) + BOW_DIP);
             Image(IMG_STUDIO_CAST, "event_studio_cast", sheet.Build());
         }
 

@@ -74,8 +74,6 @@ namespace game.screens.club
         private List<ItemData>? items_;
         /// <summary>The facilities for sale (119).</summary>
         private List<TenantData>? tenants_;
-        /// <summary>Set once the entrance's cursor has left the first counter.</summary>
-        private int cursorMoved_;
         /// <summary>The count choice's count (118).</summary>
         private int count_ = 1;
         /// <summary>The item the list's count choice is asked about (117), read back with the count it answers.</summary>
@@ -140,7 +138,6 @@ namespace game.screens.club
         public bool Init_shopTop()
         {
             items_ = Get_shopItemList(true);
-            cursorMoved_ = 0;
             Form.select_ = 0;
             SetHelpMsgInit();
             // the install bonus's key sits between the two soft keys
@@ -177,10 +174,6 @@ namespace game.screens.club
             if (Form.dialog_ != null && !Form.dialog_.IsAlive())
             {
                 Form.dialog_ = null;
-            }
-            if (Form.select_ != 0)
-            {
-                cursorMoved_ = 1;
             }
             int n = SHOPID_ARY2.Length;
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))

@@ -276,7 +276,7 @@ namespace game.screens.club
                         if (Form.page3_ != appliedDesign_ && shown != null)
                         {
                             appliedDesign_ = Form.page3_;
-                            if (shown.Get_guestSeat() is GuestSeat seat && Form.page3_ >= 0 && Form.page3_ < n)
+                            if (shown.Get_guestSeat() is GuestSeat seat && designs_ != null && Form.page3_ >= 0 && Form.page3_ < designs_.Count)
                             {
                                 seat.Set_coatGroundDataId(designs_[Form.page3_].id_);
                                 seat.Proc_upcateOutCoat();

@@ -30,9 +30,14 @@ namespace game.screens.competition
         public const string WM_TEAM_EVA = "ﾁｰﾑ評価";
         public const string WM_FANS = "ファン数";
         public const string WM_BONUS_MISSIONS = "ﾎﾞｰﾅｽﾐｯｼｮﾝ";
-        public const string WM_ENTRANTS = "出場";
+        /// <summary>
+        /// The panel's "出場" before the number of clubs that enter the spot's league or cup: a source of its own,
+        /// which the text table shows as "出場" in Japanese, since the same word on a player's page counts the
+        /// matches he played ("Played"), and here it is the entrants.
+        /// </summary>
+        public const string WM_ENTRANTS = "出場ﾁｰﾑ数";
 
-        /// <summary>The banner strip (a 60-pixel picture drawn four times) of the match-common set.</summary>
+        /// <summary>The banner strip (a 60-pixel picture drawn four times, as tall as from its place down to the band) of the match-common set.</summary>
         public const int RESBASKETCOM_IMG_WM_BANNER = 109;
         /// <summary>The bonus missions' check marks (two frames: open, achieved) and the entrants icon of the second common set.</summary>
         public const int RESCOM2_SEB_CHECK = 8, RESCOM2_IMG_CHECK = 55;
@@ -238,7 +243,9 @@ namespace game.screens.competition
                 }
             }
 
-            // The bottom panel.
+            // The bottom panel. The box is asked for from 10 pixels over the band to 32 into it, and the content
+            // box lands 10 pixels lower than asked: it is drawn from the band's top to 42 into it, and what it
+            // holds is placed from there; the white lines under it sit on the band.
             int top = h - 64;
             Pictures.Fill(g, c - 120, top, 240, 64, WM_PANEL);
             int left = c - 116;
@@ -248,25 +255,25 @@ namespace game.screens.competition
             }
             if (opponent != null)
             {
-                Pictures.Fill(g, left + 3, top - 7, 226, 36, WM_STRIP);
-                Meters.Draw_matchRank(g, left + 8, top - 3 + (En() ? -1 : 0));
+                Pictures.Fill(g, left + 3, top + 3, 226, 36, WM_STRIP);
+                Meters.Draw_matchRank(g, left + 8, top + 7 + (En() ? -1 : 0));
                 int rank = UserData.GetInstance().Get_userTeamRankIndex(opponent.warPotential_) + 1;
-                hub.DrawNumImage(g, 7, rank, left + (En() ? 40 : 37), top - 3, 0, Graphics.ANCHOR_LEFT);
+                hub.DrawNumImage(g, 7, rank, left + (En() ? 40 : 37), top + 7, 0, Graphics.ANCHOR_LEFT);
                 StyledText.DrawString_colorAndFontSize(g, LT(WM_RECORD, opponent.battleResult_[TeamData.BRETIDX_WIN] + "\t" + opponent.battleResult_[TeamData.BRETIDX_LOSE]),
-                    left + 228, top - 3, WM_TEXT_BROWN, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    left + 228, top + 7, WM_TEXT_BROWN, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 string eva = LT(WM_TEAM_EVA);
-                StyledText.DrawString_colorAndFontSize(g, eva, left + 8, top + 13, WM_TEXT_BROWN, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                hub.DrawNumImage(g, 7, opponent.warPotential_, left + 12 + StyledText.Get_strLen(g, eva, 11), top + 15, 0, Graphics.ANCHOR_LEFT);
+                StyledText.DrawString_colorAndFontSize(g, eva, left + 8, top + 24, WM_TEXT_BROWN, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, 7, opponent.warPotential_, left + 12 + StyledText.Get_strLen(g, eva, 11), top + 26, 0, Graphics.ANCHOR_LEFT);
                 string fans = LT(WM_FANS);
                 int fansX = left + 228 - 8 * AppData.GetFig(opponent.fan_ * 100L) - 4;
-                StyledText.DrawStringBold_colorAndFontSize(g, fans, fansX, top + 13, WM_FAN_TEXT, WM_FAN_EDGE, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-                hub.DrawNumImage(g, 7, opponent.fan_ * 100L, left + 228, top + 15, 0, Graphics.ANCHOR_RIGHT);
-                StyledText.DrawString_colorAndFontSize(g, LT(WM_BONUS_MISSIONS), left + 10, top + 38, AppData.COLOR_WHITE, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawStringBold_colorAndFontSize(g, fans, fansX, top + 24, WM_FAN_TEXT, WM_FAN_EDGE, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, 7, opponent.fan_ * 100L, left + 228, top + 26, 0, Graphics.ANCHOR_RIGHT);
+                StyledText.DrawString_colorAndFontSize(g, LT(WM_BONUS_MISSIONS), left + 10, top + 47, AppData.COLOR_WHITE, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int n = spot!.Get_winBonusNum();
                 for (int i = 0; i < n; i++)
                 {
                     bool got = i < spot.winBonus_isGet_.Length && spot.winBonus_isGet_[i];
-                    Pictures.DrawSebImg(g, c + 116 - 16 * (n - i), top + 37, hub.resCommon2_, RESCOM2_SEB_CHECK, RESCOM2_IMG_CHECK, got ? 1 : 0);
+                    Pictures.DrawSebImg(g, c + 116 - 16 * (n - i), top + 46, hub.resCommon2_, RESCOM2_SEB_CHECK, RESCOM2_IMG_CHECK, got ? 1 : 0);
                 }
                 return;
             }
@@ -281,12 +288,12 @@ namespace game.screens.competition
             int digits = 8 * AppData.GetFig(entrants);
             int total = lw + 4 + digits + 4 + 16;
             int x = c - total / 2;
-            StyledText.DrawString_colorAndFontSize(g, label, x, top - 2, WM_TEXT_BROWN, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            hub.DrawNumImage(g, 7, entrants, x + lw + 4, top, 0, Graphics.ANCHOR_LEFT);
-            Pictures.DrawImgWhole(g, x + lw + 8 + digits, top - 3, hub.resCommon2_, RESCOM2_IMG_ENTRANTS);
+            StyledText.DrawString_colorAndFontSize(g, label, x, top + 8, WM_TEXT_BROWN, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.DrawNumImage(g, 7, entrants, x + lw + 4, top + 10, 0, Graphics.ANCHOR_LEFT);
+            Pictures.DrawImgWhole(g, x + lw + 8 + digits, top + 7, hub.resCommon2_, RESCOM2_IMG_ENTRANTS);
             if (message != null)
             {
-                Draw_fitText(g, LT(message), c, top + 38, AppData.COLOR_WHITE, 12, 7, 228, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                Draw_fitText(g, LT(message), c, top + 46, AppData.COLOR_WHITE, 12, 7, 228, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
         }
 

@@ -62,8 +62,9 @@ namespace game.screens.online
             StreamUtil.WriteInt(os, state_);
             StreamUtil.WriteInt(os, installDataGid_);
             StreamUtil.WriteInt(os, gameAppliStateList_.Size());
-            foreach (InstallManager.GameAppliState a in gameAppliStateList_)
+            for (int i = 0; i < gameAppliStateList_.Size(); i++)
             {
+                InstallManager.GameAppliState a = gameAppliStateList_.ElementAt(i);
                 StreamUtil.WriteInt(os, a.gid_);
                 StreamUtil.WriteInt(os, a.flag_);
             }

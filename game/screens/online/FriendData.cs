@@ -307,18 +307,18 @@ namespace game.screens.online
             using (ByteArrayOutputStream os = new ByteArrayOutputStream())
             {
                 StreamUtil.WriteInt(os, friendHistory_.Size());
-                foreach (FriendPlayTimeData d in friendHistory_)
+                for (int i = 0; i < friendHistory_.Size(); i++)
                 {
-                    d.Serialize(os);
+                    friendHistory_.ElementAt(i).Serialize(os);
                 }
                 friSave_!.bins![FRISAVEB_FRIEND_HISTORY] = os.ToByteArray();
             }
             using (ByteArrayOutputStream os = new ByteArrayOutputStream())
             {
                 StreamUtil.WriteInt(os, newFriendList_.Size());
-                foreach (Friend f in newFriendList_)
+                for (int i = 0; i < newFriendList_.Size(); i++)
                 {
-                    f.Serialize(os);
+                    newFriendList_.ElementAt(i).Serialize(os);
                 }
                 friSave_!.bins![FRISAVEB_NEW_FRIEND] = os.ToByteArray();
             }
@@ -404,8 +404,9 @@ namespace game.screens.online
                 int gained = 0;
                 foreach (Vector<Friend> list in new[] { friendList_, applyList_ })
                 {
-                    foreach (Friend f in list)
+                    for (int i = 0; i < list.Size(); i++)
                     {
+                        Friend f = list.ElementAt(i);
                         FriendPlayTimeData? h = FindHistory(f.friendId_);
                         if (h != null)
                         {
@@ -431,8 +432,9 @@ namespace game.screens.online
                 }
                 SetInt(FRISAVEI_MINUTE_DIFF, GetInt(FRISAVEI_MINUTE_DIFF) + gained);
                 SetInt(FRISAVEI_MINUTE_TOTAL, GetInt(FRISAVEI_MINUTE_TOTAL) + gained);
-                foreach (FriendPlayTimeData h in friendHistory_)
+                for (int i = 0; i < friendHistory_.Size(); i++)
                 {
+                    FriendPlayTimeData h = friendHistory_.ElementAt(i);
                     if (h.state_ == Friend.STATE_FRIEND && GetFriend(h.friendId_) == null)
                     {
                         h.state_ = -1;
@@ -449,8 +451,9 @@ namespace game.screens.online
 
         private FriendPlayTimeData? FindHistory(string? id)
         {
-            foreach (FriendPlayTimeData h in friendHistory_)
+            for (int i = 0; i < friendHistory_.Size(); i++)
             {
+                FriendPlayTimeData h = friendHistory_.ElementAt(i);
                 if (string.Equals(h.friendId_, id, StringComparison.Ordinal))
                 {
                     return h;
@@ -512,8 +515,10 @@ namespace game.screens.online
 
         public Friend? GetFriend(string? friendId)
         {
-            foreach (Friend f in friendList_)
+            Vector<Friend> friends = friendList_;
+            for (int i = 0; i < friends.Size(); i++)
             {
+                Friend f = friends.ElementAt(i);
                 if (string.Equals(f.friendId_, friendId, StringComparison.Ordinal))
                 {
                     return f;

@@ -84,9 +84,9 @@ namespace game.screens.online
             gladLine[1].RemoveAllElements();
             int r = Math.Clamp((friendData_ ?? FriendData.GetInstance()).GetInt(FriendData.FRISAVEI_FRIEND_SUM_EFF) + 1, 1, 10);
             Vector<PlayerData> copy = new Vector<PlayerData>();
-            foreach (PlayerData p in matchDispList)
+            for (int i = 0; i < matchDispList.Size(); i++)
             {
-                copy.AddElement(p);
+                copy.AddElement(matchDispList.ElementAt(i));
             }
             for (int k = 0; k < YOROKOBI_LINE[r][1] && copy.Size() > 0; k++)
             {

@@ -45,9 +45,10 @@ namespace game.screens.online
             {
                 listInfo_.AddElement(new object?[] { FriendForm.LISTINFO_APPLY, null });
             }
-            foreach (Friend f in data.friendList_)
+            Vector<Friend> friends = data.friendList_;
+            for (int i = 0; i < friends.Size(); i++)
             {
-                listInfo_.AddElement(new object?[] { FriendForm.LISTINFO_FRIEND, f });
+                listInfo_.AddElement(new object?[] { FriendForm.LISTINFO_FRIEND, friends.ElementAt(i) });
             }
             while (listInfo_.Size() < FriendForm.FRIEND_LIST_MAX)
             {

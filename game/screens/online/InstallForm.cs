@@ -68,7 +68,6 @@ namespace game.screens.online
         public volatile Thread? th_;
         public WebBox? web_;
         public string? url_;
-        private string? postData_;
         public string? arg_;
 
         public InstallForm() : this(TYPE_INSTALL_BONUS)
@@ -86,9 +85,17 @@ namespace game.screens.online
         /// <summary>Closes a boot-wait screen at its next update.</summary>
         public void Close() => close_ = true;
 
+        /// <summary>
+        /// A web-view screen for the page at <paramref name="url"/>. The web view opens a page by its address
+        /// alone, so a POST body has nowhere to go: the game passes none, and one given is left out (and logged).
+        /// </summary>
         public static InstallForm CreateWeb(string url, string? postData)
         {
-            return new InstallForm(TYPE_WEB_VIEW) { url_ = url, postData_ = postData };
+            if (postData != null)
+            {
+                Log.Error("■InstallForm.CreateWeb: the web view sends no POST body; the page opens without it");
+            }
+            return new InstallForm(TYPE_WEB_VIEW) { url_ = url };
         }
 
         public static InstallForm MakeInstallBootWait(string? arg)

@@ -195,8 +195,9 @@ namespace game.screens.online
         private void WriteInstallList(OutputStream os)
         {
             StreamUtil.WriteShort(os, (short)installList_.Size());
-            foreach (InstallDataInfo d in installList_)
+            for (int i = 0; i < installList_.Size(); i++)
             {
+                InstallDataInfo d = installList_.ElementAt(i);
                 StreamUtil.WriteInt(os, d.gid_);
                 StreamUtil.WriteLong(os, d.gottenTime_);
             }
@@ -205,8 +206,9 @@ namespace game.screens.online
         private void WriteAppStates(OutputStream os)
         {
             StreamUtil.WriteInt(os, gameAppliStateList_.Size());
-            foreach (GameAppliState a in gameAppliStateList_)
+            for (int i = 0; i < gameAppliStateList_.Size(); i++)
             {
+                GameAppliState a = gameAppliStateList_.ElementAt(i);
                 StreamUtil.WriteInt(os, a.gid_);
                 StreamUtil.WriteInt(os, a.flag_);
             }
@@ -314,8 +316,9 @@ namespace game.screens.online
 
         public InstallDataInfo? SearchInstallDataInfo(int gid)
         {
-            foreach (InstallDataInfo d in installList_)
+            for (int i = 0; i < installList_.Size(); i++)
             {
+                InstallDataInfo d = installList_.ElementAt(i);
                 if (d.gid_ == gid)
                 {
                     return d;

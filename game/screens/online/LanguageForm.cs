@@ -326,7 +326,7 @@ namespace game.screens.online
         }
 
         /// <summary>A release on the button opens the language choice; false when the touch was the button's.</summary>
-        public static bool OnTouchEvent(TouchEvent e)
+        public static new bool OnTouchEvent(TouchEvent e)
         {
             if (e.component == null || e.component.id != GameView.ID_DLGSEL || e.component.value != BUTTON_VALUE)
             {

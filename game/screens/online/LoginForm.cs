@@ -274,7 +274,7 @@ namespace game.screens.online
         }
 
         /// <summary>The account button's touch: a release starts the page check; false when the touch was the button's.</summary>
-        public static bool OnTouchEvent(venmar.surface.TouchEvent e)
+        public static new bool OnTouchEvent(venmar.surface.TouchEvent e)
         {
             if (e.component == null || e.component.id != GameView.ID_DLGSEL || e.component.value != ACCOUNT_BUTTON_VALUE)
             {

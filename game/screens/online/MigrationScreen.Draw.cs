@@ -31,6 +31,9 @@ namespace game.screens.online
         private static readonly int LINE_UPPER = Graphics.GetColorOfRGB(178, 192, 132);
         private static readonly int ROW_TEXT = Graphics.GetColorOfRGB(30, 30, 30);
 
+        /// <summary>How much lower the hub draws a content box than the rows it is given.</summary>
+        private const int BOX_DROP = ScreenAreas.MATCH_VIEW_Y / 2;
+
         public override void Draw(Graphics g)
         {
             switch (processStep_)
@@ -92,14 +95,16 @@ namespace game.screens.online
             int[] r = Form.DrawWindow(g, 218, 222, LT(TITLE), 6, 6, 6, MyFormBase.WNDFLAG_BOX);
             int left = r[MyFormBase.WNDRET_BOX_LEFT];
             int right = r[MyFormBase.WNDRET_BOX_RIGHT];
-            int top = r[MyFormBase.WNDRET_BOX_TOP] - 11;
-            int bottom = r[MyFormBase.WNDRET_BOX_BOTTOM] - 11;
+            // the inside of the content box as the hub draws it (11 above the window's box, then its drop, inside
+            // its 2-pixel frame): the instructions start under the title's band, the rows' last line is its last row
+            int top = r[MyFormBase.WNDRET_BOX_TOP] - 11 + BOX_DROP + 2;
+            int bottom = r[MyFormBase.WNDRET_BOX_BOTTOM] - 11 + BOX_DROP - 3;
             int rowsTop = bottom - 2 * 21;
 
             g.PushFont(10);
             try
             {
-                TextLayout.Draw(g, HowToText(), left + 4, top + 6, right - left - 8, rowsTop - top - 10, AppData.COLOR_BLACK, 2,
+                TextLayout.Draw(g, HowToText(), left + 4, top + 3, right - left - 8, rowsTop - top - 6, AppData.COLOR_BLACK, 2,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
             }
             finally
@@ -115,15 +120,15 @@ namespace game.screens.online
                 if (Form.select_ == i)
                 {
                     g.SetColor(AppData.COLOR_SELECT);
-                    g.FillRect(left + 1, y + 1, right - left - 1, 20);
+                    g.FillRect(left + 2, y + 1, right - left - 4, 20);
                 }
                 if (i == 0)
                 {
                     g.SetColor(LINE_UPPER);
-                    g.FillRect(left + 1, y, right - left - 1, 1);
+                    g.FillRect(left + 2, y, right - left - 4, 1);
                 }
                 g.SetColor(LINE_LIGHT);
-                g.FillRect(left + 1, y + 21, right - left - 1, 1);
+                g.FillRect(left + 2, y + 21, right - left - 4, 1);
                 Seb? icon = Venmarlib.DataTransfer;
                 if (icon != null)
                 {

@@ -65,7 +65,12 @@ namespace game.screens.online
         public const string TEXT_NOTHING_TO_SEND = "送れるセーブデータがありません。<br>1つ目のスロットにセーブしてください。";
         public const string TEXT_SENT = "ﾃﾞｰﾀｺｰﾄﾞ『<co=0000FF><0></co>』<br>移行先の端末で入力してください。";
         /// <summary>The notice of a file sent: the code, the file's name and the full path of its folder in place of &lt;2&gt;.</summary>
-        public const string TEXT_SENT_FILE = "ﾃﾞｰﾀｺｰﾄﾞ『<co=0000FF><0></co>』<br><2>の<1>を<br>移行先のデータフォルダへコピーして、<br>このｺｰﾄﾞを入力してください。";
+        public const string TEXT_SENT_FILE = "ﾃﾞｰﾀｺｰﾄﾞ『<co=0000FF><0></co>』<br><2>の<br><1>を<br>移行先のデータフォルダへコピーして、<br>このｺｰﾄﾞを入力してください。";
+        /// <summary>
+        /// The extra height of the file's notice: room for its five lines and a folder path that takes two, at the
+        /// dialog's own text size (a plain notice holds two lines).
+        /// </summary>
+        public const int SENT_FILE_ROOM = 76;
         public const string TEXT_CANCELLED = "データの移行をキャンセルしました。";
         public const string TEXT_COMPLETE = "データの移行が完了しました。<br>アプリを再起動します";
         /// <summary>The caption of the quiet requests (the state poll, the account's lookup), with a dot a second.</summary>
@@ -551,10 +556,15 @@ namespace game.screens.online
         {
             Migration.RecordSent(code);
             Form.Pop();
-            string text = MigrationTransfer.IsServerConfigured()
-                ? LT(TEXT_SENT, code)
-                : LT(TEXT_SENT_FILE, code + "\t" + MigrationTransfer.FileName(code)).Replace("<2>", MigrationTransfer.FileFolderPath(), StringComparison.Ordinal);
-            AppData.Push(SubForm.MakeDialog(text));
+            if (MigrationTransfer.IsServerConfigured())
+            {
+                AppData.Push(SubForm.MakeDialog(LT(TEXT_SENT, code)));
+                return;
+            }
+            // the only time the player is told which file to copy from where: the transfer's screen is gone and
+            // the title shows the code alone, so the notice has the room for the whole path
+            string text = LT(TEXT_SENT_FILE, code + "\t" + MigrationTransfer.FileName(code)).Replace("<2>", MigrationTransfer.FileFolderPath(), StringComparison.Ordinal);
+            AppData.Push(SubForm.MakeTallDialog(text, SENT_FILE_ROOM));
         }
 
         private void Received(byte[][] blocks, string code)

@@ -212,7 +212,7 @@ namespace game.screens.online
 
         // ---- drawing ------------------------------------------------------------------------------------
 
-        private void Button(Graphics g, string caption, int x, int y, int index)
+        private new void Button(Graphics g, string caption, int x, int y, int index)
         {
             bool sel = topMenuSelect_ == index;
             BottomMessages.Draw_btmMsg(g, LT(caption), x, y, sel, sel && Is_topForm() ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE,

@@ -47,9 +47,9 @@ namespace game.screens.online
         public const string NEED_LINK = "ランキング登録にはVenmarアカウント連携が必要です。";
         public const string NOTHING_TO_SET = "登録するランキングデータがありません。";
 
-        public static IApplication? app_;
+        public static new IApplication? app_;
         public static Main? main_;
-        public static FormManager? formMan_;
+        public static new FormManager? formMan_;
         public static string value_ = "";
         public static string type_ = "";
         public static int proc_;
@@ -86,7 +86,7 @@ namespace game.screens.online
         }
 
         /// <summary>The button's release starts its action; false for the button's events, true for any other.</summary>
-        public static bool OnTouchEvent(TouchEvent e)
+        public static new bool OnTouchEvent(TouchEvent e)
         {
             TouchComponent? c = e.component;
             if (c == null || c.id != GameView.ID_DLGSEL || c.value != BUTTON_VALUE)

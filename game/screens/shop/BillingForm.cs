@@ -403,7 +403,7 @@ namespace game.screens.shop
         }
 
         /// <summary>Decimal text with "," between groups of three digits and "-" in front of a negative value.</summary>
-        public static string Comma(long value)
+        public static new string Comma(long value)
         {
             string digits = value < 0 ? (-(decimal)value).ToString(CultureInfo.InvariantCulture) : value.ToString(CultureInfo.InvariantCulture);
             System.Text.StringBuilder sb = new System.Text.StringBuilder();

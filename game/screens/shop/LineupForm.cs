@@ -25,7 +25,7 @@ namespace game.screens.shop
         {
         }
 
-        public static MyLineup GetInstance()
+        public static new MyLineup GetInstance()
         {
             if (instance_ is MyLineup m) return m;
             MyLineup made = new MyLineup();

@@ -259,6 +259,30 @@ namespace game.screens.shop
 
         // ---- drawing ----------------------------------------------------------------------------------
 
+        // The rows' names, prices and lines of the list on show, made once for it rather than every frame (an
+        // owned product's "owned" is chosen as it is drawn).
+        private BillingItem[]? textsOf_;
+        private string[] names_ = Array.Empty<string>(), prices_ = Array.Empty<string>(), lines_ = Array.Empty<string>();
+
+        private void Make_texts(BillingItem[] sales)
+        {
+            if (ReferenceEquals(textsOf_, sales))
+            {
+                return;
+            }
+            names_ = new string[sales.Length];
+            prices_ = new string[sales.Length];
+            lines_ = new string[sales.Length];
+            for (int i = 0; i < sales.Length; i++)
+            {
+                BillingItem item = sales[i];
+                names_[i] = BillingForm.ProductName(item);
+                prices_[i] = BillingForm.ProductPrice(item);
+                lines_[i] = BillingForm.ProductLine(item);
+            }
+            textsOf_ = sales;
+        }
+
         public override void Draw(Graphics g, AppData hub, bool top)
         {
             hub.Draw_window(g, 234, 210, 0, LT(BillingForm.SHOP_TITLE), 0, false, 0);
@@ -277,6 +301,7 @@ namespace game.screens.shop
             }
             else
             {
+                Make_texts(sales);
                 for (int k = 0; k < BillingForm.SHOW_SALE_H && Form.scrollValue_ + k < sales.Length; k++)
                 {
                     int i = Form.scrollValue_ + k;
@@ -289,9 +314,9 @@ namespace game.screens.shop
                     }
                     GameView.AddTouch(g, GameView.ID_LIST, 12, y, 208, 18, GameView.VALUE_SELECT | i, RowTouches.RowTouch(selected));
                     BillingForm.Draw_productIcon(g, item, 20, y + 1);
-                    CompetitionKit.Draw_fitText(g, BillingForm.ProductName(item), 40, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, names_[i], 40, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     bool owned = item.GetState() == BillingItem.STATE_PURCHASED && item.GetProvisionType() != MyBilling.COIN_PRODUCT;
-                    CompetitionKit.Draw_fitText(g, owned ? LT(BillingForm.OWNED) : BillingForm.ProductPrice(item), 216, y + 3, owned ? Windows.SC_WINDOW_RED : Windows.SC_WINDOW_BLACK, 12, 7, 70,
+                    CompetitionKit.Draw_fitText(g, owned ? LT(BillingForm.OWNED) : prices_[i], 216, y + 3, owned ? Windows.SC_WINDOW_RED : Windows.SC_WINDOW_BLACK, 12, 7, 70,
                         Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                     if (selected && top && Form.threadState_ == BillingForm.THSTATE_NONE)
                     {
@@ -303,12 +328,13 @@ namespace game.screens.shop
                 hub.DrawVerticalScroll2(g, 224, 57, 3, 116, Form.scrollValue_, Math.Max(0, sales.Length - 1), BillingForm.SHOW_SALE_H);
             }
             Draw_heldCoins(g, hub, 187);
-            BillingItem? chosen = ChosenSale();
-            if (chosen != null)
+            if (sales != null && Form.select_ >= 0 && Form.select_ < sales.Length)
             {
-                CompetitionKit.Draw_fitText(g, BillingForm.ProductLine(chosen), 120, 204, Windows.SC_WINDOW_BLACK, 12, 7, 208, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, lines_[Form.select_], 120, 204, Windows.SC_WINDOW_BLACK, 12, 7, 208, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
         }
+
+        private static readonly string LIMIT_TEXT = "/" + BillingForm.Comma(CoinBalance.LIMIT);
 
         // The held coins and their limit in a band, as the item shop shows the points.
         private static void Draw_heldCoins(Graphics g, AppData hub, int y)
@@ -316,7 +342,7 @@ namespace game.screens.shop
             Pictures.Fill(g, 12, y, 216, 15, BillingForm.BAND);
             StyledText.DrawString_colorAndFontSize(g, LT(BillingForm.HELD), 20, y + 2, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             CoinBalance coins = UserData.GetInstance().Coins;
-            string limit = "/" + BillingForm.Comma(CoinBalance.LIMIT);
+            string limit = LIMIT_TEXT;
             StyledText.DrawString_colorAndFontSize(g, limit, 220, y + 2, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             g.PushFont(10);
             int lw = g.StringWidth(limit);

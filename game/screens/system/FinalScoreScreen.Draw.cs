@@ -29,6 +29,12 @@ namespace game.screens.system
         public const int CLEARPOINT_ANNOUNCE_Y = 159;
         /// <summary>The width of a digit of the points' number pictures.</summary>
         public const int CLEARPOINT_DIGIT_W = 8;
+        /// <summary>The number sprite of the points.</summary>
+        public const int CLEARPOINT_DIGITS = 3;
+        /// <summary>The top of the bar under the total's row.</summary>
+        public const int CLEARPOINT_BAR_Y = 169;
+        /// <summary>The height of a row's line of text (size 12), which the points' 11-pixel digits fill from its second pixel.</summary>
+        public const int CLEARPOINT_LINE_H = 12;
 
         /// <summary>The rows' captions: the five categories and the total.</summary>
         public static readonly string[] CLEARPOINT_CAPTION = { "所持金", "ﾁｰﾑ評価", "ｸﾗﾌﾞの歴史", "ﾘｰｸﾞ制覇率", "累計観客数", "合計" };
@@ -73,11 +79,12 @@ namespace game.screens.system
             Windows.Draw_flowerDecoration(g, 120 - tw / 2 - 30, 19, 0, 0);
             Windows.Draw_flowerDecoration(g, 120 + tw / 2 + 10, 19, 0, 1);
 
-            // the background and the box
+            // the background across the game's width (tiled from the screen's corner, so that a wide screen has
+            // it left of the middle too) and the box
             g.PushClip(x0, 40, gw, 183);
             try
             {
-                CompetitionKit.Draw_backPattern(g, 0);
+                CompetitionKit.Draw_backPatternScreen(Form, g, 0);
             }
             finally
             {
@@ -96,13 +103,14 @@ namespace game.screens.system
             {
                 Pictures.Fill(g, 16, y, 209, 1, CP_LINE);
             }
-            Pictures.Fill(g, 16, 169, 209, 2, CP_BAR);
+            Pictures.Fill(g, 16, CLEARPOINT_BAR_Y, 209, 2, CP_BAR);
 
             long[][] cp = UserData.GetInstance().clear_point;
             int roomLeft = 0, roomRight = 0;
             for (int j = 0; j < 6; j++)
             {
-                int y = 66 + 18 * j + (j == 5 ? 3 : 0);
+                // the total's row stands on the bar: its line of text and its points end where the bar begins
+                int y = j < 5 ? 66 + 18 * j : CLEARPOINT_BAR_Y - CLEARPOINT_LINE_H;
                 string caption = LT(CLEARPOINT_CAPTION[j]);
                 CompetitionKit.Draw_fitText(g, caption, 20, y, AppData.COLOR_BLACK, 12, 7, 70, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (j < 5)
@@ -118,7 +126,7 @@ namespace game.screens.system
                 int shown = j < 5 ? shownPoints_[j] : shownSum_;
                 // a word unit (English "pts") keeps a space's width from the digits
                 int gap = Texts.Jp() ? 0 : 2;
-                hub.DrawNumImage(g, 3, shown, 222 - uw - gap, y + 1, 0, Graphics.ANCHOR_RIGHT);
+                hub.DrawNumImage(g, CLEARPOINT_DIGITS, shown, 222 - uw - gap, y + 1, 0, Graphics.ANCHOR_RIGHT);
                 if (j == 5)
                 {
                     // the total's row has no value: the room between its caption and its points

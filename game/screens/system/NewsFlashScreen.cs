@@ -12,8 +12,8 @@ using static game.rules.core.Texts;
 
 namespace game.screens.system
 {
-    // The TV news flash (15): the screen, the breaking-news banner and the newscaster, in four parts; a
-    // select skips to the next part.
+    // The TV news flash (15): the studio with the newscaster at her desk (the year's breaking news's pictures),
+    // the breaking-news banner over it and her bow, in four parts; a select skips to the next part.
     public sealed class NewsFlashScreen : SubScreen
     {
         public const string NEWSTV_TITLE = "ニュース";
@@ -26,11 +26,15 @@ namespace game.screens.system
         public const int NEWSTV_ANIMEIDX_02_BOW = 2;
         public const int NEWSTV_ANIMEIDX_03_LAST = 3;
 
+        /// <summary>The studio's screen wall (event picture 20): its size.</summary>
+        public const int NEWSTV_STUDIO_W = 100, NEWSTV_STUDIO_H = 75;
+        /// <summary>Below the wall's top: the newscaster's chin and the foot of her desk, where they stand in it.</summary>
+        public const int NEWSTV_CASTER_CHIN = 19, NEWSTV_DESK_FOOT = 63;
+        /// <summary>The frames of the newscaster's animation (event picture 21): the newscaster, her desk, her bow.</summary>
+        public const int NEWSTV_CASTER = 0, NEWSTV_DESK = 1, NEWSTV_CASTER_BOW = 2;
+
         private static readonly int NEWSTV_BANNER_EDGE = Graphics.GetColorOfRGB(255, 120, 84);
         private static readonly int NEWSTV_BANNER_FILL = Graphics.GetColorOfRGB(255, 253, 246);
-        private static readonly int NEWSTV_CASE = Graphics.GetColorOfRGB(70, 74, 92);
-        private static readonly int NEWSTV_SCREEN = Graphics.GetColorOfRGB(96, 160, 220);
-        private static readonly int NEWSTV_DESK = Graphics.GetColorOfRGB(150, 96, 60);
 
         public NewsFlashScreen(SubForm form) : base(form)
         {
@@ -95,17 +99,16 @@ namespace game.screens.system
             }
         }
 
-        // A television centred on (cx, cy) with the newscaster at the desk; frame 1 is the bow.
+        // The studio centred on (cx, cy), as the year's breaking news shows it: the screen wall, the newscaster
+        // behind her desk; frame 1 is the bow.
         private static void Draw_newsTvPicture(Graphics g, int cx, int cy, int frame)
         {
-            g.FillRoundRect(cx - 44, cy - 40, 88, 60, 6, NEWSTV_CASE);
-            g.FillRoundRect(cx - 39, cy - 35, 78, 50, 3, NEWSTV_SCREEN);
-            int headY = cy - 24 + 4 * frame;
-            g.FillArc(cx - 7, headY, 14, 14, 0, 360, Graphics.GetColorOfRGB(250, 214, 180));
-            g.FillArc(cx - 8, headY - 2, 16, 9, 0, 360, Graphics.GetColorOfRGB(70, 50, 40));
-            g.FillRoundRect(cx - 12, headY + 13, 24, 14, 4, Graphics.GetColorOfRGB(48, 70, 140));
-            Pictures.Fill(g, cx - 30, cy + 2, 60, 12, NEWSTV_DESK);
-            Pictures.Fill(g, cx - 16, cy + 20, 32, 4, NEWSTV_CASE);
+            AppData hub = AppData.GetInstance();
+            int top = cy - NEWSTV_STUDIO_H / 2;
+            Pictures.DrawImgWhole(g, cx - NEWSTV_STUDIO_W / 2, top, hub.resEvent_, YearStudioScreen.RESEVENT_IMG_STUDIO_SET);
+            Pictures.DrawSebImg(g, cx, top + NEWSTV_CASTER_CHIN, hub.resEvent_, YearStudioScreen.RESEVENT_SEB_CASTER, YearStudioScreen.RESEVENT_IMG_CASTER,
+                frame == 1 ? NEWSTV_CASTER_BOW : NEWSTV_CASTER);
+            Pictures.DrawSebImg(g, cx, top + NEWSTV_DESK_FOOT, hub.resEvent_, YearStudioScreen.RESEVENT_SEB_CASTER, YearStudioScreen.RESEVENT_IMG_CASTER, NEWSTV_DESK);
         }
     }
 }

@@ -17,7 +17,9 @@ namespace venmar.util
 
         private static readonly int TextColor = Graphics.GetColorOfRGB(44, 21, 10);
         private static readonly int TitleColor = Graphics.GetColorOfRGB(250, 250, 225);
-        private static readonly int SelectColor = Graphics.GetColorOfRGB(48, 181, 236);
+        // Our highlighted button is orange, on which the sky blue of the caption does not read: its caption stays
+        // the dark text colour (as on the language choice's bars), the orange alone marks it.
+        private static readonly int SelectColor = Graphics.GetColorOfRGB(44, 21, 10);
 
         /// <summary>The answer of the most recent drawn dialog; -99 while one is open.</summary>
         public static int dialogResult_ = -99;

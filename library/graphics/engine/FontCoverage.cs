@@ -1,4 +1,5 @@
 using System;
+using System.Text;
 
 namespace venmar.engine
 {
@@ -169,6 +170,50 @@ namespace venmar.engine
                 return glyph == 0 ? 0 : (glyph + delta) & 0xFFFF;
             }
             return 0;
+        }
+
+        /// <summary>
+        /// The text with every character this face lacks put in a form of it that the face has, for a drawing that
+        /// takes the face's glyphs as they are: a half-width katakana as its full-width form (a voiced or
+        /// semi-voiced mark joined to the kana before it, "ﾃﾞ" as "デ"), a full-width Latin letter, digit or sign
+        /// as its ASCII form. Any other character, and a text the face covers, is left as it is.
+        /// </summary>
+        public string WithStandIns(string text)
+        {
+            StringBuilder? to = null;
+            for (int i = 0; i < text.Length; i++)
+            {
+                char c = text[i];
+                if (Has(c))
+                {
+                    to?.Append(c);
+                    continue;
+                }
+                // a voiced mark and the kana before it as the one voiced kana, where the face has it
+                int combining = HalfWidthKana.CombiningOf(c);
+                int before = to != null ? to.Length - 1 : i - 1;
+                if (combining >= 0 && before >= 0)
+                {
+                    char kana = to != null ? to[before] : text[before];
+                    string joined = string.Concat(kana.ToString(), ((char)combining).ToString()).Normalize(NormalizationForm.FormC);
+                    if (joined.Length == 1 && Has(joined[0]))
+                    {
+                        to ??= new StringBuilder(text, 0, i, text.Length);
+                        to[before] = joined[0];
+                        continue;
+                    }
+                }
+                int full = HalfWidthKana.FullWidthOf(c), ascii = FullWidthForms.AsciiOf(c);
+                int stand = full >= 0 && Has(full) ? full : ascii >= 0 && Has(ascii) ? ascii : -1;
+                if (stand < 0)
+                {
+                    to?.Append(c);
+                    continue;
+                }
+                to ??= new StringBuilder(text, 0, i, text.Length);
+                to.Append((char)stand);
+            }
+            return to?.ToString() ?? text;
         }
 
         private int U16(int at)

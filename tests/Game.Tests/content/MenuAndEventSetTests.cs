@@ -116,7 +116,7 @@ namespace game.tests.content
         [InlineData("basket_com", Icons.RESBASKETCOM_SEB_NEWMARK_BIG, 2)]
         [InlineData("basket_com", SponsorScreen.RESBASKETCOM_SEB_STAMP, 3)]
         [InlineData("com", SponsorScreen.RESCOM_SEB_SPARKLE, 3)]
-        [InlineData("event", YearStudioScreen.RESEVENT_SEB_CASTER, 2)]
+        [InlineData("event", YearStudioScreen.RESEVENT_SEB_CASTER, game.screens.system.NewsFlashScreen.NEWSTV_CASTER_BOW + 1)]
         [InlineData("basket_com", SkillsScreen.RESBASKETCOM_SEB_ICON_CHECKBOX, 1)]
         public void EverySpriteTheScreensDrawHasItsFrames(string setName, int slot, int frames)
         {

@@ -87,6 +87,32 @@ namespace game.tests.content
             }
         }
 
+        [Fact]
+        public void TheTextTablesOwnRows_ShowTheirJapaneseOnAJapaneseDesktop_AndTheirSourcesEnglishOnAnEnglishOne()
+        {
+            string path = Path.Combine(Repo.Content, DataArchive.TextFolder, GamePack.TextEntry);
+            if (!File.Exists(path)) return;
+            EnglishSource english = EnglishSource.Load(Repo.Content);
+            List<string[]> rows = File.ReadAllText(path).Split('\n').Select(l => l.TrimEnd('\r').Split('\t')).ToList();
+            Assert.All(rows, r => Assert.True(r.Length >= 2 && english.Has(r[0]), string.Join("\t", r) + " has no English for its source"));
+            // the world map's entrants and a player's matches played are the same word in Japanese, two in English
+            (string Source, string En, string Ja)[] words =
+            {
+                (game.screens.competition.WorldMapScreen.WM_ENTRANTS, "Entrants", "出場"),
+                (game.screens.players.MemberMainScreen.MEMBERMAIN_PLAYED, "Played", "出場"),
+            };
+
+            using LanguageScope scope = new LanguageScope();
+            DataArchive.Build(Repo.Content, scope.Data);
+            scope.Start("en", "US");
+            foreach (string[] r in rows) Assert.Equal(english.Find(r[0]), LanguageScope.LT(r[0]));
+            foreach ((string source, string en, _) in words) Assert.Equal(en, LanguageScope.LT(source));
+
+            scope.Start("ja", "JP");
+            foreach (string[] r in rows) Assert.Equal(r[1], LanguageScope.LT(r[0]));
+            foreach ((string source, _, string ja) in words) Assert.Equal(ja, LanguageScope.LT(source));
+        }
+
         // The first Japanese name of the item table (or of any table) that has its English.
         private static string? FirstTableText(EnglishSource english)
         {

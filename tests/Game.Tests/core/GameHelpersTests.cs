@@ -8,6 +8,9 @@ using game.view.editor;
 
 namespace game.tests.core
 {
+    // The singletons' test makes the hub and the form stack, so it runs with the hub's other tests:
+    // beside a test that makes them too, two hubs could be made at once.
+    [Collection("Core")]
     public class GameHelpersTests
     {
         [Theory]

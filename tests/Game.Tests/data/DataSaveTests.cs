@@ -7,6 +7,8 @@ using game.screens;
 
 namespace game.tests.data
 {
+    // The table-loading tests make the hub, so they run with the hub's other tests.
+    [Collection("Core")]
     public class DataSaveTests
     {
         // A saved row: int16 state, bool new mark, then a live array of 3 ints with its count.

@@ -190,7 +190,8 @@ namespace game.tests.render
             FormManager.ResetInstance();
             try
             {
-                g.App.frmGame_ = new GameForm();
+                GameForm club = new GameForm();
+                g.App.frmGame_ = club;
                 string Shown(Tenant over)
                 {
                     FacilityView.BalloonOf(t).Text = "-";
@@ -200,7 +201,7 @@ namespace game.tests.render
                 }
                 camera.subTenant_ = t;
                 Assert.Equal("-", Shown(t));   // the club screen is not on the stack
-                FormManager.GetInstance().Push(g.App.frmGame_);
+                FormManager.GetInstance().Push(club);
                 Assert.Equal("<pic=buildTab2>" + Texts.LT("施設0"), Shown(t));
                 Assert.Equal(AppData.COLOR_FUKIDASHI1, FacilityView.BalloonOf(t).TextColor);
                 camera.cursorCnt_ = Camera.CURSOR_MAX;

@@ -123,7 +123,7 @@ namespace game.tests.screens
             Assert.True(hub_.SaveGameOrTell(false));
             ToTitle();
             Press(Canvas.KEY_SELECT);
-            Assert.Equal(300, hub_.frmTitle_.SaveDate(hub_, 0, false));
+            Assert.Equal(300, hub_.frmTitle_!.SaveDate(hub_, 0, false));
         }
 
         [Fact]

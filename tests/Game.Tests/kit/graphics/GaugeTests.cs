@@ -6,6 +6,8 @@ using game.rules.core;
 namespace game.tests.kit.graphics
 {
     /// <summary>The plain gauge: its fill against its width, and the picture gauge of a set that is not there.</summary>
+    // The picture gauge's test asks the hub for a resource set, so it runs with the hub's other tests.
+    [Collection("Core")]
     public class GaugeTests
     {
         [Fact]

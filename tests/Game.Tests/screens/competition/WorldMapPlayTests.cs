@@ -1,4 +1,6 @@
+using System.Collections.Generic;
 using System.Linq;
+using venmar.ui;
 using venmar.util;
 using Xunit;
 using game.kit.hub;
@@ -9,6 +11,7 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.screens.competition;
+using game.tests.support;
 using Map = game.rules.match.Map;
 
 namespace game.tests.screens.competition
@@ -92,6 +95,90 @@ namespace game.tests.screens.competition
             Assert.Equal(SubForm.TYPE_LEAGUEINFO, CompetitionRig.TopSub!.type_);
             Assert.True(c_.Rig.Drew(Texts.LT(district.name2_) + " 1/3"), c_.Rig.AllTexts());
             Assert.True(c_.Rig.Drew("Club"));
+        }
+
+        // Where the spot panel's parts landed in the last frame: the banner strip, the band under it, the inside
+        // of the content box within its frame, and the texts.
+        private sealed record Panel(ScreenRect Banner, ScreenRect Band, ScreenRect Box, ScreenRect Inside, List<TextBox> Texts)
+        {
+            public TextBox Text(string text)
+            {
+                Assert.True(Texts.Any(t => t.Text == text), text + " is not among " + string.Join(" / ", Texts.Select(t => t.Text)));
+                return Texts.Last(t => t.Text == text);
+            }
+
+            public bool InBox(TextBox t) => Inside.Top <= t.Top && t.Bottom <= Inside.Bottom;
+
+            public bool UnderTheBoxOnTheBand(TextBox t) => Box.Bottom <= t.Top && t.Bottom <= Band.Bottom;
+        }
+
+        private Panel DrawnPanel()
+        {
+            c_.Rig.Backend.ClearRecords();
+            c_.Rig.Frames(1);
+            Image strip = Assert.IsType<Image>(Hub.resBasketCom_!.GetImage(WorldMapScreen.RESBASKETCOM_IMG_WM_BANNER));
+            ScreenRect banner = c_.Rig.Backend.Pictures(strip).Aggregate((a, b) => a.Union(b));
+            ScreenRect band = Assert.Single(c_.Rig.Backend.Fills(Graphics.GetColorOfRGB(76, 139, 246)));
+            ScreenRect box = Assert.Single(c_.Rig.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME));
+            return new Panel(banner, band, box, new ScreenRect(box.Left + 2, box.Top + 2, box.Right - 2, box.Bottom - 2), c_.Rig.Game.TextBoxes.ToList());
+        }
+
+        // The banner strip reaches down to the panel's band with no map between, the spot's name on it, and the
+        // box the band holds is filled where it is drawn: a league's entrants in it and what the player can do
+        // under it, or an opponent's strip with its rank, record, evaluation and fans in it and the bonus
+        // missions under it; in Japanese and in English.
+        [Theory]
+        [InlineData(false, false)]
+        [InlineData(true, false)]
+        [InlineData(false, true)]
+        [InlineData(true, true)]
+        public void TheSpotPanelsBannerMeetsItsBand_AndItsDetailsLieInTheBoxWhereItIsDrawn(bool english, bool singleMatch)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            ResourceManager? basketCom = Hub.resBasketCom_;
+            Hub.resBasketCom_ = ClubScreenRig.Set("basket_com");
+            try
+            {
+                // the district league's spot, or the challenge match of the first region with its opponent
+                c_.Open(singleMatch ? 0 : 2);
+                c_.Press(Canvas.KEY_SELECT);
+                c_.Press(Canvas.KEY_SELECT);
+                SubForm map = CompetitionRig.TopSub!;
+                Assert.Equal(SubForm.TYPE_WORLDMAP, map.type_);
+                if (singleMatch)
+                {
+                    ((WorldMapScreen)map.Screen!).SetCameraPosition(Map.MAPCHIP_SPOS[9][10][0] + 20, Map.MAPCHIP_SPOS[9][10][1]);
+                    c_.Rig.Frames(2);
+                }
+                Panel panel = DrawnPanel();
+                Assert.Equal(panel.Band.Top, panel.Banner.Bottom);
+                Assert.Equal((panel.Band.Left, panel.Band.Right), (panel.Banner.Left, panel.Banner.Right));
+                Assert.Equal(panel.Band.Top, panel.Box.Top);
+                if (!singleMatch)
+                {
+                    TextBox name = panel.Text(Texts.LT(Hub.leagueData_[2].name2_));
+                    Assert.True(panel.Banner.Top <= name.Top && name.Bottom <= panel.Banner.Bottom, name + " off the banner " + panel.Banner);
+                    TextBox entrants = panel.Text(Texts.LT(WorldMapScreen.WM_ENTRANTS));
+                    Assert.Equal(english ? "Entrants" : WorldMapScreen.WM_ENTRANTS, entrants.Text);
+                    Assert.True(panel.InBox(entrants), entrants + " outside " + panel.Inside);
+                    TextBox can = panel.Text(Texts.LT(WorldMapScreen.WM_MSG_LEAGUE));
+                    Assert.True(panel.UnderTheBoxOnTheBand(can), can + " not between " + panel.Box + " and " + panel.Band);
+                    return;
+                }
+                ScreenRect strip = Assert.Single(c_.Rig.Backend.Fills(Graphics.GetColorOfRGB(237, 240, 247)));
+                Assert.True(panel.Inside.Holds(strip), strip + " outside " + panel.Inside);
+                foreach (string text in new[] { Texts.LT(WorldMapScreen.WM_RECORD, "0\t0"), Texts.LT(WorldMapScreen.WM_TEAM_EVA) })
+                {
+                    TextBox t = panel.Text(text);
+                    Assert.True(strip.Top <= t.Top && t.Bottom <= strip.Bottom, t + " off the strip " + strip);
+                }
+                TextBox missions = panel.Text(Texts.LT(WorldMapScreen.WM_BONUS_MISSIONS));
+                Assert.True(panel.UnderTheBoxOnTheBand(missions), missions + " not between " + panel.Box + " and " + panel.Band);
+            }
+            finally
+            {
+                Hub.resBasketCom_ = basketCom;
+            }
         }
 
         [Fact]

@@ -53,13 +53,12 @@ namespace game.tests.screens.online
         private sealed class BlockOwner : IServiceBlockOwner
         {
             public byte[]? Block;
-            public byte[]? GameBlock;
             public readonly List<string> Seen = new List<string>();
 
             public void Init() => Seen.Add("init");
             public byte[]? Write() => Block;
             public void Load(byte[]? block) => Seen.Add("load:" + (block == null ? "null" : BitConverter.ToString(block)));
-            public byte[]? WriteGame() => GameBlock;
+            public byte[]? WriteGame() => null;
             public void LoadGame(byte[]? block) => Seen.Add("game:" + (block == null ? "null" : BitConverter.ToString(block)));
             public void NewGame(bool take) => Seen.Add("new");
         }

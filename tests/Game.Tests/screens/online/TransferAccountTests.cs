@@ -70,22 +70,6 @@ namespace game.tests.screens.online
 
         // ---- the rig -------------------------------------------------------------------------------------
 
-        // The title with a club saved in slot 1.
-        private static TitleRig TitleWithClub(string name)
-        {
-            TitleRig rig = new TitleRig(tables: true);
-            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
-            while (store.GetNumRecords() <= AppData.RSSYS_AUTO2)
-            {
-                store.AddRecord(0);
-            }
-            rig.hub.NewGame(0, name);
-            Assert.True(rig.hub.SaveGameOrTell(false));
-            rig.hub.save_ = null;
-            rig.Frames(2);
-            return rig;
-        }
-
         // The game's server, the account server and the key server, all one server of ours, and the service on it.
         private GameServer Online()
         {
@@ -199,7 +183,7 @@ namespace game.tests.screens.online
         [Fact]
         public void A_linked_account_keeps_the_sent_code_and_the_title_asks_the_state_every_ten_seconds_quietly()
         {
-            using TitleRig rig = TitleWithClub("ミナミクラブ");
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
             Online();
             Link(rig);
 
@@ -257,7 +241,7 @@ namespace game.tests.screens.online
         [Fact]
         public void The_cancel_key_asks_first_but_with_the_forced_cancel_mark_it_cancels_at_once_and_the_mark_goes()
         {
-            using TitleRig rig = TitleWithClub("ミナミクラブ");
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
             Online();
             Migration.RecordSent(CODE);
             // a transfer record that carries the forced-cancel mark, as the service's record reads it
@@ -289,7 +273,7 @@ namespace game.tests.screens.online
         [Fact]
         public void Another_device_of_the_account_is_offered_the_data_without_its_code_and_receives_it()
         {
-            using TitleRig rig = TitleWithClub("ミナミクラブ");
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
             Online();
             RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
             payload_ = MigrationTransfer.Pack(store.ReadRecord(AppData.RSSYS_SYSSAVE), store.ReadRecord(AppData.RSSYS_SAVE1),
@@ -334,7 +318,7 @@ namespace game.tests.screens.online
         [Fact]
         public void The_answers_of_the_account_question_choose_the_code_entry_or_nothing()
         {
-            using TitleRig rig = TitleWithClub("ミナミクラブ");
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
             Online();
             accountRead_ = "5," + CODE + ",1767268800";
             check_ = "1767268800";
@@ -425,7 +409,7 @@ namespace game.tests.screens.online
         [Fact]
         public void A_failed_account_request_reads_as_nothing_kept_and_a_failed_lookup_leaves_the_code_entry()
         {
-            using TitleRig rig = TitleWithClub("ミナミクラブ");
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
             Online();
             Link(rig);
             // the account server's address where nothing answers: the key server found the link before
@@ -455,7 +439,7 @@ namespace game.tests.screens.online
         [Fact]
         public void Without_a_server_the_screen_says_the_account_route_needs_a_connection_and_asks_nothing()
         {
-            using TitleRig rig = TitleWithClub("ミナミクラブ");
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
             PlayerPrefs.SetString(LoginForm.USR_OBJ_ID_PREFERENCE, LINK);
             Assert.False(MigrationTransfer.IsServerConfigured());
             MigrationScreen screen = OpenFromTitle(rig);

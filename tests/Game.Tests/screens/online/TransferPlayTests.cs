@@ -35,22 +35,6 @@ namespace game.tests.screens.online
             MigrationScreen.work_ = work_;
         }
 
-        // The title with a club saved in slot 1.
-        private static TitleRig TitleWithClub(string name)
-        {
-            TitleRig rig = new TitleRig(tables: true);
-            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
-            while (store.GetNumRecords() <= AppData.RSSYS_AUTO2)
-            {
-                store.AddRecord(0);
-            }
-            rig.hub.NewGame(0, name);
-            Assert.True(rig.hub.SaveGameOrTell(false));
-            rig.hub.save_ = null;
-            rig.Frames(2);
-            return rig;
-        }
-
         // The transfer's button on the title, tapped as a finger does.
         private static MigrationScreen OpenFromTitle(TitleRig rig)
         {
@@ -79,7 +63,7 @@ namespace game.tests.screens.online
         {
             byte[] file;
             string code;
-            using (TitleRig a = TitleWithClub("ミナミクラブ"))
+            using (TitleRig a = TitleRig.WithClub("ミナミクラブ"))
             {
                 MigrationScreen screen = OpenFromTitle(a);
                 Assert.True(a.Drew(Texts.LT(MigrationScreen.ROW_SEND)));
@@ -105,7 +89,7 @@ namespace game.tests.screens.online
                 Assert.Same(a.Title, a.Top);
                 Assert.Equal(AppData.softLabels_[AppData.SOFT_CANCEL], a.Title.GetRightSoftLabel());
             }
-            using (TitleRig b = TitleWithClub("キタクラブ"))
+            using (TitleRig b = TitleRig.WithClub("キタクラブ"))
             {
                 File.WriteAllBytes(Path.Combine(b.Game.Scope.Root, MigrationTransfer.FileName(code)), file);
                 b.hub.frmBoot_ = null;
@@ -130,7 +114,7 @@ namespace game.tests.screens.online
         [Fact]
         public void A_cancelled_code_entry_starts_nothing_and_a_failed_receive_closes_with_its_notice()
         {
-            using TitleRig rig = TitleWithClub("ミナミクラブ");
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
             byte[] slot = File.ReadAllBytes(rig.Game.Scope.RecordFile(AppData.RSSYS_SAVE1));
             MigrationScreen screen = OpenFromTitle(rig);
             rig.Press(venmar.util.Canvas.KEY_DOWN);
@@ -173,7 +157,7 @@ namespace game.tests.screens.online
         [Fact]
         public void The_cancel_from_the_title_ends_the_transfer_and_a_reply_equal_to_the_state_still_closes_the_screen()
         {
-            using TitleRig rig = TitleWithClub("ミナミクラブ");
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
             Migration.RecordSent("ABCDEFGH2345");
             rig.Frames(2);
             // the cancel key asks first; "はい" opens the transfer in its cancel step
@@ -195,7 +179,7 @@ namespace game.tests.screens.online
         [Fact]
         public void A_result_of_a_request_that_a_newer_one_replaced_is_dropped()
         {
-            using TitleRig rig = TitleWithClub("ミナミクラブ");
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
             MigrationScreen screen = OpenFromTitle(rig);
             using ManualResetEventSlim release = new ManualResetEventSlim();
             MigrationScreen.work_ = (mode, arg) =>

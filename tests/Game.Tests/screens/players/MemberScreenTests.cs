@@ -236,7 +236,7 @@ namespace game.tests.screens.players
                 PlayerData.Dismissal(Member(U.memberPlayerDataList_.Size() - 1).id_);
             }
             SubForm alone = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH, new MemberListArgs(Member(0))));
-            Assert.Equal(1, ((MemberListScreen)alone.Screen!).Members.Count);
+            Assert.Single(((MemberListScreen)alone.Screen!).Members);
             r_.Press(Canvas.KEY_SOFT2);
             SubForm empty = new SubForm(SubForm.TYPE_MEMBER_BENCH, new MemberListArgs(gone));
             r_.Club.OnUpdate = () => AppData.Push(empty);

@@ -178,7 +178,7 @@ namespace game.tests.screens.players
             Assert.Equal(40, t.feelPt_);
             Assert.DoesNotContain(ef, SubFormRig.Alive());
             Assert.False(U.memberPlayerDataList_.Contains(p), "not a member");
-            Assert.False(SubFormRig.Alive().OfType<SubForm>().Any(s => s.type_ == SubForm.TYPE_TRADE_SUCCESS));
+            Assert.DoesNotContain(SubFormRig.Alive().OfType<SubForm>(), s => s.type_ == SubForm.TYPE_TRADE_SUCCESS);
         }
 
         [Fact]
@@ -212,7 +212,7 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Equal(t.GetCost() - 1, Money);
             Assert.DoesNotContain(check, SubFormRig.Alive());
-            Assert.False(SubFormRig.Alive().OfType<SubForm>().Any(s => s.type_ == SubForm.TYPE_TRADE_EF));
+            Assert.DoesNotContain(SubFormRig.Alive().OfType<SubForm>(), s => s.type_ == SubForm.TYPE_TRADE_EF);
         }
 
         [Fact]

@@ -121,7 +121,7 @@ namespace game.tests.screens.system
             PlayerData best = u.memberPlayerDataList_.ElementAt(u.memberPlayerDataList_.Size() - 1);
             best.popularP_ = (int)popular[0].termModeValue_ - best.Get_popular() + best.popularP_;
             Assert.True(best.Get_popular() < popular[1].termModeValue_);
-            int[] ints = Hub.save_!.ints;
+            int[] ints = Hub.save_!.ints!;
             (ints[AppData.SAVEI_YEAR], ints[AppData.SAVEI_MONTH], ints[AppData.SAVEI_WEEK]) = (1, 5, 2);
             int fans = u.Get_fanParam(0);
 

@@ -234,6 +234,37 @@ namespace game.tests.screens.system
             Assert.True(studio.Holds(new ScreenRect(banner.Left, banner.Top, banner.Right, banner.Bottom)), "the banner's line at " + banner);
         }
 
+        [Fact]
+        public void The_news_flash_shows_the_years_studio_and_its_newscaster_bows_in_its_third_part()
+        {
+            ResourceManager events = r_.Hub.resEvent_ = ClubScreenRig.Set("event");
+            SubForm s = Open(new SubForm(SubForm.TYPE_NEWS_TV));
+            s.frame_ = 0;
+            r_.Backend.ClearRecords();
+            r_.Frames(1);
+            Assert.Equal(NewsFlashScreen.NEWSTV_ANIMEIDX_00_START, ((NewsFlashScreen)s.Screen!).Get_newsTvPhase());
+            // the studio's wall centred on (120, 127), the newscaster and her desk before it
+            ScreenRect wall = Assert.Single(r_.Backend.Pictures(events.img[YearStudioScreen.RESEVENT_IMG_STUDIO_SET]!));
+            Assert.Equal(120, (wall.Left + wall.Right) / 2, 1.5);
+            Assert.Equal(127, (wall.Top + wall.Bottom) / 2, 1.5);
+            var cast = r_.Backend.Pictures(events.img[YearStudioScreen.RESEVENT_IMG_CASTER]!).OrderBy(p => p.Top).ToList();
+            Assert.Equal(2, cast.Count);
+            // (the tip of her hair may stand over the wall's top edge)
+            Assert.All(cast, p => Assert.True(new ScreenRect(wall.Left, wall.Top - 2, wall.Right, wall.Bottom).Holds(p), p + " outside the studio " + wall));
+            Assert.True(cast[0].Bottom > cast[1].Top && cast[0].Top < cast[1].Top, "the desk " + cast[1] + " before the newscaster " + cast[0]);
+            Assert.Equal(120, (cast[0].Left + cast[0].Right) / 2, 1.5);
+
+            // in the bow, from the second mark to the third, her head dips and the desk stays
+            s.frame_ = NewsFlashScreen.NEWSTV_ANIME[1];
+            r_.Backend.ClearRecords();
+            r_.Frames(1);
+            Assert.Equal(NewsFlashScreen.NEWSTV_ANIMEIDX_02_BOW, ((NewsFlashScreen)s.Screen!).Get_newsTvPhase());
+            var bow = r_.Backend.Pictures(events.img[YearStudioScreen.RESEVENT_IMG_CASTER]!).OrderBy(p => p.Top).ToList();
+            Assert.Equal(2, bow.Count);
+            Assert.True(bow[0].Top > cast[0].Top, "the bow " + bow[0] + " as high as the newscaster " + cast[0]);
+            Assert.Equal(cast[1], bow[1]);
+        }
+
         [Theory]
         [InlineData(SubForm.TYPE_EDITFORMATION_PRINT, Canvas.KEY_SELECT)]
         [InlineData(SubForm.TYPE_EDITFORMATION_PRINT, Canvas.KEY_SOFT2)]

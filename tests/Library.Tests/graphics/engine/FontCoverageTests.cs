@@ -100,5 +100,30 @@ namespace venmar.tests.Text
             Assert.Equal((6f, 1, 1, 3, 1), (half.Advance, half.OffsetX, half.OffsetY, half.Width, half.Height));
             Assert.Equal(new byte[] { 200, 30, 255 }, half.Coverage);
         }
+
+        // ASCII, the hiragana, the full-width katakana and the spacing voiced marks: no half-width forms, no kanji
+        private static readonly FontCoverage KanaFace = new FontCoverage(FaceWith((0x20, 0x7E, 1), (0x3041, 0x3096, 100), (0x309B, 0x309C, 160), (0x30A1, 0x30FC, 200)));
+
+        [Theory]
+        [InlineData("ﾃﾞｰﾀｺｰﾄﾞを入力して下さい", "データコードを入力して下さい")]
+        [InlineData("ﾊﾟｽﾜｰﾄﾞ", "パスワード")]
+        [InlineData("ｳﾞｧ", "ヴァ")]
+        [InlineData("ｱﾞ", "ア\u309B")]                 // no voiced form of that kana: the spacing mark after it
+        [InlineData("ﾞｶ", "\u309Bカ")]                 // a mark with no kana before it
+        [InlineData("ＡＢＣ１２！", "ABC12!")]
+        [InlineData("Enter a data code.", "Enter a data code.")]
+        public void A_text_is_drawn_in_the_forms_the_face_has_of_its_characters(string text, string drawn)
+        {
+            Assert.Equal(System.Text.RegularExpressions.Regex.Unescape(drawn), KanaFace.WithStandIns(text));
+        }
+
+        [Fact]
+        public void Characters_the_face_has_keep_their_own_forms()
+        {
+            var half = new FontCoverage(FaceWith((0x20, 0x7E, 1), (0x30A1, 0x30FC, 200), (0xFF01, 0xFF9F, 400)));
+            Assert.Equal("ﾃﾞｰﾀ ＡＢ", half.WithStandIns("ﾃﾞｰﾀ ＡＢ"));
+            string plain = "Send Game Data";
+            Assert.Same(plain, KanaFace.WithStandIns(plain));
+        }
     }
 }

@@ -31,8 +31,11 @@ namespace bench
     /// Every run starts the window at --size (720x840 unless given). With --monthend only the month end with its
     /// save is measured, for --rounds rounds: bench/play/monthend.play (a new game's first month end, against the
     /// steady club frame of the same run) and the 150-character club screen's month end; with --vs a baseline
-    /// host runs in turn with the host, round by round, and the figures come as ratios to it.
-    /// Run: xvfb-run -a -s "-screen 0 1600x1400x24" dotnet run -c Release --project bench -- screens [--quick | --monthend [--vs Host.dll]] [--size WxH] [--host Host.dll] [--rounds N] [--keep DIR]
+    /// host runs in turn with the host, round by round, and the figures come as ratios to it. With --vs alone
+    /// only the steady club and match frames of bench/play/screens.play are measured, the host's and the
+    /// baseline's runs in turn for --rounds rounds, the match frame against the club frame of each run and
+    /// both as ratios to the baseline's.
+    /// Run: xvfb-run -a -s "-screen 0 1600x1400x24" dotnet run -c Release --project bench -- screens [--quick | --monthend [--vs Host.dll] | --vs Host.dll] [--size WxH] [--host Host.dll] [--rounds N] [--keep DIR]
     /// </summary>
     public static class ScreensBenchmark
     {
@@ -65,7 +68,7 @@ namespace bench
         /// <summary>The window's size every run of the host starts at (--size).</summary>
         private static string size_ = "720x840";
 
-        public const string USAGE = "usage: bench screens [--quick | --monthend [--vs Host.dll]] [--size WxH] [--host Host.dll] [--rounds N] [--keep DIR]";
+        public const string USAGE = "usage: bench screens [--quick | --monthend [--vs Host.dll] | --vs Host.dll] [--size WxH] [--host Host.dll] [--rounds N] [--keep DIR]";
 
         public static int Run(string[] args)
         {
@@ -92,11 +95,6 @@ namespace bench
                     return 2;
                 }
             }
-            if (vs != null && !monthEnd)
-            {
-                Console.Error.WriteLine("--vs goes with --monthend");
-                return 2;
-            }
             host ??= FindHost();
             if (host == null)
             {
@@ -117,6 +115,12 @@ namespace bench
                 if (monthEnd)
                 {
                     MonthEnds(host, vs, work, rounds, report);
+                    report.Print();
+                    return 0;
+                }
+                if (vs != null)
+                {
+                    SteadyFrames(host, vs, work, rounds, report);
                     report.Print();
                     return 0;
                 }
@@ -379,6 +383,51 @@ namespace bench
                 Ms(Median(bases.Select(m => m.Frame))), Median(bases.Select(m => m.Frames)), Ms(Median(bases.Select(m => m.Full)))), "", true);
             report.Line("the month end against the baseline's", string.Format(CultureInfo.InvariantCulture, "{0:0.00}x (rounds: {1}); in club frames {2:0.00}x; on full grounds {3:0.00}x (rounds: {4})",
                 Ratio(m => m.Frame), Ratios(m => m.Frame), Ratio(m => m.Frames), Ratio(m => m.Full), Ratios(m => m.Full)), "", true);
+        }
+
+        // ---- the steady frames against a baseline -------------------------------------------------------
+
+        /// <summary>
+        /// The steady club and match frames of bench/play/screens.play (update, draw and present, the medians),
+        /// round by round, the host's run and the baseline's in turn (A B A B ...), so that both meet the
+        /// machine's same moments; the match frame against the club frame of the same run, and each figure as a
+        /// ratio to the baseline's (the medians of the rounds').
+        /// </summary>
+        private static void SteadyFrames(string host, string vs, string work, int rounds, Report report)
+        {
+            var runs = new List<(double Club, double Match)>();
+            var bases = new List<(double Club, double Match)>();
+            (double, double) Run(string dll, string name)
+            {
+                string data = Path.Combine(work, name + "-data");
+                List<Frame>? frames = Host(dll, Path.Combine(work, name + ".log"), out _, "--play", FindRepo(Path.Combine("bench", "play", "screens.play")), "--play-data", data);
+                try
+                {
+                    Directory.Delete(data, true);
+                }
+                catch (IOException)
+                {
+                }
+                return frames == null ? (double.NaN, double.NaN)
+                    : (Median(Steady(frames, "club").Select(f => f.Ms)), Median(Steady(frames, "match").Select(f => f.Ms)));
+            }
+            for (int round = 1; round <= rounds; round++)
+            {
+                string r = round.ToString(CultureInfo.InvariantCulture);
+                var a = Run(host, "a" + r);
+                var b = Run(vs, "b" + r);
+                runs.Add(a);
+                bases.Add(b);
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "[screens] round {0}: club {1}, match {2} = {3:0.00}x; baseline club {4}, match {5} = {6:0.00}x",
+                    r, Ms(a.Item1), Ms(a.Item2), a.Item2 / a.Item1, Ms(b.Item1), Ms(b.Item2), b.Item2 / b.Item1));
+            }
+            double ratio = Median(runs.Select(m => m.Match / m.Club)), baseRatio = Median(bases.Select(m => m.Match / m.Club));
+            report.Line("match screen frame against the club screen's", string.Format(CultureInfo.InvariantCulture, "{0} / {1} = {2:0.00}x (the median of {3} rounds' ratios)",
+                Ms(Median(runs.Select(m => m.Match))), Ms(Median(runs.Select(m => m.Club))), ratio, runs.Count), "1.5x", ratio <= 1.5);
+            report.Line("the baseline's match frame against its club frame", string.Format(CultureInfo.InvariantCulture, "{0} / {1} = {2:0.00}x",
+                Ms(Median(bases.Select(m => m.Match))), Ms(Median(bases.Select(m => m.Club))), baseRatio), "", true);
+            report.Line("against the baseline's", string.Format(CultureInfo.InvariantCulture, "match frame {0:0.00}x, club frame {1:0.00}x (the medians of the rounds' ratios)",
+                Median(runs.Zip(bases, (a, b) => a.Match / b.Match)), Median(runs.Zip(bases, (a, b) => a.Club / b.Club))), "", true);
         }
 
         private static string Describe(MonthEndFigures m) => string.Format(CultureInfo.InvariantCulture,

@@ -53,26 +53,81 @@ namespace game.render
         /// </summary>
         public void Draw(Graphics g, int viewX, int viewY, int viewW, int viewH, int ox, int oy, int beat)
         {
-            int x = viewX + ox, y = viewY + oy;
-            int hop = beat & 1;
-            bool painted = StandsHold(x, y, viewW, viewH)
-                ? (standsHops_ & (1 << hop)) != 0 || PaintStands(standsX_, standsY_, standsW_, standsH_, hop)
-                : PaintStands(x - MARGIN, y - MARGIN, viewW + 2 * MARGIN, viewH + 2 * MARGIN, hop);
-            if (!painted)
+            if (!Ready(viewX, viewY, viewW, viewH, ox, oy, beat))
             {
                 DrawDirect(g, viewX, viewY, viewW, viewH, ox, oy, beat);
                 return;
             }
-            int sx = x - standsX_, sy = y - standsY_ + hop * standsH_;
-            // in tiles: one quad over the whole view was sampled a texel off along its diagonal by the
-            // software rasteriser, tiles of this size never are
+            LayBlock(g, stands_!, viewX, viewY, viewW, viewH, viewX + ox - standsX_, viewY + oy - standsY_ + (beat & 1) * standsH_);
+        }
+
+        /// <summary>
+        /// Whether the picture holds the view's block of the crowd (the view and shift as <see cref="Draw"/> takes
+        /// them) with hop <paramref name="beat"/>, painted first where it does not; false when no picture can be made.
+        /// </summary>
+        public bool Ready(int viewX, int viewY, int viewW, int viewH, int ox, int oy, int beat)
+        {
+            int x = viewX + ox, y = viewY + oy;
+            int hop = beat & 1;
+            return StandsHold(x, y, viewW, viewH)
+                ? (standsHops_ & (1 << hop)) != 0 || PaintStands(standsX_, standsY_, standsW_, standsH_, hop)
+                : PaintStands(x - MARGIN, y - MARGIN, viewW + 2 * MARGIN, viewH + 2 * MARGIN, hop);
+        }
+
+        /// <summary>Whether both hops of the block the picture holds are painted (the missing one painted now); false without a picture.</summary>
+        public bool ReadyBoth()
+        {
+            if (standsW_ < 1 || !StandsHold(standsX_, standsY_, standsW_, standsH_))
+            {
+                return false;
+            }
+            for (int hop = 0; hop < 2; hop++)
+            {
+                if ((standsHops_ & (1 << hop)) == 0 && !PaintStands(standsX_, standsY_, standsW_, standsH_, hop))
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+
+        /// <summary>The block of the crowd the picture holds: its left, top, width and height in crowd pixels (0 wide without one).</summary>
+        public int BlockX => standsX_;
+
+        public int BlockY => standsY_;
+
+        public int BlockW => standsW_;
+
+        public int BlockH => standsH_;
+
+        /// <summary>
+        /// Draws the part (<paramref name="x"/>, <paramref name="y"/>, <paramref name="w"/>, <paramref name="h"/>) of
+        /// the block (crowd pixels) with hop <paramref name="hop"/> up at (<paramref name="atX"/>, <paramref name="atY"/>),
+        /// one crowd pixel a unit, in tiles; the block must be <see cref="Ready"/> with that hop.
+        /// </summary>
+        public void DrawPart(Graphics g, int x, int y, int w, int h, int hop, int atX, int atY)
+        {
+            if (stands_ != null)
+            {
+                LayBlock(g, stands_, atX, atY, w, h, x - standsX_, y - standsY_ + hop * standsH_);
+            }
+        }
+
+        /// <summary>
+        /// Lays <paramref name="viewW"/> x <paramref name="viewH"/> of a picture from its point (<paramref name="sx"/>,
+        /// <paramref name="sy"/>) at (<paramref name="viewX"/>, <paramref name="viewY"/>), one picture pixel a unit, in
+        /// tiles: one quad over the whole view was sampled a texel off along its diagonal by the software
+        /// rasteriser, tiles of this size never are.
+        /// </summary>
+        public static void LayBlock(Graphics g, Image picture, int viewX, int viewY, int viewW, int viewH, int sx, int sy)
+        {
             for (int ty = 0; ty < viewH; ty += TILE)
             {
                 int th = Math.Min(TILE, viewH - ty);
                 for (int tx = 0; tx < viewW; tx += TILE)
                 {
                     int tw = Math.Min(TILE, viewW - tx);
-                    g.DrawImage(stands_, viewX + tx, viewY + ty, sx + tx, sy + ty, tw, th);
+                    g.DrawImage(picture, viewX + tx, viewY + ty, sx + tx, sy + ty, tw, th);
                 }
             }
         }

@@ -188,20 +188,29 @@ namespace game.screens
             g.ClipRect(VIEW_X, VIEW_Y, VIEW_W, VIEW_H, true);
             try
             {
-                // the stands cover the whole view
-                Draw_stands(g);
+                bool pictured = false;
                 if (map != null)
                 {
                     GAME_VIEW_W = GetGameWidth();
                     GAME_VIEW_H = GetGameHeight();
                     Camera.SetDrawCenter(VIEW_X, VIEW_Y, VIEW_W, VIEW_H);
+                    Layout_staticLayer(g, hub, map, out int dx, out int dy);
+                    pictured = Draw_courtPicture(g, hub, dx, dy);
+                }
+                // the stands cover the whole view (in the court's picture they lie under the still layer)
+                if (!pictured)
+                {
+                    Draw_stands(g);
+                }
+                if (map != null)
+                {
                     float s = scale_ / 100f;
                     int cx = Camera.DRAW_CENTER_X, cy = Camera.DRAW_VIEW_Y + Camera.DRAW_VIEW_H - Camera.DRAW_CENTER_Y;
                     g.PushMatrix(Matrix.ScaleTemporary(s, s, cx, cy));
                     Set_balloonBorder(s, cx, cy, w, h, state_ == STATE_MAIN);
                     try
                     {
-                        Draw_court(g, hub, map);
+                        Draw_court(g, hub, map, pictured);
                     }
                     finally
                     {
@@ -259,17 +268,21 @@ namespace game.screens
         /// <summary>The height of the top bar, which covers the first rows of the court view.</summary>
         public const int TOPBAR_H = 24;
 
-        // The still layer worked out with the camera at the origin and moved by the camera, then the moving
-        // layer over it; in the intro only the goals move.
-        private void Draw_court(Graphics g, AppData hub, Map map)
+        // The still layer worked out with the camera at the origin and moved by the camera (its pieces sorted
+        // in the depth list, not drawn yet), with (dx, dy) the camera's shift; whether its pieces are those the
+        // court's picture was painted with is noted on the way.
+        private void Layout_staticLayer(Graphics g, AppData hub, Map map, out int dx, out int dy)
         {
-            Vector3D live = new Vector3D(Camera.pos);
+            Vector3D live = staticLive_;
+            live.Set(Camera.pos);
             Camera.staticRender_cameraPos_.Set(live);
             Camera.pos.Set(0, 0, 0);
             hub.ClearZSortObjects();
             map.Draw(g, true);
             Camera.pos.Set(live);
-            int dx = -(int)live.x_, dy = (int)live.y_;
+            Note_courtRecords(hub);
+            dx = -(int)live.x_;
+            dy = (int)live.y_;
             int[][] list = hub.gameObjects_[0];
             for (int i = 0; i < hub.gameObjectSize_[0]; i++)
             {
@@ -277,7 +290,18 @@ namespace game.screens
                 list[i][AppData.GOBJP_Y] += dy;
             }
             hub.zsort(0);
-            hub.DrawZSortObjects(g, 0);
+        }
+
+        private readonly Vector3D staticLive_ = new Vector3D();
+
+        // The still layer laid out above (drawn here unless the court's picture showed it), then the moving
+        // layer over it; in the intro only the goals move.
+        private void Draw_court(Graphics g, AppData hub, Map map, bool pictured)
+        {
+            if (!pictured)
+            {
+                hub.DrawZSortObjects(g, 0);
+            }
             if (isUpdateStaticRender && --updateStaticRenderNum <= 0)
             {
                 isUpdateStaticRender = false;

@@ -37,6 +37,10 @@ namespace game.screens
         internal void Draw_standsDirect(Graphics g) => StandsView.DrawDirect(g, VIEW_X, VIEW_Y, VIEW_W, VIEW_H, StandsOffsetX(), StandsOffsetY(), StandsBeat());
 
         /// <summary>The stands' picture goes with the match (the next match paints its own).</summary>
-        private void DropStands() => stands_.Drop();
+        private void DropStands()
+        {
+            DropCourtPicture();
+            stands_.Drop();
+        }
     }
 }

@@ -38,9 +38,9 @@ namespace game.tests.screens
         private readonly string resourceRoot_ = AssetReader.ResourceRoot;
         private readonly JRandom random_ = GameUtil.GetRandom();
 
-        public MatchScreenRig()
+        public MatchScreenRig(int screenWidth = 240, int screenHeight = 280)
         {
-            Rig = new SubFormRig(hub: Hub);
+            Rig = new SubFormRig(screenWidth, screenHeight, Hub);
             string data = Path.Combine(root_, "Data");
             MapArchive.Build(Repo.Content, data);
             tools.ResourceScrambler.ScrambleArchives(data, new[] { MapArchive.FileName }, tools.ResourceScrambler.GameKey());

@@ -69,29 +69,37 @@ namespace game.tests.data
             Assert.Empty(ServerPlayerData.ReadTeam(null));
         }
 
-        public static TheoryData<string, string> BadTeams()
+        // The cases are named here and made in the test: a team is written through the club state, which the
+        // theory's data must not start while the tests are only being listed (outside any test's scope).
+        public static TheoryData<string> BadTeams() => new TheoryData<string>
+        {
+            "not Base64", "a count far beyond the bytes", "more players than a team holds", "a negative count",
+            "a byte left over", "a captain's name cut short",
+        };
+
+        private static string BadTeam(string what)
         {
             static string B64(params byte[] b) => Convert.ToBase64String(b);
-            string one = ServerPlayerData.WriteTeam(new[] { Player(0, 1, "A", "B") });
-            byte[] oneBytes = Convert.FromBase64String(one);
-            byte[] longer = new byte[oneBytes.Length + 1];
-            oneBytes.CopyTo(longer, 0);
-            byte[] shorter = oneBytes[..^3];
-            return new TheoryData<string, string>
+            byte[] one = Convert.FromBase64String(ServerPlayerData.WriteTeam(new[] { Player(0, 1, "A", "B") }));
+            byte[] longer = new byte[one.Length + 1];
+            one.CopyTo(longer, 0);
+            return what switch
             {
-                { "not base64 at all!", "not Base64" },
-                { B64(0x7F, 0xFF, 0xFF, 0xFF, 1, 2), "a count far beyond the bytes" },
-                { B64(0, 0, 0, 21), "more players than a team holds" },
-                { B64(0xFF, 0xFF, 0xFF, 0xFF), "a negative count" },
-                { Convert.ToBase64String(longer), "a byte left over" },
-                { Convert.ToBase64String(shorter), "a captain's name cut short" },
+                "not Base64" => "not base64 at all!",
+                "a count far beyond the bytes" => B64(0x7F, 0xFF, 0xFF, 0xFF, 1, 2),
+                "more players than a team holds" => B64(0, 0, 0, 21),
+                "a negative count" => B64(0xFF, 0xFF, 0xFF, 0xFF),
+                "a byte left over" => B64(longer),
+                "a captain's name cut short" => B64(one[..^3]),
+                _ => throw new ArgumentException("no such case: " + what, nameof(what)),
             };
         }
 
         [Theory]
         [MemberData(nameof(BadTeams))]
-        public void ATeamThatDoesNotReadIsAnError(string text, string what)
+        public void ATeamThatDoesNotReadIsAnError(string what)
         {
+            string text = BadTeam(what);
             Assert.True(Record.Exception(() => ServerPlayerData.ReadTeam(text)) is IOException, what);
         }
     }

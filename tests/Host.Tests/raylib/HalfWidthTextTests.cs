@@ -16,47 +16,12 @@ namespace host.tests
     [Collection("Screen")]
     public sealed class HalfWidthTextTests
     {
-        private sealed class WordForm : FormBase
-        {
-            private readonly string text_;
-
-            public WordForm(string text) : base(0) => text_ = text;
-
-            public override bool Update() => true;
-
-            public override void Draw(Graphics g)
-            {
-                g.SetColor(Graphics.BLACK);
-                g.DrawString(text_, 20, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            }
-        }
-
         // The glyphs drawn for the text, in order, as (left, right) of their ink in screen pixels, and the
         // text's measured width in logical pixels.
         private static (List<(float L, float R)> Ink, int Width) Paint(string text, int scale)
         {
-            using (new ShippedFace())
-            {
-                var backend = new RecordingDrawBackend(240 * scale, 280 * scale);
-                var engine = new RaylibEngine(System.IO.Path.GetTempPath()) { Scale = scale };
-                var app = new IApplication { Engine = engine, visible_ = true };
-                IApplication.Init(app);
-                VenmarPlugin.ResetResolution();
-                using IDisposable use = DrawBackend.Use(backend);
-                Graphics.InitGUIGroup();
-                Canvas.SetGraphics(null);
-                var forms = new FormManagerBase();
-                app.formManager_ = forms;
-                Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms));
-                forms.Push(new WordForm(text));
-                forms.Execute();
-                backend.ClearRecords();
-                forms.OnDraw();
-                var ink = backend.OfKind(DrawKind.Quad).Where(d => d.Texture != null && d.Vertices.Length == 4)
-                    .Select(d => (d.Vertices.Min(v => v.X), d.Vertices.Max(v => v.X))).ToList();
-                var font = new Font();
-                return (ink, font.StringWidth(text));
-            }
+            (List<RecordedDraw> glyphs, int width) = ShippedFace.PaintLine(text, scale);
+            return (glyphs.Select(d => (d.Vertices.Min(v => v.X), d.Vertices.Max(v => v.X))).ToList(), width);
         }
 
         [Theory]

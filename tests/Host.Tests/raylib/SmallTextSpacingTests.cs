@@ -17,45 +17,9 @@ namespace host.tests
     [Collection("Screen")]
     public sealed class SmallTextSpacingTests
     {
-        private sealed class LineForm : FormBase
-        {
-            private readonly string text_;
-
-            public LineForm(string text) : base(0) => text_ = text;
-
-            public override bool Update() => true;
-
-            public override void Draw(Graphics g)
-            {
-                g.SetColor(Graphics.BLACK);
-                g.DrawString(text_, 20, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            }
-        }
-
         // The glyphs drawn for the text, in order, as the left of each quad in screen pixels.
         private static List<float> Lefts(string text, int scale)
-        {
-            using (new ShippedFace())
-            {
-                var backend = new RecordingDrawBackend(240 * scale, 280 * scale);
-                var engine = new RaylibEngine(System.IO.Path.GetTempPath()) { Scale = scale };
-                var app = new IApplication { Engine = engine, visible_ = true };
-                IApplication.Init(app);
-                VenmarPlugin.ResetResolution();
-                using IDisposable use = DrawBackend.Use(backend);
-                Graphics.InitGUIGroup();
-                Canvas.SetGraphics(null);
-                var forms = new FormManagerBase();
-                app.formManager_ = forms;
-                Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms));
-                forms.Push(new LineForm(text));
-                forms.Execute();
-                backend.ClearRecords();
-                forms.OnDraw();
-                return backend.OfKind(DrawKind.Quad).Where(d => d.Texture != null && d.Vertices.Length == 4)
-                    .Select(d => d.Vertices.Min(v => v.X)).ToList();
-            }
-        }
+            => ShippedFace.PaintLine(text, scale).Glyphs.Select(d => d.Vertices.Min(v => v.X)).ToList();
 
         [Theory]
         [InlineData("Send Game Data")]

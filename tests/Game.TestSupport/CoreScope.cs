@@ -106,6 +106,25 @@ namespace game.tests.support
         }
 
         /// <summary>The record file of store 0, record <paramref name="record"/>.</summary>
+        /// <summary>
+        /// The system store's records as the first start makes them (the system save and the four slots'
+        /// records) and the hub's system save made new in them, written unless <paramref name="write"/> is false.
+        /// </summary>
+        public static void NewSystemSave(AppData hub, bool write = true)
+        {
+            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
+            store.AddRecord(AppData.RSSYS_SIZE_SYSSAME);
+            for (int i = 0; i < 4; i++)
+            {
+                store.AddRecord(AppData.RSSYS_SIZE_SAVE1);
+            }
+            hub.InitSystemSaveData();
+            if (write && !hub.SaveSystem())
+            {
+                throw new InvalidOperationException("the new system save could not be written");
+            }
+        }
+
         public string RecordFile(int record) => Path.Combine(Records, RecordStore.GetFileName(0, record));
 
         /// <summary>How long the game's threads of a test may take to end once told to.</summary>

@@ -111,14 +111,7 @@ namespace game.tests.core
             using EventScope s = new EventScope();
             AppData hub = s.Hub;
             Assert.False(hub.LoadSystem());
-            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
-            store.AddRecord(AppData.RSSYS_SIZE_SYSSAME);
-            for (int i = 0; i < 4; i++)
-            {
-                store.AddRecord(AppData.RSSYS_SIZE_SAVE1);
-            }
-            hub.InitSystemSaveData();
-            Assert.True(hub.SaveSystem());
+            CoreScope.NewSystemSave(hub);
 
             s.Events((0, "", "2,100&5,30,8&23,7"), (1, "0,15,0", "23,1"));
             Assert.True(hub.Update_events());

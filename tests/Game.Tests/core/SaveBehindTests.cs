@@ -30,14 +30,7 @@ namespace game.tests.core
         {
             hub_ = AppData.GetInstance();
             GameUtil.SetRandom(new JRandom(11));
-            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
-            store.AddRecord(AppData.RSSYS_SIZE_SYSSAME);
-            for (int i = 0; i < 4; i++)
-            {
-                store.AddRecord(AppData.RSSYS_SIZE_SAVE1);
-            }
-            hub_.InitSystemSaveData();
-            Assert.True(hub_.SaveSystem());
+            CoreScope.NewSystemSave(hub_);
             ContentTables.Load(hub_);
             hub_.NewGame(0, "クラブ");
         }

@@ -26,14 +26,7 @@ namespace game.tests.core
         private void FirstStart()
         {
             Assert.False(hub_.LoadSystem());
-            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
-            store.AddRecord(AppData.RSSYS_SIZE_SYSSAME);
-            for (int i = 0; i < 4; i++)
-            {
-                store.AddRecord(AppData.RSSYS_SIZE_SAVE1);
-            }
-            hub_.InitSystemSaveData();
-            Assert.True(hub_.SaveSystem());
+            CoreScope.NewSystemSave(hub_);
         }
 
         private static void WriteGameSave(int record, int year, int month, int week, long money, string name)

@@ -20,13 +20,7 @@ namespace game.tests.screens.online
         public ServiceHubTests()
         {
             hub_ = AppData.GetInstance();
-            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
-            store.AddRecord(AppData.RSSYS_SIZE_SYSSAME);
-            for (int i = 0; i < 4; i++)
-            {
-                store.AddRecord(AppData.RSSYS_SIZE_SAVE1);
-            }
-            hub_.InitSystemSaveData();
+            CoreScope.NewSystemSave(hub_, write: false);
             service_ = NewHub();
         }
 

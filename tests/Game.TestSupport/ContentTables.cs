@@ -45,6 +45,20 @@ namespace game.tests.support
             BootForm.Setting();
         }
 
+        /// <summary>
+        /// The tables of content/ as a new game from the title reads them: every table and the lookups over them,
+        /// the new game's tables, and the club's common start in the first uniform.
+        /// </summary>
+        public static void LoadForNewGame(AppData hub)
+        {
+            hub.LoadDataTables(ReadTable);
+            AppData.SettingDataTables();
+            hub.NewGame_dataTables();
+            UserData u = UserData.GetInstance();
+            u.Init_common();
+            u.selectUniform_ = 0;
+        }
+
         /// <summary>Every table of content/ stored into the hub, with the lookups the boot sets up over them.</summary>
         public static void Load(AppData hub)
         {

@@ -23,22 +23,7 @@ namespace game.tests.screens.players
     [Collection("Core")]
     public sealed class NewGameTouchTests : IDisposable
     {
-        private readonly TitleRig rig_ = new TitleRig(LoadTables);
-
-        private static void LoadTables(AppData hub)
-        {
-            byte[]? Read(string name)
-            {
-                string path = Path.Combine(Repo.Content, "tables", name);
-                return File.Exists(path) ? File.ReadAllBytes(path) : null;
-            }
-            hub.LoadDataTables(Read);
-            AppData.SettingDataTables();
-            hub.NewGame_dataTables();
-            UserData u = UserData.GetInstance();
-            u.Init_common();
-            u.selectUniform_ = 0;
-        }
+        private readonly TitleRig rig_ = new TitleRig(ContentTables.LoadForNewGame);
 
         public void Dispose()
         {

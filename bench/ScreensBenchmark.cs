@@ -190,7 +190,7 @@ namespace bench
                 Frame m = Worst(first, monthEnd);
                 report.Line("a month end with its save (a new game's grounds)", Ms(m.Ms) + ", " + Mb(Around(first, monthEnd).Max(f => f.Bytes)) + " allocated", "within one 50 ms frame", m.Ms <= 50);
             }
-            report.Line("match screen frame against the club screen's", string.Format(CultureInfo.InvariantCulture, "{0} / {1} = {2:0.00}x", Ms(match), Ms(club), match / club), "within 2x", match <= 2 * club);
+            report.Line("match screen frame against the club screen's", string.Format(CultureInfo.InvariantCulture, "{0} / {1} = {2:0.00}x", Ms(match), Ms(club), match / club), "1.5x", match <= 1.5 * club);
             double calls = Median(Steady(first, "match").Select(f => (double)f.Calls));
             report.Line("match screen draw calls", calls.ToString("0", CultureInfo.InvariantCulture) + " a frame (the club screen " + Median(Steady(first, "club").Select(f => (double)f.Calls)).ToString("0", CultureInfo.InvariantCulture) + ")", "25", calls <= 25);
             foreach (string screen in new[] { "club", "match" })
@@ -199,7 +199,8 @@ namespace bench
                 double mean = Steady(first, screen).Select(f => (double)f.Bytes).DefaultIfEmpty(0).Average();
                 report.Line("steady " + screen + " frame allocations", string.Format(CultureInfo.InvariantCulture, "{0:0} bytes a frame (the median; mean {1:0})", bytes, mean), "under 512 bytes", bytes < 512);
             }
-            report.Line("the screens' play peak memory", first.Max(f => f.Megabytes).ToString(CultureInfo.InvariantCulture) + " MB resident", "", true);
+            double playPeak = first.Max(f => f.Megabytes);
+            report.Line("the screens' play peak memory", playPeak.ToString(CultureInfo.InvariantCulture) + " MB resident", "250 MB", playPeak <= 250);
         }
 
         // ---- the menus over the club screen ---------------------------------------------------------
@@ -251,7 +252,7 @@ namespace bench
                 return;
             }
             int peak = PeakOf(stats);
-            report.Line("the recorded play's peak memory", peak.ToString(CultureInfo.InvariantCulture) + " MB", "under 300 MB", peak > 0 && peak < 300);
+            report.Line("the recorded play's peak memory", peak.ToString(CultureInfo.InvariantCulture) + " MB", "250 MB", peak > 0 && peak <= 250);
             double club = Median(Steady(frames, "club").Select(f => f.Ms));
             Frame worst = frames.Where(f => f.Main != "BootForm" && f.Main != "none").OrderByDescending(f => f.Ms).First();
             Frame fattest = frames.Where(f => f.Main != "BootForm" && f.Main != "none").OrderByDescending(f => f.Bytes).First();
@@ -280,13 +281,13 @@ namespace bench
             {
                 string each = string.Join(", ", ratios.Select(r => r.ToString("0.00", CultureInfo.InvariantCulture)));
                 double median = Median(ratios);
-                report.Line("the 150-character club screen against the grounds-like bench", string.Format(CultureInfo.InvariantCulture, "{0:0.00}x (the median of the rounds: {1})", median, each), "1.5x", median <= 1.5);
+                report.Line("the 150-character club screen against the grounds-like bench", string.Format(CultureInfo.InvariantCulture, "{0:0.00}x (the median of the rounds: {1})", median, each), "1.3x", median <= 1.3);
             }
             else
             {
                 report.Missing("the 150-character club screen against the grounds-like bench", "no --stats lines");
             }
-            report.Line("the 150-character club screen's peak memory", peak.ToString(CultureInfo.InvariantCulture) + " MB", "under 300 MB", peak > 0 && peak < 300);
+            report.Line("the 150-character club screen's peak memory", peak.ToString(CultureInfo.InvariantCulture) + " MB", "250 MB", peak > 0 && peak <= 250);
             if (clubFrames != null)
             {
                 // the bench's measured frames: the last 400 of the run

@@ -121,9 +121,16 @@ namespace venmar.tests.Runtime
         public void Wait_TimesOutWithTheConditionsLastValue()
         {
             using var scope = new AppStateScope();
+            // asked again at each interval until it holds
             int calls = 0;
+            Assert.True(IApplication.Wait(() => ++calls == 3, 1, 10000));
+            Assert.Equal(3, calls);
+            // false once the time is up, never before it (a busy machine may leave room for one question only)
+            calls = 0;
+            var clock = System.Diagnostics.Stopwatch.StartNew();
             Assert.False(IApplication.Wait(() => { calls++; return false; }, 1, 5));
-            Assert.True(calls >= 2);
+            Assert.True(clock.ElapsedMilliseconds >= 5, clock.ElapsedMilliseconds + " ms");
+            Assert.True(calls >= 1);
             Assert.True(IApplication.Wait(() => true, 1, 0));
         }
 

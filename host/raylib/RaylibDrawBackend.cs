@@ -202,13 +202,14 @@ namespace host
         /// A clear under a scissor rectangle that leaves part of the target out is drawn by the software GL
         /// driver as a quad, whose programs it compiles at the first such clear of a kind of target: about five
         /// milliseconds. The club screen's still picture is cleared so in its first frame (the scissor of the
-        /// last pass is still set then); a small render texture of the same kind, cleared so now with the depth
-        /// written and without, then let go, has the driver compile them before the first frame. Nothing that
-        /// is shown is drawn, and the scissor test and the depth writes are left as they were.
+        /// last pass is still set then); a small render texture of the same kind (colour alone, as the screen's
+        /// pictures are made), cleared so now with the depth written and without, then let go, has the driver
+        /// compile them before the first frame. Nothing that is shown is drawn, and the scissor test and the
+        /// depth writes are left as they were.
         /// </summary>
         private static void PrepareScissoredClear()
         {
-            RenderTexture2D target = Raylib.LoadRenderTexture(4, 4);
+            RenderTexture2D target = RaylibTexture.LoadTarget(4, 4, false);
             Rlgl.EnableFramebuffer(target.Id);
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(0, 0, 2, 2);

@@ -150,10 +150,13 @@ namespace host
             return texture_;
         }
 
-        // Render textures made ahead, each for the first render texture of its size to take.
+        // Render textures without a depth buffer made ahead, each for the first such render texture of its size to take.
         private static readonly List<RenderTexture2D> Prepared = new List<RenderTexture2D>();
 
-        /// <summary>Makes render textures of that size now for the first ones asked for later (those of another size made ahead before go).</summary>
+        /// <summary>
+        /// Makes render textures without a depth buffer (the screen's pictures) of that size now for the first
+        /// ones asked for later (those of another size made ahead before go).
+        /// </summary>
         internal static void PrepareRenderTextures(int width, int height, int count)
         {
             foreach (RenderTexture2D old in Prepared)
@@ -163,8 +166,38 @@ namespace host
             Prepared.Clear();
             for (int i = 0; i < count; i++)
             {
-                Prepared.Add(Raylib.LoadRenderTexture(width, height));
+                Prepared.Add(LoadTarget(width, height, false));
             }
+        }
+
+        /// <summary>
+        /// A render texture: an 8-bit RGBA colour texture and, when asked for, raylib's depth buffer. One asked
+        /// for without depth (the library's pictures of the screen, whose drawing neither writes nor tests
+        /// anything but the far depth of a clear) carries the colour alone: a depth buffer of the screen's size
+        /// is some 4 MB of the software driver's memory at a 960 x 1120 window, written by every clear. Where
+        /// the driver will not take a framebuffer of colour alone, raylib's render texture stands in.
+        /// </summary>
+        internal static RenderTexture2D LoadTarget(int width, int height, bool depth)
+        {
+            if (depth) return Raylib.LoadRenderTexture(width, height);
+            uint fbo = Rlgl.LoadFramebuffer();
+            if (fbo == 0) return Raylib.LoadRenderTexture(width, height);
+            Rlgl.EnableFramebuffer(fbo);
+            uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            bool complete = colour != 0 && Rlgl.FramebufferComplete(fbo);
+            Rlgl.DisableFramebuffer();
+            if (!complete)
+            {
+                if (colour != 0) Rlgl.UnloadTexture(colour);
+                Rlgl.UnloadFramebuffer(fbo);
+                return Raylib.LoadRenderTexture(width, height);
+            }
+            return new RenderTexture2D
+            {
+                Id = fbo,
+                Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            };
         }
 
         private void MakeGpu()
@@ -172,7 +205,7 @@ namespace host
             if (gpu_) return;
             if (IsRenderTexture)
             {
-                int ready = Prepared.FindIndex(t => t.Texture.Width == Width && t.Texture.Height == Height);
+                int ready = DepthBits > 0 ? -1 : Prepared.FindIndex(t => t.Texture.Width == Width && t.Texture.Height == Height);
                 if (ready >= 0)
                 {
                     render_ = Prepared[ready];
@@ -180,7 +213,7 @@ namespace host
                 }
                 else
                 {
-                    render_ = Raylib.LoadRenderTexture(Width, Height);
+                    render_ = LoadTarget(Width, Height, DepthBits > 0);
                 }
                 texture_ = render_.Texture;
             }

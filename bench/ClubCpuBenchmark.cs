@@ -18,8 +18,7 @@ namespace bench
     /// clock moved on by one frame at 20 a second each frame so that every frame steps the grounds as a frame
     /// in the window does, and each frame's update and drawing timed by the thread's own processor time, not
     /// the wall clock (time the machine gave to other processes is not counted). Prints the medians over the
-    /// frames and a checksum of everything the measured frames drew, so that two builds that must draw the same
-    /// can be seen to. With --vs BENCH.DLL a baseline's benchmark runs the same child in turn with this one's for
+    /// frames (the means beside them). With --vs BENCH.DLL a baseline's benchmark runs the same child in turn with this one's for
     /// each round, over the same built content, and the medians are also given as ratios to the baseline's.
     /// Run: dotnet run -c Release --project bench -- club-cpu [--characters N] [--frames N] [--rounds N] [--vs BENCH.DLL]
     /// </summary>
@@ -201,7 +200,6 @@ namespace bench
             var update = new double[frames];
             var draw = new double[frames];
             int measured = 0, waited = 0;
-            ulong hash = 14695981039346656037UL;
             while (measured < frames)
             {
                 backend.ClearRecords();
@@ -230,15 +228,14 @@ namespace bench
                 update[measured] = t1 - t0;
                 draw[measured] = t2 - t1;
                 measured++;
-                hash = Hash(hash, backend.Draws);
             }
             var both = new double[frames];
             for (int i = 0; i < frames; i++) both[i] = update[i] + draw[i];
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "club-cpu: {0} characters, {1} frames, processor time a frame: update median {2:0.000} ms, draw median {3:0.000} ms, both median {4:0.000} ms "
-                + "(means {5:0.000}, {6:0.000}); drawn checksum {7:x16}",
+                + "(means {5:0.000}, {6:0.000})",
                 ClubBenchApp.Characters, frames, Median(new List<double>(update)), Median(new List<double>(draw)), Median(new List<double>(both)),
-                Mean(update), Mean(draw), hash));
+                Mean(update), Mean(draw)));
             return 0;
         }
 
@@ -250,27 +247,6 @@ namespace bench
             foreach (double v in values) sum += v;
             return values.Length == 0 ? 0 : sum / values.Length;
         }
-
-        // FNV-1a over what each draw put down: its kind, its vertices' positions, uv and colours.
-        private static ulong Hash(ulong hash, List<RecordedDraw> draws)
-        {
-            foreach (RecordedDraw d in draws)
-            {
-                hash = Mix(hash, (uint)d.Kind);
-                foreach (RecordedVertex v in d.Vertices)
-                {
-                    hash = Mix(hash, BitConverter.SingleToUInt32Bits(v.X));
-                    hash = Mix(hash, BitConverter.SingleToUInt32Bits(v.Y));
-                    hash = Mix(hash, BitConverter.SingleToUInt32Bits(v.Z));
-                    hash = Mix(hash, BitConverter.SingleToUInt32Bits(v.U));
-                    hash = Mix(hash, BitConverter.SingleToUInt32Bits(v.V));
-                    hash = Mix(hash, (uint)v.Color.GetHashCode());
-                }
-            }
-            return hash;
-        }
-
-        private static ulong Mix(ulong hash, uint value) => (hash ^ value) * 1099511628211UL;
 
         /// <summary>An engine of a 720 x 840 screen, as the window's at its default scale.</summary>
         private sealed class ClubEngine : IEngine

@@ -34,6 +34,12 @@ namespace bench
             if (args.Length == 1 && args[0] == "match-first-worker") return MatchBenchmark.FirstWorker();
             if (args.Length == 1 && args[0] == "club-grounds") return ClubGroundsBenchmark.Report();
             if (args.Length > 0 && args[0] == "club") return ClubBenchmark.Run(args[1..]);
+            if (args.Length > 0 && args[0] == "club-cpu") return ClubCpuBenchmark.Run(args[1..]);
+            if (args.Length == 5 && args[0] == ClubCpuBenchmark.CHILD)
+            {
+                return ClubCpuBenchmark.RunChild(args[1], args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture),
+                    int.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture));
+            }
             if (args.Length > 0 && args[0] == "screens") return ScreensBenchmark.Run(args[1..]);
             if (args.Length > 0 && args[0] == "compare") return PictureCompare.Run(args[1..]);
             if (args.Length == 5 && args[0] == ClubBenchmark.CHILD)

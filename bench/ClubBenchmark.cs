@@ -376,7 +376,7 @@ namespace bench
         }
 
         /// <summary>An engine of a 720 x 840 screen, as the window's at its default scale.</summary>
-        private sealed class ClubEngine : IEngine
+        internal sealed class ClubEngine : IEngine
         {
             public ClubEngine(string user)
             {

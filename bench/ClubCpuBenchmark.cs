@@ -194,7 +194,7 @@ namespace bench
             long clockStart = JSystem.CurrentTimeMillis() / 60_000 * 60_000;
             long frame = 0;
             JSystem.SetGameClock(() => clockStart + frame * 50);
-            var app = new ClubBenchApp(characters) { Engine = new ClubEngine(userFolder) };
+            var app = new ClubBenchApp(characters) { Engine = new ClubBenchmark.ClubEngine(userFolder) };
             app.Awake();
             app.Start();
             var update = new double[frames];
@@ -246,36 +246,6 @@ namespace bench
             double sum = 0;
             foreach (double v in values) sum += v;
             return values.Length == 0 ? 0 : sum / values.Length;
-        }
-
-        /// <summary>An engine of a 720 x 840 screen, as the window's at its default scale.</summary>
-        private sealed class ClubEngine : IEngine
-        {
-            public ClubEngine(string user)
-            {
-                PersistentDataPath = user;
-                TemporaryCachePath = Path.Combine(user, "cache");
-            }
-
-            public int ScreenWidth => ClubBenchmark.WIDTH;
-            public int ScreenHeight => ClubBenchmark.HEIGHT;
-            public bool FullScreen => false;
-            public void SetResolution(int width, int height, bool fullScreen) { }
-            public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
-            public bool AutoRotateToPortrait => false;
-            public string PersistentDataPath { get; }
-            public string TemporaryCachePath { get; }
-            public string ProductName => "BasketClub";
-            public string DeviceModel => "Benchmark";
-            public bool MultiTouchEnabled { get; set; }
-            public int TargetFrameRate { get; set; }
-            public int VSyncCount { get; set; }
-            public float FixedDeltaTime { get; set; }
-            public bool ScreenSleep { get; set; } = true;
-            public void SetOrthographicCamera(float orthographicSize, float x, float y) { }
-            public void Quit() { }
-            public IImmediateGui? Gui { get; set; }
-            public IInput? Input { get; set; }
         }
     }
 }

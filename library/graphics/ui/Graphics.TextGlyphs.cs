@@ -696,12 +696,11 @@ namespace venmar.ui
             ITexture texture = backend.CreateTexture(PageSize, PageSize, TextureFormat.ARGB32, false);
             texture.Filter = FilterMode.Point;
             texture.Repeat = false;
-            var clear = new EngineColor[PageSize * PageSize];
-            for (int i = 0; i < clear.Length; i++)
-            {
-                clear[i] = new EngineColor(1f, 1f, 1f, 0f);
-            }
-            texture.SetPixels(0, 0, PageSize, PageSize, clear);
+            // a page starts white and wholly transparent, written as words (a megabyte) rather than as colours
+            // (four megabytes of the large-object heap for every page made)
+            int[] clear = GC.AllocateUninitializedArray<int>(PageSize * PageSize);
+            Array.Fill(clear, 0x00FFFFFF);
+            texture.SetArgbPixels(0, 0, PageSize, PageSize, clear, false);
             texture.Apply();
             var page = new Image(texture);
             page.SetName("glyphs" + pages_.Count);

@@ -248,11 +248,11 @@ namespace host
         private void Load()
         {
             byte[]? bytes = pixels_;
-            Block whole = default;
             if (bytes == null && blocks_.Count == 1 && blocks_[0] is { X: 0, Y: 0, Bytes: not null } only && only.Width == Width && only.Height == Height)
             {
-                // a large texture written whole before its first upload: made with those bytes at once
-                whole = only;
+                // a large texture written whole before its first upload: made with those bytes at once, which
+                // are not kept for a later write of that length (a large texture keeps no copy of its pixels once
+                // the GPU has them: a glyph page, written whole once, kept a megabyte of them)
                 bytes = only.Bytes;
                 blocks_.Clear();
             }
@@ -274,7 +274,6 @@ namespace host
             {
                 if (zeros != null) NativeMemory.Free(zeros);
             }
-            if (whole.Bytes != null) Spare(whole);
             // the GPU has the copy's pixels now; the blocks come next
             if (bytes != null && blocks_.Count == 0) dirty_ = false;
         }

@@ -665,19 +665,15 @@ namespace venmar.ui
             ITexture texture = page.GetImage()!;
             int x = shelfX_;
             int y = shelfY_;
-            var colours = new EngineColor[glyph.Width * glyph.Height];
+            // white, the coverage in the alpha, as words in the glyph's own row order (from its top)
+            int[] words = GC.AllocateUninitializedArray<int>(glyph.Width * glyph.Height);
             byte[] coverage = glyph.Coverage;
-            // texture rows run from the bottom: the picture's top row is the block's last row
-            for (int row = 0; row < glyph.Height; row++)
+            for (int i = 0; i < words.Length; i++)
             {
-                int dst = (glyph.Height - 1 - row) * glyph.Width;
-                int src = row * glyph.Width;
-                for (int col = 0; col < glyph.Width; col++)
-                {
-                    colours[dst + col] = new EngineColor(1f, 1f, 1f, coverage[src + col] / 255f);
-                }
+                words[i] = (coverage[i] << 24) | 0xFFFFFF;
             }
-            texture.SetPixels(x, PageSize - y - glyph.Height, glyph.Width, glyph.Height, colours);
+            // texture rows run from the bottom: the picture's top row is the block's last row
+            texture.SetArgbPixels(x, PageSize - y - glyph.Height, glyph.Width, glyph.Height, words, true);
             // a glyph goes where no glyph was: what was drawn from the page this frame reads pixels that stay
             if (apply)
             {
@@ -696,12 +692,11 @@ namespace venmar.ui
             ITexture texture = backend.CreateTexture(PageSize, PageSize, TextureFormat.ARGB32, false);
             texture.Filter = FilterMode.Point;
             texture.Repeat = false;
-            var clear = new EngineColor[PageSize * PageSize];
-            for (int i = 0; i < clear.Length; i++)
-            {
-                clear[i] = new EngineColor(1f, 1f, 1f, 0f);
-            }
-            texture.SetPixels(0, 0, PageSize, PageSize, clear);
+            // a page starts white and wholly transparent, written as words (a megabyte) rather than as colours
+            // (four megabytes of the large-object heap for every page made)
+            int[] clear = GC.AllocateUninitializedArray<int>(PageSize * PageSize);
+            Array.Fill(clear, 0x00FFFFFF);
+            texture.SetArgbPixels(0, 0, PageSize, PageSize, clear, false);
             texture.Apply();
             var page = new Image(texture);
             page.SetName("glyphs" + pages_.Count);

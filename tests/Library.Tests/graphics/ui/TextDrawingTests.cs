@@ -464,6 +464,11 @@ namespace venmar.tests.Drawing
                     Assert.Equal(0f, page.GetPixel((int)u0, (int)v0 - 1).a);
                     Assert.Equal(System.MathF.Round(u1 - u0), d.Vertices.Max(v => v.X) - d.Vertices.Min(v => v.X));
                 }
+                // the page is white throughout, its coverage in the alpha alone: where no glyph lies it is clear
+                // white (a texel sampled at a glyph's edge adds no black to the text's colour)
+                EngineColor[] texels = page.GetPixels(0, 0, page.Width, page.Height);
+                Assert.Equal(page.Width * page.Height, texels.Count(c => c.r == 1f && c.g == 1f && c.b == 1f));
+                Assert.True(texels.Count(c => c.a == 0f) > page.Width * page.Height - 300, "the page is clear outside the two glyphs");
             }
         }
 

@@ -198,6 +198,30 @@ namespace game.kit
         }
 
         /// <summary>
+        /// The president and the secretary of a bonus window side by side (78 and 57, on 135): once
+        /// <paramref name="jumping"/>, they hop in turn by the frame <paramref name="f"/>, the secretary in the
+        /// first half of each 60 frames and the president in the second.
+        /// </summary>
+        public static void Draw_miniCharas_jumpInTurn(Graphics g, int f, bool jumping)
+        {
+            int secretary = 0, president = 0;
+            if (jumping)
+            {
+                int q = f % 60;
+                if (q < 30)
+                {
+                    secretary = q;
+                }
+                else
+                {
+                    president = q - 30;
+                }
+            }
+            Draw_miniChara_jump(g, 78, 135, president, 1, 0);
+            Draw_miniChara_jump(g, 57, 135, secretary, 1, 1);
+        }
+
+        /// <summary>
         /// The president (<paramref name="charaId"/> 0) or the secretary (1) small on the ground shadow at (px, py),
         /// hopping by the count <paramref name="updateCnt"/> (5 pixels high), in the air with the jump frame;
         /// <paramref name="direct"/> 2 turns the figure the other way.

@@ -114,21 +114,7 @@ namespace game.screens.players
                 Icons.Draw_icon(g, x, 72, Icons.ICON_ITEMDATA, item.id_, null);
                 StyledText.DrawString_colorAndFontSize(g, name, x + 19, 74 + (12 - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
-            int hisho = 0, president = 0;
-            if (f >= a[3])
-            {
-                int q = f % 60;
-                if (q < 30)
-                {
-                    hisho = q;
-                }
-                else
-                {
-                    president = q - 30;
-                }
-            }
-            WindowCharacters.Draw_miniChara_jump(g, 78, 135, president, 1, 0);
-            WindowCharacters.Draw_miniChara_jump(g, 57, 135, hisho, 1, 1);
+            WindowCharacters.Draw_miniCharas_jumpInTurn(g, f, f >= a[3]);
             StyledText.DrawString_colorAndFontSize(g, LT(FANBONUS_LINE1), 120, 163, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             // the second line uncovered from the top between the second and the third marks
             int clipH = GameUtil.RateConvert(f, a[1], a[2], 0, En() ? 16 : 12, true);

@@ -100,21 +100,7 @@ namespace game.screens.players
             {
                 Draw_coins(g, UserData.GetInstance().Get_fanNumBonus(h), f - a[6]);
             }
-            int hisho = 0, president = 0;
-            if (f >= a[5])
-            {
-                int q = f % 60;
-                if (q < 30)
-                {
-                    hisho = q;
-                }
-                else
-                {
-                    president = q - 30;
-                }
-            }
-            WindowCharacters.Draw_miniChara_jump(g, 78, 135, president, 1, 0);
-            WindowCharacters.Draw_miniChara_jump(g, 57, 135, hisho, 1, 1);
+            WindowCharacters.Draw_miniCharas_jumpInTurn(g, f, f >= a[5]);
             StyledText.DrawString_colorAndFontSize(g, LT(FANNUM_LINE1), 120, 163, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int clipH = GameUtil.RateConvert(f, a[4], a[5], 0, En() ? 16 : 12, true);
             if (clipH > 0)

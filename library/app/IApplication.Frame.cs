@@ -178,6 +178,8 @@ namespace venmar.util
             {
                 update_ = false;
             }
+            // between this frame's update and the next (whatever the update met)
+            TrimMemoryWhenDue();
 
             if (Config.USE_STEAM) SteamInputManager.Update();
             updateTime_ = Now() - t0;

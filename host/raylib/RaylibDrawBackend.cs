@@ -1581,50 +1581,43 @@ namespace host
         /// </summary>
         public static RenderTexture2D LoadScreen(int width, int height, out bool stencil)
         {
-            stencil = false;
-            if (OperatingSystem.IsLinux())
+            stencil = OperatingSystem.IsLinux() && TakesDepthStencil();
+            // the screen goes without a depth-stencil buffer until a pass needs one (NeedScreenDepth)
+            return stencil ? RaylibTexture.LoadTarget(width, height, false) : Raylib.LoadRenderTexture(width, height);
+        }
+
+        // Whether the driver takes a depth-stencil buffer beside a colour texture, tried on a framebuffer of a
+        // pixel of its own: a window-sized buffer made and let go here would leave its memory behind, and the
+        // screen's own framebuffer, tried with a buffer of a pixel, kept the pixel's size on the software
+        // driver and drew nothing.
+        private static bool TakesDepthStencil()
+        {
+            try
             {
-                try
-                {
-                    uint fbo = Rlgl.LoadFramebuffer();
-                    if (fbo != 0)
-                    {
-                        Rlgl.EnableFramebuffer(fbo);
-                        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-                        Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-                        // Whether the driver takes a depth-stencil buffer beside the colour, tried with one of a
-                        // pixel: the screen goes without one until a pass needs it (NeedScreenDepth), and a
-                        // window-sized buffer made and let go here would leave its memory to the C heap.
-                        uint rb = 0;
-                        glGenRenderbuffers(1, &rb);
-                        glBindRenderbuffer(GL_RENDERBUFFER, rb);
-                        glRenderbufferStorage(GL_RENDERBUFFER, GL_DEPTH24_STENCIL8, 1, 1);
-                        glBindRenderbuffer(GL_RENDERBUFFER, 0);
-                        glBindFramebuffer(GL_FRAMEBUFFER, fbo);
-                        glFramebufferRenderbuffer(GL_FRAMEBUFFER, GL_DEPTH_STENCIL_ATTACHMENT, GL_RENDERBUFFER, rb);
-                        bool complete = rb != 0 && Rlgl.FramebufferComplete(fbo);
-                        glFramebufferRenderbuffer(GL_FRAMEBUFFER, GL_DEPTH_STENCIL_ATTACHMENT, GL_RENDERBUFFER, 0);
-                        if (rb != 0) glDeleteRenderbuffers(1, &rb);
-                        Rlgl.DisableFramebuffer();
-                        if (complete)
-                        {
-                            stencil = true;
-                            return new RenderTexture2D
-                            {
-                                Id = fbo,
-                                Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-                            };
-                        }
-                        Rlgl.UnloadTexture(colour);
-                        Rlgl.UnloadFramebuffer(fbo);
-                    }
-                }
-                catch (Exception e) when (e is DllNotFoundException || e is EntryPointNotFoundException)
-                {
-                    Rlgl.DisableFramebuffer();
-                }
+                uint fbo = Rlgl.LoadFramebuffer();
+                if (fbo == 0) return false;
+                Rlgl.EnableFramebuffer(fbo);
+                uint colour = Rlgl.LoadTexture(null, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
+                Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+                uint rb = 0;
+                glGenRenderbuffers(1, &rb);
+                glBindRenderbuffer(GL_RENDERBUFFER, rb);
+                glRenderbufferStorage(GL_RENDERBUFFER, GL_DEPTH24_STENCIL8, 1, 1);
+                glBindRenderbuffer(GL_RENDERBUFFER, 0);
+                glBindFramebuffer(GL_FRAMEBUFFER, fbo);
+                glFramebufferRenderbuffer(GL_FRAMEBUFFER, GL_DEPTH_STENCIL_ATTACHMENT, GL_RENDERBUFFER, rb);
+                bool complete = rb != 0 && colour != 0 && Rlgl.FramebufferComplete(fbo);
+                Rlgl.DisableFramebuffer();
+                // the framebuffer's unloading takes the depth-stencil buffer with it
+                Rlgl.UnloadFramebuffer(fbo);
+                if (colour != 0) Rlgl.UnloadTexture(colour);
+                return complete;
             }
-            return Raylib.LoadRenderTexture(width, height);
+            catch (Exception e) when (e is DllNotFoundException || e is EntryPointNotFoundException)
+            {
+                Rlgl.DisableFramebuffer();
+                return false;
+            }
         }
 
         [DllImport("libGL.so.1", EntryPoint = "glDepthFunc")]

@@ -16,6 +16,7 @@ namespace host
             var services = new HostServices();
             SystemBrowser.Host = new DesktopBrowser();
             HostrelUtil.Imaging = services.imaging_;
+            IApplication.NativeTrim = () => NativeHeap.Trim();
             return services;
         }
 
@@ -32,6 +33,7 @@ namespace host
         {
             if (HostrelUtil.Imaging == imaging_) HostrelUtil.Imaging = null;
             if (SystemBrowser.Host is DesktopBrowser) SystemBrowser.Host = null;
+            IApplication.NativeTrim = null;
         }
     }
 }

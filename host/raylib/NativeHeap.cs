@@ -22,6 +22,31 @@ namespace host
         [DllImport("libc", EntryPoint = "mallopt")]
         private static extern int mallopt(int param, int value);
 
+        [DllImport("libc", EntryPoint = "malloc_trim")]
+        private static extern int malloc_trim(nuint pad);
+
+        private static bool noTrim_ = !OperatingSystem.IsLinux();
+
+        /// <summary>
+        /// Gives the free pages inside the heap back to the system (the smaller blocks the driver and the
+        /// runtime let go of stay resident otherwise); run after the game's full collection. False where the
+        /// C library cannot.
+        /// </summary>
+        public static bool Trim()
+        {
+            if (noTrim_) return false;
+            try
+            {
+                malloc_trim(0);
+                return true;
+            }
+            catch (Exception e) when (e is DllNotFoundException || e is EntryPointNotFoundException)
+            {
+                noTrim_ = true;
+                return false;
+            }
+        }
+
         /// <summary>Fixes the threshold on Linux (a C library without the setting is left as it is); whether it was set.</summary>
         public static bool KeepLargeBlocksApart()
         {

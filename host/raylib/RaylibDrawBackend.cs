@@ -55,8 +55,13 @@ namespace host
         // The clip written by the clip passes, in pixels of the target from the bottom left; null: none.
         private (int X, int Y, int W, int H)? clip_;
         private float clipL_, clipB_, clipR_, clipT_;
-        // The screen carries a stencil buffer: figure clips are exact there.
+        // The screen can carry a stencil buffer: figure clips are exact there.
         private bool screenStencil_;
+        // The screen's depth and stencil buffer (GL's name; 0 while it has none) and the passes since a pass
+        // last needed it (see NeedScreenDepth).
+        private uint screenDepth_;
+        private bool screenDepthUsed_;
+        private int screenDepthIdle_;
 
         public RaylibDrawBackend(RenderTexture2D screen, bool screenStencil = false)
         {
@@ -71,6 +76,9 @@ namespace host
         {
             screen_ = screen;
             screenStencil_ = screenStencil;
+            // the old screen's buffer went with its framebuffer
+            screenDepth_ = 0;
+            screenDepthIdle_ = 0;
             camera_.PixelWidth = screen.Texture.Width;
             camera_.PixelHeight = screen.Texture.Height;
         }
@@ -100,15 +108,68 @@ namespace host
             depthDirty_ = false;
             Rlgl.EnableFramebuffer(screen_.Id);
             Viewport(0, 0, ScreenWidth, ScreenHeight);
+            KeepOrDropScreenDepth();
             // Opaque black and the farthest depth until the paint covers the screen.
             Rlgl.ClearColor(0, 0, 0, 255);
             Rlgl.ClearScreenBuffers();
-            if (screenStencil_)
+            if (screenDepth_ != 0)
             {
                 glStencilMask(0xFF);
                 glClearStencil(0);
                 glClear(GL_STENCIL_BUFFER_BIT);
             }
+        }
+
+        /// <summary>
+        /// Passes without a need of the screen's depth and stencil after which the buffer is let go: two
+        /// frames (each draws its off-screen pass and the screen's), so that the screen after a result page
+        /// is not drawn with the page's buffer still held.
+        /// </summary>
+        public const int SCREEN_DEPTH_IDLE_PASSES = 4;
+
+        /// <summary>Whether the screen has its depth and stencil buffer now (tests).</summary>
+        internal bool HasScreenDepth => screenDepth_ != 0;
+
+        // The screen's depth and stencil buffer is made when a pass first writes depth or a clip figure
+        // into it (only the result pages' figures do), and let go once two frames have not needed it. Until then the screen has none: a depth test against a buffer the frame never wrote passes
+        // everywhere, as with none, and the driver keeps a window-sized buffer (4 to 5 MB at the larger
+        // sizes) that the club and match screens never use. A page that needs it now and then makes it
+        // again: a millisecond or so.
+        private void NeedScreenDepth()
+        {
+            if (target_ != null || !screenStencil_ || !OperatingSystem.IsLinux()) return;
+            screenDepthUsed_ = true;
+            if (screenDepth_ != 0) return;
+            Flush();
+            uint rb = 0;
+            glGenRenderbuffers(1, &rb);
+            if (rb == 0) return;
+            glBindRenderbuffer(GL_RENDERBUFFER, rb);
+            glRenderbufferStorage(GL_RENDERBUFFER, GL_DEPTH24_STENCIL8, ScreenWidth, ScreenHeight);
+            glBindRenderbuffer(GL_RENDERBUFFER, 0);
+            glBindFramebuffer(GL_FRAMEBUFFER, screen_.Id);
+            glFramebufferRenderbuffer(GL_FRAMEBUFFER, GL_DEPTH_STENCIL_ATTACHMENT, GL_RENDERBUFFER, rb);
+            screenDepth_ = rb;
+            // what the frame so far left in them: the farthest depth and no clip, as it wrote neither
+            Rlgl.DisableScissorTest();
+            Rlgl.EnableDepthMask();
+            glStencilMask(0xFF);
+            glClearStencil(0);
+            glClear(GL_DEPTH_BUFFER_BIT | GL_STENCIL_BUFFER_BIT);
+            Invalidate();
+        }
+
+        // At the start of a pass: the buffer goes after passes that did not need it.
+        private void KeepOrDropScreenDepth()
+        {
+            if (screenDepthUsed_) screenDepthIdle_ = 0;
+            else if (screenDepthIdle_ < int.MaxValue) screenDepthIdle_++;
+            screenDepthUsed_ = false;
+            if (screenDepth_ == 0 || screenDepthIdle_ < SCREEN_DEPTH_IDLE_PASSES) return;
+            uint rb = screenDepth_;
+            glFramebufferRenderbuffer(GL_FRAMEBUFFER, GL_DEPTH_STENCIL_ATTACHMENT, GL_RENDERBUFFER, 0);
+            glDeleteRenderbuffers(1, &rb);
+            screenDepth_ = 0;
         }
 
         /// <summary>Ends the frame: what is batched is drawn, and raylib's own state is back for the window.</summary>
@@ -694,6 +755,7 @@ namespace host
                 clipR_ = clipT_ = float.MinValue;
                 return;
             }
+            if (s.DepthWrite) NeedScreenDepth();
             // Made first: a texture whose pixels changed is uploaded, which draws what used the old ones.
             uint texture = PassTexture();
             (int X, int Y, int W, int H)? scissor = null;
@@ -1081,6 +1143,7 @@ namespace host
         // GL's stencil gets what the passes so far left in it: nothing, or the kept rectangle.
         private void WriteStencil()
         {
+            NeedScreenDepth();
             Rlgl.DisableScissorTest();
             glStencilMask(0xFF);
             glClearStencil(0);
@@ -1513,52 +1576,48 @@ namespace host
         [DllImport("libGL.so.1")] private static extern void glDeleteRenderbuffers(int n, uint* ids);
 
         /// <summary>
-        /// The screen: a colour texture with a depth-stencil buffer when the driver gives one
-        /// (stencil true), else raylib's plain render texture with depth only.
+        /// The screen: a colour texture that can take a depth-stencil buffer when a pass needs one (stencil
+        /// true: the driver gave one to try), else raylib's plain render texture with depth only.
         /// </summary>
         public static RenderTexture2D LoadScreen(int width, int height, out bool stencil)
         {
-            stencil = false;
-            if (OperatingSystem.IsLinux())
+            stencil = OperatingSystem.IsLinux() && TakesDepthStencil();
+            // the screen goes without a depth-stencil buffer until a pass needs one (NeedScreenDepth)
+            return stencil ? RaylibTexture.LoadTarget(width, height, false) : Raylib.LoadRenderTexture(width, height);
+        }
+
+        // Whether the driver takes a depth-stencil buffer beside a colour texture, tried on a framebuffer of a
+        // pixel of its own: a window-sized buffer made and let go here would leave its memory behind, and the
+        // screen's own framebuffer, tried with a buffer of a pixel, kept the pixel's size on the software
+        // driver and drew nothing.
+        private static bool TakesDepthStencil()
+        {
+            try
             {
-                try
-                {
-                    uint fbo = Rlgl.LoadFramebuffer();
-                    if (fbo != 0)
-                    {
-                        Rlgl.EnableFramebuffer(fbo);
-                        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-                        Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-                        uint rb = 0;
-                        glGenRenderbuffers(1, &rb);
-                        glBindRenderbuffer(GL_RENDERBUFFER, rb);
-                        glRenderbufferStorage(GL_RENDERBUFFER, GL_DEPTH24_STENCIL8, width, height);
-                        glBindRenderbuffer(GL_RENDERBUFFER, 0);
-                        glBindFramebuffer(GL_FRAMEBUFFER, fbo);
-                        glFramebufferRenderbuffer(GL_FRAMEBUFFER, GL_DEPTH_STENCIL_ATTACHMENT, GL_RENDERBUFFER, rb);
-                        bool complete = rb != 0 && Rlgl.FramebufferComplete(fbo);
-                        Rlgl.DisableFramebuffer();
-                        if (complete)
-                        {
-                            stencil = true;
-                            return new RenderTexture2D
-                            {
-                                Id = fbo,
-                                Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-                                Depth = new Texture2D { Id = rb, Width = width, Height = height, Mipmaps = 1 },
-                            };
-                        }
-                        if (rb != 0) glDeleteRenderbuffers(1, &rb);
-                        Rlgl.UnloadTexture(colour);
-                        Rlgl.UnloadFramebuffer(fbo);
-                    }
-                }
-                catch (Exception e) when (e is DllNotFoundException || e is EntryPointNotFoundException)
-                {
-                    Rlgl.DisableFramebuffer();
-                }
+                uint fbo = Rlgl.LoadFramebuffer();
+                if (fbo == 0) return false;
+                Rlgl.EnableFramebuffer(fbo);
+                uint colour = Rlgl.LoadTexture(null, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
+                Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+                uint rb = 0;
+                glGenRenderbuffers(1, &rb);
+                glBindRenderbuffer(GL_RENDERBUFFER, rb);
+                glRenderbufferStorage(GL_RENDERBUFFER, GL_DEPTH24_STENCIL8, 1, 1);
+                glBindRenderbuffer(GL_RENDERBUFFER, 0);
+                glBindFramebuffer(GL_FRAMEBUFFER, fbo);
+                glFramebufferRenderbuffer(GL_FRAMEBUFFER, GL_DEPTH_STENCIL_ATTACHMENT, GL_RENDERBUFFER, rb);
+                bool complete = rb != 0 && colour != 0 && Rlgl.FramebufferComplete(fbo);
+                Rlgl.DisableFramebuffer();
+                // the framebuffer's unloading takes the depth-stencil buffer with it
+                Rlgl.UnloadFramebuffer(fbo);
+                if (colour != 0) Rlgl.UnloadTexture(colour);
+                return complete;
             }
-            return Raylib.LoadRenderTexture(width, height);
+            catch (Exception e) when (e is DllNotFoundException || e is EntryPointNotFoundException)
+            {
+                Rlgl.DisableFramebuffer();
+                return false;
+            }
         }
 
         [DllImport("libGL.so.1", EntryPoint = "glDepthFunc")]

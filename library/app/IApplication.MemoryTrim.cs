@@ -9,7 +9,8 @@ namespace venmar.util
     // generation, so that the frame that asks is not stopped; a second later, between two frames, a full
     // collection compacts the heaps and gives their free memory back to the system. Without it the process
     // kept the last screen's garbage as resident memory until the collector happened to come by: some 5 to
-    // 10 MB on the trip to a match and back. The collection takes 4 to 8 ms, inside a frame's 50.
+    // 10 MB on the trip to a match and back. The collection takes 4 to 8 ms, inside a frame's 50; the C
+    // heap's free pages go back after it (NativeTrim).
     public partial class IApplication
     {
         /// <summary>Frames from the last request to the full collection it brings (one second).</summary>
@@ -17,6 +18,12 @@ namespace venmar.util
 
         // The frame the full collection is due at; -1 for none.
         private static int memoryTrimDue_ = -1;
+
+        /// <summary>
+        /// Run after the full collection: the platform gives back what its own C heap holds free (the host
+        /// sets it; what the graphics driver let go of stays resident there otherwise). Null: nothing more.
+        /// </summary>
+        public static Action? NativeTrim { get; set; }
 
         /// <summary>Full collections run so far (tests).</summary>
         internal static int MemoryTrims { get; private set; }
@@ -40,6 +47,7 @@ namespace venmar.util
             if (due < 0 || TotalFrames < due || Interlocked.CompareExchange(ref memoryTrimDue_, -1, due) != due) return;
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeTrim?.Invoke();
             MemoryTrims++;
         }
     }

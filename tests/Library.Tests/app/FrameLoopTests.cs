@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using venmar.engine;
 using venmar.util;
@@ -191,13 +192,27 @@ namespace venmar.tests.Frame
             JSystem.Gc();
             int gen2 = System.GC.CollectionCount(2);
             var ran = new List<int>();
-            for (int frame = 1; frame <= 2 * IApplication.MEMORY_TRIM_DELAY_FRAMES; frame++)
+            // the platform's own heap is trimmed after each full collection, in the same frame
+            var nativeTrims = new List<int>();
+            int frameNow = 0;
+            Action? before = IApplication.NativeTrim;
+            IApplication.NativeTrim = () => nativeTrims.Add(frameNow);
+            try
             {
-                app.Update();
-                if (IApplication.MemoryTrims > trims + ran.Count) ran.Add(frame);
+                for (int frame = 1; frame <= 2 * IApplication.MEMORY_TRIM_DELAY_FRAMES; frame++)
+                {
+                    frameNow = frame;
+                    app.Update();
+                    if (IApplication.MemoryTrims > trims + ran.Count) ran.Add(frame);
+                }
+            }
+            finally
+            {
+                IApplication.NativeTrim = before;
             }
 
             Assert.Equal(new[] { IApplication.MEMORY_TRIM_DELAY_FRAMES }, ran);
+            Assert.Equal(ran, nativeTrims);
             Assert.False(IApplication.MemoryTrimPending);
             Assert.True(System.GC.CollectionCount(2) > gen2);
         }

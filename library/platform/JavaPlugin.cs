@@ -91,21 +91,25 @@ namespace venmar.util
                 () => LocaleOf(
                     CultureInfo.CurrentUICulture.Name,
                     Environment.GetEnvironmentVariable("LC_ALL"),
+                    Environment.GetEnvironmentVariable("LC_MESSAGES"),
                     Environment.GetEnvironmentVariable("LANG")))!;
         }
 
         /// <summary>
         /// Language and country from a culture name ("en-US"), else from the POSIX locale variables
-        /// ("en_US.UTF-8"); "ja" for a missing language and "JP" for a missing country.
+        /// ("en_US.UTF-8") in the order the desktop's messages follow them (LC_ALL, LC_MESSAGES, LANG); "ja"
+        /// for a missing language and "JP" for a missing country. The game runs without the system's culture
+        /// data, so its culture is the invariant one and the variables decide.
         /// </summary>
-        internal static string[] LocaleOf(string? cultureName, string? lcAll, string? lang)
+        internal static string[] LocaleOf(string? cultureName, string? lcAll, string? lcMessages, string? lang)
         {
             string? language = null, country = null;
             Split(cultureName, '-', ref language, ref country);
             if (language == null)
             {
                 // An invariant or unknown culture: read the variables, LC_ALL first.
-                if (!Split(PosixName(lcAll), '_', ref language, ref country))
+                if (!Split(PosixName(lcAll), '_', ref language, ref country)
+                    && !Split(PosixName(lcMessages), '_', ref language, ref country))
                     Split(PosixName(lang), '_', ref language, ref country);
             }
             return new[] { language ?? DEFAULT_LANGUAGE, country ?? DEFAULT_COUNTRY };

@@ -195,11 +195,11 @@ namespace venmar.engine
                 if (combining >= 0 && before >= 0)
                 {
                     char kana = to != null ? to[before] : text[before];
-                    string joined = string.Concat(kana.ToString(), ((char)combining).ToString()).Normalize(NormalizationForm.FormC);
-                    if (joined.Length == 1 && Has(joined[0]))
+                    int joined = VoicedKana.Compose(kana, combining);
+                    if (joined >= 0 && Has(joined))
                     {
                         to ??= new StringBuilder(text, 0, i, text.Length);
-                        to[before] = joined[0];
+                        to[before] = (char)joined;
                         continue;
                     }
                 }
@@ -253,6 +253,33 @@ namespace venmar.engine
 
         /// <summary>The full-width form of a half-width katakana or mark, else -1.</summary>
         public static int FullWidthOf(int cp) => cp >= 0xFF61 && cp <= 0xFF9F ? FullWidth[cp - 0xFF61] : -1;
+
+        /// <summary>
+        /// The text with its half-width katakana as their full-width forms and each voiced or semi-voiced mark,
+        /// half-width or combining, joined to the kana before it where the two make one kana: "ﾏﾛｳﾋﾞｰ" reads
+        /// "マロウビー". A mark that joins nothing stays (a half-width one as its full-width form).
+        /// </summary>
+        public static string ToFullWidth(string text)
+        {
+            var to = new StringBuilder(text.Length);
+            foreach (char c in text)
+            {
+                int mark = CombiningOf(c);
+                if (mark < 0 && (c == VoicedKana.VoicedMark || c == VoicedKana.SemiVoicedMark))
+                {
+                    mark = c;
+                }
+                int joined = mark >= 0 && to.Length > 0 ? VoicedKana.Compose(to[to.Length - 1], mark) : -1;
+                if (joined >= 0)
+                {
+                    to[to.Length - 1] = (char)joined;
+                    continue;
+                }
+                int full = FullWidthOf(c);
+                to.Append(full >= 0 ? (char)full : c);
+            }
+            return to.ToString();
+        }
 
         /// <summary>
         /// The combining form of the half-width voiced and semi-voiced marks (U+3099, U+309A), for faces that

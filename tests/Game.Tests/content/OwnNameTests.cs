@@ -5,6 +5,7 @@ using System.Linq;
 using System.Text;
 using game.tests.support;
 using tools.content;
+using venmar.engine;
 using Xunit;
 
 namespace game.tests.content
@@ -27,8 +28,8 @@ namespace game.tests.content
             ("ペンタ", "Penta"),
         };
 
-        // Half-width katakana read as full width, so that "ﾏﾛｳﾋﾞｰｼｮｯﾌﾟ" holds "マロウビー".
-        private static string Wide(string text) => text.Normalize(NormalizationForm.FormKC);
+        // Half-width katakana read as full width, as the game draws them, so that "ﾏﾛｳﾋﾞｰｼｮｯﾌﾟ" holds "マロウビー".
+        private static string Wide(string text) => HalfWidthKana.ToFullWidth(text);
 
         private static IEnumerable<(string Where, string Text)> ContentTexts()
         {

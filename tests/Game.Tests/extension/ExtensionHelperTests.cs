@@ -3,6 +3,7 @@ using System.Linq;
 using System.Text;
 using System.Xml;
 using game.extension;
+using venmar.tests.support;
 using venmar.ui;
 using venmar.util;
 using Xunit;
@@ -61,10 +62,8 @@ namespace game.tests.extension
         [Fact]
         public void FormattingAndParsingUseTheInvariantCulture()
         {
-            var before = System.Globalization.CultureInfo.CurrentCulture;
-            try
+            using (new CommaCulture())
             {
-                System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
                 Assert.Equal("1.5 and 2", "{0} and {1}".FormatWith(1.5, 2));
                 Assert.Equal(-42, "-42".ToInt());
                 Assert.Throws<FormatException>(() => "4x".Parse());
@@ -72,10 +71,6 @@ namespace game.tests.extension
                 XmlElement e = doc.CreateElement("e");
                 e.SetAttribute("v", 0.25f, "0.00");
                 Assert.Equal("0.25", e.GetAttribute("v"));
-            }
-            finally
-            {
-                System.Globalization.CultureInfo.CurrentCulture = before;
             }
         }
 

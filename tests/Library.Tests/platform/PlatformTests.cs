@@ -7,21 +7,25 @@ namespace venmar.tests.Runtime
     public class PlatformTests
     {
         [Theory]
-        [InlineData("en-US", null, null, "en", "US")]
-        [InlineData("ja-JP", "de_DE.UTF-8", null, "ja", "JP")]
-        [InlineData("zh-Hant-TW", null, null, "zh", "TW")]
-        [InlineData("es-419", null, null, "es", "419")]
-        [InlineData("fr", null, "fr_CA.UTF-8", "fr", "JP")]
-        [InlineData("", "de_AT.UTF-8", "en_US.UTF-8", "de", "AT")]
-        [InlineData("", null, "ko_KR.UTF-8", "ko", "KR")]
-        [InlineData("", "C", "pt_BR", "pt", "BR")]
-        [InlineData("", "", "sr_RS@latin", "sr", "RS")]
-        [InlineData("", "POSIX", "C.UTF-8", "ja", "JP")]
-        [InlineData(null, null, "en", "en", "JP")]
-        [InlineData(null, null, null, "ja", "JP")]
-        public void Locale_FromCultureThenEnvironment_WithFixedFallbacks(string? culture, string? lcAll, string? lang, string language, string country)
+        [InlineData("en-US", null, null, null, "en", "US")]
+        [InlineData("ja-JP", "de_DE.UTF-8", null, null, "ja", "JP")]
+        [InlineData("zh-Hant-TW", null, null, null, "zh", "TW")]
+        [InlineData("es-419", null, null, null, "es", "419")]
+        [InlineData("fr", null, null, "fr_CA.UTF-8", "fr", "JP")]
+        [InlineData("", "de_AT.UTF-8", null, "en_US.UTF-8", "de", "AT")]
+        [InlineData("", null, null, "ko_KR.UTF-8", "ko", "KR")]
+        [InlineData("", "C", null, "pt_BR", "pt", "BR")]
+        [InlineData("", "", null, "sr_RS@latin", "sr", "RS")]
+        [InlineData("", "POSIX", null, "C.UTF-8", "ja", "JP")]
+        [InlineData(null, null, null, "en", "en", "JP")]
+        [InlineData(null, null, null, null, "ja", "JP")]
+        // LC_MESSAGES between the two, as the desktop's messages read them
+        [InlineData("", null, "ja_JP.UTF-8", "en_US.UTF-8", "ja", "JP")]
+        [InlineData("", "en_GB.UTF-8", "ja_JP.UTF-8", "fr_FR.UTF-8", "en", "GB")]
+        [InlineData("", "C", "C", "de_DE.UTF-8", "de", "DE")]
+        public void Locale_FromCultureThenEnvironment_WithFixedFallbacks(string? culture, string? lcAll, string? lcMessages, string? lang, string language, string country)
         {
-            Assert.Equal(new[] { language, country }, JavaPlugin.LocaleOf(culture, lcAll, lang));
+            Assert.Equal(new[] { language, country }, JavaPlugin.LocaleOf(culture, lcAll, lcMessages, lang));
         }
 
         [Fact]

@@ -1,6 +1,5 @@
-using System.Globalization;
-using System.Threading;
 using venmar.m3d4.util3d;
+using venmar.tests.support;
 using venmar.type;
 using Xunit;
 
@@ -201,9 +200,7 @@ namespace venmar.tests.Geometry
         [Fact]
         public void ToStringFormatsInvariantly()
         {
-            CultureInfo saved = Thread.CurrentThread.CurrentCulture;
-            Thread.CurrentThread.CurrentCulture = new CultureInfo("de-DE");
-            try
+            using (new CommaCulture())
             {
                 Assert.Equal("null", Point.Null.ToString());
                 Assert.Equal("( X:1 Y:-2 H:0 )", new Point(1, -2, 0).ToString());
@@ -215,10 +212,6 @@ namespace venmar.tests.Geometry
                 Assert.Equal("( Left:1.5 Top:2 Right:3 Bottom:4 )", new PaddingF(1.5f, 2, 3, 4).ToString());
                 Assert.Equal("null", PaddingF.Null.ToString());
                 Assert.Equal("null", Location.Null.ToString());
-            }
-            finally
-            {
-                Thread.CurrentThread.CurrentCulture = saved;
             }
         }
 

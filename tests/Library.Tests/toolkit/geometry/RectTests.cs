@@ -1,5 +1,4 @@
-using System.Globalization;
-using System.Threading;
+using venmar.tests.support;
 using venmar.type;
 using Xunit;
 
@@ -124,17 +123,11 @@ namespace venmar.tests.Geometry
         [Fact]
         public void ToStringFormatsInvariantly()
         {
-            CultureInfo saved = Thread.CurrentThread.CurrentCulture;
-            Thread.CurrentThread.CurrentCulture = new CultureInfo("fr-FR");
-            try
+            using (new CommaCulture())
             {
                 Assert.Equal("null", Rect.Null.ToString());
                 Assert.Equal("( X:1 Y:-2 Width:3 Height:4 )", new Rect(1, -2, 3, 4).ToString());
                 Assert.Equal("( X:0.5 Y:0 Width:1.25 Height:2 )", new RectF(0.5f, 0, 1.25f, 2).ToString());
-            }
-            finally
-            {
-                Thread.CurrentThread.CurrentCulture = saved;
             }
         }
     }

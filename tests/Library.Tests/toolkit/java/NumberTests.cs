@@ -1,5 +1,5 @@
 using System;
-using System.Globalization;
+using venmar.tests.support;
 using venmar.util;
 using Xunit;
 
@@ -92,17 +92,11 @@ namespace venmar.tests.Runtime
         [Fact]
         public void Parsing_IgnoresTheCurrentCulture()
         {
-            CultureInfo old = CultureInfo.CurrentCulture;
-            try
+            using (new CommaCulture())
             {
-                CultureInfo.CurrentCulture = new CultureInfo("de-DE");
                 Assert.Equal(1234.5, JDouble.ParseDouble("1,234.5"));
                 Assert.Equal("1.5", new JDouble(1.5).ToString());
                 Assert.Equal("-7", JInteger.ToString(-7));
-            }
-            finally
-            {
-                CultureInfo.CurrentCulture = old;
             }
         }
 

@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using System.Text;
 using System.Threading;
+using venmar.tests.support;
 using venmar.util;
 using Xunit;
 
@@ -121,16 +122,11 @@ namespace venmar.tests.Runtime
         [Fact]
         public void ValueOf_FloatingUsesThePointWhateverTheCulture()
         {
-            CultureInfo old = CultureInfo.CurrentCulture;
-            try
+            using (new CommaCulture())
             {
-                CultureInfo.CurrentCulture = new CultureInfo("de-DE");
                 Assert.Equal("1.5", JString.ValueOf(1.5));
                 Assert.Equal("0.25", JString.ValueOf(0.25f));
-            }
-            finally
-            {
-                CultureInfo.CurrentCulture = old;
+                Assert.Equal("-3", JString.ValueOf(-3));
             }
         }
     }

@@ -114,7 +114,7 @@ namespace host
         public const int CAPACITY = 65536;
 
         /// <summary>The textures one draw binds at most.</summary>
-        public const int UNITS = 9;
+        public const int UNITS = 8;
 
         /// <summary>rlgl's place of the second texture coordinate, which every program it links binds there.</summary>
         public const uint SLOT_LOCATION = 5;
@@ -125,12 +125,12 @@ namespace host
         private const int UNIFORM_INT = 4;
 
         // The units of each kind of sampling in a draw of several textures (RaylibTexture.SamplingKind): both
-        // sides powers of two (the boot's atlases and the text's pages) 0 to 3; neither (the screen's pictures,
-        // loose pictures) 4 and 5; a power-of-two width 6 and 7 (the characters' and the match screen's sheets,
+        // sides powers of two (the boot's atlases and the text's pages) 0 to 2; neither (the screen's pictures,
+        // loose pictures) 3 and 4; a power-of-two width 5 and 6 (the characters' and the match screen's sheets,
         // whose textures hold only the rows they use: the club and match screens draw from both at once); a
-        // power-of-two height 8.
-        private static readonly int[] KindFirst = { 4, 6, 8, 0 };
-        private static readonly int[] KindUnits = { 2, 2, 1, 4 };
+        // power-of-two height 7.
+        private static readonly int[] KindFirst = { 3, 5, 7, 0 };
+        private static readonly int[] KindUnits = { 2, 2, 1, 3 };
 
         /// <summary>The kind of sampling each unit of a draw of several textures is kept for.</summary>
         internal static int KindOfUnit(int unit) => UnitKinds[unit];

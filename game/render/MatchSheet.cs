@@ -96,7 +96,7 @@ namespace game.render
             {
                 sheetAtlas_ = manager.GetAtlasCount();
             }
-            manager.CreateImageAtlas(sheetAtlas_, SIZE, SIZE, Image.Format.ARGB32, Image.Filter.Default);
+            manager.CreateImageAtlas(sheetAtlas_, SIZE, SIZE, Image.Format.ARGB32, Image.Filter.Default, rowsAsPlaced: true);
             leftOut_.Clear();
             Place(manager, pictures, true);
         }

@@ -355,6 +355,40 @@ namespace host
             glBindTexture(GL_TEXTURE_2D, 0);
         }
 
+        /// <summary>
+        /// The whole of one 8-bit RGBA texture copied on the GPU into another at row <paramref name="dy"/> (no
+        /// trip through the CPU, nothing of the drawing state touched); false where the driver has no such copy
+        /// (before GL 4.3) or refused it.
+        /// </summary>
+        internal static bool CopyTexture(Texture2D from, Texture2D to, int dy)
+        {
+            if (copyImage_ == null && !copyLooked_)
+            {
+                copyLooked_ = true;
+                byte* version = glGetString(GL_VERSION);
+                string text = version != null ? Marshal.PtrToStringAnsi((IntPtr)version) ?? "" : "";
+                string[] parts = text.Split(' ')[0].Split('.');
+                if (parts.Length >= 2 && int.TryParse(parts[0], out int major) && int.TryParse(parts[1], out int minor) && (major > 4 || (major == 4 && minor >= 3)))
+                {
+                    fixed (byte* name = "glCopyImageSubData\0"u8)
+                    {
+                        copyImage_ = (delegate* unmanaged<uint, int, int, int, int, int, uint, int, int, int, int, int, int, int, int, void>)glXGetProcAddressARB(name);
+                    }
+                }
+            }
+            if (copyImage_ == null) return false;
+            Flush();
+            // an error left by an earlier call is not this copy's
+            for (int i = 0; i < 16 && glGetError() != 0; i++)
+            {
+            }
+            copyImage_(from.Id, GL_TEXTURE_2D, 0, 0, 0, 0, to.Id, GL_TEXTURE_2D, 0, 0, dy, 0, from.Width, from.Height, 1);
+            return glGetError() == 0;
+        }
+
+        private static delegate* unmanaged<uint, int, int, int, int, int, uint, int, int, int, int, int, int, int, int, void> copyImage_;
+        private static bool copyLooked_;
+
         /// <summary>All pixels of a GPU texture as 8-bit RGBA, row 0 at the bottom.</summary>
         internal static byte[] ReadTexture(Texture2D texture)
         {
@@ -1536,6 +1570,7 @@ namespace host
 
         private const int GL_STENCIL_TEST = 0x0B90;
         private const int GL_TEXTURE_2D = 0x0DE1;
+        private const int GL_VERSION = 0x1F02;
         private const int GL_RGBA = 0x1908;
         private const int GL_UNSIGNED_BYTE = 0x1401;
         private const int GL_STENCIL_BUFFER_BIT = 0x0400;
@@ -1563,6 +1598,9 @@ namespace host
         [DllImport("libGL.so.1")] private static extern void glBindTexture(int target, uint texture);
         [DllImport("libGL.so.1")] private static extern void glGetTexImage(int target, int level, int format, int type, void* pixels);
         [DllImport("libGL.so.1")] private static extern void glDisable(int cap);
+        [DllImport("libGL.so.1")] private static extern int glGetError();
+        [DllImport("libGL.so.1")] private static extern byte* glGetString(int name);
+        [DllImport("libGL.so.1")] private static extern IntPtr glXGetProcAddressARB(byte* name);
         [DllImport("libGL.so.1")] private static extern void glStencilFunc(int func, int reference, uint mask);
         [DllImport("libGL.so.1")] private static extern void glStencilOp(int fail, int depthFail, int pass);
         [DllImport("libGL.so.1")] private static extern void glStencilMask(uint mask);

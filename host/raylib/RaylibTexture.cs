@@ -105,8 +105,12 @@ namespace host
 
         public bool IsDestroyed { get; private set; }
 
-        /// <summary>A plain texture that keeps no CPU copy of its pixels once the GPU holds them.</summary>
-        public bool IsLarge => !IsRenderTexture && (long)Width * Height * 4 >= LARGE_BYTES;
+        /// <summary>A plain texture that keeps no CPU copy of its pixels once the GPU holds them: one of
+        /// <see cref="LARGE_BYTES"/> and more, or one that has grown (an atlas whose rows grow as it fills).</summary>
+        public bool IsLarge => !IsRenderTexture && (grown_ || (long)Width * Height * 4 >= LARGE_BYTES);
+
+        // Whether the texture has grown taller since it was made.
+        private bool grown_;
 
         /// <summary>Whether the texture holds a CPU copy of its pixels now (tests).</summary>
         internal bool HasCpuCopy => pixels_ != null;
@@ -349,6 +353,79 @@ namespace host
         internal static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
 
         private static EngineColor ToColor(ReadOnlySpan<byte> p, int at) => new EngineColor(p[at] / 255f, p[at + 1] / 255f, p[at + 2] / 255f, p[at + 3] / 255f);
+
+        public bool CanGrowRows => !IsRenderTexture;
+
+        /// <summary>
+        /// The texture made taller, its pixels kept counted from the top: row r becomes row r + height - Height,
+        /// the new rows at the bottom transparent black. A GPU texture is made anew at the new height with the old
+        /// one's pixels copied into it on the GPU (read back and uploaded where the driver cannot copy), after
+        /// what the batch drew with the old one; a CPU copy becomes a waiting block of the new texture, and the
+        /// waiting blocks move with the rows. The texture keeps no CPU copy from then on (as a large one).
+        /// </summary>
+        public bool GrowRows(int height)
+        {
+            if (height <= Height) return true;
+            if (IsRenderTexture || IsDestroyed) return false;
+            int delta = height - Height;
+            if (gpu_)
+            {
+                // the queued draws sample the old texture at coordinates of its height
+                RaylibDrawBackend.Flush();
+                Texture2D old = texture_;
+                uint id = LoadBlank(Width, height);
+                texture_ = new Texture2D { Id = id, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                ApplySampling();
+                if (!RaylibDrawBackend.CopyTexture(old, texture_, delta))
+                {
+                    void* rows = NativeMemory.Alloc((nuint)((long)old.Width * old.Height * 4));
+                    try
+                    {
+                        RaylibDrawBackend.ReadTexture(old, (byte*)rows);
+                        Raylib.UpdateTextureRec(texture_, new Raylib_cs.Rectangle(0, delta, old.Width, old.Height), rows);
+                    }
+                    finally
+                    {
+                        NativeMemory.Free(rows);
+                    }
+                }
+                if (byGpuId_.TryGetValue(old.Id, out RaylibTexture? known) && ReferenceEquals(known, this)) byGpuId_.Remove(old.Id);
+                Raylib.UnloadTexture(old);
+                byGpuId_[texture_.Id] = this;
+            }
+            FreeReadBack();
+            for (int i = 0; i < blocks_.Count; i++)
+            {
+                blocks_[i] = blocks_[i] with { Y = blocks_[i].Y + delta };
+            }
+            if (pixels_ != null)
+            {
+                // the whole copy as one block of the taller texture, not kept once it is up (a large texture keeps no
+                // copy of its pixels)
+                blocks_.Insert(0, new Block(0, delta, Width, Height, pixels_));
+                pixels_ = null;
+                lent_ = false;
+                dirty_ = true;
+            }
+            Height = height;
+            grown_ = true;
+            return true;
+        }
+
+        // A GPU texture of that size, transparent black.
+        private static uint LoadBlank(int width, int height)
+        {
+            // fresh pages from the system read as zeros without being written first
+            void* zeros = NativeMemory.AllocZeroed((nuint)((long)width * height * 4));
+            try
+            {
+                return Rlgl.LoadTexture(zeros, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            }
+            finally
+            {
+                NativeMemory.Free(zeros);
+            }
+        }
 
         /// <summary>Takes a decoded picture's size and pixels (8-bit RGBA, row 0 at the bottom).</summary>
         public void Replace(int width, int height, byte[] pixels)

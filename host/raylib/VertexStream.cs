@@ -125,13 +125,27 @@ namespace host
         private const int UNIFORM_INT = 4;
 
         // The units of each kind of sampling in a draw of several textures (RaylibTexture.SamplingKind): both
-        // sides powers of two (the atlases and the text's pages) 0 to 3; neither (the screen's pictures, loose
-        // pictures) 4 and 5; a power-of-two width 6; a power-of-two height 7.
-        private static readonly int[] KindFirst = { 4, 6, 7, 0 };
-        private static readonly int[] KindUnits = { 2, 1, 1, 4 };
+        // sides powers of two (the boot's atlases and the text's pages) 0 to 2; neither (the screen's pictures,
+        // loose pictures) 3 and 4; a power-of-two width 5 and 6 (the characters' and the match screen's sheets,
+        // whose textures hold only the rows they use: the club and match screens draw from both at once); a
+        // power-of-two height 7.
+        private static readonly int[] KindFirst = { 3, 5, 7, 0 };
+        private static readonly int[] KindUnits = { 2, 2, 1, 3 };
 
         /// <summary>The kind of sampling each unit of a draw of several textures is kept for.</summary>
-        internal static int KindOfUnit(int unit) => unit < 4 ? 3 : unit < 6 ? 0 : unit == 6 ? 1 : 2;
+        internal static int KindOfUnit(int unit) => UnitKinds[unit];
+
+        private static readonly int[] UnitKinds = MakeUnitKinds();
+
+        private static int[] MakeUnitKinds()
+        {
+            var kinds = new int[UNITS];
+            for (int kind = 0; kind < KindFirst.Length; kind++)
+            {
+                for (int i = 0; i < KindUnits[kind]; i++) kinds[KindFirst[kind] + i] = kind;
+            }
+            return kinds;
+        }
 
         private readonly VertexPlan plan_ = new VertexPlan(CAPACITY);
         private StreamVertex* store_;

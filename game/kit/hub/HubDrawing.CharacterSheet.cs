@@ -165,7 +165,7 @@ namespace game.kit.hub
                 {
                     SheetOf(app).sheetAtlas_ = manager.GetAtlasCount();
                 }
-                manager.CreateImageAtlas(SheetOf(app).sheetAtlas_, CHARACTER_SHEET_SIZE, CHARACTER_SHEET_SIZE, Image.Format.ARGB32, Image.Filter.Default);
+                manager.CreateImageAtlas(SheetOf(app).sheetAtlas_, CHARACTER_SHEET_SIZE, CHARACTER_SHEET_SIZE, Image.Format.ARGB32, Image.Filter.Default, rowsAsPlaced: true);
                 bool locked = manager.LockApply;
                 manager.LockApply = true;
                 try

@@ -128,6 +128,17 @@ namespace venmar.engine
             if (width > 0 && height > 0) SetPixels(x, y, width, height, new EngineColor[width * height]);
         }
 
+        /// <summary>Whether <see cref="GrowRows"/> can make this texture taller.</summary>
+        bool CanGrowRows => false;
+
+        /// <summary>
+        /// Makes the texture <paramref name="height"/> rows tall, keeping its pixels where they are counted from
+        /// the top (row r becomes row r + height - Height; the new rows at the bottom are transparent black), so
+        /// that a picture's top-down rows stay its rows. True when the texture is that tall (a height below
+        /// its own changes nothing); false when it cannot grow.
+        /// </summary>
+        bool GrowRows(int height) => height <= Height;
+
         /// <summary>Uploads the pixel changes made since the last apply.</summary>
         void Apply();
 

@@ -59,6 +59,23 @@ namespace venmar.engine
             pixels_ = bottomUpPixels;
         }
 
+        public bool CanGrowRows => !IsRenderTexture;
+
+        /// <summary>How many times the texture grew taller.</summary>
+        public int GrowCount { get; private set; }
+
+        public bool GrowRows(int height)
+        {
+            if (height <= Height) return true;
+            if (IsRenderTexture) return false;
+            var grown = new EngineColor[Width * height];
+            Array.Copy(pixels_, 0, grown, (height - Height) * Width, pixels_.Length);
+            pixels_ = grown;
+            Height = height;
+            GrowCount++;
+            return true;
+        }
+
         private bool HasAlpha => Format != TextureFormat.RGB24 && Format != TextureFormat.RGB565;
 
         public EngineColor GetPixel(int x, int y)

@@ -553,7 +553,9 @@ namespace venmar.ui
             out float uMin, out float vMin, out float uMax, out float vMax)
         {
             float[] src = cache.Source;
-            if (!(hit && src[0] == sx && src[1] == sy && src[2] == swidth && src[3] == sheight))
+            // the rectangle holds for the texture's size it was worked out on (an atlas's texture grows as it fills)
+            if (!(hit && src[0] == sx && src[1] == sy && src[2] == swidth && src[3] == sheight
+                && cache.TextureWidth == texture.Width && cache.TextureHeight == texture.Height))
             {
                 SetSource(cache, texture.Width, texture.Height, sx, sy, swidth, sheight);
             }
@@ -568,6 +570,8 @@ namespace venmar.ui
             src[1] = sy;
             src[2] = swidth;
             src[3] = sheight;
+            cache.TextureWidth = tw;
+            cache.TextureHeight = th;
             float top = Math.Max(sy, 0);
             float h = sy < 0 ? sheight + sy : sheight;
             if (top + h > th)
@@ -629,7 +633,8 @@ namespace venmar.ui
             float[] src = cache.Source;
             if (!(src[0] == sx && src[1] == sy && src[2] == swidth && src[3] == sheight))
             {
-                if (!ReferenceEquals(texture, runTexture_))
+                // the same texture may have grown since it was last cut from
+                if (!ReferenceEquals(texture, runTexture_) || runTextureHeight_ != texture.Height)
                 {
                     runTexture_ = texture;
                     runTextureWidth_ = texture.Width;

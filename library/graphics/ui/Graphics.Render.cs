@@ -35,6 +35,8 @@ namespace venmar.ui
             public int AlphaType;
             public float[] Source = new float[4];
             public RectangleF SourceRect = new RectangleF();
+            /// <summary>The size of the texture <see cref="SourceRect"/> was worked out on.</summary>
+            public int TextureWidth, TextureHeight;
             public bool Valid;
             public MeshBuilder?[] Meshes = new MeshBuilder?[5];
             /// <summary>The material of each pass (the immediate mode draws with them again).</summary>

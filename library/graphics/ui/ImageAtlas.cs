@@ -118,8 +118,17 @@ namespace venmar.ui
 
         // ---- creation
 
-        /// <summary>A new empty atlas of type Create, its sides raised to powers of two.</summary>
-        public static ImageAtlas CreateImageAtlas(int id, int width, int height, Image.Format format, Image.Filter filter)
+        /// <summary>The rows a texture that grows as its atlas fills (see <see cref="CreateImageAtlas"/>) grows by.</summary>
+        public const int ROW_STEP = 64;
+
+        /// <summary>
+        /// A new empty atlas of type Create, its sides raised to powers of two. With <paramref name="rowsAsPlaced"/>
+        /// its texture holds only the rows that placed pictures reach, in steps of <see cref="ROW_STEP"/>, and
+        /// grows (keeping its pixels) when a picture is placed lower; the layout is the full size all the same,
+        /// so that every picture goes where it would go in a texture of that size. A backend whose textures
+        /// cannot grow gets the full size at once.
+        /// </summary>
+        public static ImageAtlas CreateImageAtlas(int id, int width, int height, Image.Format format, Image.Filter filter, bool rowsAsPlaced = false)
         {
             width = Image.GetPowerOf2Value(Math.Max(1, width));
             height = Image.GetPowerOf2Value(Math.Max(1, height));
@@ -131,7 +140,13 @@ namespace venmar.ui
             {
                 atlas.imgAtlas_ = OnUi(() =>
                 {
-                    ITexture texture = DrawBackend.Get().CreateTexture(width, height, ToTextureFormat(format), false);
+                    IDrawBackend backend = DrawBackend.Get();
+                    ITexture texture = backend.CreateTexture(width, rowsAsPlaced ? Math.Min(height, ROW_STEP) : height, ToTextureFormat(format), false);
+                    if (texture.Height < height && !texture.CanGrowRows)
+                    {
+                        texture.Destroy();
+                        texture = backend.CreateTexture(width, height, ToTextureFormat(format), false);
+                    }
                     texture.Repeat = false;
                     var picture = new Image(texture);
                     picture.SetFilterMode(filter);
@@ -395,6 +410,7 @@ namespace venmar.ui
         private void WritePixels(AtlasRegion region)
         {
             Image image = region.Image!;
+            HoldRows(region.Y + region.Height);
             if (region.Pixels == null && image.image_ != null && imgAtlas_ != null)
             {
                 // straight from the image's texture into the atlas's, with no colours in between
@@ -409,6 +425,26 @@ namespace venmar.ui
             {
                 imgAtlas_.SetNativePixels(region.X, region.Y, region.Width, region.Height, region.Pixels);
             }
+        }
+
+        /// <summary>
+        /// The atlas's texture made tall enough for a picture whose bottom edge is at <paramref name="bottom"/> (of
+        /// the layout's top-down rows), when it holds fewer rows: in steps of <see cref="ROW_STEP"/>, never past
+        /// the layout. The rows kept are counted from the top, as a picture's are, so that what is placed stays
+        /// where it is; a texture that cannot grow is one of the layout's full height already.
+        /// </summary>
+        private void HoldRows(int bottom)
+        {
+            ITexture? texture = imgAtlas_?.image_;
+            if (texture == null || bottom <= texture.Height || texture.Height >= height_)
+            {
+                return;
+            }
+            int rows = Math.Min(height_, (bottom + ROW_STEP - 1) / ROW_STEP * ROW_STEP);
+            OnUi(() =>
+            {
+                if (texture.GrowRows(rows)) imgAtlas_!.height_ = texture.Height;
+            });
         }
 
         // The points of the columns just raised, by column (RaiseColumns).

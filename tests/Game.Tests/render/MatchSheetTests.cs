@@ -61,13 +61,16 @@ namespace game.tests.render
             Assert.Equal(0, held.imageAtlasId_);
             // each picture's pixels are where its region says
             atlas.Apply();
-            EngineColor[] px = atlas.imgAtlas_!.image_!.GetPixels(0, 0, MatchSheet.SIZE, MatchSheet.SIZE);
+            // the texture holds the rows the pictures reach (counted from the top), not the whole layout
+            int rows = atlas.imgAtlas_!.image_!.Height;
+            Assert.True(rows < MatchSheet.SIZE);
+            EngineColor[] px = atlas.imgAtlas_!.image_!.GetPixels(0, 0, MatchSheet.SIZE, rows);
             foreach ((Image image, uint argb) in new[] { (bar, 0xFF112233u), (window, 0xFFAABBCCu), (floor, 0xFF102030u) })
             {
                 ImageAtlas.AtlasRegion r = image.atlasRegion_!;
                 foreach ((int x, int y) in new[] { (0, 0), (image.GetWidth() - 1, image.GetHeight() - 1) })
                 {
-                    EngineColor c = px[(MatchSheet.SIZE - 1 - (r.Y + y)) * MatchSheet.SIZE + r.X + x];
+                    EngineColor c = px[(rows - 1 - (r.Y + y)) * MatchSheet.SIZE + r.X + x];
                     Assert.Equal(((argb >> 16) & 0xFF) / 255f, c.r, 2);
                     Assert.Equal((argb & 0xFF) / 255f, c.b, 2);
                 }

@@ -69,13 +69,16 @@ namespace game.tests.kit.hub
             Assert.Equal(sheet, bench.imageAtlasId_);
             atlas.Apply();
             int size = HubDrawing.CHARACTER_SHEET_SIZE;
-            EngineColor[] px = atlas.imgAtlas_!.image_!.GetPixels(0, 0, size, size);
+            // the texture holds the rows the pictures reach (counted from the top), not the whole layout
+            int rows = atlas.imgAtlas_!.image_!.Height;
+            Assert.True(rows < size);
+            EngineColor[] px = atlas.imgAtlas_!.image_!.GetPixels(0, 0, size, rows);
             foreach ((Image image, uint argb) in new[] { (bench, 0xFF996633u), (tree, 0xFF228833u), (body, 0xFF112233u) })
             {
                 ImageAtlas.AtlasRegion r = image.atlasRegion_!;
                 foreach ((int x, int y) in new[] { (0, 0), (image.GetWidth() - 1, image.GetHeight() - 1) })
                 {
-                    EngineColor c = px[(size - 1 - (r.Y + y)) * size + r.X + x];
+                    EngineColor c = px[(rows - 1 - (r.Y + y)) * size + r.X + x];
                     Assert.Equal(((argb >> 16) & 0xFF) / 255f, c.r, 2);
                     Assert.Equal((argb & 0xFF) / 255f, c.b, 2);
                 }

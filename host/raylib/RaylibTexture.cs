@@ -149,6 +149,7 @@ namespace host
         public Texture2D GpuTexture()
         {
             MakeGpu();
+            CatchUpRows();
             if (dirty_ && !IsRenderTexture) Upload(false);
             usedFrame_ = RaylibDrawBackend.FrameNumber;
             return texture_;
@@ -291,6 +292,7 @@ namespace host
         // added: the changes are only where nothing drawn so far samples (ApplyAdded).
         private void Upload(bool added)
         {
+            CatchUpRows();
             if (pixels_ == null && blocks_.Count == 0)
             {
                 // never written: the GPU texture was made blank
@@ -358,41 +360,16 @@ namespace host
 
         /// <summary>
         /// The texture made taller, its pixels kept counted from the top: row r becomes row r + height - Height,
-        /// the new rows at the bottom transparent black. A GPU texture is made anew at the new height with the old
-        /// one's pixels copied into it on the GPU (read back and uploaded where the driver cannot copy), after
-        /// what the batch drew with the old one; a CPU copy becomes a waiting block of the new texture, and the
-        /// waiting blocks move with the rows. The texture keeps no CPU copy from then on (as a large one).
+        /// the new rows at the bottom transparent black. A CPU copy becomes a waiting block of the new texture,
+        /// and the waiting blocks move with the rows. The GPU texture follows when it is next drawn, uploaded
+        /// or read (<see cref="CatchUpRows"/>), once for all the growths since: a sheet that takes several new
+        /// pictures grows once. The texture keeps no CPU copy from then on (as a large one).
         /// </summary>
         public bool GrowRows(int height)
         {
             if (height <= Height) return true;
             if (IsRenderTexture || IsDestroyed) return false;
             int delta = height - Height;
-            if (gpu_)
-            {
-                // the queued draws sample the old texture at coordinates of its height
-                RaylibDrawBackend.Flush();
-                Texture2D old = texture_;
-                uint id = LoadBlank(Width, height);
-                texture_ = new Texture2D { Id = id, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                ApplySampling();
-                if (!RaylibDrawBackend.CopyTexture(old, texture_, delta))
-                {
-                    void* rows = NativeMemory.Alloc((nuint)((long)old.Width * old.Height * 4));
-                    try
-                    {
-                        RaylibDrawBackend.ReadTexture(old, (byte*)rows);
-                        Raylib.UpdateTextureRec(texture_, new Raylib_cs.Rectangle(0, delta, old.Width, old.Height), rows);
-                    }
-                    finally
-                    {
-                        NativeMemory.Free(rows);
-                    }
-                }
-                if (byGpuId_.TryGetValue(old.Id, out RaylibTexture? known) && ReferenceEquals(known, this)) byGpuId_.Remove(old.Id);
-                Raylib.UnloadTexture(old);
-                byGpuId_[texture_.Id] = this;
-            }
             FreeReadBack();
             for (int i = 0; i < blocks_.Count; i++)
             {
@@ -412,19 +389,45 @@ namespace host
             return true;
         }
 
-        // A GPU texture of that size, transparent black.
-        private static uint LoadBlank(int width, int height)
+        // The GPU texture made as tall as the texture has grown: made anew with the old one's pixels copied into
+        // it on the GPU (read back and uploaded where the driver cannot copy), after what the batch drew with
+        // the old one (at coordinates of its height).
+        private void CatchUpRows()
         {
-            // fresh pages from the system read as zeros without being written first
-            void* zeros = NativeMemory.AllocZeroed((nuint)((long)width * height * 4));
+            if (!gpu_ || IsRenderTexture || texture_.Height >= Height) return;
+            RaylibDrawBackend.Flush();
+            Texture2D old = texture_;
+            int delta = Height - old.Height;
+            // made without pixels: the old rows are copied over it and only the new ones are cleared, where
+            // an upload of the whole blank texture cost as much as the copy (some 5 ms of a 2048 x 1600 sheet)
+            uint id = Rlgl.LoadTexture(null, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            texture_ = new Texture2D { Id = id, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            ApplySampling();
+            void* zeros = NativeMemory.AllocZeroed((nuint)((long)Width * delta * 4));
             try
             {
-                return Rlgl.LoadTexture(zeros, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+                Raylib.UpdateTextureRec(texture_, new Raylib_cs.Rectangle(0, 0, Width, delta), zeros);
             }
             finally
             {
                 NativeMemory.Free(zeros);
             }
+            if (!RaylibDrawBackend.CopyTexture(old, texture_, delta))
+            {
+                void* rows = NativeMemory.Alloc((nuint)((long)old.Width * old.Height * 4));
+                try
+                {
+                    RaylibDrawBackend.ReadTexture(old, (byte*)rows);
+                    Raylib.UpdateTextureRec(texture_, new Raylib_cs.Rectangle(0, delta, old.Width, old.Height), rows);
+                }
+                finally
+                {
+                    NativeMemory.Free(rows);
+                }
+            }
+            if (byGpuId_.TryGetValue(old.Id, out RaylibTexture? known) && ReferenceEquals(known, this)) byGpuId_.Remove(old.Id);
+            Raylib.UnloadTexture(old);
+            byGpuId_[texture_.Id] = this;
         }
 
         /// <summary>Takes a decoded picture's size and pixels (8-bit RGBA, row 0 at the bottom).</summary>
@@ -462,7 +465,8 @@ namespace host
                 int length = Width * Height * 4;
                 if (readBack_ == null)
                 {
-                    // the GPU has every write once the waiting blocks are up
+                    // the GPU has every write once it has grown and the waiting blocks are up
+                    CatchUpRows();
                     if (blocks_.Count > 0) Upload(false);
                     readBack_ = (byte*)NativeMemory.Alloc((nuint)length);
                     RaylibDrawBackend.ReadTexture(texture_, readBack_);
@@ -804,6 +808,7 @@ namespace host
         {
             if (IsLarge && gpu_ && pixels_ == null)
             {
+                CatchUpRows();
                 if (blocks_.Count > 0) Upload(false);
                 pixels_ = RaylibDrawBackend.ReadTexture(texture_);
             }

@@ -25,6 +25,13 @@ namespace game.kit.hub
         /// <summary>The side of the characters' atlas: room for every part set's pictures.</summary>
         public const int CHARACTER_SHEET_SIZE = 2048;
 
+        /// <summary>
+        /// Rows the characters' sheet keeps free below its lowest picture: the members a new game registers
+        /// or a continued save brings are placed after the sheet is first drawn, and fit there, so that their
+        /// first club frame does not copy the whole sheet into a taller one (about 9 ms). A megabyte.
+        /// </summary>
+        public const int CHARACTER_SHEET_SPARE_ROWS = 128;
+
         // Of the sheet's sets: the part sets come first, the grounds' standing sets from this one on.
         private const int PART_SETS = 8, STANDING_SETS = 10;
 
@@ -165,7 +172,7 @@ namespace game.kit.hub
                 {
                     SheetOf(app).sheetAtlas_ = manager.GetAtlasCount();
                 }
-                manager.CreateImageAtlas(SheetOf(app).sheetAtlas_, CHARACTER_SHEET_SIZE, CHARACTER_SHEET_SIZE, Image.Format.ARGB32, Image.Filter.Default, rowsAsPlaced: true);
+                manager.CreateImageAtlas(SheetOf(app).sheetAtlas_, CHARACTER_SHEET_SIZE, CHARACTER_SHEET_SIZE, Image.Format.ARGB32, Image.Filter.Default, rowsAsPlaced: true, spareRows: CHARACTER_SHEET_SPARE_ROWS);
                 bool locked = manager.LockApply;
                 manager.LockApply = true;
                 try

@@ -126,15 +126,17 @@ namespace venmar.ui
         /// its texture holds only the rows that placed pictures reach, in steps of <see cref="ROW_STEP"/>, and
         /// grows (keeping its pixels) when a picture is placed lower; the layout is the full size all the same,
         /// so that every picture goes where it would go in a texture of that size. A backend whose textures
-        /// cannot grow gets the full size at once.
+        /// cannot grow gets the full size at once. Each growth leaves <paramref name="spareRows"/> more below the
+        /// lowest picture, for an atlas that takes pictures now and then after it is drawn (a growth then is a
+        /// copy of the whole texture).
         /// </summary>
-        public static ImageAtlas CreateImageAtlas(int id, int width, int height, Image.Format format, Image.Filter filter, bool rowsAsPlaced = false)
+        public static ImageAtlas CreateImageAtlas(int id, int width, int height, Image.Format format, Image.Filter filter, bool rowsAsPlaced = false, int spareRows = 0)
         {
             width = Image.GetPowerOf2Value(Math.Max(1, width));
             height = Image.GetPowerOf2Value(Math.Max(1, height));
             if (format == Image.Format.Default) format = Image.Format.ARGB32;
             if (filter == Image.Filter.Default) filter = Image.DEFAULT_FILTER;
-            var atlas = new ImageAtlas { id_ = id, type_ = Types.Create };
+            var atlas = new ImageAtlas { id_ = id, type_ = Types.Create, spareRows_ = Math.Max(0, spareRows) };
             atlas.SetLayoutSize(width, height);
             if (!ImageAtlasManager.GetInstance().isAtlasLoading_)
             {
@@ -433,6 +435,9 @@ namespace venmar.ui
         /// the layout. The rows kept are counted from the top, as a picture's are, so that what is placed stays
         /// where it is; a texture that cannot grow is one of the layout's full height already.
         /// </summary>
+        // Rows a growth leaves below the lowest picture (CreateImageAtlas).
+        private int spareRows_;
+
         private void HoldRows(int bottom)
         {
             ITexture? texture = imgAtlas_?.image_;
@@ -440,7 +445,7 @@ namespace venmar.ui
             {
                 return;
             }
-            int rows = Math.Min(height_, (bottom + ROW_STEP - 1) / ROW_STEP * ROW_STEP);
+            int rows = Math.Min(height_, (bottom + spareRows_ + ROW_STEP - 1) / ROW_STEP * ROW_STEP);
             OnUi(() =>
             {
                 if (texture.GrowRows(rows)) imgAtlas_!.height_ = texture.Height;

@@ -36,7 +36,7 @@ namespace venmar.ui
         private ImageAtlas? Slot(int id) => id >= 0 && id < imageAtlas_.Count ? imageAtlas_[id] : null;
 
         /// <summary>A new empty atlas in slot id; whatever was there gives its images their own textures back first.</summary>
-        public void CreateImageAtlas(int id, int width, int height, Image.Format format, Image.Filter filter, bool rowsAsPlaced = false)
+        public void CreateImageAtlas(int id, int width, int height, Image.Format format, Image.Filter filter, bool rowsAsPlaced = false, int spareRows = 0)
         {
             if (!enable_ || id < 0) return;
             while (imageAtlas_.Count <= id) imageAtlas_.Add(null);
@@ -50,7 +50,7 @@ namespace venmar.ui
                     if (old.type_ == ImageAtlas.Types.Create) old.ImagesOutBeforeDisposal();
                     old.Dispose();
                 }
-                imageAtlas_[id] = ImageAtlas.CreateImageAtlas(id, width, height, format, filter, rowsAsPlaced);
+                imageAtlas_[id] = ImageAtlas.CreateImageAtlas(id, width, height, format, filter, rowsAsPlaced, spareRows);
             });
         }
 

@@ -106,6 +106,27 @@ namespace venmar.tests.Images
             Assert.Null(back.atlasRegion_);
         }
 
+        [Fact]
+        public void AnAtlasWithSpareRows_KeepsThemBelowItsLowestPicture_SoThatPicturesPlacedLaterFitWithoutGrowing()
+        {
+            using var s = new ScreenContext();
+            IApplication.SetUiThread();
+            M.imageAtlas_.Clear();
+            const int spare = ImageAtlas.ROW_STEP;
+            M.CreateImageAtlas(0, SIDE, SIDE, Image.Format.ARGB32, Image.Filter.Point, rowsAsPlaced: true, spareRows: spare);
+            ImageAtlas atlas = M.GetAtlas(0)!;
+            // a picture taller than the first step: the texture grows to its rows and the spare ones, rounded up
+            Assert.Equal(Image.Result.Success, Pic(0, SIDE, 70).SetImageAtlasId(0));
+            Assert.Equal((70 + spare + ImageAtlas.ROW_STEP - 1) / ImageAtlas.ROW_STEP * ImageAtlas.ROW_STEP, TextureOf(atlas).Height);
+            int grown = ((RecordingTexture)TextureOf(atlas)).GrowCount;
+            // a picture below the first one, within the spare rows: no growth
+            Assert.Equal(Image.Result.Success, Pic(1, SIDE, 60).SetImageAtlasId(0));
+            Assert.Equal(grown, ((RecordingTexture)TextureOf(atlas)).GrowCount);
+            // never past the layout
+            for (int i = 2; i < 8; i++) Pic(i, SIDE, 40).SetImageAtlasId(0);
+            Assert.Equal(SIDE, TextureOf(atlas).Height);
+        }
+
         // The colour of each pixel a quad of w by h texture pixels samples, point-sampled at its pixel centres.
         private static int[] Sampled(RecordedDraw quad, int w, int h)
         {

@@ -24,7 +24,9 @@ namespace host
     /// <list type="bullet">
     /// <item>wait N: N frames without input.</item>
     /// <item>key NAME: a press of a key (Canvas.KEY_NAME: UP, DOWN, LEFT, RIGHT, SELECT, SOFT1, SOFT2 ...).</item>
-    /// <item>type TEXT: the open text panel gets TEXT and is confirmed, as the desktop's panel is by Enter.</item>
+    /// <item>type TEXT: the open text panel gets TEXT and is confirmed, as the desktop's panel is by Enter.
+    /// "type JA | OTHER" types JA where the game runs in Japanese and OTHER in any other language, as a
+    /// player of that language would name a club.</item>
     /// <item>shot NAME: the window as it shows this frame is written to NAME (a .png in the shots folder).</item>
     /// <item>speed normal|fast: the club screen's speed, as the speed button of the soft-key pad sets it.</item>
     /// <item>back WHAT N: back every fifth frame (select on a talk or an event window) until "expect WHAT"
@@ -179,6 +181,17 @@ namespace host
             Finished = true;
         }
 
+        /// <summary>What a type line types: its text, or of "JA | OTHER" the side of the game's language.</summary>
+        internal static string TypedText(string arg, bool japanese)
+        {
+            int bar = arg.IndexOf(" | ", StringComparison.Ordinal);
+            if (bar < 0)
+            {
+                return arg;
+            }
+            return japanese ? arg.Substring(0, bar).Trim() : arg.Substring(bar + 3).Trim();
+        }
+
         private static int Number(string arg)
         {
             if (!int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 0)
@@ -206,7 +219,7 @@ namespace host
                     {
                         throw new InvalidOperationException("no text panel is open");
                     }
-                    app.inputText_ = arg;
+                    app.inputText_ = TypedText(arg, Language.Japanese());
                     Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
                     return;
                 }

@@ -23,6 +23,18 @@ namespace host.tests
             Assert.Contains("--play-keep-data", HostOptions.PLAY_HELP);
         }
 
+        [Theory]
+        [InlineData("ブルーウイング", true, "ブルーウイング")]
+        [InlineData("ブルーウイング", false, "ブルーウイング")]
+        [InlineData("ブルーウイング | Skyhawks", true, "ブルーウイング")]
+        [InlineData("ブルーウイング | Skyhawks", false, "Skyhawks")]
+        // a bar inside a name without the spaces around it is part of the name
+        [InlineData("A|B", false, "A|B")]
+        public void ATypeLineTypesItsTextOrTheSideOfTheGamesLanguage(string arg, bool japanese, string typed)
+        {
+            Assert.Equal(typed, Playback.TypedText(arg, japanese));
+        }
+
         [Fact]
         public void ThePlaysClockMovesOneFrameOfTheGamesRateAFrame_SoThatANoticeLastsItsFramesHoweverFastTheyRun()
         {

@@ -4,8 +4,10 @@ using venmar.util;
 namespace game.rules.shop
 {
     // The two save blobs: the system blob (every product's state, the system-side tasks, the purchase log,
-    // the store section with the receipts, then the pending and delivered coin-pack orders) and the game
-    // blob (the game-side products' provision flags and the game-side tasks).
+    // the store section with the receipts, then the pending and delivered coin-pack orders and the game each
+    // pending one was bought in) and the game blob (the game-side products' provision flags and the
+    // game-side tasks). A blob that ends before a section leaves it empty: the pending orders' games came
+    // after the orders, which a blob without them delivers into any game.
     public partial class BillingManager
     {
         public byte[] Write()
@@ -25,15 +27,20 @@ namespace game.rules.shop
             }
             Save(os);
             StreamUtil.WriteInt(os, pendingDeliveries_.Count);
-            foreach ((string p, string o) in pendingDeliveries_)
+            foreach (PendingDelivery p in pendingDeliveries_)
             {
-                StreamUtil.WriteString(os, p);
-                StreamUtil.WriteString(os, o);
+                StreamUtil.WriteString(os, p.ProductId);
+                StreamUtil.WriteString(os, p.OrderId);
             }
             StreamUtil.WriteInt(os, deliveredOrders_.Count);
             foreach (string key in deliveredOrders_)
             {
                 StreamUtil.WriteString(os, key);
+            }
+            StreamUtil.WriteInt(os, pendingDeliveries_.Count);
+            foreach (PendingDelivery p in pendingDeliveries_)
+            {
+                StreamUtil.WriteInt(os, p.Game);
             }
             return os.ToByteArray();
         }
@@ -96,15 +103,34 @@ namespace game.rules.shop
                 return;
             }
             int pending = Count(stream, StreamUtil.ReadInt(stream), 8);
+            System.Collections.Generic.List<(string, string)> orders = new System.Collections.Generic.List<(string, string)>();
             for (int k = 0; k < pending; k++)
             {
                 string p = StreamUtil.ReadString(stream) ?? "";
-                pendingDeliveries_.Add((p, StreamUtil.ReadString(stream) ?? ""));
+                orders.Add((p, StreamUtil.ReadString(stream) ?? ""));
             }
             int delivered = Count(stream, StreamUtil.ReadInt(stream), 4);
             for (int k = 0; k < delivered; k++)
             {
                 deliveredOrders_.Add(StreamUtil.ReadString(stream) ?? "");
+            }
+            int[] games = new int[pending];
+            Array.Fill(games, -1);
+            if (stream.Available() > 0)
+            {
+                int counted = Count(stream, StreamUtil.ReadInt(stream), 4);
+                if (counted != pending)
+                {
+                    throw new IllegalFileException("billing blob: " + counted + " games of " + pending + " pending orders");
+                }
+                for (int k = 0; k < counted; k++)
+                {
+                    games[k] = StreamUtil.ReadInt(stream);
+                }
+            }
+            for (int k = 0; k < pending; k++)
+            {
+                pendingDeliveries_.Add(new PendingDelivery(orders[k].Item1, orders[k].Item2, games[k]));
             }
         }
 

@@ -30,10 +30,20 @@ namespace game.rules.shop
         public readonly object RegistApplyTask_lock = new object();
         public readonly object UpdateApplyTask_lock = new object();
 
-        /// <summary>Coin packs consumed (or being consumed) and not yet delivered, by product and order; saved.</summary>
-        public readonly List<(string productId, string orderId)> pendingDeliveries_ = new List<(string, string)>();
+        /// <summary>
+        /// A coin pack consumed (or being consumed) and not yet delivered: its product, its order and the game
+        /// it was bought in (<see cref="OpenGame"/> then; -1 for any game).
+        /// </summary>
+        public sealed record PendingDelivery(string ProductId, string OrderId, int Game);
+
+        /// <summary>Coin packs consumed (or being consumed) and not yet delivered; saved with the system data.</summary>
+        public readonly List<PendingDelivery> pendingDeliveries_ = new List<PendingDelivery>();
         /// <summary>The orders of coin packs already delivered; saved, so that an order is delivered once.</summary>
         public readonly List<string> deliveredOrders_ = new List<string>();
+
+        // What a manager with nothing bought, queued, logged or received writes: such a state is saved as no
+        // record at all, which is what a save made before the store's records were kept reads as.
+        private byte[] plain_ = Array.Empty<byte>();
 
         public static BillingManager? GetInstance() => instance_;
 
@@ -47,8 +57,16 @@ namespace game.rules.shop
         public virtual void Init(string[][] data, string paymentProduct, string[] subscription, Func<BillingItem> make)
         {
             base.Init(data, paymentProduct, subscription);
+            // a manager made anew: nothing of an earlier record is left
             applyTaskList_ = new List<ApplyTask>();
             purchaseLog_ = new List<PurchaseRecord>();
+            receipts_ = new List<Receipt>();
+            receipts2_ = new List<Receipt>();
+            pendingDeliveries_.Clear();
+            deliveredOrders_.Clear();
+            confirm_ = false;
+            recoveryCheck_ = false;
+            bootCheckRestore_ = false;
             items_ = new BillingItem?[ITEM_SLOTS];
             itemList_ = new List<BillingItem>();
             itemGroup_ = new List<BillingItem[]>();
@@ -114,7 +132,14 @@ namespace game.rules.shop
                 }
                 itemGroup_.Add(sorted);
             }
+            plain_ = Write();
         }
+
+        /// <summary>True while the manager holds what a new one holds: no purchase, delivery, task, log, receipt or order.</summary>
+        public bool IsPlain() => IsPlain(Write());
+
+        /// <summary>Whether a system blob this manager wrote is what a new one writes.</summary>
+        public bool IsPlain(byte[] written) => written.AsSpan().SequenceEqual(plain_);
 
         public override BillingItem?[] GetItems() => items_;
 
@@ -213,14 +238,27 @@ namespace game.rules.shop
             {
                 return order;
             }
-            foreach ((string p, string o) in pendingDeliveries_)
-            {
-                if (p == item.GetProductId())
-                {
-                    return o;
-                }
-            }
-            return "";
+            return pendingDeliveries_.Find(p => p.ProductId == item.GetProductId())?.OrderId ?? "";
+        }
+
+        /// <summary>
+        /// The game a delivery would go into now, the one a pack bought now belongs to; -1 when the store
+        /// layer knows of no games (every delivery then goes to any).
+        /// </summary>
+        public virtual int OpenGame() => -1;
+
+        private PendingDelivery? FindPending(string productId, string? orderId)
+            => pendingDeliveries_.Find(p => p.ProductId == productId && p.OrderId == (orderId ?? ""));
+
+        /// <summary>
+        /// Whether the delivery of a coin pack's order may go into the game open now: a pack bought in one
+        /// game is delivered into that game (a game saved with its coins whose delivery was not yet recorded
+        /// must not find them delivered into another as well); one without a recorded game, into any.
+        /// </summary>
+        public bool IsForOpenGame(string productId, string? orderId)
+        {
+            PendingDelivery? p = FindPending(productId, orderId);
+            return p == null || p.Game < 0 || p.Game == OpenGame();
         }
 
         private static string DeliveryKey(string productId, string orderId) => productId + "\n" + orderId;
@@ -231,7 +269,7 @@ namespace game.rules.shop
         /// <summary>Marks a coin pack's order delivered: it leaves the pending deliveries.</summary>
         public void MarkDelivered(string productId, string? orderId)
         {
-            pendingDeliveries_.RemoveAll(p => p.productId == productId && p.orderId == (orderId ?? ""));
+            pendingDeliveries_.RemoveAll(p => p.ProductId == productId && p.OrderId == (orderId ?? ""));
             if (!string.IsNullOrEmpty(orderId) && !IsDelivered(productId, orderId))
             {
                 deliveredOrders_.Add(DeliveryKey(productId, orderId));
@@ -264,13 +302,14 @@ namespace game.rules.shop
                             continue;
                         }
                         string order = OrderOf(item);
-                        bool known = pendingDeliveries_.Contains((item.GetProductId(), order));
+                        bool known = FindPending(item.GetProductId(), order) != null;
+                        PendingDelivery added = new PendingDelivery(item.GetProductId(), order, OpenGame());
                         if (!item.consuming_ || !known)
                         {
                             item.consuming_ = true;
                             if (!known && !IsDelivered(item.GetProductId(), order))
                             {
-                                pendingDeliveries_.Add((item.GetProductId(), order));
+                                pendingDeliveries_.Add(added);
                             }
                             try
                             {
@@ -284,7 +323,7 @@ namespace game.rules.shop
                                 item.consuming_ = false;
                                 if (!known)
                                 {
-                                    pendingDeliveries_.Remove((item.GetProductId(), order));
+                                    pendingDeliveries_.Remove(added);
                                 }
                                 continue;
                             }
@@ -310,7 +349,10 @@ namespace game.rules.shop
                         AddApplyTask(new ApplyTask(item, ApplyTask.TYPE_CANCEL, notice), false);
                     }
                 }
-                RequeuePending(notice);
+                if (notice)
+                {
+                    RequeuePending();
+                }
                 if (consumed)
                 {
                     try
@@ -337,12 +379,13 @@ namespace game.rules.shop
             }
         }
 
-        // A pending delivery whose product is consumed and whose task is not queued (a restart) is queued again.
-        private void RequeuePending(bool notice)
+        // A pending delivery whose product is consumed and whose task is not queued (a restart) is queued
+        // again, as consumables are, only with notice, and only while the game it was bought in is open.
+        private void RequeuePending()
         {
-            foreach ((string productId, string orderId) in pendingDeliveries_.ToArray())
+            foreach (PendingDelivery pending in pendingDeliveries_.ToArray())
             {
-                BillingItem? item = GetItem(productId);
+                BillingItem? item = GetItem(pending.ProductId);
                 if (item == null || item.consuming_ || item.GetState() == BillingItem.STATE_PURCHASED)
                 {
                     continue;
@@ -351,14 +394,18 @@ namespace game.rules.shop
                 {
                     continue;
                 }
-                if (IsDelivered(productId, orderId))
+                if (IsDelivered(pending.ProductId, pending.OrderId))
                 {
-                    pendingDeliveries_.Remove((productId, orderId));
+                    pendingDeliveries_.Remove(pending);
+                    continue;
+                }
+                if (!IsForOpenGame(pending.ProductId, pending.OrderId))
+                {
                     continue;
                 }
                 if (!applyTaskList_.Exists(t => t.item_ == item && t.type_ == ApplyTask.TYPE_PROVISION))
                 {
-                    applyTaskList_.Add(new ApplyTask(item, ApplyTask.TYPE_PROVISION, true) { orderId_ = orderId });
+                    applyTaskList_.Add(new ApplyTask(item, ApplyTask.TYPE_PROVISION, true) { orderId_ = pending.OrderId });
                 }
             }
         }

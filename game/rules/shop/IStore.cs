@@ -108,14 +108,35 @@ namespace game.rules.shop
         string[] ConnectGift(string password);
     }
 
-    /// <summary>The online service object as the store layer sees it.</summary>
+    /// <summary>
+    /// The online service object as the store layer sees it. Its saves are the game's: a system save that
+    /// was not written (the player is told of it) raises here too, so that nothing is consumed or counted as
+    /// saved on the strength of a save that did not happen.
+    /// </summary>
     public sealed class ServiceBilling : IBillingService
     {
         private static venmar.util.VenmarBase S => venmar.util.VenmarBase.GetInstance();
 
-        public void Save() => S.Save();
+        public void Save()
+        {
+            S.Save();
+            ThrowUnlessSaved();
+        }
 
-        public void SaveAll() => S.SaveAll();
+        public void SaveAll()
+        {
+            S.SaveAll();
+            ThrowUnlessSaved();
+        }
+
+        private static void ThrowUnlessSaved()
+        {
+            Exception? failed = AppData.CheckInstance() ? AppData.GetInstance().sysSaveError_ : null;
+            if (failed != null)
+            {
+                throw new System.IO.IOException("the system save was not written", failed);
+            }
+        }
 
         public void SetReserveSave(bool all) => S.SetReserveSave(all);
 

@@ -12,7 +12,10 @@ namespace game.rules.shop
     /// <summary>
     /// The game's billing manager: its product table (the ad removal and the coin packs), what a delivered
     /// or withdrawn product does in the game, and when game-side products may be sold and delivered (while
-    /// a game is open). A delivered coin pack is credited to the club's coins once per order; a pack that
+    /// a game is open). A delivered coin pack is credited to the club's coins once per order, as a coin set
+    /// of the club's ledger that names its order: the set is saved with the coins in the game save, so the
+    /// order is delivered once even when the game save was written and the system save that records the
+    /// delivery was not. A pack is delivered into the game (the save slot) it was bought in; a pack that
     /// would pass the coins' limit waits in the queue.
     /// </summary>
     public sealed class MyBilling : BillingManager
@@ -42,6 +45,8 @@ namespace game.rules.shop
 
         private static MyBilling? my_;
         private readonly object CheckPlayingGameLock_ = new object();
+        // The language the table's names and prices were made in.
+        private bool japanese_;
 
         /// <summary>The screens the manager asks for talks, notices and the rotation: the hub's; none without a hub.</summary>
         private static IScreens? Screens => AppData.CheckInstance() ? AppData.GetInstance().eventScreens_ : null;
@@ -50,16 +55,40 @@ namespace game.rules.shop
         {
         }
 
-        /// <summary>The one manager, made and set up on first use and registered as the store layer's.</summary>
+        /// <summary>
+        /// The one manager, made and set up on first use and registered as the store layer's. The service hub
+        /// makes it at the start; when the language has changed since, the table's names and prices are made
+        /// again in the new one.
+        /// </summary>
         public static new MyBilling GetInstance()
         {
-            if (my_ == null)
+            MyBilling? my = my_;
+            if (my == null)
             {
-                my_ = new MyBilling();
-                instance_ = my_;
-                my_.Init();
+                my = new MyBilling();
+                my_ = my;
+                instance_ = my;
+                my.Init();
             }
-            return my_;
+            else if (my.japanese_ != Language.Japanese())
+            {
+                my.Retext();
+            }
+            return my;
+        }
+
+        // The names and prices of the table in the language now; a store's details are asked again by the shop's refresh.
+        private void Retext()
+        {
+            japanese_ = Language.Japanese();
+            foreach (string[] row in GetBillingTable())
+            {
+                if (GetItem(int.Parse(row[0], NumberStyles.Integer, CultureInfo.InvariantCulture)) is BillingItem item)
+                {
+                    item.name_ = row[3];
+                    item.price_ = row[4];
+                }
+            }
         }
 
         /// <summary>Forgets the manager (tests start each from a fresh one).</summary>
@@ -69,8 +98,10 @@ namespace game.rules.shop
             instance_ = null;
         }
 
+        /// <summary>The manager made anew over the table: nothing bought, queued, logged or received (the hub's start, before its record is read).</summary>
         public void Init()
         {
+            japanese_ = Language.Japanese();
             Init(GetBillingTable(), COIN_PRODUCT, Array.Empty<string>());
             foreach (BillingItem item in GetItemList(true))
             {
@@ -132,9 +163,16 @@ namespace game.rules.shop
             }
             else if (task.type_ == ApplyTask.TYPE_PROVISION)
             {
-                if (IsCoin(task) && !Fits(task))
+                if (IsCoin(task) && (IsDelivered(ProductOf(task), task.orderId_) || HoldsOrder(task)))
                 {
-                    // a pack that would pass the coins' limit waits, unlocked, until coins are spent
+                    // its coins came already: the order is recorded delivered, with no notice of coins
+                    Provisioning(task);
+                    return true;
+                }
+                if (IsCoin(task) && (!IsForOpenGame(ProductOf(task), task.orderId_) || !UserData.GetInstance().Coins.Fits(task.provisionValueI_)))
+                {
+                    // a pack bought in another game waits, unlocked, until that game is open; one that would
+                    // pass the coins' limit, until coins are spent
                     return false;
                 }
                 IScreens? screens = task.notice_ ? Screens : null;
@@ -148,19 +186,36 @@ namespace game.rules.shop
 
         private static bool IsCoin(ApplyTask task) => task.provisionType_ == COIN_PRODUCT;
 
-        private static bool Fits(ApplyTask task)
+        private static string ProductOf(ApplyTask task) => task.item_?.GetProductId() ?? task.productId_;
+
+        // Whether the open game's coins hold the pack's order already: its game save was written with them and
+        // the system save that records the delivery was not (a kill between the two).
+        private static bool HoldsOrder(ApplyTask task)
         {
-            if (task.item_ != null && task.orderId_ != null && GetInstance().IsDelivered(task.item_.GetProductId(), task.orderId_))
+            BillingItem? item = task.item_;
+            string? order = task.orderId_;
+            return item != null && !string.IsNullOrEmpty(order)
+                && MyCoin.GetInstance().GetCoinList().Exists(set => set.ItemId == item.GetId() && set.OrderId == order);
+        }
+
+        // A pack's coins into the club: a pack of an order as a coin set of its own that names the order; any
+        // other (a gift) as coins. False when they do not fit under the limit.
+        private static bool Credit(ApplyTask task)
+        {
+            BillingItem? item = task.item_;
+            string? order = task.orderId_;
+            if (item == null || string.IsNullOrEmpty(order))
             {
-                return true;
+                return UserData.GetInstance().Coins.Add(task.provisionValueI_);
             }
-            return UserData.GetInstance().Coins.Fits(task.provisionValueI_);
+            return MyCoin.GetInstance().AddCoin(task.provisionValueI_, new CoinSet.Product(item.GetId(), order, true), MyCoin.LOGTYPE_COINSHOP, null) > 0;
         }
 
         /// <summary>
         /// Delivers a task: the ad removal frees the screen rotation; a coin pack adds its coins to the
-        /// club's once per order (an order delivered before gives nothing again) and only when they fit
-        /// under the limit, else it stays queued; then the store layer marks it delivered and logs it.
+        /// club's once per order (an order delivered before, or one whose coins the open game holds, gives
+        /// nothing again), only into the game it was bought in and only when they fit under the limit, else
+        /// it stays queued; then the store layer marks it delivered and logs it.
         /// </summary>
         public override void Provisioning(ApplyTask task)
         {
@@ -177,20 +232,16 @@ namespace game.rules.shop
             }
             else if (IsCoin(task))
             {
-                string productId = task.item_?.GetProductId() ?? task.productId_;
-                if (!IsDelivered(productId, task.orderId_))
+                string productId = ProductOf(task);
+                if (!IsDelivered(productId, task.orderId_) && !HoldsOrder(task))
                 {
-                    if (!UserData.GetInstance().Coins.Add(task.provisionValueI_))
+                    if (!IsForOpenGame(productId, task.orderId_) || !Credit(task))
                     {
                         task.lock_ = false;
                         return;
                     }
-                    MarkDelivered(productId, task.orderId_);
                 }
-                else
-                {
-                    MarkDelivered(productId, task.orderId_);
-                }
+                MarkDelivered(productId, task.orderId_);
             }
             base.Provisioning(task);
             if (IsCoin(task))
@@ -222,6 +273,9 @@ namespace game.rules.shop
             }
             base.Cancel(task);
         }
+
+        /// <summary>The game open now: its save slot; -1 while none is loaded.</summary>
+        public override int OpenGame() => AppData.CheckInstance() && AppData.GetInstance().save_ != null ? AppData.currentSaveSlot_ : -1;
 
         /// <summary>Game-side products may be sold and delivered while a new game is being prepared or a game screen is the bottom form.</summary>
         public override bool CheckPlayingGame()

@@ -45,7 +45,7 @@ namespace game.screens.online
         // ---- the managers, bound once by the constructor ----
 
         public static AppData? apdat_;
-        /// <summary>The store layer; none until the shop registers it.</summary>
+        /// <summary>The store layer: the game's billing manager, bound by the constructor.</summary>
         public static IServiceBilling? billing_;
         /// <summary>The install bonus; none until it registers.</summary>
         public static IServiceBlockOwner? install_;
@@ -69,6 +69,7 @@ namespace game.screens.online
             autoProvision_ = true;
             lastFormId_ = -1;
             apdat_ = AppData.GetInstance();
+            billing_ ??= BillingService.Instance;
             coin_ ??= CoinService.Instance;
             game.screens.shop.MyLineup.GetInstance();
             notify_ = MyNotify.GetInstance();

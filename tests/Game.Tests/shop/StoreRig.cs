@@ -108,16 +108,18 @@ namespace game.tests.shop
     }
 
     /// <summary>
-    /// The service of the tests: its saves keep the billing manager's blobs and the club's coins as a
-    /// restart finds them, and it can fail a save or "die" at a step (after which nothing is saved): at
-    /// "save" before a system save is written, at "saveall" after a full save, at "payment" before the
-    /// currency server takes a payment.
+    /// The service of the tests: its saves keep the billing manager's blobs and the club's coins with their
+    /// ledger as a restart finds them (with <see cref="GameSaves"/>, its saves are the game's own instead:
+    /// the system save and the open game's slot), and it can fail a save or "die" at a step (after which
+    /// nothing is saved and the currency server takes nothing): at "save" before a system save is written,
+    /// at "saveall" after a full save, at "payment" before the currency server takes a payment.
     /// </summary>
     internal sealed class FakeService : IBillingService
     {
         public byte[]? System;
         public byte[]? Game;
         public int Coins;
+        public byte[]? Ledger;
         public bool FailSave;
         public string? KillAt;
         public bool Dead;
@@ -126,6 +128,9 @@ namespace game.tests.shop
         public readonly List<string> Uploads = new List<string>();
         public string? UserId;
         public string MarketList = "";
+        /// <summary>The saves are the game's own, as the game's service makes them; none is kept here.</summary>
+        public bool GameSaves;
+        private readonly ServiceBilling game_ = new ServiceBilling();
 
         private void Persist(bool all)
         {
@@ -138,11 +143,24 @@ namespace game.tests.shop
                 throw new System.IO.IOException("the disk is full");
             }
             Saves++;
+            if (GameSaves)
+            {
+                if (all)
+                {
+                    game_.SaveAll();
+                }
+                else
+                {
+                    game_.Save();
+                }
+                return;
+            }
             System = MyBilling.GetInstance().Write();
             if (all)
             {
                 Game = MyBilling.GetInstance().WriteGame();
                 Coins = UserData.GetInstance().Coins.Get();
+                Ledger = MyCoin.GetInstance().WriteGame();
             }
         }
 
@@ -180,6 +198,10 @@ namespace game.tests.shop
         public void AddPaymentMoney(string productId, string? orderId, string? token, int amount)
         {
             Point("payment");
+            if (Dead)
+            {
+                throw new KilledException("a payment after the kill");
+            }
             Payments.Add(productId + "," + orderId + "," + amount);
         }
 
@@ -258,6 +280,8 @@ namespace game.tests.shop
             MyBilling.Reset();
             Billing = MyBilling.GetInstance();
             Billing.Bind(Store, Service);
+            // the club's coins and their ledger as a new club has them (no bought set of an earlier test)
+            MyCoin.GetInstance().NewGame(false);
             UserData.GetInstance().Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, coins);
             Service.Coins = coins;
         }
@@ -266,7 +290,7 @@ namespace game.tests.shop
 
         public BillingItem Item(string productId) => Billing.GetItem(productId) ?? throw new InvalidOperationException(productId);
 
-        /// <summary>A new run: a fresh manager with what was saved, the club's coins as saved.</summary>
+        /// <summary>A new run: a fresh manager with what was saved, the club's coins and their ledger as saved.</summary>
         public void Restart()
         {
             Service.Dead = false;
@@ -282,6 +306,14 @@ namespace game.tests.shop
             {
                 Billing.LoadGame(Service.Game);
             }
+            if (Service.Ledger != null)
+            {
+                MyCoin.GetInstance().LoadGame(Service.Ledger);
+            }
+            else
+            {
+                MyCoin.GetInstance().NewGame(false);
+            }
             UserData.GetInstance().Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, Service.Coins);
         }
 
@@ -289,6 +321,7 @@ namespace game.tests.shop
         {
             MyBilling.Reset();
             AppData.GetInstance().eventScreens_ = screens_;
+            MyCoin.GetInstance().NewGame(false);
             UserData.GetInstance().Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, 0);
             Rig.Dispose();
         }

@@ -135,6 +135,58 @@ namespace game.tests.shop
             Assert.ThrowsAny<System.IO.EndOfStreamException>(() => s.Billing.Load(system.AsSpan(0, system.Length / 2).ToArray()));
         }
 
+        // The pending orders' games follow the orders and the delivered ones: a blob of the build before them
+        // (ending after the delivered orders) delivers its pending orders into any game.
+        [Fact]
+        public void Pending_orders_keep_the_game_they_were_bought_in_and_a_blob_without_the_games_delivers_into_any()
+        {
+            using StoreRig s = new StoreRig();
+            s.Billing.pendingDeliveries_.Add(new BillingManager.PendingDelivery("coin_10_case0", "o1", 1));
+            s.Billing.pendingDeliveries_.Add(new BillingManager.PendingDelivery("coin_35_case0", "o2", -1));
+            s.Billing.MarkDelivered("coin_100_case0", "o0");
+            byte[] system = s.Billing.Write();
+            byte[] older = system.AsSpan(0, system.Length - 4 - 2 * 4).ToArray();
+
+            s.Restart();
+            s.Billing.Load(system);
+            Assert.Equal(new[] { ("coin_10_case0", "o1", 1), ("coin_35_case0", "o2", -1) },
+                s.Billing.pendingDeliveries_.Select(p => (p.ProductId, p.OrderId, p.Game)));
+            Assert.True(s.Billing.IsDelivered("coin_100_case0", "o0"));
+            Assert.False(s.Billing.IsForOpenGame("coin_10_case0", "o1"));              // bought in slot 2, no game open
+            Assert.True(s.Billing.IsForOpenGame("coin_35_case0", "o2"));
+
+            s.Billing.Load(older);
+            Assert.Equal(new[] { -1, -1 }, s.Billing.pendingDeliveries_.Select(p => p.Game));
+            Assert.True(s.Billing.IsDelivered("coin_100_case0", "o0"));
+            byte[] miscounted = (byte[])system.Clone();
+            miscounted[^(2 * 4 + 1)] = 3;                                            // three games of two orders
+            Assert.ThrowsAny<System.IO.IOException>(() => s.Billing.Load(miscounted));
+        }
+
+        // A manager made before the language changed (the hub makes it at the start, before the title's
+        // language button) names and prices its products in the language chosen since.
+        [Fact]
+        public void The_products_are_named_and_priced_in_the_language_chosen_after_the_manager_was_made()
+        {
+            int language = venmar.util.Language.Get();
+            string code = venmar.util.Language.GetLanguageCode();
+            try
+            {
+                venmar.util.Language.SetCurrent(venmar.util.Language.ENGLISH, "en-US");
+                MyBilling.Reset();
+                BillingItem ad = MyBilling.GetInstance().GetItem(MyBilling.ITEM_AD_OFF)!;
+                Assert.Equal(("Remove ads", "buy"), (ad.GetName(), ad.GetPrice()));
+                venmar.util.Language.SetCurrent(venmar.util.Language.JAPANESE, "ja-JP");
+                ad = MyBilling.GetInstance().GetItem(MyBilling.ITEM_AD_OFF)!;
+                Assert.Equal((game.rules.core.Texts.LT(MyBilling.AD_NAME), MyBilling.AD_PRICE), (ad.GetName(), ad.GetPrice()));
+            }
+            finally
+            {
+                venmar.util.Language.SetCurrent(language, code);
+                MyBilling.Reset();
+            }
+        }
+
         // uses left, used → not available, left after (within the validity period)
         [Theory]
         [InlineData(3, 5, 2, 0)]

@@ -245,6 +245,12 @@ namespace game.rules.core
     /// <summary>The game's transfer state: its cancel key reads "ｷｬﾝｾﾙ".</summary>
     public class MyMigration : Migration
     {
+        // the game's own key from the first, also before the service starts (or when it cannot)
+        public MyMigration()
+        {
+            CANCEL_SOFT_KEY = AppData.SOFT_CANCEL;
+        }
+
         public static MyMigration GetInstance()
         {
             if (instance_ is MyMigration m)

@@ -176,6 +176,27 @@ namespace game.tests.screens.online
             Assert.Same(rig.Title, rig.Top);
         }
 
+        // A transfer that the other device has read (state 1) keeps its cancel key on the title's code panel:
+        // it asks first, and "はい" ends the transfer.
+        [Fact]
+        public void After_the_other_device_read_the_data_the_title_keeps_the_cancel_key()
+        {
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
+            Migration.RecordSent("ABCDEFGH2345");
+            Migration.RecordState(Migration.MIGRATION_COMPLETE);
+            rig.Frames(2);
+            // the panel of the completed transfer, with its code
+            Assert.Contains("ABCDEFGH2345", rig.Game.AllTexts());
+            Assert.Equal(AppData.softLabels_[AppData.SOFT_NONE], rig.Title.GetLeftSoftLabel());
+            Assert.Equal(AppData.softLabels_[AppData.SOFT_CANCEL], rig.Title.GetRightSoftLabel());
+            rig.Press(venmar.util.Canvas.KEY_SOFT2);
+            Assert.Equal(Texts.LT(TitleForm.STR_MIGRATION_CANCEL), TopDialog(rig).text_);
+            rig.Press(venmar.util.Canvas.KEY_LEFT);             // from "いいえ" to "はい"
+            rig.Press(venmar.util.Canvas.KEY_SELECT);
+            FramesUntil(rig, () => rig.Top is SubForm { type_: SubForm.TYPE_DIALOG } d && d.text_ == Texts.LT(MigrationScreen.TEXT_CANCELLED));
+            Assert.False(Migration.IsMigrationStarted());
+        }
+
         // A damaged file received from the title: the notice says that the file is damaged and the club stays,
         // whether the damage shows on reading it (a flipped bit fails the checksum) or only when its club is
         // loaded (a block of the club cut in half, under a checksum that holds).

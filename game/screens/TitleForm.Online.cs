@@ -26,10 +26,11 @@ namespace game.screens
         private SubForm? migrationCancel_;
 
         /// <summary>
-        /// While a sent transfer waits (system-save int 39 is 0 or 1) the menu gives way to it: the soft keys
-        /// of the transfer, and the cancel key's question, whose "はい" opens the transfer in its cancel step
-        /// (with the forced-cancel mark the key cancels at once); every ten seconds on the title the server is
-        /// asked the transfer's state. True when the transfer took the frame.
+        /// While a sent transfer waits or has reached the other device (system-save int 39 is 0 or 1) the menu
+        /// gives way to it: the soft keys of the transfer, none on the left and its cancel key on the right in
+        /// both states, and the cancel key's question, whose "はい" opens the transfer in its cancel step (with
+        /// the forced-cancel mark the key cancels at once); every ten seconds on the title the server is asked
+        /// the transfer's state. True when the transfer took the frame.
         /// </summary>
         private bool Update_migration(AppData hub)
         {
@@ -52,8 +53,9 @@ namespace game.screens
             {
                 return false;
             }
-            Update_softLabel();
-            if (Migration.State == Migration.MIGRATION_START && hub.IsPushSoftLabel(AppData.SOFT_CANCEL))
+            MyMigration migration = MyMigration.GetInstance();
+            SetSoftLabel(AppData.softLabels_[AppData.SOFT_NONE], AppData.softLabels_[migration.CANCEL_SOFT_KEY], null, null);
+            if (hub.IsPushSoftLabel(migration.CANCEL_SOFT_KEY))
             {
                 labelsLent_ = true;
                 if (Migration.IsForceMigration())
@@ -67,7 +69,7 @@ namespace game.screens
                 Push(d);
                 return true;
             }
-            if (MyMigration.GetInstance().CheckStatePoll(AppData.IsTopForm(this)))
+            if (migration.CheckStatePoll(AppData.IsTopForm(this)))
             {
                 labelsLent_ = true;
                 MigrationScreen.Proc_stateMigration();

@@ -238,8 +238,9 @@ namespace game.screens
         }
 
         /// <summary>
-        /// The soft labels while a data transfer is under way (system-save int 39): none on the left for the
-        /// states 0 and 1, and "ｷｬﾝｾﾙ" or none on the right.
+        /// The title's own soft labels while a data transfer is under way (system-save int 39): none on the
+        /// left for the states 0 and 1, and "ｷｬﾝｾﾙ" or none on the right. Nothing calls it: the transfer's
+        /// code panel takes the transfer's own keys, whose cancel key stays in state 1 too (Update_migration).
         /// </summary>
         public void Update_softLabel()
         {

@@ -418,6 +418,63 @@ namespace venmar.util
         }
 
         /// <summary>
+        /// The whole of a file that came from outside (a file the player copied into the folder), read only
+        /// when it is a plain file of 1 to <paramref name="limit"/> bytes; null when there is none of that
+        /// name. Before it is opened the name itself must be a file and not a link, a folder or a special
+        /// file (a pipe or a device, which shows no size, is taken for none of them); once open its size is
+        /// taken from the open file, which must be seekable, and no more than that size is read. Anything
+        /// else raises <see cref="IllegalFileException"/>, before a byte is read.
+        /// </summary>
+        public byte[]? ReadOutsideFile(string filename, int limit)
+        {
+            string name = Convert(filename);
+            if (media_ != MEDIA_DATAFOLDER && media_ != MEDIA_RECORDSTORE)
+            {
+                byte[]? data = Read(filename);
+                if (data != null && (data.Length == 0 || data.Length > limit)) throw new IllegalFileException(name + ": " + data.Length + " bytes");
+                return data;
+            }
+            string path = PathOf(name);
+            try
+            {
+                FileInfo named = new FileInfo(path);
+                if (named.LinkTarget != null) throw new IllegalFileException(name + " is a link");
+                if (!named.Exists)
+                {
+                    if (Directory.Exists(path)) throw new IllegalFileException(name + " is a folder");
+                    return null;
+                }
+                if ((named.Attributes & FileAttributes.ReparsePoint) != 0) throw new IllegalFileException(name + " is a link");
+                // a pipe, a socket or a device shows no size: it is never opened, so that nothing waits on it
+                if (named.Length <= 0) throw new IllegalFileException(name + " is empty or no plain file");
+                if (named.Length > limit) throw new IllegalFileException(name + ": " + named.Length + " bytes, more than " + limit);
+                using FileStream fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.None);
+                long size = fs.CanSeek ? fs.Length : -1;
+                if (size <= 0) throw new IllegalFileException(name + " is empty or no plain file");
+                if (size > limit) throw new IllegalFileException(name + ": " + size + " bytes, more than " + limit);
+                byte[] bytes = new byte[size];
+                fs.ReadExactly(bytes);
+                return bytes;
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                throw Refused(e, "/Read:" + name);
+            }
+            catch (EndOfStreamException)
+            {
+                throw new IllegalFileException(name + " grew shorter while it was read");
+            }
+            catch (FileNotFoundException)
+            {
+                return null;
+            }
+            catch (DirectoryNotFoundException)
+            {
+                return null;
+            }
+        }
+
+        /// <summary>
         /// The names of every file: the heap's names in order, or every file of the folder and its
         /// sub-folders relative to the folder with "/" between parts (empty when the folder is missing);
         /// null for the other media.

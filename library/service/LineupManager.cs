@@ -123,13 +123,23 @@ namespace venmar.util
 
         public void Load(byte[]? data)
         {
-            if (data == null || data.Length == 0) return;
+            int[]? counts = ReadCounts(data);
+            if (counts != null) showCount_ = counts;
+        }
+
+        /// <summary>Reads a block as <see cref="Load"/> does, keeping nothing; raises what it raises.</summary>
+        public static void Check(byte[]? data) => ReadCounts(data);
+
+        // The show counts of a block; none for none or an empty block.
+        private static int[]? ReadCounts(byte[]? data)
+        {
+            if (data == null || data.Length == 0) return null;
             using ByteArrayInputStream stream = new ByteArrayInputStream(data);
             int n = StreamUtil.ReadShort(stream);
             if (n < 0 || n > stream.Available()) throw new EOFException("lineup counts: " + n + " with " + stream.Available() + " bytes");
             int[] counts = new int[n];
             for (int i = 0; i < n; i++) counts[i] = StreamUtil.ReadByte(stream);
-            showCount_ = counts;
+            return counts;
         }
 
         private void SetLinkTemplate()

@@ -139,16 +139,48 @@ namespace venmar.util
         {
             if (data == null || data.Length == 0) return;
             using ByteArrayInputStream stream = new ByteArrayInputStream(data);
+            StoredRecord r = ReadStoredRecord(stream);
+            userId_ = r.UserId;
+            friendId_ = r.FriendId;
+            accountType_ = r.AccountType;
+            startCount_ = r.StartCount;
+            flag_ = r.Flag;
+            if (r.LastCoinTime is long coinTime) LastCoinTime = coinTime;
+            accessCounter_ = r.AccessCounter;
+            userCounter_ = r.UserCounter;
+            lock (connectTaskList_) { connectTaskList_.Clear(); connectTaskList_.AddRange(r.Tasks); }
+            OnLoad(stream);
+        }
+
+        /// <summary>
+        /// Reads a system record as <see cref="Load"/> reads it, every block of it, and keeps nothing of it: a
+        /// record that <see cref="Load"/> would refuse raises the same error here, and the service and its
+        /// managers stay as they are (a record that came from another device is checked so before it is kept).
+        /// </summary>
+        public void CheckRecord(byte[]? data)
+        {
+            if (data == null || data.Length == 0) return;
+            using ByteArrayInputStream stream = new ByteArrayInputStream(data);
+            StoredRecord r = ReadStoredRecord(stream);
+            OnCheck(stream, r.Flag);
+        }
+
+        // The client's own fields of a system record, as read.
+        private sealed record StoredRecord(string UserId, string FriendId, int AccountType, int StartCount, int Flag, long? LastCoinTime,
+            Vector<AccessCount> AccessCounter, Vector<AccessCount> UserCounter, List<ConnectTask> Tasks);
+
+        private static StoredRecord ReadStoredRecord(InputStream stream)
+        {
             int version = StreamUtil.ReadByte(stream);
-            userId_ = StreamUtil.ReadString(stream) ?? "";
-            friendId_ = StreamUtil.ReadString(stream) ?? "";
-            accountType_ = StreamUtil.ReadByte(stream);
-            startCount_ = StreamUtil.ReadInt(stream);
+            string userId = StreamUtil.ReadString(stream) ?? "";
+            string friendId = StreamUtil.ReadString(stream) ?? "";
+            int accountType = StreamUtil.ReadByte(stream);
+            int startCount = StreamUtil.ReadInt(stream);
             StreamUtil.ReadLong(stream);
-            flag_ = StreamUtil.ReadInt(stream);
-            if (version > 0) LastCoinTime = StreamUtil.ReadLong(stream);
-            accessCounter_ = ReadCounters(stream);
-            userCounter_ = ReadCounters(stream);
+            int flag = StreamUtil.ReadInt(stream);
+            long? coinTime = version > 0 ? StreamUtil.ReadLong(stream) : null;
+            Vector<AccessCount> access = ReadCounters(stream);
+            Vector<AccessCount> user = ReadCounters(stream);
             int k = StreamUtil.ReadInt(stream);
             if (k < 0 || (long)k * MIN_TASK_BYTES > stream.Available())
                 throw new EOFException("service record: " + k + " tasks with " + stream.Available() + " bytes left");
@@ -159,8 +191,7 @@ namespace venmar.util
                 t.Deserialize(stream);
                 tasks.Add(t);
             }
-            lock (connectTaskList_) { connectTaskList_.Clear(); connectTaskList_.AddRange(tasks); }
-            OnLoad(stream);
+            return new StoredRecord(userId, friendId, accountType, startCount, flag, coinTime, access, user, tasks);
         }
 
         /// <summary>

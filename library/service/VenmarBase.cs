@@ -176,6 +176,8 @@ namespace venmar.util
         protected virtual void OnStart() { }
         protected virtual void OnStart(string processName) { }
         protected virtual void OnLoad(InputStream stream) { }
+        /// <summary>Reads what <see cref="OnLoad"/> reads of a record whose flag word is <paramref name="flag"/>, keeping nothing.</summary>
+        protected virtual void OnCheck(InputStream stream, int flag) { }
         protected virtual void OnWrite(OutputStream stream) { }
         protected virtual void OnNewGame(bool take) { }
         protected virtual void OnLoadGame(InputStream stream) { }

@@ -514,7 +514,8 @@ namespace game.rules.core
             }
             try
             {
-                LoadRecord(SaveRecordOf(slot, auto));
+                int record = SaveRecordOf(slot, auto);
+                LoadRecord(RecordStore.OpenRecordStore(RS_SYSTEM).ReadRecord(record), "game save " + record.ToString(CultureInfo.InvariantCulture));
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {
@@ -534,20 +535,51 @@ namespace game.rules.core
                 || e is IndexOutOfRangeException || e is InvalidCastException;
         }
 
-        // Steps 2 to 7 of a load: the record, the reset, the counters, the blocks and the completion hooks.
-        private void LoadRecord(int record)
+        /// <summary>
+        /// Loads a game-save record into the running game as a continue loads a slot, every block read and the
+        /// club rebuilt from them, and leaves no game loaded: a record that does not load raises
+        /// <see cref="GameSaveDamagedException"/> (any failure of the load counts). For a record from outside
+        /// (a received club) while no game is played: the running game's state is replaced by the record's,
+        /// as a load that fails leaves it, and the next new game or load resets it; the slots, the system
+        /// save and the title's picture stay as they are.
+        /// </summary>
+        public void TryLoadGameSave(byte[] payload)
         {
-            byte[]? payload = RecordStore.OpenRecordStore(RS_SYSTEM).ReadRecord(record);
+            WaitWriteBehind();
+            int[]? sys = sysSave_?.ints;
+            int uniform = sys != null && sys.Length > SYSSAVEI_TITLEANIME_UNIFORM ? sys[SYSSAVEI_TITLEANIME_UNIFORM] : 0;
+            try
+            {
+                LoadRecord(payload, "the game save");
+                RebuildAfterLoad();
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                throw new GameSaveDamagedException(e);
+            }
+            finally
+            {
+                save_ = null;
+                if (sys != null && sys.Length > SYSSAVEI_TITLEANIME_UNIFORM)
+                {
+                    sys[SYSSAVEI_TITLEANIME_UNIFORM] = uniform;
+                }
+            }
+        }
+
+        // Steps 2 to 7 of a load: the record, the reset, the counters, the blocks and the completion hooks.
+        private void LoadRecord(byte[]? payload, string what)
+        {
             if (payload == null || payload.Length == 0)
             {
-                throw new IllegalFileException("game save " + record.ToString(CultureInfo.InvariantCulture) + " is empty");
+                throw new IllegalFileException(what + " is empty");
             }
             Property loaded = NewGameSave();
             loaded.Load(payload);
             if (loaded.ints == null || loaded.ints.Length < SAVEI_END || loaded.lngs == null || loaded.lngs.Length < 1
                 || loaded.strs == null || loaded.strs.Length < 1 || loaded.bins == null || loaded.bins.Length < SAVEB_END)
             {
-                throw new IllegalFileException("game save " + record.ToString(CultureInfo.InvariantCulture) + " lacks a section");
+                throw new IllegalFileException(what + " lacks a section");
             }
             save_ = loaded;
 

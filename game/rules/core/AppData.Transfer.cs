@@ -15,7 +15,10 @@ namespace game.rules.core
     // removes the journal. The journal is the decision: a boot that finds one completes the receive from
     // it, and without one the records are either all this device's or all the received ones. A receive
     // that fails (not killed) after its journal was written puts the kept records back before the journal
-    // goes.
+    // goes. Before anything is kept the received records are read as the game reads them (the system save
+    // with the service's record in it, the club with every block of it loaded into the running game), and
+    // after they are written they are read back so once more: a receive whose records do not load back puts
+    // this device's records back too, and says so.
     public partial class AppData
     {
         /// <summary>The version of a receive's journal.</summary>
@@ -81,6 +84,17 @@ namespace game.rules.core
         }
 
         /// <summary>
+        /// Reads the service's record that a checked system save holds as the service reads it at the start,
+        /// keeping nothing of it; a record the service would refuse raises its error (at the start a refused
+        /// record makes the boot take the previous system save instead).
+        /// </summary>
+        public static void CheckServiceRecord(Property system)
+        {
+            byte[]?[]? bins = system.bins;
+            VenmarBase.GetInstance().CheckRecord(bins != null && bins.Length > SYSSAVEB_VENMAR_SERVICE ? bins[SYSSAVEB_VENMAR_SERVICE] : null);
+        }
+
+        /// <summary>
         /// Checks that a game-save record is one whole game save: every byte read, the five sections each
         /// there once with every entry the game reads, its version one this game reads. Raises
         /// <see cref="IllegalFileException"/> (or the reader's error) when it is not.
@@ -113,13 +127,16 @@ namespace game.rules.core
         /// (of the game replaced) is emptied, the system save is the received one with the summaries of
         /// the records as they now are, so that slot 2 keeps this device's own saves; with
         /// <paramref name="fromFile"/> the transfer file of <paramref name="code"/> is marked taken. Both
-        /// records are checked first (<see cref="CheckSystemSave"/>, <see cref="CheckGameSave"/>). A failure
-        /// leaves this device's records as they were and raises its error.
+        /// records are read first as the game reads them (<see cref="CheckReceived"/>): a record that does not
+        /// load raises <see cref="MigrationRefusedException"/> before anything is written. After the records
+        /// are written they are read back so; when they do not load, this device's records are put back and
+        /// <see cref="MigrationRefusedException"/> with <see cref="MigrationRefusedException.PutBack"/> is
+        /// raised. Any other failure leaves this device's records as they were and raises its error. While no
+        /// game is played (the title): the club is loaded into the running game to be checked.
         /// </summary>
         public void WriteReceivedSaves(byte[] system, byte[] slot1, string code, bool fromFile)
         {
-            Property received = CheckSystemSave(system);
-            CheckGameSave(slot1);
+            Property received = CheckReceived(system, slot1);
             lock (SaveGame_lock)
             {
                 WaitWriteBehind();
@@ -153,9 +170,9 @@ namespace game.rules.core
                 folder.Write(TransferJournalName(transfer), RecordStore.Frame(job.ToByteArray(), null));
                 try
                 {
-                    CompleteTransfer(folder, store, job);
+                    CompleteTransfer(folder, store, job, () => CheckWritten(store));
                 }
-                catch (Exception e) when (IsRecordDamage(e) || e is NotPermitException)
+                catch (Exception e) when (IsRecordDamage(e) || e is NotPermitException || e is MigrationRefusedException)
                 {
                     Log.Info("the received saves were not written; this device's are put back", e);
                     try
@@ -166,6 +183,11 @@ namespace game.rules.core
                     {
                         // the journal stays: the next boot completes the receive from it
                         Log.Info("this device's records could not be put back", again);
+                        throw;
+                    }
+                    if (e is MigrationRefusedException)
+                    {
+                        throw new MigrationRefusedException("the received saves did not load back; this device's are put back", e) { PutBack = true };
                     }
                     throw;
                 }
@@ -229,8 +251,42 @@ namespace game.rules.core
             return finished;
         }
 
-        // The records from the journal, the file marked taken, and last the journal removed.
-        private static void CompleteTransfer(Storage folder, RecordStore store, Property job)
+        /// <summary>
+        /// Received records read as the game reads them: the system save whole with the service's record in it
+        /// (<see cref="CheckSystemSave"/>, <see cref="CheckServiceRecord"/>), the game save whole
+        /// (<see cref="CheckGameSave"/>) and then loaded with every block of it (<see cref="TryLoadGameSave"/>).
+        /// The received system save, decoded; a record that does not load raises <see cref="MigrationRefusedException"/>.
+        /// </summary>
+        public Property CheckReceived(byte[]? system, byte[]? slot1)
+        {
+            try
+            {
+                Property received = CheckSystemSave(system);
+                CheckServiceRecord(received);
+                CheckGameSave(slot1);
+                TryLoadGameSave(slot1!);
+                return received;
+            }
+            catch (Exception e) when (IsRecordDamage(e))
+            {
+                throw new MigrationRefusedException("the received saves do not load: " + e.Message, e) { Damaged = true };
+            }
+        }
+
+        // The records a receive wrote, read back from the store as the game reads them.
+        private void CheckWritten(RecordStore store)
+        {
+            TransferStep("check");
+            CheckReceived(store.ReadRecord(RSSYS_SYSSAVE), store.ReadRecord(RSSYS_SAVE1));
+            if ((store.ReadRecord(RSSYS_AUTO1) ?? Array.Empty<byte>()).Length != 0)
+            {
+                throw new MigrationRefusedException("slot 1's interrupted save was not emptied");
+            }
+        }
+
+        // The records from the journal, (for a receive) their check, the file marked taken, and last the
+        // journal removed.
+        private static void CompleteTransfer(Storage folder, RecordStore store, Property job, Action? check = null)
         {
             int transfer = job.ints![JOBI_NUMBER];
             TransferStep("record " + Num(RSSYS_SAVE1));
@@ -240,6 +296,7 @@ namespace game.rules.core
             TransferStep("record " + Num(RSSYS_SYSSAVE));
             KeepPreviousCopy(store, false);
             store.WriteRecord(RSSYS_SYSSAVE, job.bins[JOBB_SYSTEM]!);
+            check?.Invoke();
             if (job.ints[JOBI_FROM_FILE] == 1)
             {
                 TransferStep("taken");

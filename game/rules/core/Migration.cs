@@ -119,12 +119,21 @@ namespace game.rules.core
         /// </summary>
         public Property Load(byte[]? data)
         {
+            Property record = Read(data);
+            migSave_ = record;
+            return record;
+        }
+
+        /// <summary>Reads a data-transfer block as <see cref="Load"/> does and keeps nothing; a damaged one raises its error.</summary>
+        public static void CheckRecord(byte[]? data) => Read(data);
+
+        private static Property Read(byte[]? data)
+        {
             Property record = NewRecord();
             if (data != null && data.Length > 0)
             {
                 record.Load(data);
             }
-            migSave_ = record;
             return record;
         }
 
@@ -236,6 +245,12 @@ namespace game.rules.core
     /// <summary>The game's transfer state: its cancel key reads "ｷｬﾝｾﾙ".</summary>
     public class MyMigration : Migration
     {
+        // the game's own key from the first, also before the service starts (or when it cannot)
+        public MyMigration()
+        {
+            CANCEL_SOFT_KEY = AppData.SOFT_CANCEL;
+        }
+
         public static MyMigration GetInstance()
         {
             if (instance_ is MyMigration m)
@@ -262,6 +277,15 @@ namespace game.rules.core
 
         /// <summary>A send found no game saved in the first slot: there is nothing to send.</summary>
         public bool NothingToSend { get; init; }
+
+        /// <summary>The data is damaged: cut short, changed on the way, or a save that does not load.</summary>
+        public bool Damaged { get; init; }
+
+        /// <summary>
+        /// The received saves were written but did not load back, and this device's saves, which the receive
+        /// had kept, are in place again.
+        /// </summary>
+        public bool PutBack { get; init; }
 
         public MigrationRefusedException(string message) : base(message)
         {

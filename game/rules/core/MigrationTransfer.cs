@@ -8,9 +8,11 @@ using venmar.util;
 namespace game.rules.core
 {
     /// <summary>
-    /// The payload that moves a club to another device and the requests that carry it. The payload is three
-    /// byte blocks (each an int32 length, -1 for none, then the bytes): the system record, the record of the
-    /// first slot's normal save, and the application's package name, which the receiver checks. With a
+    /// The payload that moves a club to another device and the requests that carry it. The payload is byte
+    /// blocks (each an int32 length, -1 for none, then the bytes): the system record, the record of the first
+    /// slot's normal save, the application's package name, which the receiver checks, and last the payload's
+    /// checksum (<see cref="Seal"/>), which a receiver that reads three blocks only leaves. A payload of the
+    /// builds before the checksum ends after the package name; it is still taken, on its blocks' checks. With a
     /// server configured it goes through the service's transfer script, the data code in the request body;
     /// without one it is written to a file in the game's data folder (the folder the README names, the one
     /// that holds rs/) named by the data code, for the player to carry to the other machine; a file left in
@@ -22,6 +24,14 @@ namespace game.rules.core
         public const int BLOCK_SYSTEM = 0;
         public const int BLOCK_SLOT1 = 1;
         public const int BLOCK_PACKAGE = 2;
+        /// <summary>The checksum block of a payload this build writes: <see cref="CHECKSUM_MARK"/> and the SHA-256 of every byte before the block.</summary>
+        public const int BLOCK_CHECKSUM = 3;
+
+        /// <summary>The four bytes that open the checksum block.</summary>
+        public static ReadOnlySpan<byte> CHECKSUM_MARK => "SUM1"u8;
+
+        /// <summary>Bytes of the checksum block: its mark and the digest.</summary>
+        public const int CHECKSUM_BYTES = 4 + 32;
 
         /// <summary>Characters of a data code.</summary>
         public const int CODE_LENGTH = 12;
@@ -38,8 +48,8 @@ namespace game.rules.core
         /// <summary>Most bytes of the package name's block.</summary>
         public const int MAX_PACKAGE_BYTES = 256;
 
-        /// <summary>Most bytes of a payload: two saves, the package name and the three lengths.</summary>
-        public const long MAX_PAYLOAD_BYTES = 2L * MAX_SAVE_BYTES + MAX_PACKAGE_BYTES + 3 * 4;
+        /// <summary>Most bytes of a payload: two saves, the package name, the checksum and the four lengths.</summary>
+        public const long MAX_PAYLOAD_BYTES = 2L * MAX_SAVE_BYTES + MAX_PACKAGE_BYTES + CHECKSUM_BYTES + 4 * 4;
 
         /// <summary>
         /// The longest reply to a transfer request: the longest payload behind the reply mark ("OK" and a line
@@ -109,7 +119,7 @@ namespace game.rules.core
 
         // ---- the payload ----------------------------------------------------------------------------------
 
-        /// <summary>The payload of this device: its system record, its slot-1 save and its package name.</summary>
+        /// <summary>The payload of this device: its system record, its slot-1 save, its package name and the checksum.</summary>
         public static byte[] BuildPayload()
         {
             // a save still being written goes out as written
@@ -125,7 +135,7 @@ namespace game.rules.core
             {
                 throw new MigrationRefusedException("slot 1 holds no saved game to send") { NothingToSend = true };
             }
-            byte[] payload = Pack(system, slot1, Encoding.UTF8.GetBytes(OwnPackage()));
+            byte[] payload = Seal(Pack(system, slot1, Encoding.UTF8.GetBytes(OwnPackage())));
             // what no receiver would take is not sent
             CheckSize(payload.Length);
             return payload;
@@ -143,20 +153,39 @@ namespace game.rules.core
         }
 
         /// <summary>
+        /// Packed blocks with their checksum block after them: <see cref="CHECKSUM_MARK"/> and the SHA-256 of
+        /// every byte of <paramref name="packed"/>.
+        /// </summary>
+        public static byte[] Seal(byte[] packed)
+        {
+            byte[] block = new byte[CHECKSUM_BYTES];
+            CHECKSUM_MARK.CopyTo(block);
+            SHA256.HashData(packed, block.AsSpan(CHECKSUM_MARK.Length));
+            byte[] sealedPayload = new byte[packed.Length + 4 + CHECKSUM_BYTES];
+            packed.CopyTo(sealedPayload, 0);
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(sealedPayload.AsSpan(packed.Length), CHECKSUM_BYTES);
+            block.CopyTo(sealedPayload, packed.Length + 4);
+            return sealedPayload;
+        }
+
+        /// <summary>
         /// The blocks of a received payload, checked before anything is written: at most two saves and the
-        /// package name in size, at least three blocks (more are read and left), the third the receiver's own
-        /// package name, the first a whole system save and the second a whole game save (every byte of each
-        /// read, its version one this game reads, the marks of each section there). Anything else raises
-        /// <see cref="MigrationRefusedException"/>.
+        /// package name in size, at least three blocks (more are read and left), its checksum when it has one,
+        /// the third block the receiver's own package name, the first a whole system save and the second a
+        /// whole game save (every byte of each read, its version one this game reads, the marks of each
+        /// section there, the service's record in the system save read as the service reads it). Anything
+        /// else raises <see cref="MigrationRefusedException"/>; what the club's blocks hold is read as the game
+        /// loads it when the saves are written (<see cref="AppData.WriteReceivedSaves"/>).
         /// </summary>
         public static byte[][] ParsePayload(byte[]? payload, string ownPackage)
         {
             if (payload == null || payload.Length == 0)
             {
-                throw new MigrationRefusedException("the transfer data is empty");
+                throw new MigrationRefusedException("the transfer data is empty") { Damaged = true };
             }
             CheckSize(payload.Length);
             List<byte[]> blocks = new List<byte[]>();
+            List<int> starts = new List<int>();
             try
             {
                 using ByteArrayInputStream stream = new ByteArrayInputStream(payload);
@@ -164,23 +193,25 @@ namespace game.rules.core
                 {
                     if (blocks.Count == MAX_BLOCKS)
                     {
-                        throw new MigrationRefusedException("the transfer data holds too many blocks");
+                        throw new MigrationRefusedException("the transfer data holds too many blocks") { Damaged = true };
                     }
+                    starts.Add(payload.Length - stream.Available());
                     blocks.Add(StreamUtil.Read(stream, true) ?? Array.Empty<byte>());
                 }
             }
             catch (Exception e) when (e is IOException || e is ArgumentException || e is OverflowException)
             {
-                throw new MigrationRefusedException("the transfer data is damaged", e);
+                throw new MigrationRefusedException("the transfer data is damaged", e) { Damaged = true };
             }
             if (blocks.Count < 3)
             {
-                throw new MigrationRefusedException("the transfer data holds " + blocks.Count + " blocks");
+                throw new MigrationRefusedException("the transfer data holds " + blocks.Count + " blocks") { Damaged = true };
             }
+            CheckChecksum(payload, blocks, starts);
             if (blocks[BLOCK_SYSTEM].Length > MAX_SAVE_BYTES || blocks[BLOCK_SLOT1].Length > MAX_SAVE_BYTES
                 || blocks[BLOCK_PACKAGE].Length > MAX_PACKAGE_BYTES)
             {
-                throw new MigrationRefusedException("a block of the transfer data is too large");
+                throw new MigrationRefusedException("a block of the transfer data is too large") { Damaged = true };
             }
             string package = Encoding.UTF8.GetString(blocks[BLOCK_PACKAGE]);
             if (package != ownPackage)
@@ -193,21 +224,45 @@ namespace game.rules.core
             }
             try
             {
-                AppData.CheckSystemSave(blocks[BLOCK_SYSTEM]);
+                AppData.CheckServiceRecord(AppData.CheckSystemSave(blocks[BLOCK_SYSTEM]));
                 AppData.CheckGameSave(blocks[BLOCK_SLOT1]);
             }
-            catch (Exception e) when (e is IOException || e is FormatException || e is ArgumentException || e is OverflowException)
+            catch (Exception e) when (AppData.IsRecordDamage(e))
             {
-                throw new MigrationRefusedException("the transferred saves are damaged", e);
+                throw new MigrationRefusedException("the transferred saves are damaged", e) { Damaged = true };
             }
             return blocks.ToArray();
+        }
+
+        // A block after the package name that is, or looks like, a checksum (its length, or its mark) must be
+        // the last block and the whole checksum of the bytes before it: a flipped bit in the checksum block
+        // itself is damage too. A payload with no such block is one of the builds before the checksum.
+        private static void CheckChecksum(byte[] payload, List<byte[]> blocks, List<int> starts)
+        {
+            int last = blocks.Count - 1;
+            Span<byte> digest = stackalloc byte[32];
+            for (int i = BLOCK_CHECKSUM; i < blocks.Count; i++)
+            {
+                byte[] b = blocks[i];
+                bool looksLikeChecksum = b.Length == CHECKSUM_BYTES || b.AsSpan().StartsWith(CHECKSUM_MARK);
+                if (!looksLikeChecksum)
+                {
+                    continue;
+                }
+                SHA256.HashData(payload.AsSpan(0, starts[i]), digest);
+                if (i != last || b.Length != CHECKSUM_BYTES || !b.AsSpan().StartsWith(CHECKSUM_MARK)
+                    || !CryptographicOperations.FixedTimeEquals(b.AsSpan(CHECKSUM_MARK.Length), digest))
+                {
+                    throw new MigrationRefusedException("the transfer data fails its checksum") { Damaged = true };
+                }
+            }
         }
 
         private static void CheckSize(long bytes)
         {
             if (bytes > MAX_PAYLOAD_BYTES)
             {
-                throw new MigrationRefusedException("the transfer data is larger than two saves");
+                throw new MigrationRefusedException("the transfer data is larger than two saves") { Damaged = true };
             }
         }
 
@@ -411,21 +466,19 @@ namespace game.rules.core
             }
         }
 
-        // The file's bytes, its size checked before a byte is read; null when there is no such file.
+        // The file's bytes when it is a plain file of at most the longest payload, which is all that is read
+        // of it; null when there is no such file. A link, a folder, a pipe or a device of that name, an empty
+        // file or one too large, is refused before a byte of it is read, as no transfer file.
         private static byte[]? ReadFile(Storage folder, string name)
         {
-            int size = folder.GetSize(name);
-            if (size < 0)
+            try
             {
-                return null;
+                return folder.ReadOutsideFile(name, (int)MAX_PAYLOAD_BYTES);
             }
-            CheckSize(size);
-            byte[]? data = folder.Read(name);
-            if (data != null)
+            catch (IOException e)
             {
-                CheckSize(data.Length);
+                throw new MigrationRefusedException("the transfer file cannot be taken: " + e.Message, e);
             }
-            return data;
         }
 
         /// <summary>

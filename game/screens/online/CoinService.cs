@@ -21,6 +21,11 @@ namespace game.screens.online
 
         public void Load(byte[]? block) => Ledger.Load(block);
 
+        // the ledger keeps nothing in the system record: its load reads nothing
+        public void Check(byte[]? block)
+        {
+        }
+
         public byte[]? WriteGame() => Ledger.WriteGame();
 
         // The club's block has loaded the ledger already; the hub's copy is never newer.

@@ -116,19 +116,44 @@ namespace game.screens.online
         /// <summary>Loads the install record and unpacks its two blocks; a block that is absent or empty leaves what Init set.</summary>
         public void Load(byte[]? bytes)
         {
+            Stored stored = Read(bytes);
+            installSave_ = stored.Save;
+            if (stored.Bonus is (sbyte received, long last, int state, Vector<InstallDataInfo> list))
+            {
+                hasReceivedToday_ = received;
+                lastReceivedTimeMillis_ = last;
+                state_ = state;
+                installList_ = list;
+            }
+            if (stored.Apps != null)
+            {
+                gameAppliStateList_ = stored.Apps;
+            }
+        }
+
+        /// <summary>Reads an install record as <see cref="Load"/> does and keeps nothing; raises what it raises.</summary>
+        public void Check(byte[]? bytes) => Read(bytes);
+
+        // An install record as read: the record, its bonus block and its list of the apps' states (none for a
+        // block that is absent or empty).
+        private sealed record Stored(Property Save, (sbyte Received, long Last, int State, Vector<InstallDataInfo> List)? Bonus,
+            Vector<GameAppliState>? Apps);
+
+        private static Stored Read(byte[]? bytes)
+        {
             Property p = NewInstallSave();
             if (bytes != null && bytes.Length > 0)
             {
                 p.Load(bytes);
             }
-            installSave_ = p;
+            (sbyte, long, int, Vector<InstallDataInfo>)? read = null;
             byte[]? bonus = Block(p, INSTALLSAVEB_INSTALL_BONUS);
             if (bonus != null && bonus.Length > 0)
             {
                 using ByteArrayInputStream s = new ByteArrayInputStream(bonus);
-                hasReceivedToday_ = StreamUtil.ReadByte(s);
-                lastReceivedTimeMillis_ = StreamUtil.ReadLong(s);
-                state_ = StreamUtil.ReadInt(s);
+                sbyte received = StreamUtil.ReadByte(s);
+                long last = StreamUtil.ReadLong(s);
+                int state = StreamUtil.ReadInt(s);
                 Vector<InstallDataInfo> list = new Vector<InstallDataInfo>();
                 int n = StreamUtil.ReadShort(s);
                 CheckCount(n, bonus.Length - 15, INSTALL_ENTRY_BYTES);
@@ -136,14 +161,16 @@ namespace game.screens.online
                 {
                     list.AddElement(new InstallDataInfo(StreamUtil.ReadInt(s), StreamUtil.ReadLong(s)));
                 }
-                installList_ = list;
+                read = (received, last, state, list);
             }
-            byte[]? apps = Block(p, INSTALLSAVEB_GAME_APPLI_STATE_LIST);
-            if (apps != null && apps.Length > 0)
+            Vector<GameAppliState>? apps = null;
+            byte[]? appsBlock = Block(p, INSTALLSAVEB_GAME_APPLI_STATE_LIST);
+            if (appsBlock != null && appsBlock.Length > 0)
             {
-                using ByteArrayInputStream s = new ByteArrayInputStream(apps);
-                gameAppliStateList_ = ReadAppStates(s, apps.Length - 4);
+                using ByteArrayInputStream s = new ByteArrayInputStream(appsBlock);
+                apps = ReadAppStates(s, appsBlock.Length - 4);
             }
+            return new Stored(p, read, apps);
         }
 
         private static byte[]? Block(Property p, int index) => p.bins != null && p.bins.Length > index ? p.bins[index] : null;

@@ -62,6 +62,10 @@ namespace game.screens.online
         public const string TEXT_NO_FILE = "このﾃﾞｰﾀｺｰﾄﾞのファイルが見つからないか、<br>ファイルが壊れています。";
         public const string TEXT_REFUSED = "このデータは受け取れません。<br>データが壊れているか、別のアプリのデータです。";
         public const string TEXT_WRITE_FAILED = "データを書き込めませんでした。<br>今のデータはそのままです。";
+        /// <summary>A transfer file that was found but is damaged (cut short, changed, or a club that does not load).</summary>
+        public const string TEXT_DAMAGED = "このﾃﾞｰﾀｺｰﾄﾞのファイルは壊れています。<br>今のデータはそのままです。";
+        /// <summary>The received saves were written but did not load back: this device's saves are in place again.</summary>
+        public const string TEXT_PUT_BACK = "受け取ったデータを読み込めませんでした。<br>元のデータに戻しました。";
         public const string TEXT_NOTHING_TO_SEND = "送れるセーブデータがありません。<br>1つ目のスロットにセーブしてください。";
         public const string TEXT_SENT = "ﾃﾞｰﾀｺｰﾄﾞ『<co=0000FF><0></co>』<br>移行先の端末で入力してください。";
         /// <summary>The notice of a file sent: the code, the file's name and the full path of its folder in place of &lt;2&gt;.</summary>
@@ -533,10 +537,28 @@ namespace game.screens.online
         {
             if (!MigrationTransfer.IsServerConfigured())
             {
-                return LT(failure is MigrationRefusedException { OtherApplication: true }
-                    ? TEXT_REFUSED : TEXT_NO_FILE);
+                return LT(failure switch
+                {
+                    MigrationRefusedException { OtherApplication: true } => TEXT_REFUSED,
+                    MigrationRefusedException { Damaged: true } => TEXT_DAMAGED,
+                    _ => TEXT_NO_FILE,
+                });
             }
             return LT(failure is MigrationRefusedException ? TEXT_REFUSED : TEXT_FAILED);
+        }
+
+        /// <summary>
+        /// The failure of writing the received saves the player is told of: saves that did not load back and
+        /// were put back, data refused as damaged, or a write that did not go through.
+        /// </summary>
+        public static string ApplyFailureText(Exception failure)
+        {
+            return failure switch
+            {
+                MigrationRefusedException { PutBack: true } => LT(TEXT_PUT_BACK),
+                MigrationRefusedException => FailureText(failure),
+                _ => LT(TEXT_WRITE_FAILED),
+            };
         }
 
         /// <summary>
@@ -577,7 +599,7 @@ namespace game.screens.online
             {
                 Log.Info("migration: the received saves were not written", e);
                 Form.Pop();
-                AppData.Push(SubForm.MakeDialog(LT(TEXT_WRITE_FAILED)));
+                AppData.Push(SubForm.MakeDialog(ApplyFailureText(e)));
                 return;
             }
             // the received club is this device's now: the transfer found under the account is spent, and the

@@ -17,6 +17,9 @@ namespace game.screens.online
         /// <summary>Takes the block read from the system record (null when it was absent).</summary>
         void Load(byte[]? block);
 
+        /// <summary>Reads a block of the system record as <see cref="Load"/> does and keeps nothing; raises what it raises.</summary>
+        void Check(byte[]? block);
+
         /// <summary>The manager's block of the per-game record.</summary>
         byte[]? WriteGame();
 

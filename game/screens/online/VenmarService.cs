@@ -391,6 +391,38 @@ namespace game.screens.online
             On(FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA | FLAG_MIGRATION_SYSTEM_SAVE_DATA);
         }
 
+        // The blocks OnLoad reads, each read by its manager's check: nothing is kept.
+        protected override void OnCheck(InputStream stream, int flag)
+        {
+            if ((flag & FLAG_MIGRATION_SYSTEM_SAVE_DATA) != 0 && stream.Available() > 0)
+            {
+                Migration.CheckRecord(StreamUtil.Read(stream, true));
+            }
+            if (stream.Available() > 0)
+            {
+                byte[]? billing = StreamUtil.Read(stream, true);
+                billing_?.Check(billing);
+            }
+            if (stream.Available() > 0)
+            {
+                byte[]? lineup = StreamUtil.Read(stream, true);
+                if (LineupManager.GetInstance() != null)
+                {
+                    LineupManager.Check(lineup);
+                }
+            }
+            if ((flag & FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA) != 0 && stream.Available() > 0)
+            {
+                byte[]? install = StreamUtil.Read(stream, true);
+                install_?.Check(install);
+            }
+            if (stream.Available() > 0)
+            {
+                byte[]? coin = StreamUtil.Read(stream, true);
+                coin_?.Check(coin);
+            }
+        }
+
         protected override void OnWrite(OutputStream os)
         {
             StreamUtil.Write(os, (migration_ ?? MyMigration.GetInstance()).Write(), true);

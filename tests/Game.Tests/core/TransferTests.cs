@@ -62,7 +62,10 @@ namespace game.tests.core
             // in the data folder, the one the README and the screen name, beside rs/
             Assert.Equal(Path.GetFullPath(scope_.Root), MigrationTransfer.FileFolderPath());
             string file = Path.Combine(scope_.Root, MigrationTransfer.FileName(code));
-            Assert.Equal(Payload(MigrationTransfer.OwnPackage()), File.ReadAllBytes(file));
+            // the three blocks, then the checksum block: its length, "SUM1" and the SHA-256 of every byte before it
+            byte[] blocks3 = Payload(MigrationTransfer.OwnPackage());
+            byte[] expected = [.. blocks3, 0, 0, 0, 36, .. "SUM1"u8, .. System.Security.Cryptography.SHA256.HashData(blocks3)];
+            Assert.Equal(expected, File.ReadAllBytes(file));
             Migration.RecordSent(code);
             Assert.True(Migration.IsMigrationStarted());
             Assert.Equal(0, UiPump.OnWorker(() => MigrationTransfer.QueryState(code)));
@@ -517,6 +520,299 @@ namespace game.tests.core
             Boot();
             Assert.Equal("old", WholeState(own, sent, "after a damaged journal"));
             Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(scope_.Records, "transfer1.damaged")));
+        }
+
+        // ---- damaged files: refused before anything is replaced ---------------------------------------
+
+        // The other club's file as this build writes it: its three blocks and the checksum of them.
+        private byte[] SendOtherClubSealed()
+        {
+            byte[] sealedFile = MigrationTransfer.Seal(SendOtherClub());
+            File.WriteAllBytes(Path.Combine(scope_.Root, MigrationTransfer.FileName(KILL_CODE)), sealedFile);
+            return sealedFile;
+        }
+
+        // Where each block of a payload starts (its length) and where its bytes start.
+        private static List<(int Length, int Bytes, int Count)> Blocks(byte[] payload)
+        {
+            List<(int, int, int)> found = new List<(int, int, int)>();
+            for (int at = 0; at < payload.Length;)
+            {
+                int n = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(payload.AsSpan(at));
+                found.Add((at, at + 4, Math.Max(n, 0)));
+                at += 4 + Math.Max(n, 0);
+            }
+            return found;
+        }
+
+        private static byte[] Flipped(byte[] payload, int at, int bit)
+        {
+            byte[] b = (byte[])payload.Clone();
+            b[at] ^= (byte)(1 << bit);
+            return b;
+        }
+
+        // A record with one of its blocks cut to its first half, written again whole around it.
+        private static byte[] CutBlock(byte[] record, Property decoded, int block)
+        {
+            byte[] whole = decoded.bins![block]!;
+            byte[]?[] bins = (byte[]?[])decoded.bins.Clone();
+            bins[block] = whole.AsSpan(0, whole.Length / 2).ToArray();
+            Property cut = new Property(decoded.pros, decoded.ints, decoded.lngs, decoded.strs, bins);
+            byte[] written = cut.ToByteArray();
+            Assert.NotEqual(record, written);
+            return written;
+        }
+
+        private static Property GameSaveOf(byte[] record)
+        {
+            Property p = AppData.NewGameSave();
+            p.LoadWhole(record);
+            return p;
+        }
+
+        // The receive of the file of KILL_CODE as the screen makes it: read on a worker, written on the UI thread.
+        private static void ReceiveFile()
+        {
+            MigrationTransfer.Apply(UiPump.OnWorker(() => MigrationTransfer.Receive(KILL_CODE)), KILL_CODE);
+        }
+
+        // Nothing of this device was replaced, kept or journalled, and the file still waits.
+        private void AssertNothingReplaced(Dictionary<string, byte[]> own, string fault)
+        {
+            foreach (int record in AppData.TRANSFER_RECORDS.Append(AppData.RSSYS_SAVE2))
+            {
+                Assert.True(own[scope_.RecordFile(record)].AsSpan().SequenceEqual(File.ReadAllBytes(scope_.RecordFile(record))), fault + ": record " + record);
+            }
+            Assert.True(Directory.GetFiles(scope_.Records, "transfer*").Length == 0, fault + ": " + string.Join(", ", Directory.GetFiles(scope_.Records, "transfer*")));
+            Assert.True(File.Exists(Path.Combine(scope_.Root, MigrationTransfer.FileName(KILL_CODE))), fault + ": the file was marked taken");
+        }
+
+        [Theory]
+        [InlineData("a bit of the system save")]
+        [InlineData("a bit of the club")]
+        [InlineData("a bit of the club's last byte")]
+        [InlineData("a bit of the system save's length")]
+        [InlineData("a bit of the package name's length")]
+        [InlineData("a bit of the checksum's length")]
+        [InlineData("a bit of the checksum's mark")]
+        [InlineData("a bit of the checksum")]
+        [InlineData("the checksum of other bytes")]
+        [InlineData("no more than the first half")]
+        [InlineData("the last byte cut off")]
+        [InlineData("the checksum block cut off half")]
+        [InlineData("the club's block of its club state cut in half")]
+        [InlineData("the club's block of its players cut in half")]
+        [InlineData("the service's record in the system save cut in half")]
+        [InlineData("a file of the previous build with its club's club state cut in half")]
+        [InlineData("a file of the previous build with its service's record cut in half")]
+        public void A_damaged_transfer_file_is_refused_plainly_and_nothing_of_this_device_is_replaced(string fault)
+        {
+            byte[] good = SendOtherClubSealed();
+            Dictionary<string, byte[]> own = Files();
+            List<(int Length, int Bytes, int Count)> b = Blocks(good);
+            Assert.Equal(4, b.Count);
+            byte[] system = good.AsSpan(b[0].Bytes, b[0].Count).ToArray();
+            byte[] slot = good.AsSpan(b[1].Bytes, b[1].Count).ToArray();
+            byte[] package = good.AsSpan(b[2].Bytes, b[2].Count).ToArray();
+            Property club = GameSaveOf(slot);
+            Property sys = AppData.DecodeSystemSave(system);
+            byte[] service = sys.bins![AppData.SYSSAVEB_VENMAR_SERVICE]!;
+            Assert.True(service.Length > 20);
+            byte[] CutService()
+            {
+                byte[]?[] bins = (byte[]?[])sys.bins.Clone();
+                bins[AppData.SYSSAVEB_VENMAR_SERVICE] = service.AsSpan(0, service.Length / 2).ToArray();
+                return new Property(sys.pros, sys.ints, sys.lngs, sys.strs, bins).ToByteArray();
+            }
+            // the same saves with a block of one byte more before the checksum
+            byte[] other = MigrationTransfer.Seal(MigrationTransfer.Pack(system, slot, package, new byte[] { 1 }));
+            byte[] file = fault switch
+            {
+                "a bit of the system save" => Flipped(good, b[0].Bytes + b[0].Count / 2, 3),
+                "a bit of the club" => Flipped(good, b[1].Bytes + b[1].Count / 2, 0),
+                "a bit of the club's last byte" => Flipped(good, b[1].Bytes + b[1].Count - 1, 7),
+                "a bit of the system save's length" => Flipped(good, b[0].Length + 3, 1),
+                "a bit of the package name's length" => Flipped(good, b[2].Length + 3, 0),
+                "a bit of the checksum's length" => Flipped(good, b[3].Length + 3, 2),
+                "a bit of the checksum's mark" => Flipped(good, b[3].Bytes + 1, 4),
+                "a bit of the checksum" => Flipped(good, good.Length - 5, 6),
+                "the checksum of other bytes" => [.. good.AsSpan(0, b[3].Bytes), .. other.AsSpan(other.Length - MigrationTransfer.CHECKSUM_BYTES)],
+                "no more than the first half" => good.AsSpan(0, good.Length / 2).ToArray(),
+                "the last byte cut off" => good.AsSpan(0, good.Length - 1).ToArray(),
+                "the checksum block cut off half" => good.AsSpan(0, good.Length - 16).ToArray(),
+                "the club's block of its club state cut in half" => MigrationTransfer.Seal(MigrationTransfer.Pack(system, CutBlock(slot, club, AppData.SAVEB_USERDATA), package)),
+                "the club's block of its players cut in half" => MigrationTransfer.Seal(MigrationTransfer.Pack(system, CutBlock(slot, club, AppData.SAVEB_PLAYERDATA), package)),
+                "the service's record in the system save cut in half" => MigrationTransfer.Seal(MigrationTransfer.Pack(CutService(), slot, package)),
+                "a file of the previous build with its club's club state cut in half" => MigrationTransfer.Pack(system, CutBlock(slot, club, AppData.SAVEB_USERDATA), package),
+                "a file of the previous build with its service's record cut in half" => MigrationTransfer.Pack(CutService(), slot, package),
+                _ => throw new ArgumentException(fault),
+            };
+            File.WriteAllBytes(Path.Combine(scope_.Root, MigrationTransfer.FileName(KILL_CODE)), file);
+            MigrationRefusedException e = Assert.Throws<MigrationRefusedException>(ReceiveFile);
+            Assert.True(e.Damaged, fault + ": " + e);
+            // the player is told that the file is damaged and that nothing changed
+            Assert.Equal(Texts.LT(MigrationScreen.TEXT_DAMAGED), MigrationScreen.ApplyFailureText(e));
+            AssertNothingReplaced(own, fault);
+            Boot();
+            Assert.Equal("old", WholeState(own, file, fault));
+
+            // the file as it was written comes through
+            File.WriteAllBytes(Path.Combine(scope_.Root, MigrationTransfer.FileName(KILL_CODE)), good);
+            ReceiveFile();
+            hub_.LoadGame(0, false);
+            Assert.Equal("キタクラブ", hub_.save_!.strs![AppData.SAVES_NAME]);
+        }
+
+        // Each block of the club that holds anything, cut to its first half: none reaches the slot.
+        [Fact]
+        public void Every_block_of_the_club_cut_in_half_is_refused_before_anything_is_replaced()
+        {
+            byte[] good = SendOtherClubSealed();
+            Dictionary<string, byte[]> own = Files();
+            byte[][] blocks = MigrationTransfer.ParsePayload(good, MigrationTransfer.OwnPackage());
+            Property club = GameSaveOf(blocks[MigrationTransfer.BLOCK_SLOT1]);
+            int tried = 0;
+            for (int block = 0; block < AppData.SAVEB_END; block++)
+            {
+                if ((club.bins![block]?.Length ?? 0) < 2)
+                {
+                    continue;
+                }
+                tried++;
+                byte[] file = MigrationTransfer.Seal(MigrationTransfer.Pack(blocks[0], CutBlock(blocks[1], club, block), blocks[2]));
+                File.WriteAllBytes(Path.Combine(scope_.Root, MigrationTransfer.FileName(KILL_CODE)), file);
+                MigrationRefusedException e = Assert.Throws<MigrationRefusedException>(ReceiveFile);
+                Assert.True(e.Damaged, "block " + block + ": " + e);
+                AssertNothingReplaced(own, "block " + block);
+            }
+            Assert.True(tried >= 20, tried + " blocks");
+        }
+
+        // A file as the build before the checksum wrote it (tests/fixtures/transfer): its three blocks, no
+        // checksum. It is received on its blocks' checks.
+        [Fact]
+        public void A_transfer_file_the_previous_build_wrote_is_received()
+        {
+            byte[] old = File.ReadAllBytes(Path.Combine(Repo.Tests, "fixtures", "transfer", "previous-build.dat"));
+            Assert.Equal(3, Blocks(old).Count);
+            File.WriteAllBytes(Path.Combine(scope_.Root, MigrationTransfer.FileName(KILL_CODE)), old);
+            hub_.save_ = null;
+            ReceiveFile();
+            Assert.True(File.Exists(Path.Combine(scope_.Root, MigrationTransfer.TakenName(KILL_CODE))));
+            Assert.True(hub_.LoadSystem());
+            Assert.Equal("マエクラブ", hub_.Get_saveSummary(0, false).Name);
+            hub_.LoadGame(0, false);
+            Assert.Equal("マエクラブ", hub_.save_!.strs![AppData.SAVES_NAME]);
+        }
+
+        // A link to a device, a pipe, a folder, a link to a good file: none is read, and nothing waits on a
+        // pipe (the receive of one used to wait for a writer for ever, and a link to /dev/zero used to read
+        // until the memory ran out).
+        [Theory]
+        [InlineData("a link to /dev/zero")]
+        [InlineData("a pipe")]
+        [InlineData("a folder")]
+        [InlineData("a link to a good transfer file")]
+        [InlineData("an empty file")]
+        public void A_transfer_file_that_is_no_plain_file_is_refused_at_once_without_reading_it(string kind)
+        {
+            if (!OperatingSystem.IsLinux())
+            {
+                return;
+            }
+            string path = Path.Combine(scope_.Root, MigrationTransfer.FileName(KILL_CODE));
+            string good = Path.Combine(scope_.Root, "elsewhere.dat");
+            File.WriteAllBytes(good, MigrationTransfer.Seal(SendOtherClub()));
+            File.Delete(path);
+            Dictionary<string, byte[]> own = Files();
+            switch (kind)
+            {
+                case "a link to /dev/zero":
+                    File.CreateSymbolicLink(path, "/dev/zero");
+                    break;
+                case "a pipe":
+                    using (System.Diagnostics.Process mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+                    {
+                        mkfifo.WaitForExit();
+                        Assert.Equal(0, mkfifo.ExitCode);
+                    }
+                    break;
+                case "a folder":
+                    Directory.CreateDirectory(path);
+                    break;
+                case "a link to a good transfer file":
+                    File.CreateSymbolicLink(path, good);
+                    break;
+                case "an empty file":
+                    File.WriteAllBytes(path, Array.Empty<byte>());
+                    break;
+            }
+            long allocated;
+            try
+            {
+                allocated = UiPump.OnWorker(() =>
+                {
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    MigrationRefusedException e = Assert.Throws<MigrationRefusedException>(() => MigrationTransfer.Receive(KILL_CODE));
+                    // told as no transfer file for the code
+                    Assert.Equal(Texts.LT(MigrationScreen.TEXT_NO_FILE), MigrationScreen.FailureText(e));
+                    return GC.GetAllocatedBytesForCurrentThread() - before;
+                }, 10000);
+            }
+            catch (TimeoutException) when (kind == "a pipe")
+            {
+                // the reader that waits on the pipe is let go: a writer opens the other end
+                using (new FileStream(path, FileMode.Open, FileAccess.Write))
+                {
+                }
+                throw;
+            }
+            Assert.True(allocated < 1024 * 1024, allocated + " bytes allocated");
+            foreach (int record in AppData.TRANSFER_RECORDS)
+            {
+                Assert.Equal(own[scope_.RecordFile(record)], File.ReadAllBytes(scope_.RecordFile(record)));
+            }
+        }
+
+        // The received records are written, then read back as the game reads them: here the club's record
+        // on disk is not the one written (a disk that kept its first half of a block). The receive puts this
+        // device's records back from the copies it kept, leaves the file waiting and says so.
+        [Fact]
+        public void A_receive_whose_written_club_does_not_load_back_puts_the_old_records_back_and_says_so()
+        {
+            byte[] sent = SendOtherClubSealed();
+            Dictionary<string, byte[]> own = Files();
+            byte[][] blocks = UiPump.OnWorker(() => MigrationTransfer.Receive(KILL_CODE));
+            AppData.transferStepHook_ = step =>
+            {
+                if (step == "check")
+                {
+                    RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
+                    byte[] written = store.ReadRecord(AppData.RSSYS_SAVE1)!;
+                    store.WriteRecord(AppData.RSSYS_SAVE1, CutBlock(written, GameSaveOf(written), AppData.SAVEB_SCHOOLMANAGER));
+                }
+            };
+            MigrationRefusedException e;
+            try
+            {
+                e = Assert.Throws<MigrationRefusedException>(() => MigrationTransfer.Apply(blocks, KILL_CODE));
+            }
+            finally
+            {
+                AppData.transferStepHook_ = null;
+            }
+            Assert.True(e.PutBack, e.ToString());
+            Assert.Equal(Texts.LT(MigrationScreen.TEXT_PUT_BACK), MigrationScreen.ApplyFailureText(e));
+            foreach (int record in AppData.TRANSFER_RECORDS)
+            {
+                Assert.Equal(own[scope_.RecordFile(record)], File.ReadAllBytes(scope_.RecordFile(record)));
+            }
+            Assert.Empty(Directory.GetFiles(scope_.Records, "*.job"));
+            Boot();
+            Assert.Equal("old", WholeState(own, sent, "after the receive that did not load back"));
+            hub_.LoadGame(0, false);
+            Assert.Equal("ミナミクラブ", hub_.save_!.strs![AppData.SAVES_NAME]);
         }
 
         // What a kill of a send leaves in the data folder goes at the next start; nothing else there does.

@@ -187,6 +187,8 @@ namespace game.tests.screens
             hub.sysSave_.ints![AppData.SYSSAVEI_CLEARNUM] = 1;
             byte[] system = hub.sysSave_.ToByteArray();
             byte[] club = RecordStore.Unframe(Fixture("newclub"), null);
+            // a receive reads the club as the game loads it: with the tables the boot of the other run loaded
+            game.tests.support.ContentTables.Load(hub);
             AppData.transferStepHook_ = step =>
             {
                 if (step == "record " + AppData.RSSYS_SYSSAVE)

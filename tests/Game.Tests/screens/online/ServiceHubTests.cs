@@ -52,6 +52,7 @@ namespace game.tests.screens.online
             public void Init() => Seen.Add("init");
             public byte[]? Write() => Block;
             public void Load(byte[]? block) => Seen.Add("load:" + (block == null ? "null" : BitConverter.ToString(block)));
+            public void Check(byte[]? block) => Seen.Add("check:" + (block == null ? "null" : BitConverter.ToString(block)));
             public byte[]? WriteGame() => null;
             public void LoadGame(byte[]? block) => Seen.Add("game:" + (block == null ? "null" : BitConverter.ToString(block)));
             public void NewGame(bool take) => Seen.Add("new");
@@ -161,6 +162,7 @@ namespace game.tests.screens.online
             public void Init() { }
             public byte[]? Write() => Array.Empty<byte>();
             public void Load(byte[]? block) => Seen.Add("load:" + (block == null ? "null" : BitConverter.ToString(block)));
+            public void Check(byte[]? block) => Seen.Add("check:" + (block == null ? "null" : BitConverter.ToString(block)));
             public byte[]? WriteGame() => new byte[] { 5 };
             public void LoadGame(byte[]? block) => Seen.Add("game:" + (block == null ? "null" : BitConverter.ToString(block)));
             public void NewGame(bool take) { }
@@ -200,6 +202,7 @@ namespace game.tests.screens.online
             public void Init() { }
             public byte[]? Write() => Array.Empty<byte>();
             public void Load(byte[]? block) { }
+            public void Check(byte[]? block) { }
             public byte[]? WriteGame() => Array.Empty<byte>();
             public void LoadGame(byte[]? block) => Seen.Add("game");
             public void NewGame(bool take) { }

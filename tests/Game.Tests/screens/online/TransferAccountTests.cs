@@ -226,14 +226,14 @@ namespace game.tests.screens.online
             rig.Frames(5);
             Assert.Equal(1, Count(false, "state"));
 
-            // the other device has read the data: the next poll shows the completion, with no cancel key
+            // the other device has read the data: the next poll shows the completion, and the cancel key stays
             state_ = "1";
             Later(10500);
             FramesUntil(rig, () => Migration.State == Migration.MIGRATION_COMPLETE && rig.Top == rig.Title);
             rig.Frames(2);
             Assert.Equal(2, Count(false, "state"));
             Assert.Contains(CODE, Drawn(rig));
-            Assert.Equal(AppData.softLabels_[AppData.SOFT_NONE], rig.Title.GetRightSoftLabel());
+            Assert.Equal(AppData.softLabels_[AppData.SOFT_CANCEL], rig.Title.GetRightSoftLabel());
             Assert.True(rig.hub.LoadSystem());
             Assert.Equal(Migration.MIGRATION_COMPLETE, rig.hub.sysSave_!.ints![AppData.SYSSAVEI_MIGRATION_STATE]);
         }

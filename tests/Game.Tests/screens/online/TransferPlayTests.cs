@@ -176,6 +176,69 @@ namespace game.tests.screens.online
             Assert.Same(rig.Title, rig.Top);
         }
 
+        // A transfer that the other device has read (state 1) keeps its cancel key on the title's code panel:
+        // it asks first, and "はい" ends the transfer.
+        [Fact]
+        public void After_the_other_device_read_the_data_the_title_keeps_the_cancel_key()
+        {
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
+            Migration.RecordSent("ABCDEFGH2345");
+            Migration.RecordState(Migration.MIGRATION_COMPLETE);
+            rig.Frames(2);
+            // the panel of the completed transfer, with its code
+            Assert.Contains("ABCDEFGH2345", rig.Game.AllTexts());
+            Assert.Equal(AppData.softLabels_[AppData.SOFT_NONE], rig.Title.GetLeftSoftLabel());
+            Assert.Equal(AppData.softLabels_[AppData.SOFT_CANCEL], rig.Title.GetRightSoftLabel());
+            rig.Press(venmar.util.Canvas.KEY_SOFT2);
+            Assert.Equal(Texts.LT(TitleForm.STR_MIGRATION_CANCEL), TopDialog(rig).text_);
+            rig.Press(venmar.util.Canvas.KEY_LEFT);             // from "いいえ" to "はい"
+            rig.Press(venmar.util.Canvas.KEY_SELECT);
+            FramesUntil(rig, () => rig.Top is SubForm { type_: SubForm.TYPE_DIALOG } d && d.text_ == Texts.LT(MigrationScreen.TEXT_CANCELLED));
+            Assert.False(Migration.IsMigrationStarted());
+        }
+
+        // A damaged file received from the title: the notice says that the file is damaged and the club stays,
+        // whether the damage shows on reading it (a flipped bit fails the checksum) or only when its club is
+        // loaded (a block of the club cut in half, under a checksum that holds).
+        [Theory]
+        [InlineData("a flipped bit")]
+        [InlineData("a block of the club cut in half")]
+        public void A_damaged_file_is_refused_with_its_notice_and_the_club_stays(string fault)
+        {
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
+            byte[] slot = File.ReadAllBytes(rig.Game.Scope.RecordFile(AppData.RSSYS_SAVE1));
+            byte[] system = File.ReadAllBytes(rig.Game.Scope.RecordFile(AppData.RSSYS_SYSSAVE));
+            byte[] good = MigrationTransfer.BuildPayload();
+            byte[][] blocks = MigrationTransfer.ParsePayload(good, MigrationTransfer.OwnPackage());
+            byte[] file;
+            if (fault == "a flipped bit")
+            {
+                file = (byte[])good.Clone();
+                file[file.Length / 2] ^= 0x10;
+            }
+            else
+            {
+                Property club = AppData.NewGameSave();
+                club.LoadWhole(blocks[MigrationTransfer.BLOCK_SLOT1]);
+                byte[] players = club.bins![AppData.SAVEB_PLAYERDATA]!;
+                club.bins[AppData.SAVEB_PLAYERDATA] = players.AsSpan(0, players.Length / 2).ToArray();
+                file = MigrationTransfer.Seal(MigrationTransfer.Pack(blocks[0], club.ToByteArray(), blocks[2]));
+            }
+            File.WriteAllBytes(Path.Combine(rig.Game.Scope.Root, MigrationTransfer.FileName("ABCDEFGH2345")), file);
+            OpenFromTitle(rig);
+            rig.Press(venmar.util.Canvas.KEY_DOWN);             // receive
+            typed_ = "ABCDEFGH2345";
+            rig.Press(venmar.util.Canvas.KEY_SELECT);
+            FramesUntil(rig, () => rig.Top is SubForm { type_: SubForm.TYPE_DIALOG });
+            Assert.Equal(Texts.LT(MigrationScreen.TEXT_DAMAGED), TopDialog(rig).text_);
+            Assert.Equal(slot, File.ReadAllBytes(rig.Game.Scope.RecordFile(AppData.RSSYS_SAVE1)));
+            Assert.Equal(system, File.ReadAllBytes(rig.Game.Scope.RecordFile(AppData.RSSYS_SYSSAVE)));
+            Assert.Empty(Directory.GetFiles(rig.Game.Scope.Records, "transfer*"));
+            // the club still loads from its slot
+            rig.hub.LoadGame(0, false);
+            Assert.Equal("ミナミクラブ", rig.hub.save_!.strs![AppData.SAVES_NAME]);
+        }
+
         [Fact]
         public void A_result_of_a_request_that_a_newer_one_replaced_is_dropped()
         {

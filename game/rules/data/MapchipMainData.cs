@@ -212,6 +212,16 @@ namespace game.rules.data
             return seasonMapchipData_[season];
         }
 
+        /// <summary>
+        /// The id a chip of the table shows in a season, as the map's seasonal refresh lays it: its group's chip
+        /// of that season, else the id itself (no group, an empty slot, or no such chip).
+        /// </summary>
+        public static int Get_seasonMapchipId(int id, int season)
+        {
+            MapchipMainData[] table = appData_.mapchipMainData_;
+            return id >= 0 && id < table.Length ? table[id].Get_seasonMapchipData(season)?.id_ ?? id : id;
+        }
+
         /// <summary>The chip as it looks in a season: its variant when it has a group, else itself.</summary>
         private static MapchipMainData? InSeason(MapchipMainData? chip, int season)
         {

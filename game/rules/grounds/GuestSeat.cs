@@ -144,7 +144,12 @@ namespace game.rules.grounds
 
         public void Off_gameFlag(int flag) => paramI_[PARAMI_GAMEFLAG] &= ~flag;
 
-        /// <summary>Lays the outer court chip on the 8 x 5 cells right of entrance 0, and asks for a full redraw.</summary>
+        /// <summary>
+        /// Lays the outer court chip on the 8 x 5 cells right of entrance 0, and asks for a full redraw. A floor
+        /// whose outer chip changes with the seasons (the grass) is laid as it looks in the current season, as the
+        /// season's turn and a load lay it: laid in its spring look in another season, the court showed spring grass
+        /// until the season turned, and a save of that moment loaded with other chips than it was saved with.
+        /// </summary>
         public void Proc_upcateOutCoat()
         {
             CoatGroundData? design = Get_coatGroundData();
@@ -153,12 +158,13 @@ namespace game.rules.grounds
                 return;
             }
             AppData app = AppData.GetInstance();
+            int chip = app.save_ != null ? MapchipMainData.Get_seasonMapchipId(design.mapchipDataId_outCoat_, app.Get_season()) : design.mapchipDataId_outCoat_;
             int ex = entranceAddress_[0][0], ey = entranceAddress_[0][1];
             for (int i = 0; i < 8; i++)
             {
                 for (int j = 1; j <= 5; j++)
                 {
-                    app.GetMapchipMain(ex + j, ey + i)?.SetDataId(design.mapchipDataId_outCoat_);
+                    app.GetMapchipMain(ex + j, ey + i)?.SetDataId(chip);
                 }
             }
             app.eventScreens_.Redraw_grounds();

@@ -164,7 +164,7 @@ namespace game.rules.club
 
             if (week == WEEK_NUM - 1 && month == MONTH_NUM - 1)
             {
-                if (tripDue)
+                if (tripDue && screens_ != null)
                 {
                     // the year's end counts the week's match: it comes once that match is settled (After_match)
                     seasonEndDue_ = year;

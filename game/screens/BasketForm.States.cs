@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using venmar.util;
 using game.render;
@@ -275,7 +276,9 @@ namespace game.screens
 
         /// <summary>
         /// The end of the match, once the result chain has closed: the club camera back, the round settled,
-        /// the team as before the match, the automatic save (not in year 10, month 3), the club screen current.
+        /// the team as before the match, the automatic save (not in year 10, month 3), the club screen current,
+        /// with what the settling opened (a league's or a tournament's closing words, a season's end that
+        /// waited for the match) over it, in its order.
         /// </summary>
         private void Update_matchFinish()
         {
@@ -285,7 +288,10 @@ namespace game.screens
             SetAllDraw();
             forms.DrawAllForms();
             Camera.GetInstance().Back_cameraPos();
-            GameManager.Finish_match(u);
+            // the settling's screens would lie on this screen, which the club screen replaces below
+            List<FormBase> opened = hub.eventScreens_ is EventScreens screens
+                ? screens.Holding(() => GameManager.Finish_match(u))
+                : Finish_unheld(u);
             hub.savePlace_ = UserData.SAVEPLACE_MAIN;
             if (Is_autoSaveAtMatchEnd(SaveInt(AppData.SAVEI_YEAR), SaveInt(AppData.SAVEI_MONTH)))
             {
@@ -299,7 +305,15 @@ namespace game.screens
                 forms.ChangeCurrentForm(club, false);
                 club.ChangeState(GameForm.STATE_MAIN);
             }
+            EventScreens.Open_held(opened);
             ChangeState(STATE_MATCHFINISH2);
+        }
+
+        // The settling under screens that keep nothing back (a test's): what it opens is theirs.
+        private static List<FormBase> Finish_unheld(UserData u)
+        {
+            GameManager.Finish_match(u);
+            return new List<FormBase>();
         }
 
         /// <summary>The end of a match writes the automatic save, except at the calendar's last stop (year 10, month 3).</summary>

@@ -66,8 +66,50 @@ namespace game.screens
             club.Start_cameraMoveEvent(line);
         }
 
-        /// <summary>Pushes a form above the one being processed now.</summary>
-        public virtual void Push(FormBase form) => AppData.Push(form);
+        /// <summary>Pushes a form above the one being processed now (or keeps it while <see cref="Holding"/> runs).</summary>
+        public virtual void Push(FormBase form)
+        {
+            if (held_ != null)
+            {
+                held_.Add(form);
+                return;
+            }
+            AppData.Push(form);
+        }
+
+        // The forms kept while Holding runs, in the order they were opened.
+        private System.Collections.Generic.List<FormBase>? held_;
+
+        /// <summary>
+        /// Runs <paramref name="rules"/> keeping every form they open instead of pushing it, and answers them in
+        /// the order they were opened: what the rules open while the screen they would lie on is about to be
+        /// replaced (the match screen handing back to the club screen) is then opened over the screen that follows.
+        /// </summary>
+        public System.Collections.Generic.List<FormBase> Holding(System.Action rules)
+        {
+            System.Collections.Generic.List<FormBase>? outer = held_;
+            System.Collections.Generic.List<FormBase> held = new System.Collections.Generic.List<FormBase>();
+            held_ = held;
+            try
+            {
+                rules();
+            }
+            finally
+            {
+                held_ = outer;
+            }
+            return held;
+        }
+
+        /// <summary>Opens forms that <see cref="Holding"/> kept on top of the stack, the first of them on top, so that they show in the order they were opened.</summary>
+        public static void Open_held(System.Collections.Generic.List<FormBase> held)
+        {
+            FormManager forms = FormManager.GetInstance();
+            for (int i = held.Count - 1; i >= 0; i--)
+            {
+                forms.Push(held[i]);
+            }
+        }
     
         // ---- what the rules ask: made by the factories above and pushed at once ------------------
 

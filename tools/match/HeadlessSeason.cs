@@ -145,14 +145,13 @@ namespace tools.match
         /// A new club on <paramref name="seed"/> and <paramref name="years"/> of its years, each reported when
         /// it ends, then <paramref name="months"/> calendar months more (the year they stop in reported as it
         /// stands, <see cref="Year.Partial"/>): the run stops right after the month's start, its hooks run. The
-        /// event scripts' screens are those of a run without a window (with the year's awards booked); the hub's
-        /// own are put back afterwards.
+        /// event scripts' screens are those of a run without a window; the hub's own are put back afterwards.
         /// </summary>
         public List<Year> Play(int years, long seed, int months = 0)
         {
             AppData app = AppData.GetInstance();
             IScreens oldScreens = app.eventScreens_;
-            app.eventScreens_ = new SeasonEventScreens();
+            app.eventScreens_ = new HeadlessEventScreens();
             try
             {
                 HeadlessMatch.NewClub(seed);
@@ -469,30 +468,6 @@ namespace tools.match
 
         public void Redraw_grounds()
         {
-        }
-
-
-        /// <summary>
-        /// The event scripts' screens of the run: recorded and put nowhere, the year's award screens replaced by
-        /// the rules they call, in their order: the evaluation as it opens and ends, the best five as it closes
-        /// and its season pages as they close.
-        /// </summary>
-        public sealed class SeasonEventScreens : HeadlessEventScreens
-        {
-            public override SubForm Screen(int type, int value1)
-            {
-                UserData u = UserData.GetInstance();
-                if (type == SubForm.TYPE_YEAR_SUPERVISOR)
-                {
-                    u.End_yearEvaluation(u.Book_yearEvaluation()[4]);
-                }
-                else if (type == SubForm.TYPE_YEAR_BEST5)
-                {
-                    u.Book_yearBest5();
-                    u.End_seasonStats();
-                }
-                return base.Screen(type, value1);
-            }
         }
     }
 }

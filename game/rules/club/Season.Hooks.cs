@@ -42,13 +42,16 @@ namespace game.rules.club
 
         // ---- the hooks --------------------------------------------------------------------------------
 
-        /// <summary>A new year: the yearly statistics shift, the year's records and customer counts clear, a greeting, the facilities' yearly records clear.</summary>
+        /// <summary>A new year: the yearly statistics shift, the year's records and customer counts clear (and last year's booked awards), a greeting, the facilities' yearly records clear.</summary>
         public virtual void Proc_updateYear()
         {
             UserData club = club_;
             club.RotateTestPlayParam();
             club.RecordReset();
             club.CustomerNumReset();
+            // last year's awards were shown before the calendar moved on
+            club.yearEvaluation_ = null;
+            club.yearSeason_ = null;
             Hub.AddPopupMessage(POPUP_NEW_YEAR, null, null);
             Vector<Tenant> tenants = Grounds.tenantList_;
             for (int i = 0; i < tenants.Size(); i++)
@@ -142,8 +145,9 @@ namespace game.rules.club
         }
 
         /// <summary>
-        /// A new week: the match schedule (a due match opens the trip to it), the season's last week, the
-        /// main sponsors' countdowns, the world MVP, the visitors' interest and the weeks since a victory.
+        /// A new week: the match schedule (a due match's talks), the season's last week (after the week's match
+        /// when one is due), the main sponsors' countdowns, the world MVP, the visitors' interest and the weeks
+        /// since a victory; last, the trip to a due match.
         /// </summary>
         public virtual void Proc_updateWeek()
         {
@@ -151,26 +155,24 @@ namespace game.rules.club
             UserData club = club_;
             int year = SaveInt(AppData.SAVEI_YEAR), month = SaveInt(AppData.SAVEI_MONTH), week = SaveInt(AppData.SAVEI_WEEK);
 
+            bool tripDue = false;
             if (club.matchInfoJoin_ != UserData.MATCHINFOJOIN_NOTHING)
             {
                 club.matchInfoWeek_++;
-                if (club.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST)
-                {
-                    Week_quest(hub, club);
-                }
-                else
-                {
-                    Week_league(hub, club);
-                }
+                tripDue = club.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST ? Week_quest(hub, club) : Week_league(hub, club);
             }
 
             if (week == WEEK_NUM - 1 && month == MONTH_NUM - 1)
             {
-                TeamData? team = UserTeam(club);
-                string members = club.memberPlayerDataList_.Size().ToString(CultureInfo.InvariantCulture);
-                hub.ExecEvent(EVENTID_SEASON_END, (team?.name_ ?? "") + "\t" + members, null);
-                // the year's awards follow: the supervisor's evaluation, then the best five
-                hub.ExecEvent(UserData.EVENT_YEAR_AWARDS, null, null);
+                if (tripDue && screens_ != null)
+                {
+                    // the year's end counts the week's match: it comes once that match is settled (After_match)
+                    seasonEndDue_ = year;
+                }
+                else
+                {
+                    Proc_seasonEnd();
+                }
             }
 
             int[] countdowns = club.sponsorMainChangeWeek_;
@@ -203,6 +205,45 @@ namespace game.rules.club
             }
 
             club.paramI_[UserData.PARAMI_VICTORY_AFTERWEEKNUM]++;
+
+            if (tripDue)
+            {
+                // the trip last: every other screen this week opened is shown before it, none is left under it
+                screens_?.Open_matchTrip();
+            }
+        }
+
+        /// <summary>The year whose season's end waits for the match of its last week to be settled; -1 none.</summary>
+        private int seasonEndDue_ = -1;
+
+        /// <summary>
+        /// The season's end: the secretary's last words on it (the club's team name and its number of members),
+        /// then the year's awards, booked by their event's lines: the supervisor's evaluation, then the best five
+        /// and the end of the year's statistics.
+        /// </summary>
+        public void Proc_seasonEnd()
+        {
+            AppData hub = Hub;
+            UserData club = club_;
+            TeamData? team = UserTeam(club);
+            string members = club.memberPlayerDataList_.Size().ToString(CultureInfo.InvariantCulture);
+            hub.ExecEvent(EVENTID_SEASON_END, (team?.name_ ?? "") + "\t" + members, null);
+            hub.ExecEvent(UserData.EVENT_YEAR_AWARDS, null, null);
+        }
+
+        /// <summary>
+        /// A match was settled (its round counted): when it was the match of the year's last week, the season's
+        /// end that waited for it comes now, its awards counting that match. A season's end that waited in a
+        /// calendar that has since moved on (another game loaded) is dropped.
+        /// </summary>
+        public void After_match()
+        {
+            int due = seasonEndDue_;
+            seasonEndDue_ = -1;
+            if (due >= 0 && due == SaveInt(AppData.SAVEI_YEAR) && SaveInt(AppData.SAVEI_MONTH) == MONTH_NUM - 1 && SaveInt(AppData.SAVEI_WEEK) == WEEK_NUM - 1)
+            {
+                Proc_seasonEnd();
+            }
         }
 
         /// <summary>The middle of a week: the club-history achievements whose conditions now hold, and the visitors' groups.</summary>
@@ -212,19 +253,19 @@ namespace game.rules.club
             Grounds.Check_groupListAll();
         }
 
-        // The week of a tournament or quest: the counter rolls, or the match is due and the trip opens.
-        private void Week_quest(AppData hub, UserData club)
+        // The week of a tournament or quest: the counter rolls, or the match is due (its talks); true when the trip is to open.
+        private bool Week_quest(AppData hub, UserData club)
         {
             QuestMatchData? q = club.selectQmId_ >= 0 && club.selectQmId_ < hub.qmData_.Length ? hub.qmData_[club.selectQmId_] : null;
             if (q == null)
             {
                 Log.Info("■Season.Proc_updateWeek: the entered quest " + club.selectQmId_.ToString(CultureInfo.InvariantCulture) + " is not in the table");
-                return;
+                return false;
             }
             if (club.matchInfoWeek_ < q.schedule_)
             {
                 screens_?.Roll_weekCounter();
-                return;
+                return false;
             }
             if (QuestMatchData.IsVictoryMatch())
             {
@@ -239,18 +280,18 @@ namespace game.rules.club
             {
                 hub.ExecEvent(EVENTID_FIRST_MATCH, q.name_ + "\t" + ClubName(), null);
             }
-            screens_?.Open_matchTrip();
+            return true;
         }
 
         // The week of a league: the counter rolls, or the match is due (the screen stops for it, then its
-        // talks and the trip); two weeks before, a waiting opening-league fan activity starts.
-        private void Week_league(AppData hub, UserData club)
+        // talks; true when the trip is to open); two weeks before, a waiting opening-league fan activity starts.
+        private bool Week_league(AppData hub, UserData club)
         {
             LeagueData? l = club.selectLeagueId_ >= 0 && club.selectLeagueId_ < hub.leagueData_.Length ? hub.leagueData_[club.selectLeagueId_] : null;
             if (l == null)
             {
                 Log.Info("■Season.Proc_updateWeek: the entered league " + club.selectLeagueId_.ToString(CultureInfo.InvariantCulture) + " is not in the table");
-                return;
+                return false;
             }
             int weeksLeft = l.schedule_ - club.matchInfoWeek_;
             if (weeksLeft > 0)
@@ -276,13 +317,13 @@ namespace game.rules.club
                 {
                     hub.ExecEvent(EVENTID_LEAGUE_MATCH, (club.league_setu_ + 1).ToString(CultureInfo.InvariantCulture), null);
                 }
-                screens_?.Open_matchTrip();
             }
             if (weeksLeft == 2 && club.isActOplFan_)
             {
                 club.isActOplFan_ = false;
                 club.StartOpeningLeague();
             }
+            return weeksLeft <= 0;
         }
 
         private static TeamData? UserTeam(UserData club)

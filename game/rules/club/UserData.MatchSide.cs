@@ -159,14 +159,17 @@ namespace game.rules.club
         }
 
         /// <summary>The year's league result: not entered, won, or the place reached.</summary>
-        public string Get_yearLeagueResultStr()
+        public string Get_yearLeagueResultStr() => Get_yearLeagueResultStr(paramI_[PARAMI_YEARLEAGUERESULT_LEAGUEDATAID], paramI_[PARAMI_YEARLEAGUERESULT_ORDER]);
+
+        /// <summary>A year's league result of league row <paramref name="leagueId"/> (-1 none) at place <paramref name="order"/>: not entered, won, or the place reached.</summary>
+        public static string Get_yearLeagueResultStr(int leagueId, int order)
         {
-            LeagueData? league = YearLeague();
+            LeagueData[] leagues = AppData.GetInstance().leagueData_;
+            LeagueData? league = leagueId >= 0 && leagueId < leagues.Length ? leagues[leagueId] : null;
             if (league == null)
             {
                 return Texts.LT(TEXT_NOT_ENTERED);
             }
-            int order = paramI_[PARAMI_YEARLEAGUERESULT_ORDER];
             string name = Texts.LT(league.name_);
             return order == 1
                 ? Texts.LT(TEXT_LEAGUE_WON, name)

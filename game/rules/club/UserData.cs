@@ -438,6 +438,8 @@ namespace game.rules.club
             fanCategoryNum_ = new int[FANCATEGORY_NUM];
             trainingCategory_ = NewTrainingCategory();
             yearEva_ = new int[YEAREVA_NUM];
+            yearEvaluation_ = null;
+            yearSeason_ = null;
             victoryNum_ = new int[2];
             isNetBattleMatch_ = false;
             isNetBattleForceLoose_ = false;

@@ -274,9 +274,18 @@ namespace game.rules.core
                 case EventData.SCR_TRAINING_INIT:
                     return screens.Open_screen(IScreens.TYPE_TRAINING_INIT, 0);
                 case EventData.SCR_BEST_ELEVEN:
+                    // the best five and the end of the season's statistics are booked as their screen opens
+                    u.Book_yearSeason();
                     return screens.Open_screen(IScreens.TYPE_YEAR_BEST5, 0);
                 case EventData.SCR_EVA_SVISOR:
-                    return screens.Open_screen(IScreens.TYPE_YEAR_SUPERVISOR, 0);
+                {
+                    // the evaluation is booked and its screen opened, then its end: its events and prize
+                    // notices, shown after it
+                    YearEvaluation eva = u.Book_yearEvaluation();
+                    IOpenedScreen shown = screens.Open_screen(IScreens.TYPE_YEAR_SUPERVISOR, 0);
+                    u.End_yearEvaluation(eva, screens);
+                    return shown;
+                }
                 case EventData.SCR_STOREDISCOVER_ITEM:
                     u.Open_menu(UserData.MENUOPENID_05_SHOP, true, true);
                     return null;

@@ -184,7 +184,7 @@ namespace game.rules.match
         /// <summary>
         /// The match's finish once its results were shown (the match screen's finish, or a run's that shows
         /// none): the week's match done, the round settled, the team as it was before the match, the net
-        /// match's flags cleared.
+        /// match's flags cleared; then a season's end that waited for this match (the year's last week's) comes.
         /// </summary>
         public static void Finish_match(UserData u)
         {
@@ -193,6 +193,7 @@ namespace game.rules.match
             u.Back_teamEditBackUp();
             u.isNetBattleMatch_ = false;
             u.isNetBattleForceLoose_ = false;
+            u.season_.After_match();
         }
 
         /// <summary>The round of the match: a tournament match updates the tournament, a league match moves the league on by one round.</summary>

@@ -17,9 +17,9 @@ using static game.screens.competition.YearBest5Screen;
 
 namespace game.screens.competition
 {
-    // The season pages (type 130): four pages of every member's figures for the year. Closing the pages that
-    // the best five opened ends the season's statistics (UserData.End_seasonStats): every yearly figure goes
-    // back to zero.
+    // The season pages (type 130): four pages of every member's figures for the year. Opened by the best five
+    // they show the season the rules booked at its end (UserData.yearSeason_, whose figures already started
+    // again); from the team information, the figures as they stand.
     public sealed class SeasonPagesScreen : SubScreen
     {
         /// <summary>The club's members, in the club's order.</summary>
@@ -28,6 +28,9 @@ namespace game.screens.competition
         /// <summary>The members leading each category 1 to 9 of the season pages.</summary>
         private bool[][]? yearLeaders_;
 
+        /// <summary>The season shown.</summary>
+        private YearSeason season_ = null!;
+
         public SeasonPagesScreen(SubForm form) : base(form)
         {
         }
@@ -35,14 +38,16 @@ namespace game.screens.competition
         // ---- the season pages -----------------------------------------------------------------------
 
         /// <summary>The value of category 1 to 9 of the season pages for a member.</summary>
-        public static int Get_yearStatsValue(PlayerData p, int category)
+        public static int Get_yearStatsValue(PlayerData p, int category) => Get_yearStatsValue(p.paramI_, category);
+
+        /// <summary>The value of category 1 to 9 of the season pages in a member's figures <paramref name="v"/>.</summary>
+        public static int Get_yearStatsValue(int[] v, int category)
         {
-            int[] v = p.paramI_;
             return category switch
             {
                 1 => 2 * v[PlayerData.PARAMI_YEAR_2P_SHOOT_IN],
                 2 => 3 * v[PlayerData.PARAMI_YEAR_3P_SHOOT_IN],
-                3 => p.Get_matchScoreYear(),
+                3 => 2 * v[PlayerData.PARAMI_YEAR_2P_SHOOT_IN] + 3 * v[PlayerData.PARAMI_YEAR_3P_SHOOT_IN],
                 4 => v[PlayerData.PARAMI_YEAR_BLOCK_NUM],
                 5 => v[PlayerData.PARAMI_YEAR_STEAL_NUM],
                 6 => v[PlayerData.PARAMI_YEAR_REBOUND_NUM],
@@ -64,11 +69,11 @@ namespace game.screens.competition
                 int best = 0;
                 for (int i = 0; i < n; i++)
                 {
-                    best = Math.Max(best, Get_yearStatsValue(members_.Get(i), c));
+                    best = Math.Max(best, Get_yearStatsValue(season_.FiguresOf(members_.Get(i)), c));
                 }
                 for (int i = 0; i < n && best > 0; i++)
                 {
-                    yearLeaders_[c][i] = Get_yearStatsValue(members_.Get(i), c) == best;
+                    yearLeaders_[c][i] = Get_yearStatsValue(season_.FiguresOf(members_.Get(i)), c) == best;
                 }
             }
         }
@@ -82,11 +87,12 @@ namespace game.screens.competition
 
         public override bool Init()
         {
-            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
+            UserData u = UserData.GetInstance();
+            season_ = Form.oldType_ == SubForm.TYPE_YEAR_BEST5 ? u.yearSeason_ ?? u.Get_yearSeason() : u.Get_yearSeason();
             members_ = new Vector<PlayerData>();
-            for (int i = 0; i < members.Size(); i++)
+            foreach (PlayerData p in season_.Members)
             {
-                members_.Add(members.Get(i));
+                members_.Add(p);
             }
             Mark_yearLeaders();
             Form.page_ = 0;
@@ -119,10 +125,6 @@ namespace game.screens.competition
             }
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT) || AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                if (Form.oldType_ == SubForm.TYPE_YEAR_BEST5)
-                {
-                    UserData.GetInstance().End_seasonStats();
-                }
                 Form.Pop();
             }
             return true;
@@ -164,7 +166,7 @@ namespace game.screens.competition
             for (int i = 0; i < n; i++)
             {
                 PlayerData p = members_.Get(i);
-                int[] values = Get_best5InfoRow(p, Form.page_);
+                int[] values = Get_best5InfoRow(season_.FiguresOf(p), Form.page_);
                 for (int k = 0; k < 3; k++)
                 {
                     sums[k] += values[k];
@@ -178,7 +180,7 @@ namespace game.screens.competition
                 Pictures.Fill(g, 22, y, 191, 19, B5_ROW);
                 GameView.AddTouch(g, GameView.ID_LIST, 22, y, 191, 19, GameView.VALUE_SELECT | i);
                 Icons.Draw_icon(g, 24, y + 1, Icons.ICON_PLAYERDATA, p.id_, new[] { u.selectUniform_ });
-                int[] values = Get_best5InfoRow(p, Form.page_);
+                int[] values = Get_best5InfoRow(season_.FiguresOf(p), Form.page_);
                 if (Form.page_ == 0)
                 {
                     Icons.Draw_positionIcon(g, 42, y + 3, p.Get_positionIconIndex());
@@ -208,7 +210,7 @@ namespace game.screens.competition
             Draw_fitText(g, club, 40, 193, AppData.COLOR_WHITE, 11, 7, 70, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (Form.page_ == 0)
             {
-                int win = u.yearEva_[UserData.YEAREVAIDX_WIN], lose = u.yearEva_[UserData.YEAREVAIDX_LOSE];
+                int win = season_.Wins, lose = season_.Losses;
                 StyledText.DrawString_colorAndFontSize(g, LT(BEST5INFO_RECORD, (win + lose) + "\t" + win + "\t" + lose), 214, 193, AppData.COLOR_WHITE, 11,
                     Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             }
@@ -229,14 +231,17 @@ namespace game.screens.competition
         public static int Get_best5InfoCategory(int page, int column) => page == 0 ? 0 : page == 1 ? 1 + column : page == 2 ? 4 + column : new[] { 7, 8, 9 }[column];
 
         /// <summary>The three values of a member's row on a page (page 0: match-MVP count and playing time).</summary>
-        public static int[] Get_best5InfoRow(PlayerData p, int page)
+        public static int[] Get_best5InfoRow(PlayerData p, int page) => Get_best5InfoRow(p.paramI_, page);
+
+        /// <summary>The three values of a row of a member's figures <paramref name="v"/> on a page.</summary>
+        public static int[] Get_best5InfoRow(int[] v, int page)
         {
             if (page == 0)
             {
-                return new[] { MvpCount(p), p.paramI_[PlayerData.PARAMI_YEAR_PLAYING_TIME], 0 };
+                return new[] { v[PlayerData.PARAMI_YEAR_MVPNUM], v[PlayerData.PARAMI_YEAR_PLAYING_TIME], 0 };
             }
-            return new[] { Get_yearStatsValue(p, Get_best5InfoCategory(page, 0)), Get_yearStatsValue(p, Get_best5InfoCategory(page, 1)),
-                Get_yearStatsValue(p, Get_best5InfoCategory(page, 2)) };
+            return new[] { Get_yearStatsValue(v, Get_best5InfoCategory(page, 0)), Get_yearStatsValue(v, Get_best5InfoCategory(page, 1)),
+                Get_yearStatsValue(v, Get_best5InfoCategory(page, 2)) };
         }
     }
 }

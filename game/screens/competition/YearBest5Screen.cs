@@ -17,12 +17,20 @@ using static game.screens.competition.CompetitionKit;
 namespace game.screens.competition
 {
     // The season's best five (type 129): the club's members ranked by the matches each was the match MVP this
-    // year, the top five sliding in from fifth place up to first and the leader given the team MVP mark as it
-    // closes (UserData.Book_yearBest5); it opens the season pages (SeasonPagesScreen).
+    // year, the top five sliding in from fifth place up to first and the leader honoured; it opens the season
+    // pages (SeasonPagesScreen) as it closes. It shows the season the rules booked as they opened it
+    // (UserData.yearSeason_: the figures kept, the team MVP's mark given, the year's statistics ended); opened
+    // without one, it shows the figures as they stand and books nothing.
     public sealed class YearBest5Screen : SubScreen
     {
         /// <summary>The club's members by the year's match-MVP count, highest first.</summary>
         private Vector<PlayerData> order_ = new Vector<PlayerData>();
+
+        /// <summary>The season shown.</summary>
+        private YearSeason season_ = null!;
+
+        /// <summary>The season shown: the one booked, or the figures as they stand.</summary>
+        public YearSeason Season => season_;
 
         public YearBest5Screen(SubForm form) : base(form)
         {
@@ -85,15 +93,16 @@ namespace game.screens.competition
         /// <summary>The club's members ordered by the year's match-MVP count, highest first (the club's rule).</summary>
         public static Vector Get_best5Order() => UserData.GetInstance().Get_best5Order();
 
-        internal static int MvpCount(PlayerData p) => p.paramI_[PlayerData.PARAMI_YEAR_MVPNUM];
+        private int MvpCount(PlayerData p) => season_.MvpCount(p);
 
         public override bool Init()
         {
-            Vector order = Get_best5Order();
+            UserData u = UserData.GetInstance();
+            season_ = u.yearSeason_ ?? u.Get_yearSeason();
             order_ = new Vector<PlayerData>();
-            for (int i = 0; i < order.Size(); i++)
+            foreach (PlayerData p in season_.Best5Order)
             {
-                order_.Add((PlayerData)order.Get(i));
+                order_.Add(p);
             }
             return true;
         }
@@ -140,7 +149,6 @@ namespace game.screens.competition
                 }
                 else if (phase == BEST5_ALL_04_WAIT && Form.frame_ >= BEST5_ALL_TIME[BEST5_ALL_04_WAIT])
                 {
-                    UserData.GetInstance().Book_yearBest5();
                     AppData.Push(new SubForm(SubForm.TYPE_YEAR_BEST5_INFO) { oldType_ = SubForm.TYPE_YEAR_BEST5 });
                     Form.Pop();
                 }

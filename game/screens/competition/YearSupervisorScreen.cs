@@ -21,9 +21,10 @@ namespace game.screens.competition
 {
     // The supervisor's evaluation (type 131): four scores from the year's counters (matches, league, fans
     // gained, fans' support) counted up one after another, their total turned into a rank from F to S, and a
-    // prize of money and coins by rank. The rules book it (UserData.Book_yearEvaluation when the screen is set
-    // up: the year stored in the club's yearly records; UserData.End_yearEvaluation when it ends: the
-    // evaluation's events and last year's total replaced).
+    // prize of money and coins by rank. It shows the evaluation the rules booked as they opened it
+    // (UserData.yearEvaluation_: the year stored in the club's yearly records, its events, its prize notices
+    // queued after it and last year's total replaced); opened without one, it shows the year's counters as
+    // they stand and books nothing.
     public sealed class YearSupervisorScreen : SubScreen
     {
         /// <summary>The year's four scores (matches, league, fans gained, fans' support) and their total.</summary>
@@ -41,6 +42,12 @@ namespace game.screens.competition
         /// <summary>True when this year's total is at least last year's.</summary>
         public bool scoreUp_;
 
+        /// <summary>The evaluation shown.</summary>
+        private YearEvaluation eva_ = null!;
+
+        /// <summary>The evaluation shown: the one booked, or the year's counters as they stand.</summary>
+        public YearEvaluation Evaluation => eva_;
+
         public YearSupervisorScreen(SubForm form) : base(form)
         {
         }
@@ -51,9 +58,8 @@ namespace game.screens.competition
         /// <summary>The rank thresholds (the club's rule, UserData.YEAREVA_RANK_DATA).</summary>
         public static readonly int[] YEAREVA_RANK_DATA = UserData.YEAREVA_RANK_DATA;
 
-        /// <summary>The prize of each rank F to S: money, and coins (none for F).</summary>
-        public static readonly int[][] YEAREVA_PRIZE = { new[] { 2000, 0 }, new[] { 3000, 10 }, new[] { 5000, 20 }, new[] { 7000, 30 }, new[] { 10000, 50 },
-            new[] { 15000, 70 }, new[] { 20000, 100 } };
+        /// <summary>The prize of each rank F to S: money, and coins (none for F) (the club's rule, UserData.YEAREVA_PRIZE).</summary>
+        public static readonly int[][] YEAREVA_PRIZE = UserData.YEAREVA_PRIZE;
 
         /// <summary>The prize kinds of the object-get notice: money and the coins (the third research-point kind).</summary>
         public const int ANIME_GETOBJEVENT_PRIZETYPE_MONEY = 5;
@@ -87,10 +93,9 @@ namespace game.screens.competition
         public override bool Init()
         {
             UserData u = UserData.GetInstance();
-            int[] scores = u.Book_yearEvaluation();
-            Array.Copy(scores, scores_, 5);
-            int old = u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE];
-            scoreUp_ = scores[4] >= old;
+            eva_ = u.yearEvaluation_ ?? u.Get_yearEvaluation();
+            Array.Copy(eva_.Scores, scores_, 5);
+            scoreUp_ = eva_.ScoreUp;
             WindowCharacters.Set_cheerIds(Form.cheerIds_, false);
             return true;
         }
@@ -126,7 +131,8 @@ namespace game.screens.competition
                 }
                 else
                 {
-                    End_yearSupervisor();
+                    // the end: what follows it (its talks, its prize notices) was queued by the rules
+                    Form.Pop();
                     return true;
                 }
             }
@@ -163,32 +169,8 @@ namespace game.screens.competition
             }
         }
 
-        // The end: the evaluation's events by the rules, then the prize notices (money, then the coins except
-        // for F); the rules keep this year's total for next year.
-        private void End_yearSupervisor()
-        {
-            int rank = UserData.GetInstance().End_yearEvaluation(scores_[4]);
-            foreach (int[] prize in Get_yearEvaPrizes(rank))
-            {
-                AppData.Push(SubForm.Make_getObj_event(0, prize));
-            }
-            Form.Pop();
-        }
-
-        /// <summary>
-        /// The prize notices' data of a rank, in the order they are shown: the money, then the coins (none for F),
-        /// each handed over by the association's president.
-        /// </summary>
-        public static int[][] Get_yearEvaPrizes(int rank)
-        {
-            const int giver = GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION;
-            int[] money = { ANIME_GETOBJEVENT_PRIZETYPE_MONEY, YEAREVA_PRIZE[rank][0], 0, giver, 0, 0 };
-            if (YEAREVA_PRIZE[rank][1] <= 0)
-            {
-                return new[] { money };
-            }
-            return new[] { money, new[] { ANIME_GETOBJEVENT_PRIZETYPE_RP_SHOPPING, YEAREVA_PRIZE[rank][1], 0, giver, 0, 0 } };
-        }
+        /// <summary>The prize notices' data of a rank, in the order they are shown (the club's rule).</summary>
+        public static int[][] Get_yearEvaPrizes(int rank) => UserData.Get_yearEvaPrizes(rank);
 
         // ---- drawing --------------------------------------------------------------------------------
 
@@ -232,7 +214,8 @@ namespace game.screens.competition
 
             // The rank board.
             Pictures.DrawImgWhole(g, 86, 47, hub.resCom_, RESCOM_IMG_RANK_BOARD);
-            int old = u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE];
+            YearEvaluation eva = eva_;
+            int old = eva.LastTotal;
             bool counted = state == 1 && phase_ >= 4;
             if (state == 0 || (state == 1 && !counted))
             {
@@ -257,11 +240,10 @@ namespace game.screens.competition
             Pictures.Fill(g, 150, 118, 78, 92, EVA_BLOCK);
             string[] facts =
             {
-                LT(YEAREVA_RECORD, (u.yearEva_[UserData.YEAREVAIDX_WIN] + u.yearEva_[UserData.YEAREVAIDX_LOSE]) + "\t" + u.yearEva_[UserData.YEAREVAIDX_WIN] + "\t"
-                    + u.yearEva_[UserData.YEAREVAIDX_LOSE]),
-                u.Get_yearLeagueResultStr(),
-                LT(YEAREVA_FANS, AppData.CommaSeparate(u.yearEva_[UserData.YEAREVAIDX_FAN])),
-                "+" + u.yearEva_[UserData.YEAREVAIDX_ASSIST].ToString(CultureInfo.InvariantCulture),
+                LT(YEAREVA_RECORD, (eva.Wins + eva.Losses) + "\t" + eva.Wins + "\t" + eva.Losses),
+                UserData.Get_yearLeagueResultStr(eva.LeagueId, eva.Order),
+                LT(YEAREVA_FANS, AppData.CommaSeparate(eva.Fans)),
+                "+" + eva.Support.ToString(CultureInfo.InvariantCulture),
             };
             int sum = 0;
             for (int k = 0; k < 5; k++)

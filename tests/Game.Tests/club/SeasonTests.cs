@@ -154,6 +154,41 @@ namespace game.tests.club
             Assert.Equal(3, U.matchInfoWeek_);
         }
 
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void The_seasons_end_waits_for_a_round_of_the_years_last_week_and_comes_once_it_is_settled(bool roundDue)
+        {
+            club_.Calendar(1, Season.MONTH_NUM - 1, Season.WEEK_NUM - 1);
+            Load(DataTables.Team, Teams(4));
+            Load(DataTables.League, ContentFixture.Row(Tables.League, 0, (1, "リーグ0"), (3, "0,1,2,3"), (4, "91"), (5, "92"), (6, "93"), (10, "3")));
+            LeagueData.RegistLeague(0);
+            U.matchInfoWeek_ = roundDue ? 2 : 0;
+            NotedSeason season = Noted();
+
+            season.Proc_updateWeek();
+            List<string> week = Log.ToList();
+            Log.Clear();
+            season.After_match();
+            season.After_match();
+            string[] end = { "event " + Season.EVENTID_SEASON_END, "event " + UserData.EVENT_YEAR_AWARDS };
+            List<string> ends(List<string> log) => log.Where(e => end.Any(x => e == x || e.StartsWith(x + " ", StringComparison.Ordinal))).Select(e => e.Split(' ')[1]).ToList();
+            List<string> once = end.Select(e => e.Split(' ')[1]).ToList();
+            if (roundDue)
+            {
+                // the round's talks, then the trip, the last screen of the week; the season's end after the round, once
+                Assert.Equal(new[] { "week", "due", "event 120 1", "trip" }, week.Where(e => e is "week" or "due" or "trip" || e.StartsWith("event 12", StringComparison.Ordinal)));
+                Assert.Empty(ends(week));
+                Assert.Equal(once, ends(Log));
+            }
+            else
+            {
+                Assert.Equal(once, ends(week));
+                Assert.DoesNotContain("trip", week);
+                Assert.Empty(ends(Log));
+            }
+        }
+
         [Fact]
         public void With_no_screens_a_year_still_runs_its_month_ends_charging_the_upkeep_and_the_time_never_reaches_a_week()
         {

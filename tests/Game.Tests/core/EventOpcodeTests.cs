@@ -235,7 +235,8 @@ namespace game.tests.core
             yield return C("39,2", "type 103 value 2", "type 103 value 2");
             yield return C("41", "type 107 value 0", "type 107 value 0");
             yield return C("43", "type 129 value 0", "type 129 value 0");
-            yield return C("44", "type 131 value 0", "type 131 value 0");
+            // the evaluation of a year of nothing (rank F) is booked as it opens: its screen, then its prize
+            yield return C("44", "type 131 value 0", "type 131 value 0", "prize 0 [5,2000,0,1,0,0]");
             yield return C("46", "type 116 value 0", "type 116 value 0");
             yield return C("48", null, "coin shop");
             yield return C("50", "type 121 value 0", "type 121 value 0");

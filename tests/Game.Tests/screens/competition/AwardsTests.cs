@@ -16,7 +16,8 @@ namespace game.tests.screens.competition
     /// <summary>
     /// The season's awards on the game's own tables: the world MVP's election, its rivals (also for a league
     /// with fewer than two of them) and its ceremony; the best five's order, timing and team MVP mark with the
-    /// season pages that end the year's statistics; the supervisor's scores, counting, ranks and prizes.
+    /// year's statistics ended as they open; the supervisor's scores booked as it opens, their counting, ranks and
+    /// prizes.
     /// </summary>
     [Collection("Core")]
     public sealed class AwardsTests : System.IDisposable
@@ -180,8 +181,11 @@ namespace game.tests.screens.competition
             Assert.Equal((0, true), YearBest5Screen.Get_best5Row(0, 180));      // the leader cheers again at the end
         }
 
+        // A line of the events' scripts run alone: its screens opened (above the form being processed), what it books booked.
+        private static void Line(int op) => Hub.ExecuteScript(new[] { op }, true, null, null);
+
         [Fact]
-        public void ClosingTheBestFiveGivesTheLeaderTheTeamMvpMarkAndItsPagesEndTheYearsStatistics()
+        public void TheBestFiveBookTheTeamMvpMarkAndEndTheYearsStatisticsAsTheyOpen_AndItsScreensShowTheSeasonAsItWas()
         {
             List<PlayerData> m = Members();
             m[1].paramI_[PlayerData.PARAMI_YEAR_MVPNUM] = 4;
@@ -191,42 +195,50 @@ namespace game.tests.screens.competition
             User.yearEva_[UserData.YEAREVAIDX_WIN] = 5;
             User.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID] = 0;
 
-            SubForm best = new SubForm(SubForm.TYPE_YEAR_BEST5);
-            SubFormRig.Forms.Push(best);
+            // booked by the script's line, before any screen is drawn: the mark, and every yearly figure started again
+            Line(EventData.SCR_BEST_ELEVEN);
+            Assert.True(m[1].popularGet_[UserData.POPULARGET_TEAMMVP]);
+            Assert.False(m[0].popularGet_[UserData.POPULARGET_TEAMMVP]);
+            Assert.Equal(0, m[1].paramI_[PlayerData.PARAMI_YEAR_MVPNUM]);
+            Assert.Equal(0, m[2].paramI_[PlayerData.PARAMI_YEAR_2P_SHOOT_IN]);
+            Assert.Equal(0, stranger.paramI_[PlayerData.PARAMI_YEAR_BLOCK_NUM]);
+            Assert.Equal(0, User.yearEva_[UserData.YEAREVAIDX_WIN]);
+            Assert.Equal(-1, User.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID]);
+
+            // the best five and its pages show the season as it was booked
             c_.Rig.Frames(2);
+            SubForm best = CompetitionRig.TopSub!;
+            Assert.Equal(SubForm.TYPE_YEAR_BEST5, best.type_);
             c_.Press(Canvas.KEY_SELECT, 1);              // phase 0: jumps to its end
             Assert.Equal(5, best.frame_);
             c_.Rig.Frames(187 - best.frame_);
             c_.Press(Canvas.KEY_SELECT, 1);              // held, the frame runs three steps: to 190, still before 192
             Assert.Equal(190, best.frame_);
             Assert.Contains(best, SubFormRig.Alive());
+            YearSeason shown = ((YearBest5Screen)best.Screen!).Season;
+            Assert.Same(m[1], shown.Best5Order[0]);
+            Assert.Equal(4, shown.MvpCount(m[1]));
             c_.Rig.Frames(1);
             c_.Press(Canvas.KEY_SELECT);
             Assert.DoesNotContain(best, SubFormRig.Alive());
-            Assert.True(m[1].popularGet_[UserData.POPULARGET_TEAMMVP]);
-            Assert.False(m[0].popularGet_[UserData.POPULARGET_TEAMMVP]);
             SubForm pages = CompetitionRig.TopSub!;
             Assert.Equal((SubForm.TYPE_YEAR_BEST5_INFO, SubForm.TYPE_YEAR_BEST5), (pages.type_, pages.oldType_));
             Assert.True(((SeasonPagesScreen)pages.Screen!).Is_yearStatsTop(2, 1));
-            Assert.Equal(4, m[1].paramI_[PlayerData.PARAMI_YEAR_MVPNUM]);
 
+            // closing the pages books nothing more
+            m[1].paramI_[PlayerData.PARAMI_YEAR_MVPNUM] = 1;
             c_.Press(Canvas.KEY_SELECT);
             Assert.DoesNotContain(pages, SubFormRig.Alive());
-            Assert.Equal(0, m[1].paramI_[PlayerData.PARAMI_YEAR_MVPNUM]);
-            Assert.Equal(0, m[2].paramI_[PlayerData.PARAMI_YEAR_2P_SHOOT_IN]);
-            Assert.Equal(0, stranger.paramI_[PlayerData.PARAMI_YEAR_BLOCK_NUM]);
-            Assert.Equal(0, User.yearEva_[UserData.YEAREVAIDX_WIN]);
-            Assert.Equal(-1, User.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID]);
+            Assert.Equal(1, m[1].paramI_[PlayerData.PARAMI_YEAR_MVPNUM]);
         }
 
         [Fact]
         public void AYearWithoutMatchMvpsGivesNoMark_AndThePagesFromTheTeamInformationClearNothing()
         {
-            SubForm best = new SubForm(SubForm.TYPE_YEAR_BEST5);
-            SubFormRig.Forms.Push(best);
+            Line(EventData.SCR_BEST_ELEVEN);
+            Assert.All(Members(), p => Assert.False(p.popularGet_[UserData.POPULARGET_TEAMMVP]));
             c_.Rig.Frames(200);
             c_.Press(Canvas.KEY_SELECT);
-            Assert.All(Members(), p => Assert.False(p.popularGet_[UserData.POPULARGET_TEAMMVP]));
             while (CompetitionRig.TopSub != null) c_.Press(Canvas.KEY_SELECT);
 
             Members()[0].paramI_[PlayerData.PARAMI_YEAR_DUNK_NUM] = 2;
@@ -243,6 +255,7 @@ namespace game.tests.screens.competition
             Assert.Equal(n >= 6 ? Enumerable.Range(0, 4).Select(k => k % (n - 4)).ToList() : new List<int> { 0, 0, 0, 0 }, firsts);
             c_.Press(Canvas.KEY_LEFT);
             Assert.Equal(3, pages.page_);
+            Assert.True(((SeasonPagesScreen)pages.Screen!).Is_yearStatsTop(0, 7));     // the figures as they stand
             c_.Press(Canvas.KEY_SELECT);
             Assert.DoesNotContain(pages, SubFormRig.Alive());
             Assert.Equal(2, Members()[0].paramI_[PlayerData.PARAMI_YEAR_DUNK_NUM]);
@@ -278,7 +291,7 @@ namespace game.tests.screens.competition
         }
 
         [Fact]
-        public void TheScoresCountUpOneAfterAnotherAndTheEndPaysByRankAndKeepsTheTotal()
+        public void TheEvaluationIsBookedAsItOpens_ItsScoresCountUpOneAfterAnother_AndItsEndBooksNothingMore()
         {
             User.yearEva_[UserData.YEAREVAIDX_WIN] = 0;        // matches 0: counted at once
             User.yearEva_[UserData.YEAREVAIDX_FAN] = 3000;     // fans 100: steps of 2
@@ -287,14 +300,27 @@ namespace game.tests.screens.competition
             User.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE] = -1;
             int records = User.yearRecordList_.Size();
 
-            SubForm eva = new SubForm(SubForm.TYPE_YEAR_SUPERVISOR);
-            SubFormRig.Forms.Push(eva);
+            // booked by the script's line before anything is drawn: the year's record, the total kept, the
+            // end's talks (the club's name and the rank) and the association president's prize notices
+            c_.Club.OnUpdate = () => Line(EventData.SCR_EVA_SVISOR);
+            c_.Rig.Frames(1);
+            Assert.Equal(records + 1, User.yearRecordList_.Size());
+            Assert.Equal(new[] { 0, 0, -1, -1, 3000, 740, 0, 0, 100, 37, 137, 3 }, User.yearRecordList_.Get(records));
+            Assert.Equal(137, User.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE]);
+            Assert.Contains("talk 353 Club\tC", c_.Talks);
+            Assert.Contains(c_.Talks, t => t.StartsWith("talk 357", System.StringComparison.Ordinal));
+            List<SubForm> notices = SubFormRig.Alive().OfType<SubForm>().Where(s => s.type_ == SubForm.TYPE_GETOBJ_EVENT).ToList();
+            Assert.Equal(2, notices.Count);
+            Assert.All(notices, n => Assert.Equal(Texts.LT("<0>から", Texts.LT("ﾊﾞｽｹｯﾄ協会会長")), n.GetObj().Get_getObjEventLines()[0]));
+
+            // the evaluation on top of what follows it, showing the booked year against no evaluation before
             c_.Rig.Frames(2);
+            SubForm eva = CompetitionRig.TopSub!;
+            Assert.Equal(SubForm.TYPE_YEAR_SUPERVISOR, eva.type_);
             YearSupervisorScreen w = (YearSupervisorScreen)eva.Screen!;
             Assert.Equal(new[] { 0, 0, 100, 37, 137 }, w.scores_);
             Assert.True(w.scoreUp_);                                                            // the first evaluation always improves
-            Assert.Equal(records + 1, User.yearRecordList_.Size());
-            Assert.Equal(new[] { 0, 0, -1, -1, 3000, 740, 0, 0, 100, 37, 137, 3 }, User.yearRecordList_.Get(records));
+            Assert.Equal(-1, w.Evaluation.LastTotal);
 
             c_.Press(Canvas.KEY_SELECT);                                         // before 15 steps: nothing
             Assert.Equal(0, w.state_);
@@ -309,17 +335,12 @@ namespace game.tests.screens.competition
             Assert.Equal(11, w.shown_[3]);
             c_.Rig.Frames(60);
             Assert.Equal(2, w.state_);
-            Assert.Equal(-1, User.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE]);    // kept until the end
             c_.Rig.Frames(15);
+            int talks = c_.Talks.Count;
             c_.Press(Canvas.KEY_SELECT);
             Assert.DoesNotContain(eva, SubFormRig.Alive());
-            Assert.Equal(137, User.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE]);
-            // the prize notices left behind are the association president's
-            List<SubForm> notices = SubFormRig.Alive().OfType<SubForm>().Where(s => s.type_ == SubForm.TYPE_GETOBJ_EVENT).ToList();
-            Assert.Equal(2, notices.Count);
-            Assert.All(notices, n => Assert.Equal(Texts.LT("<0>から", Texts.LT("ﾊﾞｽｹｯﾄ協会会長")), n.GetObj().Get_getObjEventLines()[0]));
-            Assert.Contains("talk 353 Club\tC", c_.Talks);
-            Assert.Contains(c_.Talks, t => t.StartsWith("talk 357", System.StringComparison.Ordinal));
+            Assert.Equal((records + 1, talks), (User.yearRecordList_.Size(), c_.Talks.Count));
+            Assert.Equal(2, SubFormRig.Alive().OfType<SubForm>().Count(s => s.type_ == SubForm.TYPE_GETOBJ_EVENT));
         }
 
         [Fact]
@@ -332,13 +353,16 @@ namespace game.tests.screens.competition
         }
 
         [Fact]
-        public void TheSeasonsEndEventOpensTheEvaluationBeforeTheBestFive()
+        public void TheSeasonsEndEventOpensTheEvaluationThenItsTalksAndPrizesThenTheBestFive()
         {
             // the year-end step runs the event in the club screen's update, so its screens lie above the club screen in reverse order
             c_.Club.OnUpdate = () => Hub.ExecEvent(UserData.EVENT_YEAR_AWARDS, null, null);
             c_.Rig.Frames(3);
             List<int> types = SubFormRig.Alive().OfType<SubForm>().Select(s => s.type_).ToList();
-            Assert.Equal(new[] { SubForm.TYPE_YEAR_BEST5, SubForm.TYPE_YEAR_SUPERVISOR }, types);
+            int eva = types.IndexOf(SubForm.TYPE_YEAR_SUPERVISOR), best = types.IndexOf(SubForm.TYPE_YEAR_BEST5);
+            Assert.Equal(types.Count - 1, eva);
+            Assert.Equal(0, best);
+            Assert.Contains(SubForm.TYPE_GETOBJ_EVENT, types.Skip(best + 1).Take(eva - best - 1));
             Assert.Equal(SubForm.TYPE_YEAR_SUPERVISOR, CompetitionRig.TopSub!.type_);
         }
 
@@ -376,7 +400,7 @@ namespace game.tests.screens.competition
         }
 
         [Fact]
-        public void The_season_tool_books_the_years_awards_as_their_screens_do()
+        public void The_season_tool_books_the_years_awards_as_the_game_does_whose_screens_book_nothing()
         {
             // clicked through: the evaluation, its talks, the best five, its pages
             object[] screens = AwardYear(() =>
@@ -392,7 +416,7 @@ namespace game.tests.screens.competition
             List<string> shownTalks = c_.Talks.Select(t => string.Join(' ', t.Split(' ').Take(2))).ToList();
 
             // the same year again, the event's screens those of the season tool
-            var headless = new tools.match.HeadlessSeason.SeasonEventScreens();
+            var headless = new tools.match.HeadlessEventScreens();
             IScreens mine = Hub.eventScreens_;
             Hub.eventScreens_ = headless;
             object[] rules;

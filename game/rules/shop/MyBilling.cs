@@ -56,6 +56,12 @@ namespace game.rules.shop
         }
 
         /// <summary>
+        /// Reads a system blob as <see cref="BillingManager.Load(byte[])"/> does, into a manager of its own that
+        /// nothing keeps: the running manager is left as it is. Raises what the load raises.
+        /// </summary>
+        public static void Check(byte[] blob) => new MyBilling().Load(blob);
+
+        /// <summary>
         /// The one manager, made and set up on first use and registered as the store layer's. The service hub
         /// makes it at the start; when the language has changed since, the table's names and prices are made
         /// again in the new one.

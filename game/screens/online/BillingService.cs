@@ -37,6 +37,15 @@ namespace game.screens.online
             Billing.Load(block);
         }
 
+        /// <summary>Reads a block as <see cref="Load"/> does and keeps nothing; an absent or empty one reads as a new manager.</summary>
+        public void Check(byte[]? block)
+        {
+            if (block != null && block.Length > 0)
+            {
+                MyBilling.Check(block);
+            }
+        }
+
         public byte[]? WriteGame() => Billing.WriteGame();
 
         public void LoadGame(byte[]? block)

@@ -51,6 +51,25 @@ namespace game.tests.screens.system
 
         private static bool Alive(SubForm s) => ClubScreenRig.SubForms().Contains(s);
 
+        // The button plates drawn: each put together of its stretched pieces side by side.
+        private static List<ScreenRect> Plates(IEnumerable<ScreenRect> pieces)
+        {
+            List<ScreenRect> plates = new List<ScreenRect>();
+            foreach (ScreenRect piece in pieces.OrderBy(r => r.Top).ThenBy(r => r.Left))
+            {
+                int last = plates.Count - 1;
+                if (last >= 0 && plates[last].Top == piece.Top && piece.Left <= plates[last].Right + 1)
+                {
+                    plates[last] = plates[last].Union(piece);
+                }
+                else
+                {
+                    plates.Add(piece);
+                }
+            }
+            return plates;
+        }
+
         [Fact]
         public void The_developer_row_opens_each_screen_nothing_else_opens_in_turn_and_none_is_refused()
         {
@@ -223,7 +242,14 @@ namespace game.tests.screens.system
             Assert.Equal(0, StartupBonusScreen.DropOffset(1, 30));
             Key(Canvas.KEY_SELECT);
             Assert.Equal(StartupBonusScreen.STARTUPBONUS_PAGE_CHOICE, s.page_);
-            Assert.True(r_.Drew(Texts.LT(StartupBonusScreen.STARTUPBONUS_LATER)), r_.AllTexts());
+            // the two answers on the game's button plates, in its window under the box that holds the count
+            r_.Backend.ClearRecords();
+            r_.Frames(1);
+            ScreenRect window = r_.Backend.Fills(AppData.COLOR_WINDOW_FILL).Single(w => w.Width == StartupBonusScreen.STARTUPBONUS_WINDOW_W - 2);
+            List<ScreenRect> plates = Plates(r_.Backend.Pictures(r_.Hub.resBasketCom_!.img[AppData.RESBASKETCOM_SEB_BUTTON00]!));
+            Assert.Equal(2, plates.Count);
+            Assert.All(plates, p => Assert.True(window.Holds(p) && p.Top >= StartupBonusScreen.STARTUPBONUS_BOX_Y + StartupBonusScreen.STARTUPBONUS_BOX_H,
+                p + " outside " + window + " or over the box"));
             Key(Canvas.KEY_RIGHT);
             Assert.Equal(1, s.select_);
             Key(Canvas.KEY_SELECT);

@@ -38,8 +38,8 @@ namespace host
             if (startForm_ != null) Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
             else game.view.SurfaceManager.Setup(game.screens.shop.GameBanner.GetInstance);
             FormBase first = startForm_?.Invoke() ?? new PlaceholderForm();
-            // the language choice is a panel: it dims the stand-in screen beneath it
-            if (first is LanguageSelectForm) forms_.Push(new PlaceholderForm());
+            // the language choice is a panel: it dims the grounds beneath it, which show no window of their own
+            if (first is LanguageSelectForm) forms_.Push(new PlaceholderForm(withWindow: false));
             forms_.Push(first);
         }
 
@@ -107,7 +107,7 @@ namespace host
         public override void DrawComponents(Graphics g) { }
     }
 
-    /// <summary>A stand-in screen: a cream window with a dark blue-grey frame on the green grounds.</summary>
+    /// <summary>A stand-in screen: a cream window with a dark blue-grey frame on the green grounds (or the grounds alone, under a panel).</summary>
     internal sealed class PlaceholderForm : FormBase
     {
         // Colours of the art direction: fresh grass, a cream window, a soft dark blue-grey frame.
@@ -118,8 +118,12 @@ namespace host
         private const int SHADOW = unchecked((int)0xFF2F7D2A);
 
         private int frame_;
+        private readonly bool withWindow_;
 
-        public PlaceholderForm() : base(0) { }
+        public PlaceholderForm(bool withWindow = true) : base(0)
+        {
+            withWindow_ = withWindow;
+        }
 
         public override bool Update()
         {
@@ -136,6 +140,7 @@ namespace host
             int shift = (frame_ / 4) % 40;
             for (int x = -40 + shift; x < 240; x += 40)
                 g.FillRect(x, 0, 20, 280);
+            if (!withWindow_) return;
 
             g.SetColor(SHADOW);
             g.FillRect(34, 74, 180, 140);

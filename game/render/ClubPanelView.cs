@@ -302,16 +302,20 @@ namespace game.render
                         break;
                     case UserData.METERID_FANACT:
                     {
+                        // the kit's gauge: the windows' frame colour round a light track, the points so far in
+                        // green with a lighter top line (a black track read as a bar of its own)
                         int len = fanActLen;
-                        g.SetColor(160, 160, 160);
+                        g.SetColor(36, 39, 59);
                         g.DrawRect(ox, oy, len - 1, 7);
-                        g.SetColor(0, 0, 0);
+                        g.SetColor(222, 228, 238);
                         g.FillRect(ox + 1, oy + 1, len - 2, 6);
                         int w = Fill(v, len - 2);
                         if (w > 0)
                         {
-                            g.SetColor(0, 254, 0);
+                            g.SetColor(64, 186, 84);
                             g.FillRect(ox + 1, oy + 1, w, 6);
+                            g.SetColor(150, 230, 140);
+                            g.FillRect(ox + 1, oy + 1, w, 1);
                         }
                         break;
                     }

@@ -42,7 +42,8 @@ namespace game.render
         public const int TENANT_FUKIDASHI_01_SOLDOUT = 1;
 
         public const string FUKIDASHI_OPEN = "建設完了!";
-        public const string FUKIDASHI_NOTROUTE = "通路がない…";
+        /// <summary>The no-path balloon names its facility: beside a neighbour that sells, a bare "no path" reads as the neighbour's.</summary>
+        public const string FUKIDASHI_NOTROUTE = "<0>への通路がない…";
         public const string FUKIDASHI_SOLDOUT = "売り切れ";
 
         public const int TENANTUSE_METER_MAX = 100;
@@ -308,6 +309,9 @@ namespace game.render
             return -1;
         }
 
+        /// <summary>The no-path balloon's text: the facility it stands over, named.</summary>
+        public static string Get_notRouteText(this Tenant tenant) => LT(FUKIDASHI_NOTROUTE, LT(tenant.Get_tenantData()?.name_ ?? ""));
+
         /// <summary>The hop of the stay marks at counter cnt: two short hops, then a rest until 108.</summary>
         public static int Get_stayMarkHop(int cnt)
         {
@@ -514,7 +518,7 @@ namespace game.render
             }
         }
 
-        /// <summary>A stay mark's text balloon: 1 "売り切れ", 0 "通路がない…" in red; any other an empty balloon.</summary>
+        /// <summary>A stay mark's text balloon: 1 "売り切れ", 0 "(name)への通路がない…" in red; any other an empty balloon.</summary>
         public static void Draw_fukidashi(this Tenant tenant, Graphics g, int ox, int oy, int tenantFukidashiId)
         {
             switch (tenantFukidashiId)
@@ -523,7 +527,7 @@ namespace game.render
                     tenant.DrawBalloon(g, LT(FUKIDASHI_SOLDOUT), AppData.COLOR_RED, false, ox, oy + 19);
                     break;
                 case TENANT_FUKIDASHI_00_NOTROUTE:
-                    tenant.DrawBalloon(g, LT(FUKIDASHI_NOTROUTE), AppData.COLOR_RED, false, ox, oy + 19);
+                    tenant.DrawBalloon(g, Get_notRouteText(tenant), AppData.COLOR_RED, false, ox, oy + 19);
                     break;
                 default:
                     tenant.DrawBalloon(g, "", AppData.COLOR_FUKIDASHI1, true, ox, oy + 19);

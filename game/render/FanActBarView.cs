@@ -107,6 +107,12 @@ namespace game.render
             }
         }
 
+        /// <summary>
+        /// The middle of the walker's balloon for a strip whose top is at <paramref name="oy"/> (his jump's rise
+        /// taking it up with him): its body, 18 high, ends on the strip's top line, above the caption.
+        /// </summary>
+        public static int Get_walkerBalloonY(int oy, int jump) => oy - 9 + jump;
+
         /// <summary>The walker's pose: {animation set, frame}, and whether he is glad.</summary>
         public static (int Seb, int Frame, bool Glad) WalkerPose(FanActData act, int state, int cnt)
         {
@@ -189,17 +195,17 @@ namespace game.render
                 {
                     return;
                 }
-                string text = Texts.LT(balloon);
-                int len = StyledText.Get_strLen(g, text, 12);
+                // over the strip's top line, its tail down to his head: under it the caption stays in sight, and the
+                // body keeps between the side keys with a pixel to spare while the tail stays over him
+                GameView view = GameView.GetInstance();
+                int s = view.GetSideSoftWidth(), width = view.GetGameWidth();
                 g.PopClip();
-                g.PushFont(12);
                 try
                 {
-                    Balloons.DrawFukidashi(g, text, Math.Max(x, (len + 14) / 2), bottom + jump - 40, len);
+                    Balloons.Draw_fukidashiInRoom(g, Texts.LT(balloon), x, Get_walkerBalloonY(oy, jump), s + 1, width - s - 1);
                 }
                 finally
                 {
-                    g.PopFont();
                     g.ClipRect(ox, oy - 20, 240, h + 20, true);
                 }
                 bool handing = state == UserData.HFPSTATE_ACTION_TOHUMAN && act.actAnimeType_ == UserData.FANACT_ACTANIMETYPE_HANDSHAKE;
@@ -256,12 +262,15 @@ namespace game.render
             }
         }
 
+        /// <summary>The caption's left edge in the strip: its outline clear of the strip's edge.</summary>
+        public const int CAPTION_X = 3;
+
         // The caption at the top left, as large as fits 80 pixels.
         private static void DrawCaption(Graphics g, int ox, int oy)
         {
             string text = Texts.LT(TEXT_CAPTION);
             int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 10, 80, 7));
-            StyledText.DrawStringBold_colorAndFontSize(g, text, ox + 1, oy + (10 - size) / 2 + 2, CAPTION_BLUE, CAPTION_EDGE, size,
+            StyledText.DrawStringBold_colorAndFontSize(g, text, ox + CAPTION_X, oy + (10 - size) / 2 + 2, CAPTION_BLUE, CAPTION_EDGE, size,
                 Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 

@@ -6,9 +6,9 @@ using static game.rules.core.Texts;
 namespace game.render
 {
     /// <summary>
-    /// The panel that suggests a player to ask for friendship: a purple band with the player's nickname
+    /// The panel that suggests a player to ask for friendship: an opaque purple band with the player's nickname
     /// and play time, the "ask" caption, two waving figures at its feet and the heading mark above it, all
-    /// in the 240-wide game coordinates. It answers the rectangle a touch of it takes.
+    /// in the 240-wide game coordinates, under the club screen's top bar and its counters. It answers the rectangle a touch of it takes.
     /// </summary>
     public static class RandomFriendView
     {
@@ -29,8 +29,14 @@ namespace game.render
         private static readonly int COLOR_CAPTION_EDGE = Graphics.GetColorOfRGB(255, 246, 222);
         private static readonly int COLOR_WHITE = Graphics.GetColorOfRGB(255, 255, 255);
 
+        /// <summary>
+        /// The panel's top: under the club screen's top bar and the counters hanging from it (their plate ends at
+        /// 40), with the heading mark, 11 above the panel, clear of them too.
+        /// </summary>
+        public const int PANEL_Y = 52;
+
         /// <summary>The panel's touch rectangle: x, y, width, height.</summary>
-        public static int[] TouchRect() => new[] { 45, 15, 150, 53 };
+        public static int[] TouchRect() => new[] { 45, PANEL_Y, 150, 53 };
 
         /// <summary>
         /// Draws the suggestion of <paramref name="name"/>, who has played <paramref name="minutes"/> minutes,
@@ -39,38 +45,32 @@ namespace game.render
         /// </summary>
         public static int[] Draw(Graphics g, string name, int minutes, ResourceManager? friendSet, bool japanese)
         {
-            g.PushRenderMode(Graphics.OP_ADD, 200, 55);
-            try
-            {
-                Windows.Draw_gradationBack(g, 46, 46 + 148 - 1, 16, 16 + 51 - 1, 99, 84, 149, 159, 128, 186);
-            }
-            finally
-            {
-                g.PopRenderMode();
-            }
+            // an opaque panel: laid over the grounds it keeps them from showing through its texts
+            int y = PANEL_Y;
+            Windows.Draw_gradationBack(g, 46, 46 + 148 - 1, y + 1, y + 1 + 51 - 1, 99, 84, 149, 159, 128, 186);
             g.SetColor(COLOR_OUTLINE);
-            g.DrawRect(45, 15, 148, 51);
+            g.DrawRect(45, y, 148, 51);
 
             string who = LT(SAN, name);
             int size = StyledText.Get_strFitLen_fontSize(g, who, 12, 140, 7);
-            StyledText.DrawString_colorAndFontSize(g, who, 120, 19 + (12 - size) / 2, COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, who, 120, y + 4 + (12 - size) / 2, COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int m = System.Math.Max(minutes, 0);
             StyledText.DrawString_colorAndFontSize(g, LT(PLAY_TIME, (m / 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + "\t"
-                + (m % 60).ToString(System.Globalization.CultureInfo.InvariantCulture)), 120, 35, COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            StyledText.DrawStringBold_colorAndFontSize(g, LT(TRY_APPLY), 120, 52, COLOR_CAPTION, COLOR_CAPTION_EDGE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                + (m % 60).ToString(System.Globalization.CultureInfo.InvariantCulture)), 120, y + 20, COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawStringBold_colorAndFontSize(g, LT(TRY_APPLY), 120, y + 37, COLOR_CAPTION, COLOR_CAPTION_EDGE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
 
-            Pictures.DrawSebOwn(g, 49, 65, friendSet, RESFRIEND_SEB_STUDENT, 2);
-            Pictures.DrawSebOwn(g, 174, 65, friendSet, RESFRIEND_SEB_STUDENT, 1);
+            Pictures.DrawSebOwn(g, 49, y + 50, friendSet, RESFRIEND_SEB_STUDENT, 2);
+            Pictures.DrawSebOwn(g, 174, y + 50, friendSet, RESFRIEND_SEB_STUDENT, 1);
             if (japanese)
             {
-                Pictures.DrawSebOwn(g, 87, 4, friendSet, RESFRIEND_SEB_TRIAL, 0);
+                Pictures.DrawSebOwn(g, 87, y - 11, friendSet, RESFRIEND_SEB_TRIAL, 0);
             }
             else
             {
                 Image? heading = Pictures.ImgOf(friendSet, RESFRIEND_IMG_TRIAL);
                 if (heading != null)
                 {
-                    Pictures.DrawImgWhole(g, 118 - heading.GetWidth() / 2, 4, friendSet, RESFRIEND_IMG_TRIAL);
+                    Pictures.DrawImgWhole(g, 118 - heading.GetWidth() / 2, y - 11, friendSet, RESFRIEND_IMG_TRIAL);
                 }
             }
             return TouchRect();

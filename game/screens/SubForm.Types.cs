@@ -221,7 +221,7 @@ namespace game.screens
                 Row<players.FanActArgs>(TYPE_FAN_FANACT_EF3, nameof(TYPE_FAN_FANACT_EF3), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new players.FanActScreen(f, a)),
                 Row(TYPE_FAN_GET_FANBONUS, nameof(TYPE_FAN_GET_FANBONUS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.players.FanBonusScreen(f)),
                 Row<players.FanActArgs>(TYPE_FAN_FANACT_CONTINUE, nameof(TYPE_FAN_FANACT_CONTINUE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.FanActScreen(f, a)),
-                Row<players.FanNumArgs>(TYPE_FAN_BONUS_FANNUM, nameof(TYPE_FAN_BONUS_FANNUM), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new players.FanNumScreen(f, a)),
+                Row<players.FanNumArgs>(TYPE_FAN_BONUS_FANNUM, nameof(TYPE_FAN_BONUS_FANNUM), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.FanNumScreen(f, a)),
                 Row(TYPE_SPONSOR_TOP, nameof(TYPE_SPONSOR_TOP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.SponsorScreen(f, players.SponsorArgs.None)),
                 Row(TYPE_SPONSOR_TOP_OLD, nameof(TYPE_SPONSOR_TOP_OLD), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.SponsorScreen(f, players.SponsorArgs.None)),
                 Row(TYPE_SPONSOR, nameof(TYPE_SPONSOR), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.SponsorScreen(f, players.SponsorArgs.None)),

@@ -4,6 +4,7 @@ using System.Globalization;
 using game.rules.club;
 using game.rules.data;
 using game.rules.events;
+using game.rules.grounds;
 using game.rules.match;
 
 namespace game.rules.core
@@ -192,13 +193,27 @@ namespace game.rules.core
                     return u.paramI_[UserData.PARAMI_VICTORY_AFTERWEEKNUM] < P(line, 1);
                 case EventData.TERM_LEAGUE_ENTRY_ABLE:
                     return LeagueData.Get_entryAbleLeague() != null;
+                case EventData.TERM_TENANT_ROUTE_ALL:
+                    return SchoolManager.GetInstance().Is_routeAll(TermRow(tenantData_, P(line, 1), type).id_);
+                case EventData.TERM_ITEM_PLAYERUSE_HAVE:
+                {
+                    long held = 0;
+                    foreach (ItemData item in itemData_)
+                    {
+                        if (item.Is_playerUseItem())
+                        {
+                            held += item.haveNum_;
+                        }
+                    }
+                    return held >= P(line, 1);
+                }
                 default:
                     if (type > EventData.TERM_VICTORY_AFTERWEEKNUM)
                     {
                         // The visitors' supporter terms (and any type past the known ones) are tested by the guest rows themselves.
                         return InRange(line, 0, 2) ^ negate;
                     }
-                    throw new EventScriptException("condition type " + N(type) + " is not one of 0 to " + N(EventData.TERM_LEAGUE_ENTRY_ABLE));
+                    throw new EventScriptException("condition type " + N(type) + " is not one of 0 to " + N(EventData.TERM_ITEM_PLAYERUSE_HAVE));
             }
         }
 

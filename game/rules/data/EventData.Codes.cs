@@ -59,6 +59,10 @@ namespace game.rules.data
         public const int TERM_GUESTBOOSTER_SPONSOR = 53;
         /// <summary>The club is entered in nothing and a league whose spot it has found would take its entry now.</summary>
         public const int TERM_LEAGUE_ENTRY_ABLE = 54;
+        /// <summary>No standing facility of the row lacks a path from the visitors' entrance (none standing holds too).</summary>
+        public const int TERM_TENANT_ROUTE_ALL = 55;
+        /// <summary>The club holds at least this many items it can use on a member.</summary>
+        public const int TERM_ITEM_PLAYERUSE_HAVE = 56;
 
         public const int SCR_MONEY = 0;
         public const int SCR_EVENT = 1;

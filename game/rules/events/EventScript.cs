@@ -227,6 +227,8 @@ namespace game.rules.events
             Guest("TERM_GUESTBOOSTER_FANACT_RANK", 2, ScriptRef.FanAct),
             Guest("TERM_GUESTBOOSTER_SPONSOR", 1, ScriptRef.Sponsor),
             new Condition("TERM_LEAGUE_ENTRY_ABLE", 0, 0),
+            One("TERM_TENANT_ROUTE_ALL", ScriptRef.Tenant),
+            One("TERM_ITEM_PLAYERUSE_HAVE"),
         };
 
         /// <summary>The menus a script may open or test (<see cref="UserData.MENUOPENID_00_BUILD"/> to <see cref="UserData.MENUOPENID_07_SPECIALCONNER"/>).</summary>

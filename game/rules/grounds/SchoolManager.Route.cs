@@ -125,6 +125,20 @@ namespace game.rules.grounds
             }
         }
 
+        /// <summary>No standing facility of table row <paramref name="dataId"/> is cut off from the visitors' entrance (true while none stands).</summary>
+        public bool Is_routeAll(int dataId)
+        {
+            for (int i = 0; i < tenantList_.Size(); i++)
+            {
+                Tenant t = tenantList_.ElementAt(i);
+                if (t.Get_tenantData()?.id_ == dataId && (t.param_.ints![Tenant.PARAMI_FLAG] & Tenant.FLAG_NOTROUTE) != 0)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+
         /// <summary>A club building stands that nobody can reach.</summary>
         public bool Is_school_notRoute()
         {

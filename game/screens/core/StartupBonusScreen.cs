@@ -10,8 +10,9 @@ using static game.rules.core.Texts;
 
 namespace game.screens.core
 {
-    // The play-time bonus window (113): the count of bonuses kept in the system save drops into a green
-    // panel under its heading, the two small figures hop, and the player is offered "受け取る" or "また次回".
+    // The play-time bonus window (113): the count of bonuses kept in the system save drops into the light box
+    // of the game's window titled with the bonus, the two small figures beside it hop, and the player is offered
+    // "受け取る" or "また次回" on the dialogs' buttons under the box.
     // The window runs its pages by itself (0 the dimming, 1 the drop-in, 2 and 3 the count settling, 4 the
     // choice); a select before the choice skips to it. The window gives nothing itself: its answer (0 take
     // it, 1 next time) is the opener's to act on.
@@ -36,15 +37,8 @@ namespace game.screens.core
         /// <summary>The most bonuses kept; the window says so from this count on.</summary>
         public const int STARTUPBONUS_COUNT_MAX = 10;
 
-        public const int RESCOM_IMG_TITLEPLATE = 37;
         public const int RESCOMMON2_SEB_MEDAL = 3, RESCOMMON2_IMG_MEDAL = 7;
 
-        private static readonly int BAND_OUTER = Graphics.GetColorOfRGB(63, 168, 217);
-        private static readonly int BAND_INNER = Graphics.GetColorOfRGB(38, 139, 154);
-        private static readonly int TITLE_TEXT = Graphics.GetColorOfRGB(225, 226, 225);
-        private static readonly int TITLE_PLATE = Graphics.GetColorOfRGB(24, 92, 112);
-        private static readonly int PANEL_EDGE = Graphics.GetColorOfRGB(15, 158, 64);
-        private static readonly int PANEL_FILL = Graphics.GetColorOfRGB(62, 217, 116);
         private static readonly int MAX_TEXT = Graphics.GetColorOfRGB(168, 168, 168);
         /// <summary>The count's unit: the dark blue of the count's digits.</summary>
         private static readonly int COUNT_UNIT_TEXT = Graphics.GetColorOfRGB(44, 54, 105);
@@ -116,6 +110,18 @@ namespace game.screens.core
             return f < a[2] ? -(int)GameUtil.GetParabolaValue(6, a[2] - a[1], f - a[1]) : 0;
         }
 
+        /// <summary>The bonus's window: as large as the friends' bonus offer, its light box holding the count.</summary>
+        public const int STARTUPBONUS_WINDOW_W = 216, STARTUPBONUS_WINDOW_H = 130;
+
+        /// <summary>The top of the window's inside under its title.</summary>
+        public const int STARTUPBONUS_TOP = 119 - STARTUPBONUS_WINDOW_H / 2 + 22;
+
+        /// <summary>The light box's inside, to which the dropping count is clipped; the figures stand at its sides.</summary>
+        public const int STARTUPBONUS_BOX_X = 22, STARTUPBONUS_BOX_Y = STARTUPBONUS_TOP + 6, STARTUPBONUS_BOX_W = 196, STARTUPBONUS_BOX_H = 52;
+
+        /// <summary>The count's line in the box, and the buttons' top under the box.</summary>
+        public const int STARTUPBONUS_COUNT_Y = STARTUPBONUS_BOX_Y + 10, STARTUPBONUS_BUTTON_Y = STARTUPBONUS_TOP + 72;
+
         public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
@@ -137,39 +143,49 @@ namespace game.screens.core
             {
                 return;
             }
-            Pictures.Fill(g, 0, 97, 240, 48, BAND_OUTER);
-            Pictures.Fill(g, 0, 103, 240, 36, BAND_INNER);
-            if (Pictures.ImgOf(hub.resCom_, RESCOM_IMG_TITLEPLATE) == null)
-            {
-                g.FillRoundRect(60, 81, 120, 18, 6, TITLE_PLATE);
-            }
-            Pictures.DrawImgPiece(g, 60, 81, hub.resCom_, RESCOM_IMG_TITLEPLATE, 0, 18, 120, 18);
             string title = LT(STARTUPBONUS_TITLE);
-            int ts = System.Math.Max(7, StyledText.Get_strFitLen_fontSize(g, title, 12, 112, 7));
-            StyledText.DrawString_colorAndFontSize(g, title, 120, 84 + (12 - ts) / 2, TITLE_TEXT, ts, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            Pictures.Fill(g, 18, 103, 203, 53, PANEL_EDGE);
-            Pictures.Fill(g, 19, 104, 201, 51, PANEL_FILL);
-            for (int j = 0; j < 50; j++)
-            {
-                g.SetColor(GameUtil.RateConvert(j, 0, 49, 231, 134, true), 255, GameUtil.RateConvert(j, 0, 49, 247, 204, true));
-                g.DrawLine(20, 105 + j, 219, 105 + j, 1);
-            }
-            g.ClipRect(20, 105, 200, 50, true);
+            hub.Draw_window(g, STARTUPBONUS_WINDOW_W, STARTUPBONUS_WINDOW_H, 0, title, 0, true, 0);
+            hub.DrawBox(g, STARTUPBONUS_BOX_X - 2, STARTUPBONUS_BOX_Y - 2, STARTUPBONUS_BOX_X + STARTUPBONUS_BOX_W + 2, STARTUPBONUS_BOX_Y + STARTUPBONUS_BOX_H + 2, false);
+            g.ClipRect(STARTUPBONUS_BOX_X, STARTUPBONUS_BOX_Y, STARTUPBONUS_BOX_W, STARTUPBONUS_BOX_H, true);
             try
             {
                 Draw_count(g, page, f);
-                if (page == STARTUPBONUS_PAGE_CHOICE)
-                {
-                    int y = En() ? 136 : 138;
-                    BottomMessages.Draw_btmMsg_touch(g, LT(STARTUPBONUS_TAKE), 88, y, Form.select_ == 0, true, 0);
-                    BottomMessages.Draw_btmMsg_touch(g, LT(STARTUPBONUS_LATER), 158, y, Form.select_ == 1, true, 1);
-                }
+                Draw_figures(g, page, f);
             }
             finally
             {
                 g.PopClip();
             }
-            Draw_figures(g, page, f);
+            if (page == STARTUPBONUS_PAGE_CHOICE)
+            {
+                Draw_buttons(g);
+            }
+        }
+
+        // The two answers as the game's dialogs draw their buttons, side by side under the box: a touch on one
+        // chooses it and presses select, so touch and keys answer alike.
+        private void Draw_buttons(Graphics g)
+        {
+            if (Form.systemButton_ == null)
+            {
+                Form.Init_systemButton();
+            }
+            string[] captions = { STARTUPBONUS_TAKE, STARTUPBONUS_LATER };
+            for (int i = 0; i < captions.Length; i++)
+            {
+                int x = SubForm.GetDialogButtonX(i, captions.Length);
+                int[] command = MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | i, 0, 0, 0, 0, -1);
+                bool selected = Mod(Form.select_, 2) == i;
+                if (BottomMessages.HasButtonPicture())
+                {
+                    object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, LT(captions[i]), 0, SubForm.DIALOG_BUTTON_WIDTH, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
+                    Form.systemButton_!.Draw(g, x, STARTUPBONUS_BUTTON_Y, command, objs);
+                }
+                else
+                {
+                    BottomMessages.Draw_plainButton(Form, g, x, STARTUPBONUS_BUTTON_Y, SubForm.DIALOG_BUTTON_WIDTH, LT(captions[i]), selected, command);
+                }
+            }
         }
 
         // The bonus count with the medal before it and its unit after it, written (it hops on page 3), and the
@@ -185,18 +201,23 @@ namespace game.screens.core
             int unitW = StyledText.Get_strLen(g, unit, 12);
             int shift = ja ? 0 : (unitW + 3) / 2;
             int numX = (ja ? 113 : 126) - shift;
-            Pictures.DrawSebImg(g, (ja ? 90 : 103) - shift, c + 114, hub.resCommon2_, RESCOMMON2_SEB_MEDAL, RESCOMMON2_IMG_MEDAL, 0);
-            hub.DrawNumImage(g, 3, Form.value1_, numX, c + 113, 0, Graphics.ANCHOR_CENTER);
+            int y = STARTUPBONUS_COUNT_Y + c;
+            Pictures.DrawSebImg(g, (ja ? 90 : 103) - shift, y, hub.resCommon2_, RESCOMMON2_SEB_MEDAL, RESCOMMON2_IMG_MEDAL, 0);
+            hub.DrawNumImage(g, 3, Form.value1_, numX, y - 1, 0, Graphics.ANCHOR_CENTER);
             int unitX = ja ? 124 : numX + STARTUPBONUS_DIGIT_W * AppData.GetFig(Form.value1_) / 2 + 3;
-            StyledText.DrawString_colorAndFontSize(g, unit, unitX, c + d + 114, COUNT_UNIT_TEXT, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, unit, unitX, y + d, COUNT_UNIT_TEXT, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (Form.value1_ >= STARTUPBONUS_COUNT_MAX && page >= STARTUPBONUS_PAGE_CHOICE)
             {
-                StyledText.DrawString_colorAndFontSize(g, LT(STARTUPBONUS_MAX), ja ? 148 : 147, 115, MAX_TEXT, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                // under the count, in the box
+                StyledText.DrawString_colorAndFontSize(g, LT(STARTUPBONUS_MAX), 120, STARTUPBONUS_COUNT_Y + 18, MAX_TEXT, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
         }
 
-        // The president on the left and the secretary on the right, standing on their shadows; on the choice
-        // they hop for 16 frames of every 30.
+        /// <summary>Where the president (left) and the secretary (right) stand in the box.</summary>
+        public const int STARTUPBONUS_FIGURE_LEFT = STARTUPBONUS_BOX_X + 16, STARTUPBONUS_FIGURE_RIGHT = STARTUPBONUS_BOX_X + STARTUPBONUS_BOX_W - 16;
+
+        // The president on the left and the secretary on the right of the box, standing on their shadows; on the
+        // choice they hop for 16 frames of every 30.
         private static void Draw_figures(Graphics g, int page, int f)
         {
             int lift = 0;
@@ -209,10 +230,11 @@ namespace game.screens.core
                 }
             }
             int sebF = lift != 0 ? 2 : 0;
-            Figures.Draw_figureShadow(g, 32, 153);
-            WindowCharacters.Draw_charaMini(g, 32, 154 + lift, true, sebF, false);
-            Figures.Draw_figureShadow(g, 208, 153);
-            WindowCharacters.Draw_charaMini(g, 208, 154 + lift, false, sebF, false);
+            int feet = STARTUPBONUS_BOX_Y + STARTUPBONUS_BOX_H - 4;
+            Figures.Draw_figureShadow(g, STARTUPBONUS_FIGURE_LEFT, feet - 1);
+            WindowCharacters.Draw_charaMini(g, STARTUPBONUS_FIGURE_LEFT, feet + lift, true, sebF, false);
+            Figures.Draw_figureShadow(g, STARTUPBONUS_FIGURE_RIGHT, feet - 1);
+            WindowCharacters.Draw_charaMini(g, STARTUPBONUS_FIGURE_RIGHT, feet + lift, false, sebF, false);
         }
     }
 }

@@ -12,8 +12,8 @@ using static game.rules.core.Texts;
 namespace game.screens.online
 {
     /// <summary>
-    /// An offer of a friend bonus (types 14 and 16): the background darkens, a band with the coins slides in,
-    /// then the player takes the bonus, which opens its grant windows, or leaves it for later. The form's
+    /// An offer of a friend bonus (types 14 and 16): the background darkens, a window opens with the coins
+    /// dropping into its box, then the player takes the bonus, which opens its grant windows, or leaves it for later. The form's
     /// <c>page_</c> is the phase, <c>frame_</c> the frames of it and <c>select_</c> the choice (0 take, 1 later).
     /// </summary>
     public abstract class BonusOfferPage : FriendPage
@@ -58,7 +58,7 @@ namespace game.screens.online
                 case FriendForm.STATUSBONUS_P1_APPEAR:
                     if (form.frame_ == FriendForm.STATUSBONUS_ANIME_P1[3] - 22)
                     {
-                        SubForm.AddEffectAnime(AppData.EFID_WIN_KIRAN_EFF_SE, 120, 111, 0, 0);
+                        SubForm.AddEffectAnime(AppData.EFID_WIN_KIRAN_EFF_SE, 120, OFFER_SPARKLE_Y, 0, 0);
                     }
                     if (form.frame_ >= FriendForm.STATUSBONUS_ANIME_P1[3])
                     {
@@ -90,7 +90,10 @@ namespace game.screens.online
 
         public override void Draw(Graphics g) => Draw_bonusWindow(g);
 
-        /// <summary>The offer window: the darkening, then a band with the coins sliding in, then the two buttons.</summary>
+        /// <summary>
+        /// The offer window: the darkening, then the game's window titled with the bonus, its light box in which the
+        /// coins drop in, and under the box the caption's two buttons, as the grant window that follows lays them out.
+        /// </summary>
         public void Draw_bonusWindow(Graphics g)
         {
             FriendForm form = Form;
@@ -106,15 +109,8 @@ namespace game.screens.online
             {
                 return;
             }
-            Pictures.Fill(g, 0, 89, 240, 65, Graphics.GetColorOfRGB(63, 168, 217));
-            Pictures.Fill(g, 0, 95, 240, 53, Graphics.GetColorOfRGB(38, 139, 154));
-            Pictures.Fill(g, 60, 73, 120, 18, FriendForm.HEAD_BACK);
-            Text(g, LT(FriendForm.TITLE_BONUS), 120, 76, Graphics.GetColorOfRGB(225, 226, 225), 12, 116, FriendForm.ANCHOR_CT);
-            g.SetColor(Graphics.GetColorOfRGB(15, 158, 64));
-            g.DrawRect(18, 95, 203, 70);
-            g.SetColor(Graphics.GetColorOfRGB(62, 217, 116));
-            g.DrawRect(19, 96, 201, 68);
-            Windows.Draw_gradationBack(g, 20, 219, 97, 163, 231, 255, 247, 134, 255, 204);
+            int top = Window(g, OFFER_WINDOW_W, OFFER_WINDOW_H, FriendForm.TITLE_BONUS);
+            Hub.DrawBox_friend(g, OFFER_CLIP_X - 2, top + 4, OFFER_CLIP_X + OFFER_CLIP_W + 2, top + 4 + OFFER_CLIP_H + 4);
             g.ClipRect(OFFER_CLIP_X, OFFER_CLIP_Y, OFFER_CLIP_W, OFFER_CLIP_H, true);
             try
             {
@@ -124,29 +120,34 @@ namespace game.screens.online
                     int f = form.frame_;
                     o = f < 15 ? GameUtil.RateConvert(f, 5, 15, -20, 0, true) : f <= 22 ? -(int)GameUtil.GetParabolaValue(6, 8, f - 15) : 0;
                 }
-                DrawOfferCoins(g, Coins(data), o + 106);
+                DrawOfferCoins(g, Coins(data), o + OFFER_COINS_Y);
                 if (form.page_ == FriendForm.STATUSBONUS_P4_SELECT)
                 {
                     TagTextDrawing.SetFontSize(g, 12);
-                    TagTextDrawing.DrawTagString(g, Caption(data), 120, Jp() ? 129 : 125, Windows.SC_WINDOW_BLACK, Graphics.ANCHOR_CENTER);
-                    Button(g, FriendForm.BTN_TAKE, OFFER_TAKE_X, OFFER_BUTTON_Y, OFFER_BUTTON_W, form.select_ == 0, GameView.VALUE_SELECT | 0);
-                    Button(g, FriendForm.BTN_LATER, OFFER_LATER_X, OFFER_BUTTON_Y, OFFER_BUTTON_W, form.select_ == 1, GameView.VALUE_SELECT | 1);
+                    TagTextDrawing.DrawTagString(g, Caption(data), 120, OFFER_COINS_Y + 24, Windows.SC_WINDOW_BLACK, Graphics.ANCHOR_CENTER);
                 }
             }
             finally
             {
                 g.PopClip();
             }
+            if (form.page_ == FriendForm.STATUSBONUS_P4_SELECT)
+            {
+                Buttons(g, FriendForm.BTN_TAKE, FriendForm.BTN_LATER, OFFER_BUTTON_Y);
+            }
         }
 
-        /// <summary>The band's inside, to which the coins, the caption and the buttons are clipped.</summary>
-        public const int OFFER_CLIP_X = 20, OFFER_CLIP_Y = 97, OFFER_CLIP_W = 200, OFFER_CLIP_H = 67;
+        /// <summary>The offer's window: as high as the grant window after it, wide enough for the two buttons and the cursor.</summary>
+        public const int OFFER_WINDOW_W = 216, OFFER_WINDOW_H = 130;
 
-        /// <summary>
-        /// The buttons of the offer: centred on 88 and 158, their plates 23 high ending on the band's last row, so
-        /// that they sit wholly inside it under the caption.
-        /// </summary>
-        public const int OFFER_TAKE_X = 88, OFFER_LATER_X = 158, OFFER_BUTTON_W = 64, OFFER_BUTTON_Y = OFFER_CLIP_Y + OFFER_CLIP_H - BUTTON_H;
+        /// <summary>The window's light box inside, to which the dropping coins and the caption are clipped.</summary>
+        public const int OFFER_CLIP_X = 22, OFFER_CLIP_Y = 119 - OFFER_WINDOW_H / 2 + 22 + 6, OFFER_CLIP_W = 196, OFFER_CLIP_H = 52;
+
+        /// <summary>Where the coins come to rest in the box; the sparkle lights them as they land.</summary>
+        public const int OFFER_COINS_Y = OFFER_CLIP_Y + 6, OFFER_SPARKLE_Y = OFFER_COINS_Y + 5;
+
+        /// <summary>The buttons' top: under the box, where the grant window puts its OK.</summary>
+        public const int OFFER_BUTTON_Y = 119 - OFFER_WINDOW_H / 2 + 22 + 72;
 
         /// <summary>The digit sheet of the offered amount.</summary>
         public const int OFFER_NUMSEB = 3;

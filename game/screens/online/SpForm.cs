@@ -266,18 +266,29 @@ namespace game.screens.online
             });
         }
 
-        // A message with one button: the game's dialog when its pictures are there, else the library's.
+        // A message with one button: the game's dialog when its pictures are there (as tall as its lines need),
+        // else the library's.
         private void Notice(string text)
         {
             if ((apdat_ ?? AppData.GetInstance()).resCommon2_ != null)
             {
-                Push(text);
+                Push(MakeNotice(text));
             }
             else
             {
                 Tell(Dialog.DIALOG_INFO, MESSAGE_TITLE, text, null);
             }
         }
+
+        /// <summary>The game's notice of <paramref name="text"/>: a dialog, taller by a line's height for each line past two.</summary>
+        public static SubForm MakeNotice(string text)
+        {
+            int lines = text.Split("<br>").Length;
+            return SubForm.MakeTallDialog(text, Math.Max(0, lines - 2) * NOTICE_LINE_H);
+        }
+
+        /// <summary>The height a line of a notice takes at the dialog's text size, its spacing included.</summary>
+        public const int NOTICE_LINE_H = 16;
 
         private static void Tell(int kind, string title, string text, Dialog.OnFinishMethod? then)
         {
@@ -502,6 +513,13 @@ namespace game.screens.online
             }
             string saved = LT(SAVED, BreakPath(savedPath_ ?? ""));
             string text = uploaded_ ? LT(SENT) + "<br>" + saved : saved;
+            // where the files went, in the game's own notice over the screen the support screen leaves for
+            if (hub.resCommon2_ != null)
+            {
+                Pop();
+                FormManager.GetInstance().Push(MakeNotice(text));
+                return;
+            }
             Tell(Dialog.DIALOG_INFO, DONE_TITLE, text, null);
             Pop();
         }
@@ -739,20 +757,31 @@ namespace game.screens.online
             return (max - left) * 100 / max;
         }
 
-        /// <summary>A long path cut at its "/" into lines of at most 30 characters, joined by "&lt;br&gt;".</summary>
+        /// <summary>
+        /// A long path cut into lines of at most 30 characters, joined by "&lt;br&gt;": each line ends on a "/", so
+        /// that the next reads as its continuation and no line starts like a path of its own; a name longer than a
+        /// line is cut where the line is full.
+        /// </summary>
         public static string BreakPath(string path)
         {
             const int LINE = 30;
             StringBuilder sb = new StringBuilder();
             int lineLength = 0;
-            bool first = true;
-            foreach (string part in path.Split('/'))
+            int start = 0;
+            while (start < path.Length)
             {
-                string piece = first ? part : "/" + part;
-                first = false;
+                int slash = path.IndexOf('/', start);
+                string piece = slash < 0 ? path.Substring(start) : path.Substring(start, slash - start + 1);
+                start += piece.Length;
                 if (lineLength > 0 && lineLength + piece.Length > LINE)
                 {
                     sb.Append("<br>");
+                    lineLength = 0;
+                }
+                while (piece.Length > LINE)
+                {
+                    sb.Append(piece, 0, LINE - lineLength).Append("<br>");
+                    piece = piece.Substring(LINE - lineLength);
                     lineLength = 0;
                 }
                 sb.Append(piece);

@@ -102,10 +102,11 @@ namespace game.screens.players
             Hub.DrawNumImage(g, ok ? 7 : 11, null, cost, null, right, y + 3, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
         }
 
-        // The stars of a rank (0 to 6).
-        private static void Draw_fanActStars(Graphics g, int x, int y, int rank)
+        // The activity's rank as the grid's cards show it: the small plate with its letter (F at rank 0 up to S at
+        // the top rank), its top-left corner at (x, y).
+        private static void Draw_fanActRank(Graphics g, int x, int y, int rank)
         {
-            Pictures.DrawSebImg(g, x, y, Hub.resCom_, Icons.RESCOM_SEB_RANK_PLATE, Icons.RESCOM_IMG_RANK, Math.Clamp(rank, 0, FanActData.RANK_MAX));
+            Icons.Draw_icon(g, x, y, Icons.ICON_RANK_SMALL, Math.Clamp(rank, 0, FanActData.RANK_MAX), null);
         }
 
         private static int Get_fanActMeterValue(FanActData a) => a.rank_ >= FanActData.RANK_MAX ? 100 : a.rankPoint_;
@@ -240,10 +241,10 @@ namespace game.screens.players
             bool english = Language.English();
             CompetitionKit.Draw_fitText(g, LT(a.name_), 10, 28, AppData.COLOR_BLUE2, 12, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
 
-            // the card and its stars
+            // the card and its rank
             Draw_fanActOutline(g, 12, 47, 44, 53, FANACT_CARD_EDGE);
             Draw_fanActBack(g, a.icon_, 12, 47);
-            Draw_fanActStars(g, 22, 97, a.rank_);
+            Draw_fanActRank(g, 16, 87, a.rank_);
 
             // what it may lead to, and its cost
             int size = english ? 10 : 12;
@@ -259,7 +260,7 @@ namespace game.screens.players
             Pictures.Fill(g, 59, 79, StyledText.Get_strLen(g, rank, rs) + 7, 15, FANACT_CAPTION_PLATE);
             Pictures.Fill(g, 59, 94, 134, 1, FANACT_CAPTION_LINE);
             StyledText.DrawStringBold_colorAndFontSize(g, rank, 62, 81 + (12 - rs) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, rs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Draw_fanActStars(g, 118, 94, a.rank_);
+            Draw_fanActRank(g, 116, 82, a.rank_);
             UserData.Draw_meter(g, 128, 83, UserData.METERID_FANACT, new[] { Get_fanActMeterValue(a), 61 });
             Meters.Draw_paramUpArrow(g, 195, 79, a.GetTargetUpArrowNum());
 
@@ -483,7 +484,7 @@ namespace game.screens.players
             string rank = LT(FANACT_RANK);
             int rs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, rank, 12, 55, 7));
             StyledText.DrawStringBold_colorAndFontSize(g, rank, 55, 148 + (12 - rs) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, rs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            Draw_fanActStars(g, 95, 161, m0[Meters.MP_RANK]);
+            Draw_fanActRank(g, 93, 149, m0[Meters.MP_RANK]);
             UserData.Draw_meter(g, 107, 150, UserData.METERID_FANACT, new[] { m0[Meters.MP_RANK] >= FanActData.RANK_MAX ? 100 : m0[Meters.MP_VALUE], 58 });
             // line 1: the fans
             int[] m1 = Meters.Get_meterParam(1);

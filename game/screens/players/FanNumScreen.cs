@@ -18,7 +18,8 @@ namespace game.screens.players
     // A milestone of the club's fans (62), for the achievement handed over (FanNumArgs): the count runs up to the
     // milestone, the message is uncovered, the president and the secretary take turns to hop and the coins it
     // gives show under the count (what the club's ledger will book of them). Select hurries it through its
-    // marks; from the last the ledger pays the coins and the screen closes.
+    // marks; from the last the ledger pays the coins and the screen closes. Back, on the right soft key, pays
+    // them and closes at once: the coins are the club's all the same.
     public sealed class FanNumScreen : SubScreen
     {
         public const string FANNUM_TITLE = "イベント";
@@ -53,6 +54,10 @@ namespace game.screens.players
 
         public override bool Update()
         {
+            if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                return Give();
+            }
             if (!Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 return true;
@@ -66,6 +71,12 @@ namespace game.screens.players
                     return true;
                 }
             }
+            return Give();
+        }
+
+        // The milestone's coins booked once by the club's ledger, then the window closes.
+        private bool Give()
+        {
             if (!given_ && args_.Milestone != null)
             {
                 given_ = true;

@@ -96,8 +96,9 @@ namespace game.screens.shop
     }
 
     /// <summary>
-    /// The recommended-apps screen: one app of the lineup with its picture and its description revealed in
-    /// steps, then a choice between the app's store page and the way back. Without the lineup server (always
+    /// The recommended-apps screen, in the game's window titled with it: one app of the lineup with its picture
+    /// and its description revealed in steps in the window's box, then a choice between the app's store page and
+    /// the way back on the button under the box. Without the lineup server (always
     /// on this computer) no app is prepared, and the screen says that the information could not be fetched.
     /// </summary>
     public sealed class LineupForm : MyFormBase
@@ -114,16 +115,9 @@ namespace game.screens.shop
         public const string OFFLINE = "アプリの情報を取得できませんでした。<br>通信できる環境でもう一度お試しください。";
 
         private static readonly int[][] configData_ = { new[] { AppData.SOFT_NONE, AppData.SOFT_NONE } };
-        private static readonly int BUTTON_EDGE = Graphics.GetColorOfRGB(79, 79, 79);
-        private static readonly int BUTTON_LIGHT = Graphics.GetColorOfRGB(217, 237, 255);
-        private static readonly int BUTTON_FACE = Graphics.GetColorOfRGB(108, 167, 255);
-        private static readonly int TEXT = Graphics.GetColorOfRGB(255, 255, 254);
-        private static readonly int TEXT_SHADOW = Graphics.GetColorOfRGB(36, 39, 59);
         private static readonly int CURSOR = Graphics.GetColorOfRGB(255, 187, 76);
         /// <summary>The screen below is dimmed by this much (of 255), so that the white texts read over it.</summary>
         public const int DIM_ALPHA = 128;
-        /// <summary>The height of the background strip.</summary>
-        public const int STRIP_H = 77;
 
         public readonly int type_;
         public int select_;
@@ -234,70 +228,72 @@ namespace game.screens.shop
             _ => BACK_PLAIN,
         };
 
+        /// <summary>The screen's window, centred as the game's other windows are; its light box holds the app or the notice.</summary>
+        public const int WINDOW_W = 224, WINDOW_H = 150;
+
+        /// <summary>The top of the window's inside under its title.</summary>
+        public const int WINDOW_TOP = 119 - WINDOW_H / 2 + 22;
+
+        /// <summary>The light box: the app's picture and description, or the notice that there is none.</summary>
+        public const int BOX_X = 16, BOX_Y = WINDOW_TOP + 4, BOX_W = 208, BOX_H = 84;
+
+        /// <summary>The way back's button under the box: as wide as a window's one button.</summary>
+        public const int BUTTON_W = 110, BUTTON_Y = BOX_Y + BOX_H + 8;
+
         public override void Draw(Graphics g)
         {
             base.Draw(g);
             GameView? v = view_ ?? SurfaceManager.view_;
             int W = v?.GetGameWidth() ?? 240, H = v?.GetGameHeight() ?? 240;
-            int hb = STRIP_H;
-            int top = (H - hb - 30) / 2, left = (W - 240) / 2;
             // the screen below stays in sight, dimmed, as under the game's other notices over it
             g.SetColor(unchecked((int)0x80000000) & 0x00FFFFFF | (DIM_ALPHA << 24));
             g.FillRect(0, 0, W, H);
-            StyledText.DrawString_shadow(g, LT(TITLE), W / 2, top - 31, TEXT, TEXT_SHADOW, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            Draw_strip(g, top, W, hb);
+            DrawCentred(g, Draw_window, false);
+        }
+
+        // The game's window titled with the screen, its light box with the app (or the notice), and the way back.
+        private void Draw_window(Graphics g)
+        {
+            AppData hub = apdat_ ?? AppData.GetInstance();
+            hub.Draw_window(g, WINDOW_W, WINDOW_H, 0, LT(TITLE), 0, true, 0);
+            hub.DrawBox(g, BOX_X, BOX_Y, BOX_X + BOX_W, BOX_Y + BOX_H, false);
             if (linups_.Length == 0)
             {
-                TextLayoutDraw(g, LT(OFFLINE), W / 2, top + hb / 2);
+                Draw_lines(g, LT(OFFLINE), 120, BOX_Y + BOX_H / 2);
             }
             else
             {
-                Draw_app(g, linups_[0], top, left, W);
+                Draw_app(g, linups_[0]);
             }
             if (push_)
             {
-                Draw_button(g, top, left, W);
+                Draw_button(g);
             }
         }
 
-        // The background strip across the screen: the game's window band (blue with its light rim, dark foot and
-        // faint court lines) stretched to the strip, framed above and below in the windows' outline colour.
-        private static void Draw_strip(Graphics g, int top, int W, int hb)
-        {
-            AppData hub = AppData.GetInstance();
-            Image? band = Pictures.ImgOf(hub.resCom_, AppData.RESCOM_IMG_WINDOW_HEADER);
-            if (band != null)
-            {
-                g.DrawScaledImage(band, 0, top, W, hb, 0, 0, band.GetWidth(), band.GetHeight());
-            }
-            else
-            {
-                Windows.Draw_gradationBack(g, 0, W - 1, top, top + hb - 1, 74, 144, 218, 46, 98, 166);
-            }
-            g.SetColor(AppData.COLOR_WINDOW_OUTLINE);
-            g.FillRect(0, top - 1, W, 1);
-            g.FillRect(0, top + hb, W, 1);
-        }
-
-        // The centred message, line by line.
-        private static void TextLayoutDraw(Graphics g, string text, int cx, int cy)
+        // The centred message, line by line, each fitted into the box.
+        private static void Draw_lines(Graphics g, string text, int cx, int cy)
         {
             string[] lines = text.Split("<br>");
-            int y = cy - lines.Length * 14 / 2;
+            int y = cy - lines.Length * 16 / 2;
             foreach (string line in lines)
             {
-                StyledText.DrawString_shadow(g, line, cx, y, TEXT, TEXT_SHADOW, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                y += 14;
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, line, 12, BOX_W - 12, 7));
+                StyledText.DrawString_colorAndFontSize(g, line, cx, y + (12 - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                y += 16;
             }
         }
 
-        private void Draw_app(Graphics g, LineupData app, int top, int left, int W)
+        // The app: its picture at the box's left, its description revealed in steps beside it, the cursor's
+        // highlight behind the description while the app is chosen.
+        private void Draw_app(Graphics g, LineupData app)
         {
-            if (app.image_ != null) g.DrawImage(app.image_, left + 5, top + 9);
+            int px = BOX_X + 6, py = BOX_Y + 12, tx = BOX_X + 74, ty = BOX_Y + 12;
+            if (app.image_ != null) g.DrawImage(app.image_, px, py);
             if (push_ && select_ < linups_.Length)
             {
                 g.SetColor(CURSOR);
-                g.FillRect(left + 73, top + 8, 160, 61);
+                g.FillRect(tx - 2, ty - 2, BOX_X + BOX_W - 4 - (tx - 2), 61);
             }
             if (clip_ == null)
             {
@@ -309,10 +305,10 @@ namespace game.screens.shop
             {
                 int s = (frame_ - 10) / 10;
                 int h = clip_[Math.Min(s, clip_.Length - 1)];
-                g.PushClip(0, top + 10, W, h);
+                g.PushClip(tx, ty, BOX_X + BOX_W - 4 - tx, h);
                 try
                 {
-                    StyledText.DrawString_colorAndFontSize(g, app.explain_, left + 73, top + 10, TEXT, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, app.explain_, tx, ty, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 finally
                 {
@@ -322,23 +318,29 @@ namespace game.screens.shop
             }
             if (push_)
             {
-                GameView.AddTouch(g, GameView.ID_DLGCMD, 0, top, W, 77, GameView.VALUE_SELECT);
+                GameView.AddTouch(g, GameView.ID_DLGCMD, BOX_X, BOX_Y, BOX_W, BOX_H, GameView.VALUE_SELECT);
             }
         }
 
-        private void Draw_button(Graphics g, int top, int left, int W)
+        // The way back on the game's button plate, its cursor while it is chosen; a touch chooses it and presses it.
+        private void Draw_button(Graphics g)
         {
-            g.SetColor(BUTTON_EDGE);
-            g.FillRect(left + 49, top + 109, 148, 37);
-            g.SetColor(BUTTON_LIGHT);
-            g.FillRect(left + 50, top + 110, 146, 1);
-            g.SetColor(BUTTON_FACE);
-            g.FillRect(left + 50, top + 111, 146, 34);
+            if (systemButton_ == null)
+            {
+                Init_systemButton();
+            }
             bool on = select_ >= linups_.Length;
-            StyledText.DrawString_colorAndFontSize(g, LT(BackCaption()), W / 2, top + 121, on ? TEXT : Graphics.GetColorOfRGB(220, 230, 255), 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            TouchOption opt = TouchOption.Create(256);
-            opt.margin = new[] { 50, 50, 10, 20 };
-            GameView.AddTouch(g, GameView.ID_DLGCMD, left + 49, top + 109, 148, 37, GameView.VALUE_SELECT + linups_.Length, opt);
+            int[] command = GetTouchCommand_select(GameView.VALUE_SELECT + linups_.Length, 0, 0, 0, 0, -1);
+            int left = 120 - BUTTON_W / 2;
+            if (BottomMessages.HasButtonPicture())
+            {
+                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, LT(BackCaption()), 0, BUTTON_W, AppData.RESBASKETCOM_SEB_BUTTON00, on ? 1 : 0 };
+                systemButton_!.Draw(g, left, BUTTON_Y, command, objs);
+            }
+            else
+            {
+                BottomMessages.Draw_plainButton(this, g, left, BUTTON_Y, BUTTON_W, LT(BackCaption()), on, command);
+            }
         }
 
         public override bool Finish()

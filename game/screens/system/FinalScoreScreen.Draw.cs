@@ -25,8 +25,16 @@ namespace game.screens.system
         public const string CLEARPOINT_HIGHSCORE_VALUE = "<co=F64000><0></co>点";
         public const string CLEARPOINT_POINT_UNIT = "点";
         public const string CLEARPOINT_ANNOUNCE = "ｸﾘｱﾎﾟｲﾝﾄの発表です!";
-        /// <summary>The middle of the announcement's balloon: in the total's row, its body above the bar under it.</summary>
-        public const int CLEARPOINT_ANNOUNCE_Y = 159;
+        /// <summary>
+        /// The middle of the announcement's balloon: its body right under the bar below the total's row, in front of
+        /// the box's foot, its tail on the middle fan who says it; no row of the box under it.
+        /// </summary>
+        public const int CLEARPOINT_ANNOUNCE_Y = CLEARPOINT_BAR_Y + 2 + 9 + 1;
+        /// <summary>
+        /// Where the fans stand: low enough under the box that the announcement's balloon passes over their hair
+        /// and not their faces, and that their jumps stay clear of the box; their shadows 4 pixels higher.
+        /// </summary>
+        public const int CLEARPOINT_FANS_Y = 221;
         /// <summary>The width of a digit of the points' number pictures.</summary>
         public const int CLEARPOINT_DIGIT_W = 8;
         /// <summary>The number sprite of the points.</summary>
@@ -106,7 +114,6 @@ namespace game.screens.system
             Pictures.Fill(g, 16, CLEARPOINT_BAR_Y, 209, 2, CP_BAR);
 
             long[][] cp = UserData.GetInstance().clear_point;
-            int roomLeft = 0, roomRight = 0;
             for (int j = 0; j < 6; j++)
             {
                 // the total's row stands on the bar: its line of text and its points end where the bar begins
@@ -127,13 +134,6 @@ namespace game.screens.system
                 // a word unit (English "pts") keeps a space's width from the digits
                 int gap = Texts.Jp() ? 0 : 2;
                 hub.DrawNumImage(g, CLEARPOINT_DIGITS, shown, 222 - uw - gap, y + 1, 0, Graphics.ANCHOR_RIGHT);
-                if (j == 5)
-                {
-                    // the total's row has no value: the room between its caption and its points
-                    int cs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, caption, 12, 70, 7));
-                    roomLeft = 20 + StyledText.Get_strLen(g, caption, cs) + 4;
-                    roomRight = 222 - uw - gap - CLEARPOINT_DIGIT_W * AppData.GetFig(shown) - 4;
-                }
             }
 
             // the cheering fans
@@ -151,14 +151,14 @@ namespace game.screens.system
                         anime = 1;
                     }
                 }
-                Windows.Draw_shadow(g, x, 209);
-                WindowCharacters.Draw_cheer2(g, x, 213 - lift, i, i < 2 ? 1 : i > 2 ? 2 : 1, pose, anime);
+                Windows.Draw_shadow(g, x, CLEARPOINT_FANS_Y - 4);
+                WindowCharacters.Draw_cheer2(g, x, CLEARPOINT_FANS_Y - lift, i, i < 2 ? 1 : i > 2 ? 2 : 1, pose, anime);
             }
             if (state == CLEARPOINT_STATE_INTRO && sc >= 10)
             {
-                // in the total's row between its caption and its points, above the bar: the fans stand right under
-                // the box, so a balloon on the box's edge would hide the row's bar, and one over them their faces
-                Balloons.Draw_fukidashiInRoom(g, LT(CLEARPOINT_ANNOUNCE), 118, CLEARPOINT_ANNOUNCE_Y, roomLeft, roomRight);
+                // the fans stand right under the box: the balloon comes in front of the box's foot under the total's
+                // bar, over the fans' heads, so that it hides none of the rows it announces
+                Balloons.Draw_fukidashiInRoom(g, LT(CLEARPOINT_ANNOUNCE), 118, CLEARPOINT_ANNOUNCE_Y, 20, 220);
             }
 
             if (state == CLEARPOINT_STATE_COUNT)

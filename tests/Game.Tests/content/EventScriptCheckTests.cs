@@ -59,7 +59,7 @@ namespace game.tests.content
             yield return Case(Tables.QuestMatch, Quest, "69,1", "SCR_EVENTWINDOW: kind 1 shows nothing");
             yield return Case(Tables.QuestMatch, Quest, "32,6", "SCR_PP_AURA: aura reason 6 is not one of 0 to 5");
             // conditions
-            yield return Case(Tables.Extend, Extend, "0,55", "condition type 55 is not one of 0 to 54");
+            yield return Case(Tables.Extend, Extend, "0,57", "condition type 57 is not one of 0 to 56");
             yield return Case(Tables.Extend, Extend, "0,7", "TERM_RANK takes 1 operand (the line has 0)");
             yield return Case(Tables.Extend, Extend, "0,43,5", "TERM_LEAGUE_VICTORY: 5 is not a row of leagueData.txt");
             yield return Case(Tables.Extend, Extend, "0,15,4242", "TERM_EVENT_DONE: event 4242 has no row");

@@ -58,7 +58,7 @@ namespace game.tests.core
             // in between; the rows that cannot be tested are tested at every update all the same
             int[] started = full.Select((l, i) => l.Contains(": True", StringComparison.Ordinal) ? First_rise(i == 0 ? null : full[i - 1], l) : -1).ToArray();
             Assert.Equal(new[] { 1, 4, 3, 6, 12, 13, 14, 15, -1, 8, -1, 20, -1, 21, -1, -1, -1, -1, -1, -1 }, started);
-            Assert.EndsWith("20: False [0,1,0,1,1,0,1,0,1,0,0,0,1,1,1,1,0,0,0,0,1,1,0] error condition type -1 is not one of 0 to 54", full[^1], StringComparison.Ordinal);
+            Assert.EndsWith("20: False [0,1,0,1,1,0,1,0,1,0,0,0,1,1,1,1,0,0,0,0,1,1,0] error condition type -1 is not one of 0 to 56", full[^1], StringComparison.Ordinal);
             Assert.EndsWith("error TERM_TENANT_EXIST: row 7 is outside its table (0 rows)", full[4], StringComparison.Ordinal);
         }
 

@@ -57,6 +57,37 @@ namespace game.tests.grounds
             Assert.Equal(FacilityView.TENANTEFFECT_STAY_TYPE_NOTROUTE, bench.Get_stayMarkType());
         }
 
+        // The hint to connect a path to the shop's entrance follows the first juice stand's path: built where the
+        // recorded new game builds it, on the path beside the lower bench, the stand is reached and the hint has
+        // nothing to ask (the bench it walls in is no shop); built on the grass at the bench's back, it asks until
+        // the stand is taken away again. Its balloon names the facility that has no path.
+        [Fact]
+        public void The_path_hint_asks_only_while_the_juice_stand_has_no_path_and_the_balloon_names_the_facility()
+        {
+            using VisitScope v = new VisitScope();
+            TutorialData hint = v.App.tutorialData_.Single(t => t.explain_ == "お店の入口まで<co=0000FF>道</co>をつなげましょう");
+            int juice = v.Row("juice");
+            Tenant bench = v.Facilities.Single(t => t.Get_tenantData()!.tag_ == "bench" && t.address_[0] == 14 && t.address_[1] == 10);
+            Tenant stand = TenantData.Build(new[] { 15, 10 }, juice, v.App.tenantData_[juice].Get_defaultDispDirect(), false, false);
+            v.Map_refresh();
+            TenantData.Proc_updateExistInfo();
+            Assert.True(v.App.CheckTermScript(hint.termsScript_discover_));
+            Assert.True(Reachable(stand));
+            Assert.True(v.App.CheckTermScript(hint.termsScript_finish_));
+            Assert.True(bench.Check_flag(Tenant.FLAG_NOTROUTE));
+            Assert.Equal(Texts.LT(FacilityView.FUKIDASHI_NOTROUTE, Texts.LT(bench.Get_tenantData()!.name_)), bench.Get_notRouteText());
+            Assert.Contains("ベンチ", bench.Get_notRouteText());
+
+            TenantData.DestructTenant(new[] { 15, 10 }, false);
+            Tenant lost = TenantData.Build(new[] { 13, 10 }, juice, v.App.tenantData_[juice].Get_defaultDispDirect(), false, false);
+            v.Map_refresh();
+            Assert.False(Reachable(lost));
+            Assert.False(v.App.CheckTermScript(hint.termsScript_finish_));
+            TenantData.DestructTenant(new[] { 13, 10 }, false);
+            v.Map_refresh();
+            Assert.True(v.App.CheckTermScript(hint.termsScript_finish_));
+        }
+
         // The walled-in bench's balloon goes away once a road reaches it again: the stall taken away and its cell
         // paved, the map's change finds the bench's path, and a month on the balloon has not come back.
         [Fact]

@@ -129,8 +129,9 @@ namespace game.tests.render
             }).ToArray() };
             yield return new object[] { 7, new[] { 50 }, new[] { P("basket161", 10, 20, 68, 16, 0, 0), P("basket161", 15, 24, 29, 4, 5, 20) } };
             // the fan-activity gauge is 71 pixels wide unless the caller gives its length
-            yield return new object[] { 8, new[] { 50 }, Outline(160, 160, 160, 10, 20, 71, 8).Concat(new[] { F(0, 0, 0, 11, 21, 69, 6), F(0, 254, 0, 11, 21, 34, 6) }).ToArray() };
-            yield return new object[] { 8, new[] { 100, 30 }, Outline(160, 160, 160, 10, 20, 30, 8).Concat(new[] { F(0, 0, 0, 11, 21, 28, 6), F(0, 254, 0, 11, 21, 28, 6) }).ToArray() };
+            // (in the windows' frame colour round a light track, the green fill under its light top line)
+            yield return new object[] { 8, new[] { 50 }, Outline(36, 39, 59, 10, 20, 71, 8).Concat(new[] { F(222, 228, 238, 11, 21, 69, 6), F(64, 186, 84, 11, 21, 34, 6), F(150, 230, 140, 11, 21, 34, 1) }).ToArray() };
+            yield return new object[] { 8, new[] { 100, 30 }, Outline(36, 39, 59, 10, 20, 30, 8).Concat(new[] { F(222, 228, 238, 11, 21, 28, 6), F(64, 186, 84, 11, 21, 28, 6), F(150, 230, 140, 11, 21, 28, 1) }).ToArray() };
             yield return new object[] { 9, new[] { 0 }, Outline(160, 160, 160, 10, 20, 25, 3).Append(F(22, 28, 105, 11, 20, 23, 2)).ToArray() };
             yield return new object[] { 10, new[] { 50 }, Array.Empty<Drawn>() };
         }

@@ -134,7 +134,7 @@ namespace game.tests.render
             t.Draw_fukidashi(c.G, 100, 100, FacilityView.TENANT_FUKIDASHI_01_SOLDOUT);
             Assert.Equal((Texts.LT(FacilityView.FUKIDASHI_SOLDOUT), AppData.COLOR_RED), (FacilityView.BalloonOf(t).Text, FacilityView.BalloonOf(t).TextColor));
             t.Draw_fukidashi(c.G, 100, 100, FacilityView.TENANT_FUKIDASHI_00_NOTROUTE);
-            Assert.Equal(Texts.LT(FacilityView.FUKIDASHI_NOTROUTE), FacilityView.BalloonOf(t).Text);
+            Assert.Equal(Texts.LT(FacilityView.FUKIDASHI_NOTROUTE, Texts.LT(t.Get_tenantData()!.name_)), FacilityView.BalloonOf(t).Text);
             t.Draw_fukidashi(c.G, 100, 100, 7);
             Assert.Equal("", FacilityView.BalloonOf(t).Text);
         }

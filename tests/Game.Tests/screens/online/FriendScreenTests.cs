@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using game.rules.club;
+using game.kit.hub;
 using game.rules.core;
 using game.screens.online;
 using game.tests.core;
@@ -327,10 +328,9 @@ namespace game.tests.screens.online
             Assert.All(captions, c => Assert.False(rig_.Drew(Texts.LT(c)), c + " drawn bare: " + rig_.AllTexts()));
             if (window == Window.Offer)
             {
-                // inside the band, under its caption
-                ScreenRect band = new ScreenRect(BonusOfferPage.OFFER_CLIP_X, BonusOfferPage.OFFER_CLIP_Y + 20,
-                    BonusOfferPage.OFFER_CLIP_X + BonusOfferPage.OFFER_CLIP_W, BonusOfferPage.OFFER_CLIP_Y + BonusOfferPage.OFFER_CLIP_H + 20);
-                Assert.All(plates, p => Assert.True(band.Holds(p), p + " outside " + band));
+                // inside the game's window, under the box the coins and the caption take
+                ScreenRect inside = rig_.Backend.Fills(AppData.COLOR_WINDOW_FILL).Single(r => r.Width == BonusOfferPage.OFFER_WINDOW_W - 2);
+                Assert.All(plates, p => Assert.True(inside.Holds(p) && p.Top >= BonusOfferPage.OFFER_CLIP_Y + BonusOfferPage.OFFER_CLIP_H, p + " outside " + inside + " or over the box"));
             }
         }
 

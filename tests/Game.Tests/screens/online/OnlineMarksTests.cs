@@ -13,6 +13,8 @@ using game.screens.online;
 using game.tests.core;
 using game.tests.support;
 using game.view;
+using venmar.engine;
+using venmar.graphics;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -291,22 +293,29 @@ namespace game.tests.screens.online
             rig_.Frames(3);
             rig_.Backend.ClearRecords();
             rig_.Frames(1);
-            Assert.Equal(new[] { 45, 15, 150, 53 }, panel.Rect);
+            int top = RandomFriendView.PANEL_Y;
+            Assert.Equal(new[] { 45, top, 150, 53 }, panel.Rect);
             // (the outlined caption under them is drawn by a path the rig does not read)
             foreach (string text in new[] { Texts.LT(RandomFriendView.SAN, "Hana"), Texts.LT(RandomFriendView.PLAY_TIME, "12\t34") })
             {
                 Assert.True(rig_.Drew(text), text + " is not among " + rig_.AllTexts());
             }
 
-            Assert.NotEmpty(rig_.Backend.Fills(Graphics.GetColorOfRGB(99, 84, 149)));
+            // the panel's band filled plainly: nothing under it shows through its texts
+            RecordedDraw band = Assert.Single(rig_.Backend.Draws, d => d.Kind == DrawKind.Quad && d.Texture == null && d.Vertices.Length > 0
+                && DrawnRects.Of(d, rig_.Backend.ScreenHeight).Top == top + 1 && Math.Abs(d.Vertices[0].Color.r - 99 / 255f) < 0.01f);
+            Assert.True(band.Vertices[0].Color.a > 0.99f && (band.State == null || !band.State.Blend || band.State.DstColor == BlendFactor.OneMinusSrcAlpha || band.State.DstColor == BlendFactor.Zero),
+                "the band blends with what lies under it: " + band.State?.SrcColor + " + " + band.State?.DstColor + ", alpha " + band.Vertices[0].Color.a);
 
-            // the heading sits over the panel's top edge, a figure stands at each of its feet
+            // the heading sits over the panel's top edge, a figure stands at each of its feet; all of it under the top
+            // bar's counters, whose plate hangs from 23 to 40
             ScreenRect heading = Assert.Single(rig_.Backend.Pictures(data.resFriend_.img[RandomFriendView.RESFRIEND_IMG_TRIAL]!));
-            Assert.True(heading.Left >= 86 && heading.Right <= 151 && heading.Top >= 4 && heading.Bottom <= 17 && heading.Bottom > 15, "heading at " + heading);
+            Assert.True(heading.Left >= 86 && heading.Right <= 151 && heading.Top >= top - 11 && heading.Bottom <= top + 2 && heading.Bottom > top, "heading at " + heading);
+            Assert.True(heading.Top > 40, "the heading at " + heading + " over the counters");
             ScreenRect[] kids = rig_.Backend.Pictures(data.resFriend_.img[RandomFriendView.RESFRIEND_IMG_STUDENT]!).OrderBy(r => r.Left).ToArray();
             Assert.Equal(2, kids.Length);
             Assert.True(kids[0].Left >= 49 && kids[0].Right <= 75 && kids[1].Left >= 174 && kids[1].Right <= 193, "figures at " + kids[0] + ", " + kids[1]);
-            Assert.All(kids, k => Assert.InRange(k.Bottom, 65, 68));
+            Assert.All(kids, k => Assert.InRange(k.Bottom, top + 50, top + 53));
 
             SubFormRig.Tap(SubFormRig.Touch(GameView.ID_RANDOM_FRIEND, 0)!);
             rig_.Frames(3);

@@ -8,7 +8,9 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using game.screens.online;
+using game.kit.hub;
 using game.rules.core;
+using game.tests.support;
 using game.screens;
 using game.tests.core;
 using game.tests.screens;
@@ -132,9 +134,15 @@ namespace game.tests.screens.online
 
         [Theory]
         [InlineData("/home/player/.local/share/BasketClub/files/support_20261231_234000.bin",
-            "/home/player/.local/share<br>/BasketClub/files<br>/support_20261231_234000.bin")]
+            "/home/player/.local/share/<br>BasketClub/files/<br>support_20261231_234000.bin")]
         [InlineData("short/path", "short/path")]
-        public void APathShownInADialogBreaksAtItsSlashes(string path, string shown) => Assert.Equal(shown, SpForm.BreakPath(path));
+        // a name longer than a line is cut where the line is full
+        [InlineData("a/bbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbb", "a/<br>bbbbbbbbbbbbbbbbbbbbbbbbbbbbbb<br>bbbbb")]
+        public void APathShownInADialogBreaksAfterItsSlashes(string path, string shown)
+        {
+            Assert.Equal(shown, SpForm.BreakPath(path));
+            Assert.DoesNotContain("<br>/", shown, StringComparison.Ordinal);
+        }
 
         // ---- the screen ---------------------------------------------------------------------------
 
@@ -204,6 +212,44 @@ namespace game.tests.screens.online
             Dialog done = Dialog.current_!;
             Assert.Contains(Path.GetFileName(path), done.Text.Replace("\n", ""));
             Assert.DoesNotContain(sp, SubFormRig.Alive());
+        }
+
+        // With the game's pictures loaded (as in the game) the notice of where the files went is the game's own
+        // dialog, as the question before it was, tall enough that its box holds every line of the path.
+        [Fact]
+        public void WithTheGamesPicturesTheSentFilesNoticeIsTheGamesDialogHoldingTheWholePath()
+        {
+            ServiceSettings.SupportBase = "";
+            AppData hub = AppData.GetInstance();
+            hub.resCommon2_ = ClubScreenRig.Set("common2");
+            try
+            {
+                SpForm sp = Open();
+                Step(Canvas.KEY_SELECT);
+                SubForm ask = Assert.IsType<SubForm>(SubFormRig.Top);
+                Step(Canvas.KEY_SELECT);                    // yes
+                Assert.True(rig_.Game.FramesUntil(() => sp.th_ == null && SubFormRig.Top != sp && SubFormRig.Top != ask, 20000));
+                rig_.Frames(2);
+                SubForm done = Assert.IsType<SubForm>(SubFormRig.Top);
+                Assert.Equal(SubForm.TYPE_DIALOG, done.type_);
+                Assert.Null(Dialog.current_);
+                Assert.DoesNotContain(sp, SubFormRig.Alive());
+                rig_.Backend.ClearRecords();
+                rig_.Game.Screen.Clear();
+                rig_.Game.Layouts.Clear();
+                rig_.Frames(1);
+                ScreenRect box = rig_.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
+                string[] pieces = SpForm.BreakPath(sp.savedPath_!).Split("<br>");
+                foreach (string piece in pieces)
+                {
+                    TextBox line = rig_.Game.TextBoxes.Single(t => t.Text == piece);
+                    Assert.True(box.Holds(new ScreenRect(line.Left, line.Top, line.Right, line.Bottom)), "\"" + piece + "\" at " + line + " leaves the box " + box);
+                }
+            }
+            finally
+            {
+                hub.resCommon2_ = null;
+            }
         }
 
         [Fact]

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Collections.Generic;
 using System.Linq;
 using game.tests.support;
 using venmar.util;
@@ -303,6 +304,41 @@ namespace game.tests.screens.players
             Rig.Frames(60);
             Assert.Equal(fans + gains[1], u.Get_fanParam(FanActData.FANPARAMID_FAN));
             Assert.Null(TopOf(SubForm.TYPE_FAN_FANACT_EF3));
+        }
+
+        // Whatever the walker says on his way, his balloon (18 high about its text's middle, 6 wider at each end)
+        // hangs over the strip's top line, where the caption is in sight under it, and stays inside the screen,
+        // the strip's left end included, where he starts and comes back glad.
+        [Fact]
+        public void The_walkers_balloons_leave_the_strips_caption_in_sight_and_stay_on_the_screen()
+        {
+            GameUtil.SetSeed(7);
+            UserData u = UserData.GetInstance();
+            FanActData act = Hub.fanActData_[0];
+            u.Ledger.PutResearchPoint(act.costType_, act.Get_cost() + 10);
+            OpenPage();
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.True(play_.PlayUntil(() => play_.OnClub(), 400));
+            int topLine = venmar.ui.Graphics.GetColorOfRGB(175, 181, 181);   // the strip's light top line
+            int said = 0;
+            for (int f = 0; f < 6000 && u.hfp_[UserData.HFP_STATE] != UserData.HFPSTATE_NONE; f++)
+            {
+                Rig.Game.Backend.ClearRecords();
+                Rig.Frames(1);
+                string? line = game.render.FanActBarView.WalkerBalloon(act, u.hfp_[UserData.HFP_STATE], u.hfp_[UserData.HFP_STATECNT]);
+                TextBox? spoken = line == null ? null : Rig.TextBoxes.Where(t => t.Text == Texts.LT(line)).Cast<TextBox?>().LastOrDefault();
+                List<ScreenRect> tops = DrawnRects.Fills(Rig.Game.Backend, topLine).Where(r => r.Bottom - r.Top == 1 && r.Right - r.Left >= 200).ToList();
+                if (spoken is not TextBox b || tops.Count == 0)
+                {
+                    continue;
+                }
+                said++;
+                ScreenRect bar = tops[^1];
+                float middle = b.Top + b.Height / 2;
+                Assert.True(middle + 9 <= bar.Top, "\"" + b.Text + "\" at " + b + " hangs into the strip " + bar + " over its caption");
+                Assert.True(b.Left - 6 >= 0 && b.Right + 6 <= 240, "\"" + b.Text + "\" at " + b + " leaves the screen");
+            }
+            Assert.True(said > 0, "the walker said nothing on his way");
         }
 
         [Theory]

@@ -277,6 +277,24 @@ namespace game.tests.screens.players
             Assert.Equal(strength + 6 + bonus, p.param_item_[0]);
         }
 
+        // The hint to use a shop item on a player comes with the shop, but only once the club holds an item it
+        // can use on a member: with none (or only a facility's item) the player could not follow it, and only a
+        // use on a member ends it.
+        [Fact]
+        public void The_item_hint_waits_after_the_shop_opens_until_the_club_holds_an_item_for_a_member()
+        {
+            TutorialData hint = r_.Hub.tutorialData_.Single(t => t.explain_ == "ショップのアイテムを選手に使ってみましょう");
+            r_.Hub.eventNum_[20] = 1;                      // the shop has opened
+            HoldOnly();
+            Assert.False(r_.Hub.CheckTermScript(hint.termsScript_discover_));
+            HoldOnly((FACILITY, 2));
+            Assert.False(r_.Hub.CheckTermScript(hint.termsScript_discover_));
+            HoldOnly((FACILITY, 2), (PROTEIN, 1));
+            Assert.True(r_.Hub.CheckTermScript(hint.termsScript_discover_));
+            r_.Hub.eventNum_[20] = 0;
+            Assert.False(r_.Hub.CheckTermScript(hint.termsScript_discover_));
+        }
+
         [Fact]
         public void A_known_skill_item_is_refused_and_a_new_one_is_used_at_once_and_equipped()
         {

@@ -2,7 +2,9 @@ using System;
 using System.Linq;
 using venmar.util;
 using Xunit;
+using game.kit.hub;
 using game.rules.core;
+using game.tests.support;
 using game.screens.shop;
 using game.tests.screens;
 using game.view;
@@ -31,6 +33,14 @@ namespace game.tests.screens.shop
             Assert.True(rig_.Drew(Texts.LT(LineupForm.BACK_PLAIN)), rig_.AllTexts());
             Assert.False(rig_.Drew(Texts.LT(LineupForm.BACK)), rig_.AllTexts());
             Assert.Contains(Texts.LT(LineupForm.OFFLINE).Split("<br>")[0], rig_.AllTexts());
+            // the title in the game's window, whose box holds the notice, and not floating over the screen below
+            rig_.Backend.ClearRecords();
+            rig_.Game.Screen.Clear();
+            rig_.Frames(1);
+            ScreenRect window = rig_.Backend.Fills(AppData.COLOR_WINDOW_FILL).Single(r => r.Width == LineupForm.WINDOW_W - 2);
+            var texts = rig_.Game.TextBoxes.Where(t => t.Text == Texts.LT(LineupForm.TITLE) || Texts.LT(LineupForm.OFFLINE).Contains(t.Text, StringComparison.Ordinal)).ToList();
+            Assert.True(texts.Count >= 3, rig_.AllTexts());   // the title (over its shadow) and the notice's two lines
+            Assert.All(texts, t => Assert.True(window.Holds(new ScreenRect(t.Left, t.Top, t.Right, t.Bottom)), "\"" + t.Text + "\" at " + t + " outside the window " + window));
             Assert.Equal(0, form.select_);
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(2);

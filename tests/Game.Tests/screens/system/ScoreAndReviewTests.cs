@@ -138,7 +138,8 @@ namespace game.tests.screens.system
         }
 
         // The intro's balloon (its body is the text's box with a cap of 6 at each end, 18 high about its middle):
-        // in the total's row, clear of the bar under it and of every row's texts, in either language.
+        // under the bar below the total's row, clear of every row's texts, its tail down on the middle fan's
+        // head, in either language.
         [Theory]
         [InlineData(false)]
         [InlineData(true)]
@@ -152,13 +153,13 @@ namespace game.tests.screens.system
             float middle = said.Top + said.Height / 2;
             game.tests.support.ScreenRect body = new game.tests.support.ScreenRect(said.Left - 6, middle - 9, said.Right + 6, middle + 9);
             game.tests.support.ScreenRect bar = game.tests.support.DrawnRects.Fills(r_.Backend, venmar.ui.Graphics.GetColorOfRGB(71, 131, 245)).Last();
-            Assert.True(body.Bottom <= bar.Top, "the balloon " + body + " reaches the bar " + bar);
-            foreach (game.tests.support.TextBox t in r_.Game.TextBoxes.Where(t => t.Text != announce && t.Top < bar.Bottom))
+            Assert.True(body.Top >= bar.Bottom, "the balloon " + body + " over the total's row or its bar " + bar);
+            foreach (game.tests.support.TextBox t in r_.Game.TextBoxes.Where(t => t.Text != announce))
             {
                 Assert.False(body.Overlaps(t), "the balloon " + body + " covers \"" + t.Text + "\" at " + t);
             }
-            game.tests.support.TextBox total = r_.Game.TextBoxes.Last(t => t.Text == Texts.LT(FinalScoreScreen.CLEARPOINT_CAPTION[5]));
-            Assert.InRange(middle, total.Top, total.Bottom);
+            // the tail (5 under the body) ends on the middle fan's head, well above his feet
+            Assert.InRange(body.Bottom + 5, FinalScoreScreen.CLEARPOINT_FANS_Y - 40, FinalScoreScreen.CLEARPOINT_FANS_Y - 25);
         }
 
         [Fact]

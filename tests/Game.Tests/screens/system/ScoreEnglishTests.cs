@@ -26,11 +26,18 @@ namespace game.tests.screens.system
             scope.Start("en", "US");
             Assert.Equal(new[] { "10,000G", "5", "3pt", "40%", "1,234 people" }, Values());
             Assert.Equal("High score", FinalScoreScreen.Get_clearPointHighScoreCaption());
+            // the trophy's grade before the word, a word apart
+            Assert.Equal(new[] { "You earned the bronze trophy!", "You earned the gold Venmar trophy!" }, Trophies(1, 4));
 
             scope.Start("ja", "JP");
             Assert.Equal(new[] { "10,000G", "5", "3pt", "40%", "1,234人" }, Values());
             Assert.Equal("ﾊｲｽｺｱ", FinalScoreScreen.Get_clearPointHighScoreCaption());
+            Assert.Equal(new[] { "銅のトロフィーを獲得しました!", "金のVenmarトロフィーを獲得しました!" }, Trophies(1, 4));
         }
+
+        // The best score's talk line of the trophy won, as the final score's event fills it with the grade's name.
+        private static string[] Trophies(params int[] grades)
+            => System.Array.ConvertAll(grades, k => Texts.LT("<1>トロフィーを獲得しました!").Replace("<1>", Texts.LT(AppData.TROPHY_NAME[k]), System.StringComparison.Ordinal));
 
         private static string[] Values()
         {

@@ -51,6 +51,25 @@ namespace game.tests.screens.system
 
         private static bool Alive(SubForm s) => ClubScreenRig.SubForms().Contains(s);
 
+        // The button plates drawn: each put together of its stretched pieces side by side.
+        private static List<ScreenRect> Plates(IEnumerable<ScreenRect> pieces)
+        {
+            List<ScreenRect> plates = new List<ScreenRect>();
+            foreach (ScreenRect piece in pieces.OrderBy(r => r.Top).ThenBy(r => r.Left))
+            {
+                int last = plates.Count - 1;
+                if (last >= 0 && plates[last].Top == piece.Top && piece.Left <= plates[last].Right + 1)
+                {
+                    plates[last] = plates[last].Union(piece);
+                }
+                else
+                {
+                    plates.Add(piece);
+                }
+            }
+            return plates;
+        }
+
         [Fact]
         public void The_developer_row_opens_each_screen_nothing_else_opens_in_turn_and_none_is_refused()
         {
@@ -132,20 +151,27 @@ namespace game.tests.screens.system
             Assert.Equal(held + 1, item.haveNum_);
         }
 
-        // The club's defence formation printed on the sheet: its name and a position at each of its marks.
+        // The club's defence formation printed in its window, titled with its name, under the top bar and its
+        // counters: the tactics' court at twice its size inside the window, and each position's label on the court.
         [Fact]
-        public void The_formation_print_prints_the_clubs_defence_formation_on_its_sheet()
+        public void The_formation_print_prints_the_clubs_defence_formation_in_its_window_under_the_top_bar()
         {
             DeffenceFormationData f = r_.Hub.deffenceFormationData_[1];
             r_.User.paramI_[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION] = f.id_;
             Open(new SubForm(SubForm.TYPE_EDITFORMATION_PRINT));
             r_.Backend.ClearRecords();
             r_.Frames(1);
-            ScreenRect sheet = r_.Backend.Fills(AppData.COLOR_BLACK).Single(r => r.Width == FormationPrintScreen.PRINT_W && r.Height == FormationPrintScreen.PRINT_H);
             Assert.Same(f, FormationPrintScreen.Get_printedFormation());
-            List<TextBox> printed = r_.Game.TextBoxes.Where(t => sheet.Holds(new ScreenRect(t.Left, t.Top, t.Right, t.Bottom))).ToList();
-            Assert.Contains(printed, t => t.Text == Texts.LT(f.name_));
-            Assert.Equal(PlayerData.POSITION_NAME.Take(f.posInfo_.Length), printed.Where(t => PlayerData.POSITION_NAME.Contains(t.Text)).Select(t => t.Text));
+            ScreenRect window = r_.Backend.Fills(AppData.COLOR_WINDOW_FILL).Single(r => r.Width == FormationPrintScreen.PRINT_WINDOW_W - 2);
+            // the counters' plate, 17 high, hangs from the top bar at 23
+            Assert.True(window.Top >= 23 + 17, "the print " + window + " over the top bar's counters");
+            ScreenRect court = Assert.Single(r_.Backend.Pictures(r_.Hub.resCom_!.GetImage(TacticsScreen.RESCOM_IMG_DFFORMATION_COURT)!));
+            Assert.Equal((FormationPrintScreen.PRINT_COURT_W, FormationPrintScreen.PRINT_COURT_H), ((int)court.Width, (int)court.Height));
+            Assert.True(window.Holds(court), "the court " + court + " leaves the window " + window);
+            Assert.True(r_.Drew(Texts.LT(f.name_)), r_.AllTexts());
+            List<TextBox> labels = r_.Game.TextBoxes.Where(t => PlayerData.POSITION_NAME.Contains(t.Text)).ToList();
+            Assert.Equal(PlayerData.POSITION_NAME.Take(f.posInfo_.Length), labels.Select(t => t.Text).Distinct());   // (the labels in their tags)
+            Assert.All(labels, t => Assert.True(court.Holds(new ScreenRect(t.Left, t.Top, t.Right, t.Bottom)), t.Text + " at " + t + " off the court " + court));
         }
 
         // 3 coins short of the limit a milestone of 20 shows the 3 the club's ledger will book, and books them as the fans' bonus
@@ -177,6 +203,35 @@ namespace game.tests.screens.system
             Assert.Equal((game.rules.shop.MyCoin.LOGTYPE_FAN_BONUS_FANNUM, coins, CoinBalance.LIMIT), (booked.Type, booked.Before, booked.After));
         }
 
+        // Back shows on the right soft key from the start and books the milestone's coins once as it closes, also
+        // before the count has run up; the milestone's second line, uncovered, lies whole inside the window's text
+        // box in both languages.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_fans_milestone_shows_back_which_books_its_coins_and_closes_and_its_lines_fit_its_box(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            HistoryData content = r_.Hub.historyData_.First(x => x.termMode_ == HistoryData.TERM_MODE_NUM_FAN);
+            HistoryData h = DataTables.History.ReadRows(game.tests.content.ContentFixture.Row(tools.content.Tables.FanBonus, 0,
+                (4, HistoryData.TERM_MODE_NUM_FAN.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                (6, content.termModeValue_.ToString(System.Globalization.CultureInfo.InvariantCulture)), (16, "20")))[0];
+            int coins = r_.User.GetResearchPoint(2), bonus = r_.User.Get_fanNumBonus(h);
+            Assert.True(bonus > 0);
+            SubForm s = Open(new SubForm(SubForm.TYPE_FAN_BONUS_FANNUM, new FanNumArgs(h)));
+            Assert.Equal(Texts.LT(AppData.softLabels_[AppData.SOFT_MODORU]), Texts.LT(Canvas.GetInstance().GetSoftLabel(Canvas.SOFT_KEY_2) ?? ""));
+            r_.Frames(FanNumScreen.FANNUM_ANIME[5] + 2);
+            r_.Backend.ClearRecords();
+            r_.Frames(1);
+            ScreenRect box = r_.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
+            List<TextBox> lines = r_.Game.TextBoxes.Where(t => t.Top > 150 && t.Top < 210).ToList();
+            Assert.True(lines.Count >= 2, r_.AllTexts());
+            Assert.All(lines, t => Assert.True(box.Holds(new ScreenRect(t.Left, t.Top, t.Right, t.Bottom)), "\"" + t.Text + "\" at " + t + " leaves the box " + box));
+            Key(Canvas.KEY_SOFT2);
+            Assert.False(Alive(s));
+            Assert.Equal(coins + bonus, r_.User.GetResearchPoint(2));
+        }
+
         [Fact]
         public void The_play_time_bonus_runs_its_pages_a_select_skips_to_the_choice_and_answers_it()
         {
@@ -187,7 +242,14 @@ namespace game.tests.screens.system
             Assert.Equal(0, StartupBonusScreen.DropOffset(1, 30));
             Key(Canvas.KEY_SELECT);
             Assert.Equal(StartupBonusScreen.STARTUPBONUS_PAGE_CHOICE, s.page_);
-            Assert.True(r_.Drew(Texts.LT(StartupBonusScreen.STARTUPBONUS_LATER)), r_.AllTexts());
+            // the two answers on the game's button plates, in its window under the box that holds the count
+            r_.Backend.ClearRecords();
+            r_.Frames(1);
+            ScreenRect window = r_.Backend.Fills(AppData.COLOR_WINDOW_FILL).Single(w => w.Width == StartupBonusScreen.STARTUPBONUS_WINDOW_W - 2);
+            List<ScreenRect> plates = Plates(r_.Backend.Pictures(r_.Hub.resBasketCom_!.img[AppData.RESBASKETCOM_SEB_BUTTON00]!));
+            Assert.Equal(2, plates.Count);
+            Assert.All(plates, p => Assert.True(window.Holds(p) && p.Top >= StartupBonusScreen.STARTUPBONUS_BOX_Y + StartupBonusScreen.STARTUPBONUS_BOX_H,
+                p + " outside " + window + " or over the box"));
             Key(Canvas.KEY_RIGHT);
             Assert.Equal(1, s.select_);
             Key(Canvas.KEY_SELECT);

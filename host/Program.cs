@@ -35,8 +35,10 @@ namespace host
             if (options.CheckScreenshot != null)
             {
                 if (options.CheckTitle) return ScreenshotCheck.RunTitle(options.CheckScreenshot);
-                return options.DemoFlag == "--demo" ? ScreenshotCheck.RunDemo(options.CheckScreenshot) : ScreenshotCheck.Run(options.CheckScreenshot);
+                int checkedRc = ScreenshotCheck.RunChecks(options.Checks, Console.Out);
+                return checkedRc == 0 && options.DemoFlag == "--demo" ? ScreenshotCheck.RunDemo(options.CheckScreenshot) : checkedRc;
             }
+            if (options.Renewals.Count > 0) return ScreenshotCheck.RunRenewals(options.Renewals, Console.Out);
             return Run(options);
         }
 

@@ -41,7 +41,7 @@ namespace bench
                     int.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture));
             }
             if (args.Length > 0 && args[0] == "screens") return ScreensBenchmark.Run(args[1..]);
-            if (args.Length > 0 && args[0] == "compare") return PictureCompare.Run(args[1..]);
+            if (args.Length > 0 && args[0] == "compare") return host.PictureCompare.Run(args[1..], System.Console.Out);
             if (args.Length == 5 && args[0] == ClubBenchmark.CHILD)
             {
                 return ClubBenchmark.RunChild(args[1], args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture),

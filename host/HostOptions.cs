@@ -15,7 +15,11 @@ namespace host
     /// where the screen has room for the full keypad, as if the player had switched it), --developer (the
     /// information menu also lists the developer's check screens, which a player never sees), --check-screenshot
     /// FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen pixels of the
-    /// demonstration are wrong), --check-title FILE (no window: exit 1 unless the picture is the game's 240 x 280
+    /// demonstration are wrong; with --reference REF after it, also when it differs from the reference picture
+    /// REF beyond the tolerance of <see cref="PictureCompare"/>, the picture of their difference then written to
+    /// the file of --diff FILE; several of them may follow one another), --renew-reference FILE REF (no window:
+    /// the screenshot FILE, not blank, becomes the reference REF, written in its smallest exact encoding),
+    /// --check-title FILE (no window: exit 1 unless the picture is the game's 240 x 280
     /// screen showing its title, see <see cref="TitleCheck"/>), --stats (print the draws and milliseconds a frame
     /// when the run ends), --play FILE (play the recorded input of a play file, see <see cref="Playback"/>; its
     /// window screenshots go beside the file unless --play-shots DIR says where; the run's own data folder
@@ -36,7 +40,7 @@ namespace host
             "  or from a save that tools season --save-slot K --data DIR wrote\n";
 
         public const string USAGE =
-            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--developer] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data | --play-data DIR]] [--club-bench [--characters N] [--monthend]] [--stats] [--frame-log FILE] [--unpaced] | [--demo] --check-screenshot FILE | --check-title FILE";
+            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--developer] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data | --play-data DIR]] [--club-bench [--characters N] [--monthend]] [--stats] [--frame-log FILE] [--unpaced] | [--demo] --check-screenshot FILE [--reference REF [--diff FILE]] ... | --check-title FILE | --renew-reference FILE REF ...";
 
         /// <summary>Frames to run; -1: until the window closes.</summary>
         public int Frames = -1;
@@ -48,6 +52,13 @@ namespace host
         public Func<FormBase>? GameForm;
         public int WindowWidth, WindowHeight;
         public string? CheckScreenshot;
+        /// <summary>
+        /// The screenshots to check (--check-screenshot FILE, each with the reference it is compared with,
+        /// --reference REF, and where the picture of their difference goes when they differ, --diff FILE).
+        /// </summary>
+        public readonly System.Collections.Generic.List<ScreenshotCheck.Item> Checks = new System.Collections.Generic.List<ScreenshotCheck.Item>();
+        /// <summary>The references to renew (--renew-reference FILE REF: the screenshot FILE becomes the reference REF).</summary>
+        public readonly System.Collections.Generic.List<(string File, string Reference)> Renewals = new System.Collections.Generic.List<(string, string)>();
         /// <summary>With <see cref="CheckScreenshot"/>: the picture must show the game's title (<see cref="TitleCheck"/>).</summary>
         public bool CheckTitle;
         public bool Help;
@@ -119,11 +130,22 @@ namespace host
                         else if (arg == "--screenshot-window") o.WindowScreenshot = value;
                         else
                         {
-                            // The check runs at once, without a window: what follows it is not read.
+                            // The check runs at once, without a window: what follows it is not read, but more
+                            // screenshots to check, each with its reference and its difference's file.
                             o.CheckScreenshot = value;
                             o.CheckTitle = arg == "--check-title";
-                            return o;
+                            if (o.CheckTitle) return o;
+                            return ParseChecks(args, i - 1, o, out problem);
                         }
+                        break;
+                    case "--renew-reference":
+                        if (value == null || value.Length == 0 || i + 2 >= args.Length || args[i + 2].Length == 0)
+                        {
+                            problem = "--renew-reference needs a screenshot and the reference it becomes";
+                            return null;
+                        }
+                        o.Renewals.Add((value, args[i + 2]));
+                        i += 2;
                         break;
                     case "--size":
                         if (value == null || !ParseSize(value, out o.WindowWidth, out o.WindowHeight))
@@ -207,6 +229,37 @@ namespace host
             {
                 problem = "--club-bench runs the game itself: it takes no demonstration and no --play";
                 return null;
+            }
+            return o;
+        }
+
+        // The screenshot checks from args[start] (a --check-screenshot): each --check-screenshot FILE with the
+        // --reference REF and --diff FILE that follow it; the first other argument ends them.
+        private static HostOptions? ParseChecks(string[] args, int start, HostOptions o, out string? problem)
+        {
+            problem = null;
+            for (int i = start; i < args.Length; i += 2)
+            {
+                string arg = args[i];
+                if (arg != "--check-screenshot" && arg != "--reference" && arg != "--diff") break;
+                if (i + 1 >= args.Length || args[i + 1].Length == 0)
+                {
+                    problem = arg + " needs a file name";
+                    return null;
+                }
+                string value = args[i + 1];
+                if (arg == "--check-screenshot")
+                {
+                    o.Checks.Add(new ScreenshotCheck.Item(value));
+                }
+                else if (arg == "--reference")
+                {
+                    o.Checks[^1].Reference = value;
+                }
+                else
+                {
+                    o.Checks[^1].Diff = value;
+                }
             }
             return o;
         }

@@ -147,6 +147,8 @@ namespace host
             Shot = null;
             if (Finished) return;
             GameCursor.MousePoint = () => venmar.type.Point.Null;
+            // the frames in which the game waits for a worker, however many the machine takes, are not the play's
+            if (Clock.Held) return;
             if (wait_ > 0)
             {
                 wait_--;
@@ -203,7 +205,8 @@ namespace host
 
         private void Run(string cmd, string arg)
         {
-            AppData hub = AppData.GetInstance();
+            // the game's hub, for the lines that need a game (a wait or a shot does not)
+            static AppData Hub() => AppData.GetInstance();
             switch (cmd)
             {
                 case "wait":
@@ -233,17 +236,17 @@ namespace host
                     return;
                 case "speed":
                     if (arg != "normal" && arg != "fast") throw new FormatException("normal or fast");
-                    (hub.save_ ?? throw new InvalidOperationException("no game is loaded")).ints![AppData.SAVEI_GAME_SPEED] = arg == "fast" ? 1 : 0;
+                    (Hub().save_ ?? throw new InvalidOperationException("no game is loaded")).ints![AppData.SAVEI_GAME_SPEED] = arg == "fast" ? 1 : 0;
                     return;
                 case "point":
-                    PointFacility(hub, arg);
+                    PointFacility(Hub(), arg);
                     return;
                 case "back":
                 {
                     int sp = arg.LastIndexOf(' ');
                     if (sp < 0) throw new FormatException("back WHAT N");
                     until_ = arg.Substring(0, sp).Trim();
-                    Is(hub, until_);
+                    Is(Hub(), until_);
                     mode_ = cmd;
                     modeLeft_ = Number(arg.Substring(sp + 1));
                     tapClock_ = 0;
@@ -275,14 +278,14 @@ namespace host
                 case "monthend":
                     mode_ = cmd;
                     modeLeft_ = Number(arg);
-                    month_ = (hub.save_ ?? throw new InvalidOperationException("no game is loaded")).ints![AppData.SAVEI_MONTH];
+                    month_ = (Hub().save_ ?? throw new InvalidOperationException("no game is loaded")).ints![AppData.SAVEI_MONTH];
                     return;
                 case "until":
                 {
                     int sp = arg.LastIndexOf(' ');
                     if (sp < 0) throw new FormatException("until WHAT N");
                     until_ = arg.Substring(0, sp).Trim();
-                    Is(hub, until_);
+                    Is(Hub(), until_);
                     mode_ = cmd;
                     modeLeft_ = Number(arg.Substring(sp + 1));
                     return;
@@ -293,13 +296,13 @@ namespace host
                     int sp = arg.LastIndexOf(' ');
                     if (sp < 0) throw new FormatException("await WHAT N");
                     until_ = arg.Substring(0, sp).Trim();
-                    Is(hub, until_);
+                    Is(Hub(), until_);
                     mode_ = cmd;
                     modeLeft_ = Number(arg.Substring(sp + 1));
                     return;
                 }
                 case "expect":
-                    Expect(hub, arg);
+                    Expect(Hub(), arg);
                     return;
                 case "press":
                     if (FormManager.GetInstance().GetTopForm() is not TitleForm title || !title.PressButton(arg))

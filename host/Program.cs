@@ -35,8 +35,10 @@ namespace host
             if (options.CheckScreenshot != null)
             {
                 if (options.CheckTitle) return ScreenshotCheck.RunTitle(options.CheckScreenshot);
-                return options.DemoFlag == "--demo" ? ScreenshotCheck.RunDemo(options.CheckScreenshot) : ScreenshotCheck.Run(options.CheckScreenshot);
+                int checkedRc = ScreenshotCheck.RunChecks(options.Checks, Console.Out);
+                return checkedRc == 0 && options.DemoFlag == "--demo" ? ScreenshotCheck.RunDemo(options.CheckScreenshot) : checkedRc;
             }
+            if (options.Renewals.Count > 0) return ScreenshotCheck.RunRenewals(options.Renewals, Console.Out);
             return Run(options);
         }
 
@@ -122,9 +124,15 @@ namespace host
 
         private static int Run(HostOptions options, Action<string> playFolderMade)
         {
-            // A recorded play is a replay of input: its random numbers are the same every run, so that its
-            // waits see the same game (the same matches, offers and events) and not the luck of the clock.
-            if (options.Play != null) JRandom.fix_ = true;
+            // A recorded play is a replay of input, and an unpaced run a developer's repeatable one: their random
+            // numbers are the same every run, so that their waits see the same game (the same matches, offers and
+            // events) and not the luck of the clock, and the times they show are of one zone whatever the machine's.
+            if (options.Play != null || options.Unpaced)
+            {
+                JRandom.fix_ = true;
+                Environment.SetEnvironmentVariable("TZ", "UTC");
+                TimeZoneInfo.ClearCachedData();
+            }
             string? noDisplay = OperatingSystem.IsLinux() ? NoDisplay(Environment.GetEnvironmentVariable) : null;
             if (noDisplay != null)
             {
@@ -224,7 +232,14 @@ namespace host
                     input.Sample(window_);
                     backend.ResetCounters();
                     frameLog?.Mark();
-                    if (frameClock != null) engine.Paced = frameClock.NextFrame(engine.TargetFrameRate);
+                    if (frameClock != null)
+                    {
+                        engine.Paced = frameClock.NextFrame(engine.TargetFrameRate);
+                        // a frame in which the game waits for a worker updates no form (FrameClock.Held), and a
+                        // worker made in the frame before starts now
+                        if (FormManagerBase.GetInstance() is FormManagerBase forms) forms.HoldFrame = frameClock.Held;
+                        AwaitedWorkers.BeginFrame();
+                    }
                     playback?.BeforeFrame();
                     loop.Frame(screen, backend, playback != null ? Array.Empty<GuiEvent>() : PointerEvents());
                     // the club screen bench measures and counts its frames from the moment its club screen shows
@@ -251,7 +266,8 @@ namespace host
                     }
                     frameLog?.Write(loop.UpdateMs, loop.DrawMs, System.Diagnostics.Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds, backend.DrawCalls);
                     audio?.Update();
-                    if (measured) run++;
+                    // a frame in which the game waits for a worker is not counted by an unpaced run (FrameClock.Held)
+                    if (measured && frameClock?.Held != true) run++;
                     if (options.Frames > 0 && run >= options.Frames) break;
                     if (playback != null && playback.Finished)
                     {

@@ -295,7 +295,7 @@ namespace game.screens
             }
 
             frameRate_ = LOADING_FRAME_RATE;
-            Thread worker = new Thread(Run) { IsBackground = true, Name = "BootForm" };
+            Thread worker = new Thread(AwaitedWorkers.Counted(Run)) { IsBackground = true, Name = "BootForm" };
             th_ = worker;
             worker.Start();
             Main.BootMark("worker");

@@ -1,53 +1,143 @@
 using System;
 using System.IO;
 using Raylib_cs;
+using venmar.engine;
 
 namespace host
 {
     /// <summary>
-    /// Checks a screenshot without a window: it must exist and hold more than one colour; the drawing
-    /// demonstration's also at chosen pixels, the game's title also by its content.
+    /// Checks a screenshot without a window: it must exist and hold more than one colour; with a reference
+    /// picture, it must match it; the drawing demonstration's also at chosen pixels, the game's title also by
+    /// its content. Also makes a screenshot a reference.
     /// </summary>
     internal static class ScreenshotCheck
     {
-        public static unsafe int Run(string path)
+        /// <summary>A screenshot to check, the reference picture it is compared with, and where their difference's picture goes.</summary>
+        public sealed class Item
         {
-            if (!File.Exists(path))
+            public Item(string file) => File = file;
+
+            public string File { get; }
+
+            public string? Reference { get; set; }
+
+            public string? Diff { get; set; }
+        }
+
+        /// <summary>
+        /// Checks each screenshot: it must be there, readable and not blank, and where it has a reference, match
+        /// it (<see cref="PictureCompare"/>); where it does not, the picture of their difference is written to
+        /// the item's difference file. Says what it found of each; 0 when every one passes.
+        /// </summary>
+        public static int RunChecks(System.Collections.Generic.IEnumerable<Item> items, TextWriter output)
+        {
+            int failed = 0;
+            foreach (Item item in items)
             {
-                Console.Error.WriteLine("No screenshot at " + path);
-                return 1;
+                if (!Check(item, output)) failed++;
             }
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Image image = Raylib.LoadImage(path);
-            try
+            return failed == 0 ? 0 : 1;
+        }
+
+        private static bool Check(Item item, TextWriter output)
+        {
+            RgbaPicture? picture = PictureCompare.Read(item.File, out string? problem);
+            if (picture == null)
             {
-                int count = image.Width * image.Height;
-                if (count <= 0)
-                {
-                    Console.Error.WriteLine("The screenshot " + path + " is not a readable picture");
-                    return 1;
-                }
-                Color* pixels = Raylib.LoadImageColors(image);
+                output.WriteLine("screenshot " + item.File + ": " + problem);
+                return false;
+            }
+            int colours = CountColours(picture, 3);
+            if (colours < 2)
+            {
+                output.WriteLine("screenshot " + item.File + " is blank (one colour)");
+                return false;
+            }
+            // one line a screenshot: what it is, and how it stands to its reference
+            string line = "screenshot " + item.File + ": " + picture.Width + " x " + picture.Height + ", at least " + colours + " colours";
+            if (item.Reference == null)
+            {
+                output.WriteLine(line);
+                return true;
+            }
+            RgbaPicture? reference = PictureCompare.Read(item.Reference, out problem);
+            if (reference == null)
+            {
+                output.WriteLine(line + "; its reference " + item.Reference + " cannot be read: " + problem);
+                return false;
+            }
+            PictureCompare.Result result = PictureCompare.Compare(picture, reference);
+            if (result.Matches)
+            {
+                output.WriteLine(line + "; as its reference: " + result.Describe());
+                return true;
+            }
+            string diff = "";
+            if (item.Diff != null && result.SameSize)
+            {
                 try
                 {
-                    int colours = CountColours(pixels, count, 3);
-                    if (colours < 2)
-                    {
-                        Console.Error.WriteLine("The screenshot " + path + " is blank (one colour)");
-                        return 1;
-                    }
-                    Console.WriteLine("screenshot " + path + ": " + image.Width + " x " + image.Height + ", at least " + colours + " colours");
-                    return 0;
+                    PictureCompare.Write(item.Diff, PictureCompare.DifferencePicture(picture, reference));
+                    diff = "; their difference: " + item.Diff;
                 }
-                finally
+                catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
                 {
-                    Raylib.UnloadImageColors(pixels);
+                    diff = "; their difference could not be written: " + e.Message;
                 }
             }
-            finally
+            output.WriteLine(line + "; differs from its reference " + item.Reference + ": " + result.Describe() + diff);
+            return false;
+        }
+
+        /// <summary>
+        /// Each screenshot, not blank, becomes its reference: written in its smallest exact encoding, unless the
+        /// reference there already holds the same pixels (its file then stays as it is). Says what it did of
+        /// each; 0 when every one was kept.
+        /// </summary>
+        public static int RunRenewals(System.Collections.Generic.IEnumerable<(string File, string Reference)> renewals, TextWriter output)
+        {
+            int failed = 0;
+            foreach ((string file, string reference) in renewals)
             {
-                Raylib.UnloadImage(image);
+                RgbaPicture? picture = PictureCompare.Read(file, out string? problem);
+                if (picture == null || CountColours(picture, 2) < 2)
+                {
+                    output.WriteLine("screenshot " + file + (picture == null ? ": " + problem : " is blank (one colour)") + ": it is no reference");
+                    failed++;
+                    continue;
+                }
+                RgbaPicture? before = System.IO.File.Exists(reference) ? PictureCompare.Read(reference, out _) : null;
+                PictureCompare.Result? change = before == null ? null : PictureCompare.Compare(picture, before, 0, 0);
+                if (change != null && change.Same)
+                {
+                    output.WriteLine("reference " + reference + ": unchanged");
+                    continue;
+                }
+                try
+                {
+                    PictureCompare.Write(reference, picture);
+                }
+                catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+                {
+                    output.WriteLine("reference " + reference + " could not be written: " + e.Message);
+                    failed++;
+                    continue;
+                }
+                output.WriteLine("reference " + reference + ": " + (change == null ? "new" : "renewed (" + change.Describe() + ")"));
             }
+            return failed == 0 ? 0 : 1;
+        }
+
+        // Distinct colours of a picture (alpha included) up to a limit.
+        private static int CountColours(RgbaPicture picture, int limit)
+        {
+            var seen = new System.Collections.Generic.HashSet<uint>();
+            byte[] p = picture.Pixels;
+            for (int o = 0; o < p.Length && seen.Count < limit; o += 4)
+            {
+                seen.Add((uint)(p[o] << 24 | p[o + 1] << 16 | p[o + 2] << 8 | p[o + 3]));
+            }
+            return seen.Count;
         }
 
         // Chosen pixels of the drawing demonstration (x, y, rgb, what it shows), within a small tolerance.
@@ -73,10 +163,10 @@ namespace host
             (202, 114, 0xFFF4D6, "fill cut outside the triangle clip"),
         };
 
-        /// <summary>Checks the demonstration's screenshot at chosen pixels; 0 when all are right.</summary>
+        /// <summary>Checks the demonstration's screenshot (one not blank) at chosen pixels; 0 when all are right.</summary>
         public static unsafe int RunDemo(string path)
         {
-            if (Run(path) != 0) return 1;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Image image = Raylib.LoadImage(path);
             try
             {
@@ -115,7 +205,8 @@ namespace host
         /// </summary>
         public static unsafe int RunTitle(string path)
         {
-            if (Run(path) != 0) return 1;
+            if (!Check(new Item(path), Console.Out)) return 1;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Image image = Raylib.LoadImage(path);
             try
             {
@@ -144,18 +235,6 @@ namespace host
             {
                 Raylib.UnloadImage(image);
             }
-        }
-
-        // Distinct colours up to a limit.
-        private static unsafe int CountColours(Color* pixels, int count, int limit)
-        {
-            var seen = new System.Collections.Generic.HashSet<uint>();
-            for (int i = 0; i < count && seen.Count < limit; i++)
-            {
-                Color c = pixels[i];
-                seen.Add((uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A));
-            }
-            return seen.Count;
         }
     }
 }

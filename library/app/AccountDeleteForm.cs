@@ -148,7 +148,7 @@ namespace venmar.util
             thState_ = THSTATE_RUN;
             thException_ = null;
             thError_ = null;
-            thread_ = new JThread(Run);
+            thread_ = new JThread(AwaitedWorkers.Counted(Run));
             thread_.Start();
         }
 

@@ -91,6 +91,8 @@ namespace venmar.util
         private static volatile ClockTimeCounter? counter_;
         private static JThread? thServer_;
         private static volatile bool serverTimeUpdating_;
+        // the synchronised time's distance from the game's clock while a host drives that clock
+        private static long drivenOffset_;
 
         /// <summary>A server time has been set.</summary>
         public static bool IsSetTime => isSetTime_;
@@ -104,6 +106,14 @@ namespace venmar.util
         /// </summary>
         public static void SetTime(long time, int precision)
         {
+            if (JSystem.GameClockDriven)
+            {
+                // a host drives the game's clock: the synchronised time keeps its distance from it, and moves
+                // with it frame by frame rather than on a thread of its own
+                drivenOffset_ = time - JSystem.GameTimeMillis();
+                isSetTime_ = true;
+                return;
+            }
             if (!VenmarPlugin.SetClockTime(time, precision))
             {
                 lock (lock_)
@@ -118,6 +128,7 @@ namespace venmar.util
         /// <summary>Milliseconds since 1970-01-01 UTC.</summary>
         public static long GetTime()
         {
+            if (JSystem.GameClockDriven) return JSystem.GameTimeMillis() + (isSetTime_ ? drivenOffset_ : 0);
             if (!isSetTime_) return deviceClock_();
             ClockTimeCounter? counter = counter_;
             return counter != null ? counter.Now : VenmarPlugin.GetClockTime();

@@ -145,6 +145,18 @@ namespace venmar.util
         /// <summary>True while an asynchronous form change is asked for or runs.</summary>
         public bool IsFormChanging() => asyncThread_ != null || asyncChange_;
 
+        /// <summary>True while the worker of an asynchronous form change runs.</summary>
+        public bool IsChangingOnWorker => asyncThread_ != null;
+
+        /// <summary>
+        /// Set for a frame by a host that runs its frames repeatably (recorded play) when the game waits in it
+        /// for a worker (the boot's loading, an asynchronous change, a request): the frame's pass updates no
+        /// form and initialises or finishes none, as while an asynchronous change runs, also when the worker
+        /// ends within the frame; so that the frames a worker takes, which hang on the machine, do not change
+        /// what the frames after it do. The host sets it again before every frame.
+        /// </summary>
+        public bool HoldFrame { get; set; }
+
         public bool IsFrameSkipped() => frameSkipped_;
         public int GetFps() => fps_;
         public long GetUpdateStartTime() => Interlocked.Read(ref updateStartTime_);
@@ -351,7 +363,7 @@ namespace venmar.util
         /// </summary>
         public void ExecuteInitAndFinish()
         {
-            if (asyncThread_ != null) return;
+            if (asyncThread_ != null || HoldFrame) return;
             Exception? failed = Interlocked.Exchange(ref asyncException_, null);
             if (failed != null) ExceptionDispatchInfo.Capture(failed).Throw();
             if (!asyncChange_)
@@ -369,7 +381,7 @@ namespace venmar.util
         private void StartAsyncChange()
         {
             JThread? worker = null;
-            worker = new JThread(() =>
+            worker = new JThread(AwaitedWorkers.Counted(() =>
             {
                 try
                 {
@@ -388,7 +400,7 @@ namespace venmar.util
                 {
                     if (asyncThread_ == worker) asyncThread_ = null;
                 }
-            });
+            }));
             asyncThread_ = worker;
             worker.Start();
         }
@@ -534,7 +546,9 @@ namespace venmar.util
             while (!Pass())
             {
             }
-            endUpdateTime_ = JSystem.CurrentTimeMillis();
+            // on the game's clock, as the frame skip below reads it: where a host drives that clock from its
+            // frames (recorded play), a form skips by the frames, not by how fast the machine runs them
+            endUpdateTime_ = JSystem.GameTimeMillis();
             FormBase? top = GetTopForm();
             endUpdateForm_ = top == null || top.formProcMode_ == MODE_INIT || top.formProcMode_ == MODE_FINISH ? null : top;
             if (Config.DEBUG_SLOW && Canvas.GetInstance().CheckKeyState(Canvas.KEY_ASTERISK)) endUpdateForm_ = null;
@@ -655,7 +669,7 @@ namespace venmar.util
                 }
             }
 
-            if (pause_ || asyncThread_ != null)
+            if (pause_ || asyncThread_ != null || HoldFrame)
             {
                 PreUpdate();
                 DispatchTouches(surfaces);
@@ -782,7 +796,7 @@ namespace venmar.util
             }
             if (form == endUpdateForm_ && form.frameSkip_ && fps > 0)
             {
-                long e = JSystem.CurrentTimeMillis() - endUpdateTime_;
+                long e = JSystem.GameTimeMillis() - endUpdateTime_;
                 if (e <= 999)
                 {
                     e = Math.Min(e, 2000 / fps);

@@ -346,7 +346,7 @@ namespace venmar.util
         {
             receiveBytes_ = null;
             thSuccess_ = false;
-            JThread t = new JThread(Run);
+            JThread t = new JThread(AwaitedWorkers.Counted(Run));
             th_ = t;
             t.Start();
         }

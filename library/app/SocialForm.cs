@@ -197,7 +197,7 @@ namespace venmar.util
                 case MENU_LOAD_SCORES:
                     Leaderboard.StartRankingLoad();
                     ChangeState(STATE_LEADERBOARD_RECV);
-                    var t = new JThread(Run);
+                    var t = new JThread(AwaitedWorkers.Counted(Run));
                     th_ = t;
                     t.Start();
                     break;

@@ -93,7 +93,7 @@ namespace venmar.util
                 return;
             }
             progress = Math.Clamp(progress, 0, 100);
-            if (d.getDate_ == -1 && progress == 100) d.getDate_ = JSystem.CurrentTimeMillis();
+            if (d.getDate_ == -1 && progress == 100) d.getDate_ = JSystem.GameTimeMillis();
             Print("Achievement.Unlock( " + key + " / " + progress.ToString(CultureInfo.InvariantCulture) + " )");
             VenmarPlugin.AchievementSend(key, progress);
         }

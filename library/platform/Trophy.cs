@@ -137,7 +137,7 @@ namespace venmar.util
                 Print("Trophy.Unlock(" + D(trophyId) + ")    ALREADY");
                 return;
             }
-            if (r.getDate_ == -1) r.getDate_ = JSystem.CurrentTimeMillis();
+            if (r.getDate_ == -1) r.getDate_ = JSystem.GameTimeMillis();
             Print("Trophy.Unlock(" + D(trophyId) + ")");
         }
 

@@ -178,7 +178,7 @@ namespace venmar.util
             return kept;
         }
 
-        public static long GetClockTime() => Checked(static () => OnDevice ? plugin_.GetClockTime() : JSystem.CurrentTimeMillis(), ref getClockTime_);
+        public static long GetClockTime() => Checked(static () => OnDevice ? plugin_.GetClockTime() : JSystem.GameTimeMillis(), ref getClockTime_);
 
         /// <summary>Writes the line only on the device with the debug log on.</summary>
         public static void LogAndroidOnly(string text)

@@ -293,7 +293,7 @@ namespace venmar.util
 
         public string CgiTime()
         {
-            if (OfflineMode) return JSystem.CurrentTimeMillis().ToString(CultureInfo.InvariantCulture);
+            if (OfflineMode) return JSystem.GameTimeMillis().ToString(CultureInfo.InvariantCulture);
             return Encoding.UTF8.GetString(HttpConnect(MakeUrl("time.php"), null, true) ?? Array.Empty<byte>());
         }
 

@@ -43,6 +43,7 @@ namespace host.tests
             {
                 File.WriteAllText(file, "wait 1\n");
                 Playback play = Playback.Load(file, null, out _)!;
+                play.Clock.Waiting = () => false;
                 long start = play.ClockMillis;
                 play.NextFrame(20);
                 play.NextFrame(20);
@@ -78,9 +79,9 @@ namespace host.tests
         public void TwoUnpacedRunsAtDifferentMoments_ShowWhatBlinksByTheClocksPhaseAlikeAtTheSameFrame()
         {
             // the soft key's logo changes every 400 ms of the clock itself, not of the run
-            var a = new FrameClock();
+            var a = new FrameClock { Waiting = () => false };
             System.Threading.Thread.Sleep(7);
-            var b = new FrameClock();
+            var b = new FrameClock { Waiting = () => false };
             // the splash's 60 a second, then the game's 20, a form change's 120 and none asked for
             foreach (int rate in new[] { 60, 60, 60, 20, 20, 120, 20, 0, 20 })
             {
@@ -88,6 +89,60 @@ namespace host.tests
                 b.NextFrame(rate);
                 Assert.Equal(a.Millis % 800, b.Millis % 800);
             }
+        }
+
+        [Fact]
+        public void AFrameInWhichTheGameWaitsForAWorker_MovesNeitherTheClockNorThePlay_HoweverManyItTakes()
+        {
+            string file = Path.GetTempFileName();
+            try
+            {
+                File.WriteAllText(file, "wait 2\nshot a.png\n");
+                Playback play = Playback.Load(file, Path.GetTempPath(), out _)!;
+                long start = play.ClockMillis;
+                bool waiting = false;
+                play.Clock.Waiting = () => waiting;
+                // the play's first line, then a worker that the game waits for: its frames, as many as it
+                // takes, are held
+                play.NextFrame(20);
+                play.BeforeFrame();
+                waiting = true;
+                for (int i = 0; i < 7; i++)
+                {
+                    play.NextFrame(20);
+                    play.BeforeFrame();
+                    Assert.True(play.Clock.Held);
+                }
+                Assert.Equal(start + 50, play.ClockMillis);
+                waiting = false;
+                // the worker gone, the play goes on where it stood: the wait's second frame, then the shot
+                play.NextFrame(20);
+                play.BeforeFrame();
+                Assert.Null(play.Shot);
+                play.NextFrame(20);
+                play.BeforeFrame();
+                Assert.Equal(Path.Combine(Path.GetTempPath(), "a.png"), play.Shot);
+                Assert.Equal(start + 150, play.ClockMillis);
+            }
+            finally
+            {
+                File.Delete(file);
+            }
+        }
+
+        [Fact]
+        public void AWorkerThatHoldsTheFramesTooLong_IsLetGo_AndTheNextOneIsHeldAgain()
+        {
+            var clock = new FrameClock();
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            long limit = (long)(FrameClock.HOLD_LIMIT.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
+            long second = System.Diagnostics.Stopwatch.Frequency;
+            Assert.True(clock.Hold(true, t0));
+            Assert.True(clock.Hold(true, t0 + limit - second));
+            Assert.False(clock.Hold(true, t0 + limit + second));
+            Assert.False(clock.Hold(true, t0 + 2 * limit));
+            Assert.False(clock.Hold(false, t0 + 2 * limit));
+            Assert.True(clock.Hold(true, t0 + 3 * limit));
         }
 
         [Theory]

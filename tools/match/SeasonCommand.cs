@@ -92,6 +92,28 @@ namespace tools.match
             }
             // what the run prints, and the game it plays, in the game's language of this desktop
             using ToolLanguage language = ToolLanguage.Use(source.Root);
+            // the game's clock stands at one moment for the whole run, in UTC whatever the machine's zone: the
+            // dates the saves keep are the same in every run of the same arguments, as recorded play's are, so
+            // that a play from them is repeatable
+            string? zone = Environment.GetEnvironmentVariable("TZ");
+            Environment.SetEnvironmentVariable("TZ", "UTC");
+            TimeZoneInfo.ClearCachedData();
+            JSystem.SetGameClock(() => JSystem.REPEATABLE_START);
+            try
+            {
+                return Season(data, slot, years, months, untilLeagueEnd, seed, quiet, source, output, error);
+            }
+            finally
+            {
+                JSystem.SetGameClock(null);
+                Environment.SetEnvironmentVariable("TZ", zone);
+                TimeZoneInfo.ClearCachedData();
+            }
+        }
+
+        private static int Season(string? data, int? slot, int years, int months, bool untilLeagueEnd, long seed, bool quiet,
+            ContentSource source, TextWriter output, TextWriter error)
+        {
             return WithRecords(data, () =>
             {
                 if (slot != null && !Open_records(error))

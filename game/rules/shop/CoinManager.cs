@@ -171,7 +171,7 @@ namespace game.rules.shop
                 {
                     PaymentDataRecord r = new PaymentDataRecord(chosen.ItemId.ToString(System.Globalization.CultureInfo.InvariantCulture), chosen.OrderId, amount, PaymentDataRecord.ACT_NORMAL_USE);
                     long now = ClockTime.GetTime();
-                    r.SetTimeStamp(now != -1 ? now : JSystem.CurrentTimeMillis());
+                    r.SetTimeStamp(now != -1 ? now : JSystem.GameTimeMillis());
                     r.SetSendFlags(true);
                     r.SetPurchaseToken("ex");
                     lock (paymentBuffer_) paymentBuffer_.Add(r);

@@ -245,7 +245,7 @@ namespace game.screens.online
         /// <summary>Runs a request on a worker of this screen; its failure opens the error window made by the step.</summary>
         internal void StartWorker(Action body)
         {
-            Thread t = new Thread(() =>
+            Thread t = new Thread(AwaitedWorkers.Counted(() =>
             {
                 try
                 {
@@ -263,7 +263,7 @@ namespace game.screens.online
                     connThread_ = null;
                     ShowSoftKeys();
                 }
-            }) { IsBackground = true, Name = "friend " + type_.ToString(CultureInfo.InvariantCulture) };
+            })) { IsBackground = true, Name = "friend " + type_.ToString(CultureInfo.InvariantCulture) };
             connThread_ = t;
             SetSoftLabel(AppData.softLabels_[SoftKeys[0]], AppData.softLabels_[AppData.SOFT_NONE], null, null);
             t.Start();

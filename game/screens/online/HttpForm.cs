@@ -73,7 +73,7 @@ namespace game.screens.online
             base.Init();
             threadState_ = THSTATE_RUN;
             resultData_ = new ResultData();
-            Thread worker = new Thread(Run) { IsBackground = true, Name = "HttpForm" };
+            Thread worker = new Thread(AwaitedWorkers.Counted(Run)) { IsBackground = true, Name = "HttpForm" };
             thread_ = worker;
             worker.Start();
             SetSoftLabel("", "", null, null);

@@ -305,7 +305,7 @@ namespace game.screens.online
             offline_ = false;
             threadFrame_ = 0;
             threadState_ = THSTATE_RUN;
-            Thread t = new Thread(Run) { IsBackground = true, Name = "install bonus" };
+            Thread t = new Thread(AwaitedWorkers.Counted(Run)) { IsBackground = true, Name = "install bonus" };
             th_ = t;
             t.Start();
         }

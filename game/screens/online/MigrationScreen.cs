@@ -188,7 +188,7 @@ namespace game.screens.online
             thMode_ = thMode;
             threadState_ = THSTATE_RUN;
             thArguments_ = arg;
-            Thread worker = new Thread(() => Run(generation, thMode, arg)) { IsBackground = true, Name = "migration" };
+            Thread worker = new Thread(AwaitedWorkers.Counted(() => Run(generation, thMode, arg))) { IsBackground = true, Name = "migration" };
             th_ = worker;
             worker.Start();
         }

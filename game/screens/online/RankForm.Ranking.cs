@@ -165,7 +165,7 @@ namespace game.screens.online
             connected_ = false;
             failed_ = false;
             SetSoftLabel("", "", null, null);
-            Thread t = new Thread(Run) { IsBackground = true, Name = "ranking" };
+            Thread t = new Thread(AwaitedWorkers.Counted(Run)) { IsBackground = true, Name = "ranking" };
             th_ = t;
             t.Start();
         }

@@ -160,7 +160,7 @@ namespace game.screens.online
             commands_.Clear();
             AddCommand(SupportPackage.ROW_ALL, LT(ROW_ALL_LABEL));
             AddCommand(SupportPackage.ROW_CODE, LT(ROW_CODE_LABEL));
-            date_ = SupportPackage.Stamp(DateTime.Now);
+            date_ = SupportPackage.Stamp(DateTimeOffset.FromUnixTimeMilliseconds(JSystem.GameTimeMillis()).ToLocalTime().DateTime);
             if (exception_ != null)
             {
                 WriteCrashReport();
@@ -417,7 +417,7 @@ namespace game.screens.online
         {
             if (th_ != null) return;
             received_ = false;
-            Thread t = new Thread(Run) { IsBackground = true, Name = "SpForm" };
+            Thread t = new Thread(AwaitedWorkers.Counted(Run)) { IsBackground = true, Name = "SpForm" };
             th_ = t;
             t.Start();
         }

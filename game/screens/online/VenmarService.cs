@@ -190,7 +190,7 @@ namespace game.screens.online
             string userId = strs != null && strs.Length > AppData.SYSSAVES_USER_ID ? strs[AppData.SYSSAVES_USER_ID] ?? "" : "";
             string friendId = FriendData.GetInstance().friSave_?.strs?.Length > 0 ? FriendData.GetInstance().friSave_!.strs![0] ?? "" : "";
             latestVersion_ = LOGIN_LATEST_VERSION;
-            long localTime = JSystem.CurrentTimeMillis();
+            long localTime = JSystem.GameTimeMillis();
             userId_ = userId;
             friendId_ = friendId;
             pkgId_ = Config.PID;

@@ -44,7 +44,7 @@ namespace game.screens.shop
             gift_ = null;
             closingMessage_ = null;
             threadState_ = THSTATE_RUN;
-            th_ = new Thread(Run) { IsBackground = true, Name = "coin shop" };
+            th_ = new Thread(AwaitedWorkers.Counted(Run)) { IsBackground = true, Name = "coin shop" };
             th_.Start();
         }
 

@@ -37,7 +37,7 @@ namespace game.screens.shop
 
         public int current_ = -1;
         public long currentBeginTime_;
-        public long showBeginTime_ = JSystem.CurrentTimeMillis();
+        public long showBeginTime_ = JSystem.GameTimeMillis();
         public readonly JRandom random_ = new JRandom();
         public bool useAdmob_ = true;
         public string? friendBanner_;
@@ -70,7 +70,7 @@ namespace game.screens.shop
                 return;
             }
             AdMobView? ad = Canvas.GetInstance().GetAdMobView();
-            long now = JSystem.CurrentTimeMillis();
+            long now = JSystem.GameTimeMillis();
             if (ad != null && useAdmob_ && !ad.IsStart() && now - showBeginTime_ > FIRST_AD_DELAY)
             {
                 ad.Start();
@@ -139,7 +139,7 @@ namespace game.screens.shop
                 int pick = candidates[Math.Abs(random_.NextInt() % candidates.Count)];
                 current_ = pick;
                 image_ = Image.Load(jar.GetData(FILENAMES[pick]) ?? Array.Empty<byte>(), Image.Format.Default, Image.Filter.Default);
-                currentBeginTime_ = JSystem.CurrentTimeMillis();
+                currentBeginTime_ = JSystem.GameTimeMillis();
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {

@@ -40,7 +40,7 @@ namespace game.screens.shop
             base.Init();
             SetSoftLabel("", "", null, null);
             result_restore_ = -1;
-            Thread worker = new Thread(() =>
+            Thread worker = new Thread(AwaitedWorkers.Counted(() =>
             {
                 BillingManager? billing = BillingManager.GetInstance();
                 if (billing == null || !billing.Store.Available)
@@ -52,7 +52,7 @@ namespace game.screens.shop
                 bool ok = billing.CallRestoreFlow(out string message);
                 message_ = message;
                 result_restore_ = ok ? 1 : 0;
-            }) { IsBackground = true, Name = "RestoreForm" };
+            })) { IsBackground = true, Name = "RestoreForm" };
             worker.Start();
             return true;
         }

@@ -8,7 +8,8 @@ namespace venmar.engine
     /// <summary>
     /// A small PNG reader for the recording backend: 8 bits per channel, grey, grey with alpha, RGB,
     /// RGBA and palette images, not interlaced. Anything else, or damaged data, gives null. It also writes
-    /// 8-bit RGB and RGBA pictures (test pictures, the host's screenshots).
+    /// 8-bit RGB and RGBA pictures (test pictures, the host's screenshots) and, for pictures kept in the
+    /// repository, the smallest exact encoding of a picture (<see cref="WriteSmallest"/>).
     /// </summary>
     public static class PngDecoder
     {
@@ -18,6 +19,27 @@ namespace venmar.engine
         private const int MaxPixels = 4096 * 4096;
 
         public static DecodedPicture? Decode(byte[] data)
+        {
+            RgbaPicture? rgba = DecodeRgba(data);
+            if (rgba == null)
+            {
+                return null;
+            }
+            byte[] bytes = rgba.Pixels;
+            EngineColor[] pixels = new EngineColor[rgba.Width * rgba.Height];
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                int o = i * 4;
+                pixels[i] = new EngineColor(bytes[o] / 255f, bytes[o + 1] / 255f, bytes[o + 2] / 255f, bytes[o + 3] / 255f);
+            }
+            return new DecodedPicture { Width = rgba.Width, Height = rgba.Height, TopDownPixels = pixels };
+        }
+
+        /// <summary>
+        /// The picture as 8-bit RGBA bytes, four a pixel, top row first (a picture without alpha is opaque), or
+        /// null for what <see cref="Decode"/> does not read.
+        /// </summary>
+        public static RgbaPicture? DecodeRgba(byte[] data)
         {
             try
             {
@@ -29,7 +51,7 @@ namespace venmar.engine
             }
         }
 
-        private static DecodedPicture? DecodeOrThrow(byte[] data)
+        private static RgbaPicture? DecodeOrThrow(byte[] data)
         {
             if (data.Length < Signature.Length + 25)
             {
@@ -113,75 +135,98 @@ namespace venmar.engine
                     read += n;
                 }
             }
-            byte[] current = new byte[stride];
-            byte[] previous = new byte[stride];
-            EngineColor[] pixels = new EngineColor[width * height];
+            byte[] rgba = new byte[width * height * 4];
             for (int y = 0; y < height; y++)
             {
-                int filter = raw[y * (stride + 1)];
-                Array.Copy(raw, y * (stride + 1) + 1, current, 0, stride);
-                for (int i = 0; i < stride; i++)
+                int rowStart = y * (stride + 1);
+                int filter = raw[rowStart];
+                Span<byte> current = raw.AsSpan(rowStart + 1, stride);
+                // the row above, unfiltered already (none above the first)
+                ReadOnlySpan<byte> previous = y > 0 ? raw.AsSpan(rowStart - stride, stride) : ReadOnlySpan<byte>.Empty;
+                Unfilter(filter, current, previous, channels);
+                int o = y * width * 4;
+                switch (colourType)
                 {
-                    int a = i >= channels ? current[i - channels] : 0;
-                    int b = previous[i];
-                    int c = i >= channels ? previous[i - channels] : 0;
-                    int add = filter switch
-                    {
-                        0 => 0,
-                        1 => a,
-                        2 => b,
-                        3 => (a + b) / 2,
-                        4 => Paeth(a, b, c),
-                        _ => throw new InvalidDataException("filter"),
-                    };
-                    current[i] = (byte)(current[i] + add);
-                }
-                for (int x = 0; x < width; x++)
-                {
-                    int o = x * channels;
-                    float r, g, bl, al = 1f;
-                    switch (colourType)
-                    {
-                        case 0:
-                            r = g = bl = current[o] / 255f;
-                            break;
-                        case 4:
-                            r = g = bl = current[o] / 255f;
-                            al = current[o + 1] / 255f;
-                            break;
-                        case 2:
-                            r = current[o] / 255f;
-                            g = current[o + 1] / 255f;
-                            bl = current[o + 2] / 255f;
-                            break;
-                        case 6:
-                            r = current[o] / 255f;
-                            g = current[o + 1] / 255f;
-                            bl = current[o + 2] / 255f;
-                            al = current[o + 3] / 255f;
-                            break;
-                        default:
-                            int index = current[o];
+                    case 0:
+                        for (int x = 0; x < width; x++, o += 4)
+                        {
+                            rgba[o] = rgba[o + 1] = rgba[o + 2] = current[x];
+                            rgba[o + 3] = 255;
+                        }
+                        break;
+                    case 4:
+                        for (int x = 0; x < width; x++, o += 4)
+                        {
+                            rgba[o] = rgba[o + 1] = rgba[o + 2] = current[x * 2];
+                            rgba[o + 3] = current[x * 2 + 1];
+                        }
+                        break;
+                    case 2:
+                        for (int x = 0; x < width; x++, o += 4)
+                        {
+                            rgba[o] = current[x * 3];
+                            rgba[o + 1] = current[x * 3 + 1];
+                            rgba[o + 2] = current[x * 3 + 2];
+                            rgba[o + 3] = 255;
+                        }
+                        break;
+                    case 6:
+                        current.CopyTo(rgba.AsSpan(o, width * 4));
+                        break;
+                    default:
+                        for (int x = 0; x < width; x++, o += 4)
+                        {
+                            int index = current[x];
                             if (index * 3 + 2 >= palette!.Length)
                             {
                                 return null;
                             }
-                            r = palette[index * 3] / 255f;
-                            g = palette[index * 3 + 1] / 255f;
-                            bl = palette[index * 3 + 2] / 255f;
-                            if (paletteAlpha != null && index < paletteAlpha.Length)
-                            {
-                                al = paletteAlpha[index] / 255f;
-                            }
-                            break;
-                    }
-                    pixels[y * width + x] = new EngineColor(r, g, bl, al);
+                            rgba[o] = palette[index * 3];
+                            rgba[o + 1] = palette[index * 3 + 1];
+                            rgba[o + 2] = palette[index * 3 + 2];
+                            rgba[o + 3] = paletteAlpha != null && index < paletteAlpha.Length ? paletteAlpha[index] : (byte)255;
+                        }
+                        break;
                 }
-                byte[] swap = previous;
-                previous = current;
-                current = swap;
             }
-            return new DecodedPicture { Width = width, Height = height, TopDownPixels = pixels };
+            return new RgbaPicture(width, height, rgba);
+        }
+
+        // Undoes a row's filter in place: left is the byte a pixel before, up the byte above, corner the one above left.
+        private static void Unfilter(int filter, Span<byte> row, ReadOnlySpan<byte> previous, int channels)
+        {
+            bool top = previous.IsEmpty;
+            switch (filter)
+            {
+                case 0:
+                    return;
+                case 1:
+                    for (int i = channels; i < row.Length; i++) row[i] = (byte)(row[i] + row[i - channels]);
+                    return;
+                case 2:
+                    if (top) return;
+                    for (int i = 0; i < row.Length; i++) row[i] = (byte)(row[i] + previous[i]);
+                    return;
+                case 3:
+                    for (int i = 0; i < row.Length; i++)
+                    {
+                        int left = i >= channels ? row[i - channels] : 0;
+                        int up = top ? 0 : previous[i];
+                        row[i] = (byte)(row[i] + (left + up) / 2);
+                    }
+                    return;
+                case 4:
+                    for (int i = 0; i < row.Length; i++)
+                    {
+                        int left = i >= channels ? row[i - channels] : 0;
+                        int up = top ? 0 : previous[i];
+                        int corner = i >= channels && !top ? previous[i - channels] : 0;
+                        row[i] = (byte)(row[i] + Paeth(left, up, corner));
+                    }
+                    return;
+                default:
+                    throw new InvalidDataException("filter");
+            }
         }
 
         private static int Paeth(int a, int b, int c)
@@ -265,6 +310,127 @@ namespace venmar.engine
             WriteChunk(to, "IEND", Array.Empty<byte>(), 0);
         }
 
+        /// <summary>
+        /// Writes 8-bit RGBA pixels (top row first) as the smallest PNG of a few kinds that holds them
+        /// exactly: a palette picture when they have at most 256 colours (with the palette's alpha only when
+        /// some pixel is not opaque), else RGB or RGBA; each row filtered the way that suits it best, at the
+        /// strongest compression. For pictures kept in a repository, which <see cref="DecodeRgba"/> reads back
+        /// pixel for pixel.
+        /// </summary>
+        public static void WriteSmallest(Stream to, int width, int height, ReadOnlySpan<byte> rgba)
+        {
+            if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) throw new ArgumentException("the pixels do not fill the picture");
+            int count = width * height;
+            bool opaque = true;
+            for (int i = 0; i < count && opaque; i++) opaque = rgba[i * 4 + 3] == 255;
+            var colours = new System.Collections.Generic.Dictionary<uint, byte>();
+            byte[]? indexes = new byte[count];
+            for (int i = 0; i < count; i++)
+            {
+                int o = i * 4;
+                uint key = (uint)(rgba[o] << 24 | rgba[o + 1] << 16 | rgba[o + 2] << 8 | rgba[o + 3]);
+                if (!colours.TryGetValue(key, out byte index))
+                {
+                    if (colours.Count == 256)
+                    {
+                        indexes = null;
+                        break;
+                    }
+                    index = (byte)colours.Count;
+                    colours.Add(key, index);
+                }
+                indexes[i] = index;
+            }
+            int channels = indexes != null ? 1 : opaque ? 3 : 4;
+            int stride = width * channels;
+            byte[] samples = new byte[stride * height];
+            if (indexes != null)
+            {
+                indexes.CopyTo(samples, 0);
+            }
+            else
+            {
+                for (int i = 0, o = 0; i < count; i++)
+                {
+                    for (int c = 0; c < channels; c++) samples[o++] = rgba[i * 4 + c];
+                }
+            }
+            byte[] filtered = new byte[(stride + 1) * height];
+            byte[] candidate = new byte[stride];
+            for (int y = 0; y < height; y++)
+            {
+                ReadOnlySpan<byte> row = samples.AsSpan(y * stride, stride);
+                ReadOnlySpan<byte> previous = y > 0 ? samples.AsSpan((y - 1) * stride, stride) : ReadOnlySpan<byte>.Empty;
+                long best = long.MaxValue;
+                // a palette's indexes are no quantities to predict: its rows go unfiltered or as the row above
+                int filters = indexes != null ? 3 : 5;
+                for (int filter = 0; filter < filters; filter++)
+                {
+                    if (indexes != null && filter == 1) continue;
+                    long cost = Filter(filter, row, previous, channels, candidate);
+                    if (cost < best)
+                    {
+                        best = cost;
+                        filtered[y * (stride + 1)] = (byte)filter;
+                        candidate.CopyTo(filtered, y * (stride + 1) + 1);
+                    }
+                }
+            }
+            MemoryStream compressed = new MemoryStream();
+            using (ZLibStream z = new ZLibStream(compressed, CompressionLevel.SmallestSize, true))
+            {
+                z.Write(filtered, 0, filtered.Length);
+            }
+            to.Write(Signature, 0, Signature.Length);
+            byte[] header = new byte[13];
+            WriteInt(header, 0, width);
+            WriteInt(header, 4, height);
+            header[8] = 8;
+            header[9] = (byte)(indexes != null ? 3 : opaque ? 2 : 6);
+            WriteChunk(to, "IHDR", header, header.Length);
+            if (indexes != null)
+            {
+                byte[] palette = new byte[colours.Count * 3];
+                byte[] alpha = new byte[colours.Count];
+                foreach (var entry in colours)
+                {
+                    palette[entry.Value * 3] = (byte)(entry.Key >> 24);
+                    palette[entry.Value * 3 + 1] = (byte)(entry.Key >> 16);
+                    palette[entry.Value * 3 + 2] = (byte)(entry.Key >> 8);
+                    alpha[entry.Value] = (byte)entry.Key;
+                }
+                WriteChunk(to, "PLTE", palette, palette.Length);
+                if (!opaque) WriteChunk(to, "tRNS", alpha, alpha.Length);
+            }
+            WriteChunk(to, "IDAT", compressed.GetBuffer(), (int)compressed.Length);
+            WriteChunk(to, "IEND", Array.Empty<byte>(), 0);
+        }
+
+        // A row filtered into the output; its cost, the sum of its bytes taken as signed (the usual guess at
+        // which filter compresses best).
+        private static long Filter(int filter, ReadOnlySpan<byte> row, ReadOnlySpan<byte> previous, int channels, Span<byte> output)
+        {
+            long cost = 0;
+            for (int i = 0; i < row.Length; i++)
+            {
+                int left = i >= channels ? row[i - channels] : 0;
+                int up = previous.IsEmpty ? 0 : previous[i];
+                int corner = i >= channels && !previous.IsEmpty ? previous[i - channels] : 0;
+                int predicted = filter switch
+                {
+                    0 => 0,
+                    1 => left,
+                    2 => up,
+                    3 => (left + up) / 2,
+                    _ => Paeth(left, up, corner),
+                };
+                byte b = (byte)(row[i] - predicted);
+                output[i] = b;
+                cost += b < 128 ? b : 256 - b;
+            }
+            return cost;
+        }
+
         private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
         private static void WriteInt(byte[] buffer, int pos, int value)
@@ -316,5 +482,24 @@ namespace venmar.engine
             }
             return crc;
         }
+    }
+
+    /// <summary>A picture as 8-bit RGBA bytes, four a pixel, top row first.</summary>
+    public sealed class RgbaPicture
+    {
+        public RgbaPicture(int width, int height, byte[] pixels)
+        {
+            if (width <= 0 || height <= 0 || pixels.Length != width * height * 4) throw new ArgumentException("the pixels do not fill the picture");
+            Width = width;
+            Height = height;
+            Pixels = pixels;
+        }
+
+        public int Width { get; }
+
+        public int Height { get; }
+
+        /// <summary>Four bytes a pixel: red, green, blue, alpha.</summary>
+        public byte[] Pixels { get; }
     }
 }

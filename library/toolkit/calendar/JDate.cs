@@ -10,10 +10,10 @@ namespace venmar.util
 
         private DateTime date_;
 
-        /// <summary>Now.</summary>
+        /// <summary>Now, as the game's clock has it (<see cref="JSystem.GameTimeMillis"/>).</summary>
         public JDate()
         {
-            date_ = DateTime.UtcNow;
+            date_ = JSystem.GameClockDriven ? FromMillis(JSystem.GameTimeMillis()) : DateTime.UtcNow;
         }
 
         /// <summary><paramref name="date"/> milliseconds after 1970-01-01 UTC.</summary>

@@ -26,10 +26,20 @@ namespace venmar.util
         private static Func<long>? gameClock_;
 
         /// <summary>
+        /// Where the clock of a repeatable run starts (recorded play, an unpaced run, the tools' headless
+        /// seasons): 2024-04-01 09:00 UTC, the same moment in every run, so that what such a run shows and keeps
+        /// of dates and times is the same every time.
+        /// </summary>
+        public const long REPEATABLE_START = 1_711_962_000_000;
+
+        /// <summary>
         /// The clock of what the game shows or waits for by time rather than by frames (the splash, notices,
-        /// typing text, input guards, the jingle's pause, delayed UI tasks): the wall clock, unless a host
-        /// drives it from its frames, as recorded play does so that its frames may run as fast as the machine
-        /// draws them and still show what they would at the game's frame rate.
+        /// typing text, input guards, the jingle's pause, delayed UI tasks), and its "now": the dates and times it
+        /// shows and keeps (the calendar, the device's clock, the stamps of its logs, trophies and purchases).
+        /// The wall clock, unless a host drives it from its frames, as recorded play does so that its frames may
+        /// run as fast as the machine draws them and still show what they would at the game's frame rate, and
+        /// show the same dates in every run. Timeouts and time slices of real work read the wall clock
+        /// (<see cref="CurrentTimeMillis"/>).
         /// </summary>
         public static long GameTimeMillis()
         {
@@ -39,6 +49,9 @@ namespace venmar.util
 
         /// <summary>Drives <see cref="GameTimeMillis"/> from <paramref name="clock"/>; none gives it the wall clock back.</summary>
         public static void SetGameClock(Func<long>? clock) => gameClock_ = clock;
+
+        /// <summary>True while a host drives <see cref="GameTimeMillis"/> (<see cref="SetGameClock"/>).</summary>
+        public static bool GameClockDriven => gameClock_ != null;
 
         public static void Exit(int status) => JRuntime.GetRuntime().Exit(status);
 

@@ -84,6 +84,31 @@ namespace venmar.tests.Runtime
             Until(() => !counter.IsTicking);
         }
 
+        [Fact]
+        public void WhileAHostDrivesTheGamesClock_TheSynchronisedTimeAndTheDateMoveWithIt_WithoutACounter()
+        {
+            using var scope = new AppStateScope();
+            long game = JSystem.REPEATABLE_START;
+            JSystem.SetGameClock(() => Interlocked.Read(ref game));
+            try
+            {
+                Assert.Equal(game, ClockTime.GetTime());
+                Assert.Equal(game, new JDate().GetTime());
+                // a server's time (offline, the local one) keeps its distance from the game's clock, frame by frame
+                ClockTime.SetTime(game + 5_000, 10);
+                Assert.Null(ClockTime.Counter);
+                Interlocked.Add(ref game, 50);
+                Assert.Equal(game + 5_000, ClockTime.GetTime());
+                Assert.Equal(game, new JDate().GetTime());
+            }
+            finally
+            {
+                JSystem.SetGameClock(null);
+            }
+            // the clock given back, the date is the wall clock's again
+            Assert.InRange(new JDate().GetTime() - JSystem.CurrentTimeMillis(), -1000, 1000);
+        }
+
         private sealed class TimeService : VenmarBase
         {
             public int Attempts;

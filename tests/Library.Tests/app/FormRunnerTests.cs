@@ -188,6 +188,70 @@ namespace venmar.tests.Forms
         }
 
         [Fact]
+        public void AHeldFrame_UpdatesNoFormAndStartsNone_AlsoWhenTheChangesWorkerEndedInIt_WhichWasCountedAsAwaited()
+        {
+            using var scope = new FormScope();
+            var m = scope.Manager();
+            var s = new Script();
+            var a = s.Form("A");
+            var c = s.Form("C");
+            var d = s.Form("D");
+            using var release = new ManualResetEventSlim();
+            c.onInit_ = () =>
+            {
+                release.Wait(5000);
+                return true;
+            };
+            m.Push(a);
+            scope.Frame(m);
+            s.Clear();
+            int before = AwaitedWorkers.Running;
+
+            m.ChangeCurrentForm(c, true);
+            m.Execute();
+            Threads.Until(() => c.initThread_ != null);
+            // the game waits for the change's worker: a host that holds such frames sees it counted
+            Assert.Equal(before + 1, AwaitedWorkers.Running);
+            release.Set();
+            Threads.Until(() => AwaitedWorkers.Running == before && !m.IsFormChanging());
+
+            // the frame held as it began, the worker still running: no update, though it has ended since
+            m.HoldFrame = true;
+            m.Execute();
+            Assert.Equal(new[] { "A.finish", "C.init" }, s.Log());
+            // nor does a held frame start a form pushed meanwhile
+            m.Push(d);
+            m.Execute();
+            Assert.Equal(new[] { "A.finish", "C.init" }, s.Log());
+            m.HoldFrame = false;
+            m.Execute();
+            Assert.Equal(new[] { "A.finish", "C.init", "D.init", "D.update" }, s.Log());
+        }
+
+        [Fact]
+        public void WhileAHostSaysWhenItsFramesBegin_AnAwaitedWorkerStartsInTheFrameAfterTheOneThatMadeIt()
+        {
+            using var scope = new FormScope();
+            var started = new ManualResetEventSlim();
+            try
+            {
+                AwaitedWorkers.BeginFrame();
+                var worker = new Thread(AwaitedWorkers.Counted(started.Set));
+                worker.Start();
+                // however long this frame lasts, the worker waits for the next
+                Assert.False(started.Wait(200));
+                Assert.True(AwaitedWorkers.Running >= 1);
+                AwaitedWorkers.BeginFrame();
+                Assert.True(started.Wait(5000));
+                worker.Join();
+            }
+            finally
+            {
+                AwaitedWorkers.Ungate();
+            }
+        }
+
+        [Fact]
         public void ChangeCurrentForm_Async_AnErrorOfTheWorkerIsThrownByTheNextPassOnTheLoop()
         {
             using var scope = new FormScope();

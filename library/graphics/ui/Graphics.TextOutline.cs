@@ -72,6 +72,12 @@ namespace venmar.ui
                 }
                 SetColor(saved);
                 DrawString(null, t, x, y, anchor);
+                if (!font_.useFontTexture_ && RingInk(outlineWidth_) < 1)
+                {
+                    // over a ring a pixel out, the body's edge pixels would take the ring's colour half and half:
+                    // a second body keeps small letters their own colour
+                    DrawString(null, t, x, y, anchor);
+                }
             }
             finally
             {
@@ -184,6 +190,11 @@ namespace venmar.ui
                 }
                 SetColor(saved);
                 DrawString2(null, t, x, y, anchor);
+                if (outline && !font_.useFontTexture_ && RingInk(outlineWidth_) < 1)
+                {
+                    // the second body of a thin ring, as in DrawStringBold
+                    DrawString2(null, t, x, y, anchor);
+                }
             }
             finally
             {
@@ -332,6 +343,11 @@ namespace venmar.ui
                 finally
                 {
                     TextLayout.SetPictographVisible(pictographs);
+                }
+                if (!shadow && RingInk(outlineWidth_) < 1)
+                {
+                    // the second body of a thin ring, as in DrawStringBold
+                    DrawLayout(null, t, x, y, width, u, saved, lineSpacing_, b);
                 }
                 return DrawLayout(null, t, x, y, width, u, saved, lineSpacing_, b).Width;
             }

@@ -342,7 +342,8 @@ namespace venmar.tests.Drawing
 
         // An outline thinner than a target pixel (the game's half-pixel outline at one pixel a logical pixel) lies
         // a pixel out on the four straight neighbours only, in its full colour: a clean one-pixel edge rather than
-        // a half-alpha smear; at three pixels a logical pixel it is the whole ring of eight again.
+        // a half-alpha smear, with the body drawn twice so that its edge pixels stand out of the ring; at three
+        // pixels a logical pixel it is the whole ring of eight again, under one body.
         [Fact]
         public void AnOutlineThinnerThanAPixelIsACleanEdgeOfItsFullColourOnItsFourStraightNeighbours()
         {
@@ -353,7 +354,7 @@ namespace venmar.tests.Drawing
                 Graphics.SetOutlineWidth(0.5f);
                 s.G.DrawStringBold("a", 50, 60, Ring, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 List<GlyphQuad> thin = GlyphQuad.Of(s.Backend);
-                Assert.Equal(new List<(float, float, bool)> { (50, 59, false), (49, 60, false), (51, 60, false), (50, 61, false), (50, 60, true) }, Draws(s));
+                Assert.Equal(new List<(float, float, bool)> { (50, 59, false), (49, 60, false), (51, 60, false), (50, 61, false), (50, 60, true), (50, 60, true) }, Draws(s));
                 Assert.All(thin.Take(4), q => Assert.Equal(Graphics.ArgbToColor(Ring).a, q.Color.a, 0.01f));
 
                 s.Backend.ClearRecords();

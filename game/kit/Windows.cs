@@ -52,6 +52,11 @@ namespace game.kit
         public static readonly int SC_WINDOW_WHITE = Graphics.GetColorOfRGB(255, 255, 254);
         public static readonly int SC_WINDOW_RED = Graphics.GetColorOfRGB(255, 100, 25);
         public static readonly int SC_WINDOW_BLUE = Graphics.GetColorOfRGB(0, 0, 255);
+        /// <summary>
+        /// Headings and names on a cream window: the palette's dark blue ("blue_dark"), which reads at one pixel a
+        /// logical pixel where the light blue of the dark bands does not.
+        /// </summary>
+        public static readonly int SC_WINDOW_HEADING = Graphics.GetColorOfRGB(46, 98, 166);
         /// <summary>The selection bar.</summary>
         public static readonly int SC_WINDOW_SELECT = Graphics.GetColorOfRGB(195, 219, 255);
         public static readonly int SC_WINDOW_GRAY = Graphics.GetColorOfRGB(156, 155, 155);

@@ -23,7 +23,8 @@ namespace game.render
         private static readonly int EM_EXPENSE_OLD = Graphics.GetColorOfRGB(244, 183, 207);
         private static readonly int EM_INCOME = Graphics.GetColorOfRGB(83, 91, 255);
         private static readonly int EM_EXPENSE = Graphics.GetColorOfRGB(210, 30, 30);
-        private static readonly int EM_LEGEND = Graphics.GetColorOfRGB(102, 115, 121);
+        // the legends' words in the palette's frame colour: a lighter grey does not read at one pixel a logical pixel
+        private static readonly int EM_LEGEND = Graphics.GetColorOfRGB(63, 74, 94);
         private static readonly int EM_FAN_LINE = Graphics.GetColorOfRGB(0, 178, 0);
         private static readonly int EM_FAN_POINT = Graphics.GetColorOfRGB(0, 228, 0);
         private static readonly int EM_TITLE = Graphics.GetColorOfRGB(30, 31, 62);

@@ -115,22 +115,78 @@ namespace host
         /// A half-width katakana the face lacks, from its full-width form: rasterised at several times the
         /// size and each block of the half-width grid averaged, so that a squeezed stroke keeps its share of
         /// ink instead of snapping onto whole columns; strokes thinner than a pixel are darkened to stay
-        /// visible at 12 pixels. Falls back to the plain squeeze where the finer glyph cannot be made.
+        /// visible at 12 pixels; in small text (see <see cref="SMALL_TEXT"/>) it stands on the baseline of the
+        /// glyphs beside it and is fitted to the pixel grid as they are. Falls back to the plain squeeze where the
+        /// finer glyph cannot be made.
         /// </summary>
         private GlyphBitmap? RasterizeHalfWidth(int full, int pixelSize)
         {
             int f = Math.Min(HALF_WIDTH_DETAIL, 512 / pixelSize);
-            GlyphBitmap? fine = f >= 2 ? RasterizeCovered(full, pixelSize * f) : null;
+            GlyphBitmap? fine = f >= 2 ? RasterizeAt(full, pixelSize * f) : null;
             if (fine == null)
             {
                 GlyphBitmap? wide = RasterizeCovered(full, pixelSize);
                 return wide == null ? null : HalfWidthKana.Squeeze(wide);
             }
+            int? baseline = coverage_.Baseline(pixelSize), fineBaseline = coverage_.Baseline(pixelSize * f);
+            if (pixelSize < SMALL_TEXT && baseline != null && fineBaseline != null)
+            {
+                // small text: on the baseline of the kanji and kana beside it, fitted to the grid as they are
+                GlyphBitmap small = GlyphShrink.Fit(fine, fine.OffsetX, fine.OffsetY - fineBaseline.Value, 2 * f, f, true);
+                small.OffsetY += baseline.Value;
+                small.Advance = MathF.Round(fine.Advance / (2 * f));
+                return small;
+            }
             return GlyphShrink.Shrink(fine, 2 * f, f);
         }
 
 
+        /// <summary>
+        /// Text smaller than this many pixels (the labels of a window shown at one pixel a logical pixel) is
+        /// made from glyphs four times as large: the rasteriser's own small glyphs are thin grey smears.
+        /// </summary>
+        internal const int SMALL_TEXT = 16;
+
+        private const int SMALL_DETAIL = 4;
+
         private GlyphBitmap? RasterizeCovered(int codepoint, int pixelSize)
+        {
+            if (pixelSize < SMALL_TEXT && codepoint != ' ')
+            {
+                GlyphBitmap? small = RasterizeSmall(codepoint, pixelSize);
+                if (small != null)
+                {
+                    return small;
+                }
+            }
+            return RasterizeAt(codepoint, pixelSize);
+        }
+
+        /// <summary>
+        /// A glyph of small text from one rasterised four times as large, fitted to the pixel grid (see
+        /// <see cref="GlyphShrink.Fit"/>): on the rasteriser's baseline of the small size, with the face's own
+        /// advance, so that a line is placed and measured as before and only its ink is crisper. Kana, kanji and
+        /// the other full-width forms may move up or down too; the Latin letters keep their common baseline.
+        /// </summary>
+        private GlyphBitmap? RasterizeSmall(int codepoint, int pixelSize)
+        {
+            int? baseline = coverage_.Baseline(pixelSize), fineBaseline = coverage_.Baseline(pixelSize * SMALL_DETAIL);
+            if (baseline == null || fineBaseline == null)
+            {
+                return null;
+            }
+            GlyphBitmap? fine = RasterizeAt(codepoint, pixelSize * SMALL_DETAIL);
+            if (fine == null)
+            {
+                return null;
+            }
+            GlyphBitmap small = GlyphShrink.Fit(fine, fine.OffsetX, fine.OffsetY - fineBaseline.Value, SMALL_DETAIL, SMALL_DETAIL, codepoint >= 0x2E80);
+            small.OffsetY += baseline.Value;
+            small.Advance = coverage_.Advance(codepoint, pixelSize) ?? small.Advance;
+            return small.Advance <= 0 && small.Width == 0 ? null : small;
+        }
+
+        private GlyphBitmap? RasterizeAt(int codepoint, int pixelSize)
         {
             int cp = codepoint;
             GlyphInfo* glyphs;

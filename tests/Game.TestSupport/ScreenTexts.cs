@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
@@ -29,10 +30,37 @@ namespace game.tests.support
         /// <summary>The box each text of <see cref="Texts"/> took, in the same order.</summary>
         public readonly List<TextBox> Boxes = new List<TextBox>();
 
+        /// <summary>Each text drawn with the colour (0xAARRGGBB) it was drawn in, in order.</summary>
+        public readonly List<(string Text, int Ink)> Inks = new List<(string, int)>();
+
+        /// <summary>The colour the text was last drawn in; none when it was not drawn.</summary>
+        public int? InkOf(string text)
+        {
+            int i = Inks.FindLastIndex(t => t.Text == text);
+            return i < 0 ? null : Inks[i].Ink;
+        }
+
+        /// <summary>
+        /// How far two colours stand apart to the eye: the ratio of their relative luminances (each plus 0.05), 1
+        /// for the same colour, 21 for black on white; 4.5 is the usual least for small text.
+        /// </summary>
+        public static double ContrastRatio(int argb1, int argb2)
+        {
+            static double Channel(int v)
+            {
+                double c = v / 255.0;
+                return c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+            }
+            static double Luminance(int argb) => 0.2126 * Channel(argb >> 16 & 255) + 0.7152 * Channel(argb >> 8 & 255) + 0.0722 * Channel(argb & 255);
+            double a = Luminance(argb1), b = Luminance(argb2);
+            return (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+        }
+
         public override void DrawString(string? text, float x, float y, int anchor)
         {
             if (text != null)
             {
+                Inks.Add((text, GetColor()));
                 Texts.Add((text, x, y));
                 TextClips.Add((int[])GetClip().Clone());
                 Font font = GetFont();
@@ -49,6 +77,7 @@ namespace game.tests.support
             Texts.Clear();
             TextClips.Clear();
             Boxes.Clear();
+            Inks.Clear();
         }
     }
 

@@ -35,6 +35,9 @@ namespace game.rules.club
         /// <summary>The months a history keeps.</summary>
         public const int ENDMONTH_RECORD_NUM = 6;
 
+        /// <summary>The lowest top the money axis of the balance page takes (the fan axis's too).</summary>
+        public const int ENDMONTH_MONEY_AXIS_FIRST = 10;
+
         /// <summary>A page's taps are taken from this step on.</summary>
         public const int ENDMONTH_TAP_FROM = 10;
 
@@ -105,7 +108,9 @@ namespace game.rules.club
             paramI_[PARAMI_ENDMONTH_START_MONTH] = month;
 
             Add_incomeRecord();
-            paramI_[PARAMI_ENDMONTH_SET_TOPVALUE] = Get_endMonthTopValue(Get_endMonthIncomeMax(), 1000);
+            // the money axis from 10 up, as the fan axis: one from 1000 up would leave a young club's months of a
+            // few hundred gold as slivers at its foot
+            paramI_[PARAMI_ENDMONTH_SET_TOPVALUE] = Get_endMonthTopValue(Get_endMonthIncomeMax(), ENDMONTH_MONEY_AXIS_FIRST);
             Add_customerNumRecord();
             paramI_[PARAMI_ENDMONTH_SET_TOPVALUE_CUSTOMERNUM] = Get_endMonthTopValue(Get_endMonthCustomerMax(), 10);
 

@@ -407,7 +407,7 @@ namespace game.screens.club
         private void Draw_tenantInfo_neighbours(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_AFFINITY), 120, 48, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_AFFINITY), 120, 48, Windows.SC_WINDOW_HEADING, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int n = entries_?.Count ?? 0;
             int first = (Form.scrollValue_ - 1) * TENANTINFO_ENTRIES_PAGE;
             for (int i = 0; i < TENANTINFO_ENTRIES_PAGE; i++)

@@ -136,7 +136,7 @@ namespace game.screens.competition
             AppData hub = Hub;
             hub.Draw_window(g, 220, 203, 0, LT(SPONSORMAIN_TITLE), 0, true, 0);
             Icons.Draw_icon(g, 16, 43, Icons.ICON_SPONSORWINDOW, 0, null);
-            StyledText.DrawString_colorAndFontSize(g, LT(SPONSORMAIN_LABEL), 37, 44, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(SPONSORMAIN_LABEL), 37, 44, Windows.SC_WINDOW_HEADING, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Pictures.Fill(g, 13, 61, 214, 128, AppData.COLOR_WHITE);
             for (int slot = 0; slot < mainSponsors_.Count && slot < 3; slot++)
             {

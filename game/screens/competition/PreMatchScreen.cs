@@ -53,8 +53,8 @@ namespace game.screens.competition
             TeamData? own = CompetitionKit.TeamOf(gm.teamId_[0]), opp = CompetitionKit.TeamOf(gm.teamId_[1]);
             bool home = gm.Is_homeMatch();
             // Home and away.
-            DrawString_bold(g, LT(home ? MD_HOME : MD_AWAY), 4, 30, home ? Graphics.GetColorOfRGB(255, 120, 90) : Graphics.GetColorOfRGB(90, 170, 255), AppData.COLOR_WHITE, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            DrawString_bold(g, LT(home ? MD_AWAY : MD_HOME), 236, 30, home ? Graphics.GetColorOfRGB(90, 170, 255) : Graphics.GetColorOfRGB(255, 120, 90), AppData.COLOR_WHITE, 10, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            DrawString_bold(g, LT(home ? MD_HOME : MD_AWAY), 4, 30, home ? Graphics.GetColorOfRGB(255, 120, 90) : Windows.SC_WINDOW_HEADING, AppData.COLOR_WHITE, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            DrawString_bold(g, LT(home ? MD_AWAY : MD_HOME), 236, 30, home ? Windows.SC_WINDOW_HEADING : Graphics.GetColorOfRGB(255, 120, 90), AppData.COLOR_WHITE, 10, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             // Team header.
             Draw_headerBand(g, 0, 46, 240, 23);
             Draw_teamUniform(g, own, 4, 49);

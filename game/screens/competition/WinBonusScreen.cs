@@ -74,7 +74,7 @@ namespace game.screens.competition
             AppData hub = AppData.GetInstance();
             hub.Draw_window(g, 220, 170, 0, LT(WINBONUS_TITLE), 0, true, 0);
             hub.Draw_box(g, 15, 61, 225, 165);
-            StyledText.DrawString_colorAndFontSize(g, LT(WINBONUS_TERMS), 87, 64, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(WINBONUS_TERMS), 87, 64, Windows.SC_WINDOW_HEADING, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             WorldMapData? spot = args_.Spot;
             int n = spot?.Get_winBonusNum() ?? 0;
             for (int k = 0; k < 5 && Form.scrollValue_ + k < n; k++)

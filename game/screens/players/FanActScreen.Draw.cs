@@ -239,7 +239,7 @@ namespace game.screens.players
                 return;
             }
             bool english = Language.English();
-            CompetitionKit.Draw_fitText(g, LT(a.name_), 10, 28, AppData.COLOR_BLUE2, 12, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(a.name_), 10, 28, Windows.SC_WINDOW_HEADING, 12, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
 
             // the card and its rank
             Draw_fanActOutline(g, 12, 47, 44, 53, FANACT_CARD_EDGE);

@@ -245,7 +245,7 @@ namespace game.screens.players
         public void Draw_sponsorTop_old(Graphics g)
         {
             Windows.DrawWindow(Form, g, 222, 181, LT(SPONSORTOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
-            Sp_centerText(g, LT(SPONSORTOP_BUTTON_MAIN), 120, 42, AppData.COLOR_BLUE2, 120);
+            Sp_centerText(g, LT(SPONSORTOP_BUTTON_MAIN), 120, 42, Windows.SC_WINDOW_HEADING, 120);
             Draw_sponsorSlots(g, SpClub.sponsorMain_, Form.select_ < SPONSORTOP_OLD_LIST ? Form.select_ : -1);
             Sp_centerText(g, LT(SPONSORTOP_OLD_HINT), 120, 154, SP_CONTRACT_TEXT, 200);
             Draw_sponsorButton(Form, g, 55, 170, 128, LT(SPONSORTOP_OLD_BUTTON), Form.select_ == SPONSORTOP_OLD_LIST, SPONSORTOP_OLD_LIST);
@@ -269,12 +269,12 @@ namespace game.screens.players
             hub.Draw_box(g, 8, 42, 232, 205);
             if (choice)
             {
-                Sp_centerText(g, LT(SPONSORLIST_LV), 151, 37, AppData.COLOR_BLUE2, 36);
-                Sp_centerText(g, LT(SPONSORLIST_SELECT), 193, 37, AppData.COLOR_BLUE2, 48);
+                Sp_centerText(g, LT(SPONSORLIST_LV), 151, 37, Windows.SC_WINDOW_HEADING, 36);
+                Sp_centerText(g, LT(SPONSORLIST_SELECT), 193, 37, Windows.SC_WINDOW_HEADING, 48);
             }
             else
             {
-                Sp_centerText(g, LT(SPONSORLIST_COST), 203, 37, AppData.COLOR_BLUE2, 48);
+                Sp_centerText(g, LT(SPONSORLIST_COST), 203, 37, Windows.SC_WINDOW_HEADING, 48);
             }
             bool top = AppData.IsTopForm(Form);
             for (int r = 0; r < SPONSORLIST_ROWS && Form.scrollValue_ + r < n; r++)

@@ -126,7 +126,7 @@ namespace game.screens.players
             if (team != null)
             {
                 u.Draw_uniformIcon(g, 10, 33, team.Get_uniformId());
-                TeamInfo_fit(g, CompetitionKit.Get_teamName(team), 25, 33, AppData.COLOR_BLUE2, 12, 107, TOP_LEFT);
+                TeamInfo_fit(g, CompetitionKit.Get_teamName(team), 25, 33, Windows.SC_WINDOW_HEADING, 12, 107, TOP_LEFT);
             }
             int rank = u.Get_userTeamRank();
             int rx = AppData.GetFig(rank + 1) >= 2 ? 134 : 142;
@@ -237,9 +237,9 @@ namespace game.screens.players
             int month = CurrentMonth();
             int page = year ? 1 : 0;
 
-            TeamInfo_fit(g, LT(year ? TEAMINFO_YEAR : TEAMINFO_MONTH), 14, 33, AppData.COLOR_BLUE2, 12, 71, TOP_LEFT);
-            TeamInfo_fit(g, LT(TEAMINFO_IN), 129, 33, AppData.COLOR_BLUE2, 12, 50, TOP_RIGHT);
-            TeamInfo_fit(g, LT(TEAMINFO_OUT), 218, 33, AppData.COLOR_BLUE2, 12, 50, TOP_RIGHT);
+            TeamInfo_fit(g, LT(year ? TEAMINFO_YEAR : TEAMINFO_MONTH), 14, 33, Windows.SC_WINDOW_HEADING, 12, 71, TOP_LEFT);
+            TeamInfo_fit(g, LT(TEAMINFO_IN), 129, 33, Windows.SC_WINDOW_HEADING, 12, 50, TOP_RIGHT);
+            TeamInfo_fit(g, LT(TEAMINFO_OUT), 218, 33, Windows.SC_WINDOW_HEADING, 12, 50, TOP_RIGHT);
 
             g.SetColor(TM_MIDLINE);
             g.FillRect(142, 51, 1, 107);
@@ -321,9 +321,9 @@ namespace game.screens.players
         {
             AppData hub = AppData.GetInstance();
             UserData u = udat_ ?? UserData.GetInstance();
-            TeamInfo_fit(g, LT(TEAMINFO_RESULTS), 13, 33, AppData.COLOR_BLUE2, 12, 71, TOP_LEFT);
-            TeamInfo_fit(g, LT(TEAMINFO_SCORE), 152, 33, AppData.COLOR_BLUE2, 12, 50, TOP_RIGHT);
-            TeamInfo_fit(g, LT(TEAMINFO_WINLOSE), 217, 33, AppData.COLOR_BLUE2, 12, 50, TOP_RIGHT);
+            TeamInfo_fit(g, LT(TEAMINFO_RESULTS), 13, 33, Windows.SC_WINDOW_HEADING, 12, 71, TOP_LEFT);
+            TeamInfo_fit(g, LT(TEAMINFO_SCORE), 152, 33, Windows.SC_WINDOW_HEADING, 12, 50, TOP_RIGHT);
+            TeamInfo_fit(g, LT(TEAMINFO_WINLOSE), 217, 33, Windows.SC_WINDOW_HEADING, 12, 50, TOP_RIGHT);
 
             int n = u.tpplay_battleRecode.Size();
             if (n == 0)

@@ -68,7 +68,7 @@ namespace game.screens.players
             AppData hub = AppData.GetInstance();
             Windows.DrawWindow(Form, g, 222, 181, LT(TRADETOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 55, 226, 195);
-            CompetitionKit.Draw_fitText(g, LT(TRADETOP_COUNT), 216, 52, AppData.COLOR_BLUE2, 12, 7, 65, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_BOTTOM);
+            CompetitionKit.Draw_fitText(g, LT(TRADETOP_COUNT), 216, 52, Windows.SC_WINDOW_HEADING, 12, 7, 65, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_BOTTOM);
             bool top = AppData.IsTopForm(Form);
             List<TradeData>[] all = byPosition_ ?? Array.Empty<List<TradeData>>();
             for (int j = 0; j < TRADETOP_ROWS; j++)
@@ -129,12 +129,12 @@ namespace game.screens.players
                 Windows.Draw_titleBarArrow(g, 234, 210, GameView.ID_DLGPAGE, Form.frame_);
             }
             string heading = shownPage == 0 ? (Zh_CN() ? "全部" : "ALL") : Zh_CN() ? LT(PlayerData.POSITION_NAME_STR[pos]) : PlayerData.POSITION_NAME[pos];
-            StyledText.DrawString_colorAndFontSize(g, heading, 13, 31, AppData.COLOR_BLUE2, 12, ANCHOR_LT);
+            StyledText.DrawString_colorAndFontSize(g, heading, 13, 31, Windows.SC_WINDOW_HEADING, 12, ANCHOR_LT);
             if (Form.value1_ == 1)
             {
-                Sp_centerText(g, LT(TRADE_GENDER), 149, 31, AppData.COLOR_BLUE2, 54);
+                Sp_centerText(g, LT(TRADE_GENDER), 149, 31, Windows.SC_WINDOW_HEADING, 54);
             }
-            Sp_centerText(g, LT(Form.value1_ == 1 ? TRADE_FEELING : TRADE_COST), 196, 31, AppData.COLOR_BLUE2, 46);
+            Sp_centerText(g, LT(Form.value1_ == 1 ? TRADE_FEELING : TRADE_COST), 196, 31, Windows.SC_WINDOW_HEADING, 46);
             for (int r = 0; r < TRADE_ROWS && Form.scrollValue_ + r < n; r++)
             {
                 int i = Form.scrollValue_ + r;
@@ -268,8 +268,8 @@ namespace game.screens.players
             }
             p.Draw_genderIcon(g, 14, 46);
             Icons.Draw_icon(g, 30, 46, Icons.ICON_BASKET_POSITION_16_16, p.suitablePosition_, null);
-            CompetitionKit.Draw_fitText(g, p.Get_fullName(), 51, 48, AppData.COLOR_BLUE2, 12, 7, 75, ANCHOR_LT);
-            CompetitionKit.Draw_fitText(g, LT(TRADECHECK_SALARY), 180, 48, AppData.COLOR_BLUE2, 12, 7, 52, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, p.Get_fullName(), 51, 48, Windows.SC_WINDOW_HEADING, 12, 7, 75, ANCHOR_LT);
+            CompetitionKit.Draw_fitText(g, LT(TRADECHECK_SALARY), 180, 48, Windows.SC_WINDOW_HEADING, 12, 7, 52, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 220, 49, p.Get_salary(), 7, Graphics.ANCHOR_RIGHT);
 
             // the portrait with the feeling

@@ -181,8 +181,8 @@ namespace game.screens.players
             hub.Draw_window(g, 234, 210, 0, LT(TRAINING_TITLE), 0, false, 0);
             hub.Draw_box(g, 8, 42, 232, 205);
             Pictures.Fill(g, 10, 164, 220, 2, TRAINING_LIST_RULE);
-            StyledText.DrawString_colorAndFontSize(g, "Lv", 151, 37, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
-            StyledText.DrawString_colorAndFontSize(g, LT(TRAINING_COST), 197, 37, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            StyledText.DrawString_colorAndFontSize(g, "Lv", 151, 37, Windows.SC_WINDOW_HEADING, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            StyledText.DrawString_colorAndFontSize(g, LT(TRAINING_COST), 197, 37, Windows.SC_WINDOW_HEADING, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
 
             for (int r = 0; r < TRAINING_LIST_ROWS && Form.scrollValue_ + r < n; r++)
             {

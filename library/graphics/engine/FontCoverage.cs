@@ -16,6 +16,7 @@ namespace venmar.engine
         private readonly int hmtx_ = -1;
         private readonly int metrics_;
         private readonly int height_;
+        private readonly int ascender_;
 
         public FontCoverage(byte[] font)
         {
@@ -46,7 +47,8 @@ namespace venmar.engine
             if (hhea >= 0 && hmtx_ >= 0)
             {
                 // the em the rasteriser scales to a pixel size: the ascender less the (negative) descender
-                height_ = (short)U16(hhea + 4) - (short)U16(hhea + 6);
+                ascender_ = (short)U16(hhea + 4);
+                height_ = ascender_ - (short)U16(hhea + 6);
                 metrics_ = U16(hhea + 34);
             }
             if (cmap < 0)
@@ -105,6 +107,20 @@ namespace venmar.engine
                 return null;
             }
             return U16(at) * (float)pixelSize / height_;
+        }
+
+        /// <summary>
+        /// How far below the top of a line of <paramref name="pixelSize"/> the rasteriser puts the baseline, in
+        /// whole pixels as it places its glyphs (the ascender scaled, the fraction dropped); none without metrics.
+        /// </summary>
+        public int? Baseline(int pixelSize)
+        {
+            if (height_ <= 0 || pixelSize <= 0)
+            {
+                return null;
+            }
+            float scale = pixelSize / (float)height_;
+            return (int)(ascender_ * scale);
         }
 
         // The glyph the character map gives the codepoint: 0 (the missing-glyph box) when none.

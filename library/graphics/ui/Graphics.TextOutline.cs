@@ -62,7 +62,6 @@ namespace venmar.ui
                         for (int i = 1; i <= q + 1; i++)
                         {
                             float w = outlineWidth_ * i / (q + 1);
-                            SetColor(RingColor(color, w));
                             DrawRing(t, x, y, RingDistance(w), anchor, RingPoints(w));
                         }
                     }
@@ -73,6 +72,12 @@ namespace venmar.ui
                 }
                 SetColor(saved);
                 DrawString(null, t, x, y, anchor);
+                if (!font_.useFontTexture_ && RingInk(outlineWidth_) < 1)
+                {
+                    // over a ring a pixel out, the body's edge pixels would take the ring's colour half and half:
+                    // a second body keeps small letters their own colour
+                    DrawString(null, t, x, y, anchor);
+                }
             }
             finally
             {
@@ -97,21 +102,11 @@ namespace venmar.ui
             return k > 0 && d > 0 && d * k < 1 ? d * k : 1;
         }
 
-        // A ring thinner than a target pixel is drawn a whole pixel out (RingDistance) with no more ink than its
-        // width holds: its colour at that share of its alpha, and on its four straight neighbours only, so that
-        // the half-pixel outline of a label does not fill the counters of its letters on a target of one pixel
-        // per logical pixel.
-        private int RingColor(int color, float d)
-        {
-            float ink = RingInk(d);
-            if (ink >= 1)
-            {
-                return color;
-            }
-            int alpha = (int)(((color >> 24) & 255) * ink + 0.5f);
-            return (alpha << 24) | (color & 0xFFFFFF);
-        }
-
+        // A ring thinner than a target pixel (the game's half-pixel outline at one pixel a logical pixel) is drawn
+        // a whole pixel out (RingDistance) on the four straight neighbours only, in its full colour: a clean
+        // one-pixel edge that keeps the letters' diagonal gaps open. A ring at a share of its alpha, as its width
+        // would have it, smears at this size: its copies heap up where they overlap, and a grey fringe blurs the
+        // small letters it should set off.
         private int[] RingPoints(float d) => RingInk(d) < 1 ? CrossPoints : OutlinePoints;
 
         /// <summary>
@@ -182,10 +177,6 @@ namespace venmar.ui
                         for (int i = 1; i <= q + 1; i++)
                         {
                             float w = outlineWidth_ * i / (q + 1);
-                            if (outline)
-                            {
-                                SetColor(RingColor(color, w));
-                            }
                             DrawRing(plain, x, y, RingDistance(w), anchor, outline ? RingPoints(w) : points, true);
                         }
                     }
@@ -199,6 +190,11 @@ namespace venmar.ui
                 }
                 SetColor(saved);
                 DrawString2(null, t, x, y, anchor);
+                if (outline && !font_.useFontTexture_ && RingInk(outlineWidth_) < 1)
+                {
+                    // the second body of a thin ring, as in DrawStringBold
+                    DrawString2(null, t, x, y, anchor);
+                }
             }
             finally
             {
@@ -338,16 +334,20 @@ namespace venmar.ui
                         float w = outlineWidth_ * i / (q + 1);
                         float d = RingDistance(w);
                         int[] ring = shadow ? points : RingPoints(w);
-                        int ink = shadow ? color : RingColor(color, w);
                         for (int p = 0; p < ring.Length; p += 2)
                         {
-                            DrawLayout(null, t, x + ring[p] * d, y + ring[p + 1] * d, width, u, ink, lineSpacing_, b);
+                            DrawLayout(null, t, x + ring[p] * d, y + ring[p + 1] * d, width, u, color, lineSpacing_, b);
                         }
                     }
                 }
                 finally
                 {
                     TextLayout.SetPictographVisible(pictographs);
+                }
+                if (!shadow && RingInk(outlineWidth_) < 1)
+                {
+                    // the second body of a thin ring, as in DrawStringBold
+                    DrawLayout(null, t, x, y, width, u, saved, lineSpacing_, b);
                 }
                 return DrawLayout(null, t, x, y, width, u, saved, lineSpacing_, b).Width;
             }

@@ -79,8 +79,21 @@ namespace game.tests.club
             U.Start_endMonth(UserData.ENDMONTHSTATE_FADEIN);
             Assert.Equal(new[] { 1230, 640 }, U.endMonthIncomeRecordList_.Get(0));
             Assert.Equal(1230, U.paramI_[UserData.PARAMI_1DAYSALE_TOP]);
-            // the axis: the first of 1000, 2000, ... above the largest figure
+            // the axis: the first of 10, 20, ... 100, 200, ... 1000, 2000, ... above the largest figure
             Assert.Equal(2000, U.paramI_[UserData.PARAMI_ENDMONTH_SET_TOPVALUE]);
+        }
+
+        [Theory]
+        [InlineData(0, 0, 10)]
+        [InlineData(46, 30, 50)]
+        [InlineData(362, 105, 400)]
+        [InlineData(120, 999, 1000)]
+        public void AYoungClubsMoneyAxisRisesFromTenAsTheFanAxisDoes(int income, int expense, int top)
+        {
+            U.RecordAddMoney(UserData.RECORD_ID_TENANT, income);
+            U.RecordSubMoney(UserData.RECORD_ID_SALLARY, expense);
+            U.Start_endMonth(UserData.ENDMONTHSTATE_FADEIN);
+            Assert.Equal(top, U.paramI_[UserData.PARAMI_ENDMONTH_SET_TOPVALUE]);
         }
 
         [Theory]
@@ -118,7 +131,7 @@ namespace game.tests.club
             // the highs remember what the histories dropped; the axes are of the months kept
             Assert.Equal(15000, U.paramI_[UserData.PARAMI_1DAYSALE_TOP]);
             Assert.Equal(95, U.paramI_[UserData.PARAMI_1DAYCUSTOMERNUM_TOP]);
-            Assert.Equal(1000, U.paramI_[UserData.PARAMI_ENDMONTH_SET_TOPVALUE]);
+            Assert.Equal(800, U.paramI_[UserData.PARAMI_ENDMONTH_SET_TOPVALUE]);
             Assert.Equal(100, U.paramI_[UserData.PARAMI_ENDMONTH_SET_TOPVALUE_CUSTOMERNUM]);
         }
 

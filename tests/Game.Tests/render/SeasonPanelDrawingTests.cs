@@ -139,6 +139,29 @@ namespace game.tests.render
         }
 
         [Fact]
+        public void AYoungClubsFewHundredGoldFillTheBalanceGraph_RatherThanLyingAsSliversAtItsFoot()
+        {
+            // a new game's first three months: sales of 46 to 362 gold
+            U.endMonthIncomeRecordList_.Add(new[] { 46, 30 });
+            U.endMonthIncomeRecordList_.Add(new[] { 180, 105 });
+            U.RecordAddMoney(UserData.RECORD_ID_TENANT, 362);
+            U.RecordSubMoney(UserData.RECORD_ID_SALLARY, 105);
+            U.Start_endMonth(UserData.ENDMONTHSTATE_FADEIN);
+            U.ChangeEndMonthState(UserData.ENDMONTHSTATE_INCOME);
+            U.paramI_[UserData.PARAMI_ENDMONTH_STATECNT] = 50;
+            backend_.ClearRecords();
+            g_.Clear();
+            U.Draw_endMonth(g_, new Owner());
+            (int ox, int oy) = Corner();
+            var fills = Fills();
+            // the axis is 400: the newest sales rise 39 of the graph's 44 pixels, the oldest 5
+            Assert.Equal(400, U.paramI_[UserData.PARAMI_ENDMONTH_SET_TOPVALUE]);
+            Assert.Contains((83, 91, 255, ox + 51 + 36, oy + 94 - 39, 5, 39), fills);
+            Assert.Contains((210, 30, 30, ox + 56 + 36, oy + 94 - 11, 5, 11), fills);
+            Assert.Contains((128, 183, 219, ox + 51, oy + 94 - 5, 5, 5), fills);
+        }
+
+        [Fact]
         public void TheBalancePageShowsItsTitleLegendAndABarPairForEachMonth_TheNewestInItsOwnColours()
         {
             Report(UserData.ENDMONTHSTATE_INCOME, 50);

@@ -98,6 +98,34 @@ namespace game.tests.screens.players
             Assert.True(play_.OnClub());
         }
 
+        // The cream of the windows (content/palette.txt).
+        private const int Cream = unchecked((int)0xFFFFF7DE);
+
+        [Fact]
+        public void The_pages_headings_and_the_clubs_name_read_on_the_cream_window()
+        {
+            SubForm info = OpenFromMenu();
+            var pages = new[]
+            {
+                new[] { CompetitionKit.Get_teamName(Club.Get_userTeamData()) },
+                new[] { Texts.LT(TeamInfoScreen.TEAMINFO_MONTH), Texts.LT(TeamInfoScreen.TEAMINFO_IN), Texts.LT(TeamInfoScreen.TEAMINFO_OUT) },
+                new[] { Texts.LT(TeamInfoScreen.TEAMINFO_YEAR) },
+                new[] { Texts.LT(TeamInfoScreen.TEAMINFO_RESULTS), Texts.LT(TeamInfoScreen.TEAMINFO_SCORE), Texts.LT(TeamInfoScreen.TEAMINFO_WINLOSE) },
+            };
+            for (int page = 0; page < pages.Length; page++)
+            {
+                Assert.Equal(page, info.page_);
+                foreach (string heading in pages[page])
+                {
+                    int? ink = Rig.screen.InkOf(heading);
+                    Assert.True(ink.HasValue, heading + " not drawn: " + AllTexts());
+                    double contrast = TextGraphics.ContrastRatio(ink!.Value, Cream);
+                    Assert.True(contrast >= 4.5, heading + " stands only " + contrast.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " : 1 from the cream");
+                }
+                Rig.Press(Canvas.KEY_RIGHT);
+            }
+        }
+
         [Fact]
         public void The_overview_counts_the_record_without_draws_and_the_titles_and_the_graph_holds_the_starting_five()
         {

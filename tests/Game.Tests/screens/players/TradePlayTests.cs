@@ -109,6 +109,28 @@ namespace game.tests.screens.players
         }
 
         [Fact]
+        public void The_candidates_name_and_the_salary_heading_read_on_the_cream_window()
+        {
+            TradeData t = Hub.tradeData_[0];
+            Offer(0);
+            PlayerData p = t.Get_playerData()!;
+            OpenTradeTop();
+            Rig.Press(Canvas.KEY_SELECT);
+            ReadUntil(SubForm.TYPE_TRADE);
+            Rig.Press(Canvas.KEY_SELECT);
+            ReadUntil(SubForm.TYPE_TRADE_CHECK);
+            Rig.Frames(1);
+            foreach (string text in new[] { p.Get_fullName(), Texts.LT(TradeScreen.TRADECHECK_SALARY) })
+            {
+                int? ink = Rig.screen.InkOf(text);
+                Assert.True(ink.HasValue, text + " not drawn: " + AllTexts());
+                // against the cream of the windows (content/palette.txt)
+                double contrast = TextGraphics.ContrastRatio(ink!.Value, unchecked((int)0xFFFFF7DE));
+                Assert.True(contrast >= 4.5, text + " stands only " + contrast.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " : 1 from the cream");
+            }
+        }
+
+        [Fact]
         public void A_won_trade_from_the_menu_pays_through_the_ledger_signs_the_player_and_brings_his_fans_once()
         {
             TradeData t = Hub.tradeData_[0];

@@ -341,10 +341,11 @@ namespace venmar.tests.Drawing
         }
 
         // An outline thinner than a target pixel (the game's half-pixel outline at one pixel a logical pixel) lies
-        // a pixel out on the four straight neighbours only, at the share of its colour's alpha it covers; at three
-        // pixels a logical pixel it is the whole ring of eight again, at its full colour.
+        // a pixel out on the four straight neighbours only, in its full colour: a clean one-pixel edge rather than
+        // a half-alpha smear, with the body drawn twice so that its edge pixels stand out of the ring; at three
+        // pixels a logical pixel it is the whole ring of eight again, under one body.
         [Fact]
-        public void AnOutlineThinnerThanAPixelCarriesOnlyItsShareOfInkOnItsFourStraightNeighbours()
+        public void AnOutlineThinnerThanAPixelIsACleanEdgeOfItsFullColourOnItsFourStraightNeighbours()
         {
             var (fonts, s) = Screen();
             using (fonts)
@@ -353,8 +354,8 @@ namespace venmar.tests.Drawing
                 Graphics.SetOutlineWidth(0.5f);
                 s.G.DrawStringBold("a", 50, 60, Ring, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 List<GlyphQuad> thin = GlyphQuad.Of(s.Backend);
-                Assert.Equal(new List<(float, float, bool)> { (50, 59, false), (49, 60, false), (51, 60, false), (50, 61, false), (50, 60, true) }, Draws(s));
-                Assert.All(thin.Take(4), q => Assert.Equal(0.5f, q.Color.a, 0.01f));
+                Assert.Equal(new List<(float, float, bool)> { (50, 59, false), (49, 60, false), (51, 60, false), (50, 61, false), (50, 60, true), (50, 60, true) }, Draws(s));
+                Assert.All(thin.Take(4), q => Assert.Equal(Graphics.ArgbToColor(Ring).a, q.Color.a, 0.01f));
 
                 s.Backend.ClearRecords();
                 s.G.Scale(300);

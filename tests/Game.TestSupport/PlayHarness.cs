@@ -203,20 +203,26 @@ namespace game.tests.support
                         cell[1] = around[1] + dy;
                         if (Club.ChBuild_all(cell, Hub.tenantData_[row], TenantData.tenantBuildMode, TenantData.tenantBuildRotate, false))
                         {
-                            Vector3D g = new Vector3D();
-                            Camera.ConvertAddressToGlobal_main(cell[0], cell[1], g);
-                            g.x_ += Camera.MAP_STEP_GW / 2f;
-                            g.z_ += Camera.MAP_STEP_GH / 2f;
-                            int[] s = new int[2];
-                            Camera.ConvertGlobalToScreen_main(g, s);
-                            Camera.cursor_pos = new Vector3D(s[0], s[1], 0);
-                            Camera.pos = new Vector3D(s[0], s[1], 0);
+                            Aim(cell);
                             return cell;
                         }
                     }
                 }
             }
             throw new InvalidOperationException("no free place for a facility of row " + row);
+        }
+
+        /// <summary>The camera's cursor and view put on the cell {x, y}, where the build state's select acts.</summary>
+        public static void Aim(int[] cell)
+        {
+            Vector3D g = new Vector3D();
+            Camera.ConvertAddressToGlobal_main(cell[0], cell[1], g);
+            g.x_ += Camera.MAP_STEP_GW / 2f;
+            g.z_ += Camera.MAP_STEP_GH / 2f;
+            int[] s = new int[2];
+            Camera.ConvertGlobalToScreen_main(g, s);
+            Camera.cursor_pos = new Vector3D(s[0], s[1], 0);
+            Camera.pos = new Vector3D(s[0], s[1], 0);
         }
 
         /// <summary>

@@ -12,14 +12,16 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
+using game.screens;
 
 namespace game.tests.grounds
 {
     /// <summary>
     /// The grounds map of a club that has played months of its calendar (the season runner, up to each season)
     /// and that a player has built on: facilities, roads, a removal and every floor of the courts' stands in
-    /// turn. Each state saved, loaded and saved again writes the map-chip block back to the bytes it was loaded
-    /// from, with every facility still on its cells.
+    /// turn; and the grounds a player lays out on the club screen, with the saves the screen writes of them.
+    /// Each state saved, loaded and saved again writes the map-chip block back to the bytes it was loaded from,
+    /// with every facility still on its cells.
     /// </summary>
     [Collection("DataTables")]
     public sealed class GroundsMapRoundTripTests
@@ -69,6 +71,119 @@ namespace game.tests.grounds
                 stands.Proc_upcateOutCoat();
                 RoundTrip(hub, "the " + floor.tag_ + " floor");
             }
+        }
+
+        /// <summary>
+        /// The grounds a player lays out on the club screen, its build state's select doing each change (stalls and
+        /// a bench placed, a path laid, the stall removed, the bench moved) while the grounds run, and the saves the
+        /// player leaves with them: the save key's, the interrupted save of May's end at the fast speed (written
+        /// before the season turns) and the save key's again in the summer. Each loads in a fresh game and saves back
+        /// the map-chip block it was loaded from, with every facility on its cells.
+        /// </summary>
+        [Fact]
+        public void The_grounds_laid_out_on_the_club_screen_save_back_from_the_saves_the_player_leaves()
+        {
+            List<(string What, byte[] Record, bool Auto)> saves = new List<(string, byte[], bool)>();
+            byte[] system;
+            using (PlayHarness play = new PlayHarness(boot: true))
+            {
+                AppData hub = play.Hub;
+                MapMain map = hub.mapMain_;
+                string records = Path.Combine(play.Rig.Root, "rs");
+                byte[] Stored(int record)
+                {
+                    hub.WaitSaveWritten();
+                    return File.ReadAllBytes(Path.Combine(records, RecordStore.GetFileName(AppData.RS_SYSTEM, record)));
+                }
+                void Select(int[] cell)
+                {
+                    PlayHarness.Aim(cell);
+                    play.Rig.Frames(1);
+                    play.Rig.Press(Canvas.KEY_SELECT);
+                }
+                void Leave()
+                {
+                    play.Rig.Press(Canvas.KEY_SOFT2);
+                    Assert.True(play.PlayUntil(play.OnClub, 60));
+                }
+                void SaveKey(string what)
+                {
+                    play.Rig.Press(Canvas.KEY_SOFT1);
+                    Assert.Equal(SubForm.TYPE_SAVE, Assert.IsType<SubForm>(play.Rig.Top).type_);
+                    play.Rig.Frames(3);
+                    Assert.True(play.PlayUntil(play.OnClub, 60));
+                    saves.Add((what, Stored(AppData.RSSYS_SAVE1), false));
+                }
+
+                play.StartNewGame();
+                hub.AddMoney(100000, UserData.RECORD_ID_BUILD);
+                int juiceRow = play.TenantRow("juice"), benchRow = play.TenantRow("bench");
+                int[] juice = play.Build("juice");
+                int[] bench = play.Build("bench", near: new[] { juice[0] + 4, juice[1] });
+                play.Build("takoyaki");
+
+                // a path of four cells on free ground inside the grounds, from its first cell to its last
+                int[] from = Enumerable.Range(0, MapMain.MAPCHIP_FIELD_WNUM * MapMain.MAPCHIP_FIELD_HNUM)
+                    .Select(i => new[] { i % MapMain.MAPCHIP_FIELD_WNUM, i / MapMain.MAPCHIP_FIELD_WNUM })
+                    .First(c => Enumerable.Range(0, 4).All(k => map.Is_inSchool(c[0] + k, c[1]) && !map.IsSchoolBasketCourt_road(c[0] + k, c[1])
+                        && map.Get_mapchip(c[0] + k, c[1]) is MapchipMain m && m.tenant_ == null && m.state_ != MapchipMain.STATE_ROAD));
+                Assert.True(play.Club.Start_build(play.TenantRow("road")));
+                Select(from);
+                Select(new[] { from[0] + 3, from[1] });
+                Leave();
+                Assert.All(Enumerable.Range(0, 4), k => Assert.Equal(MapchipMain.STATE_ROAD, map.Get_mapchip(from[0] + k, from[1])!.state_));
+
+                // the stall removed, the bench moved to a free place a few cells on
+                Assert.True(play.Club.Start_build(TenantData.DESTRUCT_TENANTID));
+                Select(juice);
+                Leave();
+                Assert.Equal(0, PlayHarness.Stalls(juiceRow));
+                Assert.True(play.Club.Start_build(TenantData.TENANTMOVE_TENANTID));
+                Select(bench);
+                int[] moved = play.FreeCell(benchRow, new[] { bench[0], bench[1] + 4 });
+                play.Rig.Frames(1);
+                play.Rig.Press(Canvas.KEY_SELECT);
+                Leave();
+                Assert.Same(hub.tenantData_[benchRow], map.Get_mapchip(moved[0], moved[1])!.tenant_?.Get_tenantData());
+                Assert.Null(map.Get_mapchip(bench[0], bench[1])!.tenant_);
+                SaveKey("the save key's in April");
+
+                // on at the fast speed into June: May's end writes its interrupted save with May's chips, then summer comes
+                int[] ints = hub.save_!.ints!;
+                ints[AppData.SAVEI_GAME_SPEED] = 1;
+                Assert.True(play.PlayUntil(() => ints[AppData.SAVEI_MONTH] == 5 && play.OnClub(), 6000), "not in June on the club screen");
+                saves.Add(("the interrupted save of May's end", Stored(AppData.RSSYS_AUTO1), true));
+                SaveKey("the save key's in June");
+                system = Stored(AppData.RSSYS_SYSSAVE);
+            }
+
+            // April, May and June: the interrupted save holds May's grass, the save after it June's
+            Assert.Equal(new[] { 3, 4, 5 }, saves.Select(s => RoundTrip(system, s.Record, s.Auto, s.What)).ToArray());
+        }
+
+        // A save of the club screen loaded into a fresh game as the title continues it and saved again: the same
+        // map-chip block (the load lays the chips of the save's season, so a save whose grass is not its month's
+        // comes back other), every facility on the cells it stood on; the save's month.
+        private static int RoundTrip(byte[] system, byte[] record, bool auto, string what)
+        {
+            using RulesRig rules = new RulesRig();
+            AppData hub = rules.Hub;
+            int number = AppData.SaveRecordOf(0, auto);
+            Directory.CreateDirectory(rules.Records);
+            File.WriteAllBytes(Path.Combine(rules.Records, RecordStore.GetFileName(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE)), system);
+            File.WriteAllBytes(Path.Combine(rules.Records, RecordStore.GetFileName(AppData.RS_SYSTEM, number)), record);
+            Assert.True(hub.LoadSystem());
+            hub.LoadGame(0, auto);
+            byte[] loaded = (byte[])hub.save_!.bins![AppData.SAVEB_MAPCHIPMAIN]!.Clone();
+            string[] facilities = Facilities();
+
+            hub.SetSavePlace(UserData.GetInstance().savePlace_);
+            hub.SaveGame(auto, true);
+            byte[] again = hub.save_!.bins![AppData.SAVEB_MAPCHIPMAIN]!;
+            Assert.True(loaded.SequenceEqual(again), "the grounds map of " + what + " saved back other bytes: " + FirstDifference(loaded, again));
+            hub.LoadGame(0, auto);
+            Assert.Equal(facilities, Facilities());
+            return hub.save_!.ints![AppData.SAVEI_MONTH];
         }
 
         // A facility of the row on the first free place from a random cell of the grounds, paid as the build menu pays it.

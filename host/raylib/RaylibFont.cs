@@ -8,7 +8,8 @@ namespace host
 {
     /// <summary>
     /// A font face read from the fonts folder beside the program, rasterised one glyph at a time through the
-    /// window library's TrueType/OpenType rasteriser (antialiased coverage, no packing: the library packs).
+    /// window library's TrueType/OpenType rasteriser (antialiased coverage, no packing: the library packs). The
+    /// kana and kanji of small text are taken from the pixel face beside it (<see cref="PixelFace"/>).
     /// </summary>
     public sealed unsafe class RaylibFont : IEngineFont
     {
@@ -77,6 +78,72 @@ namespace host
             {
                 return null;
             }
+            GlyphBitmap? outline = RasterizeOutline(codepoint, pixelSize);
+            return outline != null && InPixelFaceRange(codepoint, pixelSize) ? FromPixelFace(codepoint, pixelSize, outline) ?? outline : outline;
+        }
+
+        /// <summary>
+        /// Below this width of the em (a full-width kanji's cell) in screen pixels, the labels of a window at one
+        /// pixel a logical pixel, kana and kanji are drawn in the pixel face: no outline reads in a cell of 7 or 8
+        /// pixels. From 13 pixels up (an em of 9) the outline face's own strokes read, and at two pixels a logical
+        /// pixel and more every text is larger.
+        /// </summary>
+        internal const float PIXEL_EM = 8.5f;
+
+        /// <summary>
+        /// Whether the character is one the pixel face may draw at this size: kana, kanji, the CJK signs, the
+        /// full-width forms and the half-width katakana, in text whose em is below <see cref="PIXEL_EM"/>. Latin
+        /// letters, digits and signs keep this face at every size.
+        /// </summary>
+        internal bool InPixelFaceRange(int codepoint, int pixelSize)
+        {
+            bool cjk = codepoint >= 0x3000 && codepoint <= 0x9FFF || codepoint >= 0xF900 && codepoint <= 0xFAFF
+                || codepoint >= 0xFF01 && codepoint <= 0xFF9F || codepoint >= 0xFFE0 && codepoint <= 0xFFE6;
+            return cjk && coverage_.Em(pixelSize) is float em && em < PIXEL_EM;
+        }
+
+        /// <summary>
+        /// The codepoint's glyph from the pixel face in the cell this face gives it (<paramref name="outline"/>'s
+        /// advance, so that every line is measured and laid out as before): the pixel face's ink cell (7 columns
+        /// of a full-width glyph, 3 of a half-width one) centred across the advance, on this face's baseline. None
+        /// where the pixel face lacks the character, or where its ink cell is wider than the advance (a kanji in
+        /// text of 9 pixels, whose cell is 6) or its ink would reach out of the cell or the line: this face's
+        /// glyph stays there.
+        /// </summary>
+        private GlyphBitmap? FromPixelFace(int codepoint, int pixelSize, GlyphBitmap outline)
+        {
+            PixelFace? face = PixelFace.Shipped;
+            GlyphBitmap? pixel = face?.Glyph(codepoint);
+            int? baseline = coverage_.Baseline(pixelSize);
+            if (face == null || pixel == null || baseline == null)
+            {
+                return null;
+            }
+            int ink = pixel.Advance > PixelFace.SIZE / 2 + 0.5f ? PixelFace.FULL_INK : PixelFace.HALF_INK;
+            if (ink > MathF.Round(outline.Advance))
+            {
+                return null;
+            }
+            int left = pixel.OffsetX + (int)MathF.Floor((outline.Advance - ink) / 2 + 0.5f);
+            int top = baseline.Value - face.Baseline + pixel.OffsetY;
+            if (left < 0 || left + pixel.Width > MathF.Ceiling(outline.Advance - 0.01f) || top < 0 || top + pixel.Height > pixelSize)
+            {
+                return null;
+            }
+            return new GlyphBitmap
+            {
+                Advance = outline.Advance,
+                OffsetX = left,
+                OffsetY = top,
+                Width = pixel.Width,
+                Height = pixel.Height,
+                Coverage = pixel.Coverage,
+            };
+        }
+
+        /// <summary>The glyph in this face alone, as every text of 13 pixels and more and every Latin letter is drawn.</summary>
+        internal GlyphBitmap? RasterizeOutline(int codepoint, int pixelSize)
+        {
             if (!coverage_.Has(codepoint))
             {
                 int full = HalfWidthKana.FullWidthOf(codepoint);

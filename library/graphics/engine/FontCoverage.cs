@@ -17,12 +17,13 @@ namespace venmar.engine
         private readonly int metrics_;
         private readonly int height_;
         private readonly int ascender_;
+        private readonly int unitsPerEm_;
 
         public FontCoverage(byte[] font)
         {
             data_ = font ?? throw new ArgumentNullException(nameof(font));
             int tables = U16(4);
-            int cmap = -1, hhea = -1;
+            int cmap = -1, hhea = -1, head = -1;
             for (int i = 0; i < tables; i++)
             {
                 int rec = 12 + 16 * i;
@@ -39,6 +40,10 @@ namespace venmar.engine
                 {
                     hhea = offset;
                 }
+                else if (Tag(rec, "head"))
+                {
+                    head = offset;
+                }
                 else if (Tag(rec, "hmtx"))
                 {
                     hmtx_ = offset;
@@ -50,6 +55,10 @@ namespace venmar.engine
                 ascender_ = (short)U16(hhea + 4);
                 height_ = ascender_ - (short)U16(hhea + 6);
                 metrics_ = U16(hhea + 34);
+            }
+            if (head >= 0)
+            {
+                unitsPerEm_ = U16(head + 18);
             }
             if (cmap < 0)
             {
@@ -107,6 +116,20 @@ namespace venmar.engine
                 return null;
             }
             return U16(at) * (float)pixelSize / height_;
+        }
+
+        /// <summary>
+        /// How wide the face's em (a full-width kanji's cell) is at <paramref name="pixelSize"/>: the rasteriser
+        /// scales the whole line box, ascender to descender, to the pixel size, so the em is smaller than it; none
+        /// without metrics.
+        /// </summary>
+        public float? Em(int pixelSize)
+        {
+            if (height_ <= 0 || unitsPerEm_ <= 0 || pixelSize <= 0)
+            {
+                return null;
+            }
+            return unitsPerEm_ * (float)pixelSize / height_;
         }
 
         /// <summary>

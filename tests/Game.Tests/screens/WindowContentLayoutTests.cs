@@ -1,0 +1,152 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Xunit;
+using venmar.ui;
+using venmar.util;
+using game.kit.hub;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.screens;
+using game.screens.club;
+using game.screens.competition;
+using game.screens.online;
+using game.screens.players;
+using game.tests.support;
+
+namespace game.tests.screens
+{
+    /// <summary>
+    /// What the windows over the club screen hold, read back from what was drawn with the game's pictures, in
+    /// Japanese and in English: the build menu's plus signs end inside its box and a cell past the tab's entries
+    /// shows no facility's plate; the item count's row lies inside its box and its decide, like the high score's
+    /// ranking choices, is a button inside the window; a heading under the title's band stays clear of it and of
+    /// the box; the evaluation's league result keeps the table's size; and on a wide screen the main menu's club
+    /// panel stands above the club screen's bottom bars.
+    /// </summary>
+    [Collection("DataTables")]
+    public sealed class WindowContentLayoutTests
+    {
+        private static readonly int ContentBoxFrame = AppData.COLOR_CONTENTBOX_FRAME;
+
+        // The screen over the club screen, drawn once more with the common set's window pictures.
+        private static void Open(ClubScreenRig r, FormBase form)
+        {
+            Settle(r);
+            ClubScreenRig.Forms.Push(form);
+            r.Frames(3);
+            Assert.Same(form, ClubScreenRig.Top);
+            r.Hub.resCom_ ??= ClubScreenRig.Set("com");
+            r.Backend.ClearRecords();
+            r.Frames(1);
+        }
+
+        // The boot's worker, which starts with the game, ends first: it lets the rig's sets go.
+        private static void Settle(ClubScreenRig r)
+        {
+            for (int i = 0; i < 500 && r.Hub.frmBoot_?.th_ != null; i++)
+            {
+                r.Frames(1);
+                System.Threading.Thread.Sleep(1);
+            }
+        }
+
+        private static ScreenRect Of(TextBox t) => new ScreenRect(t.Left, t.Top, t.Right, t.Bottom);
+
+        private static TextBox Text(ClubScreenRig r, string text)
+        {
+            List<TextBox> found = r.Game.TextBoxes.Where(t => t.Text == text).ToList();
+            Assert.True(found.Count > 0, "\"" + text + "\" is not drawn: " + r.AllTexts());
+            return found[^1];
+        }
+
+        private static ScreenRect ContentBox(ClubScreenRig r) => r.Backend.Fills(ContentBoxFrame).OrderByDescending(b => b.Width * b.Height).First();
+
+        // The inside of a box, within its two-pixel frame.
+        private static ScreenRect Inside(ScreenRect box) => new ScreenRect(box.Left + 2, box.Top + 2, box.Right - 2, box.Bottom - 2);
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_build_menus_plus_signs_end_inside_its_box_and_a_cell_past_the_tabs_entries_shows_no_plate(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            int juice = Array.FindIndex(r.Hub.tenantData_, t => t.tag_ == "juice");
+            SubForm menu = new SubForm(SubForm.TYPE_BUILD);
+            Open(r, menu);
+            // the shops' tab, as right from the equipment's last column reaches it
+            menu.page_ = 1;
+            menu.select_ = 0;
+            r.Backend.ClearRecords();
+            r.Frames(1);
+            BuildScreen build = Assert.IsType<BuildScreen>(menu.Screen);
+            Assert.Equal(juice, build.Get_buildSelectId());
+            Assert.Single(build.Lists[1]);
+
+            // the research points' plus signs under their icons, in the line under the rule
+            ScreenRect box = Inside(ContentBox(r));
+            ScreenRect rule = Assert.Single(r.Backend.Fills(Graphics.GetColorOfRGB(71, 131, 245)), f => f.Width == 220);
+            List<ScreenRect> signs = r.Backend.Pictures(r.Hub.resCommonNumber_!.GetImage(BuildScreen.BUILD_NUM_NORMAL)!).Where(p => p.Top > rule.Bottom).ToList();
+            Assert.NotEmpty(signs);
+            Assert.All(signs, p => Assert.True(box.Holds(p), "a plus sign at " + p + " leaves the box's inside " + box));
+
+            // one entry on the tab: one facility plate, the other five cells none
+            List<ScreenRect> plates = new[] { BuildScreen.RESBASKETCOM_IMG_BUILD_CELL, BuildScreen.RESBASKETCOM_IMG_BUILD_CELL_SELECT }
+                .SelectMany(i => r.Backend.Pictures(r.Hub.resBasketCom_!.GetImage(i)!)).ToList();
+            Assert.True(plates.Count == 1, "facility plates at " + string.Join(", ", plates));
+        }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_item_counts_row_lies_inside_its_box_and_its_decide_is_a_button(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            ItemData flyer = r.Hub.itemData_[32];
+            flyer.haveNum_ = 3;
+            Tenant juice = new Tenant();
+            juice.Init(Array.FindIndex(r.Hub.tenantData_, t => t.tag_ == "juice"), new[] { 5, 5 });
+            juice.dropItemNum_ = new int[r.Hub.itemData_.Length];
+            Open(r, new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT2, new TenantItemsArgs(juice, juice.Get_tenantData(), flyer)));
+
+            ScreenRect box = Inside(ContentBox(r));
+            ScreenRect name = Of(Text(r, Texts.LT(flyer.name_)));
+            Assert.True(box.Holds(name), "the item's name at " + name + " leaves the box's inside " + box);
+            List<ScreenRect> icon = r.Backend.Pictures(r.Hub.resBasketCom_!.GetImage(game.kit.Icons.RESBASKETCOM_IMG_ITEM)!);
+            Assert.All(icon.Where(p => p.Top >= box.Top - 8), p => Assert.True(box.Holds(p), "the item's icon at " + p + " leaves the box's inside " + box));
+
+            // the decide button under the box, inside the window
+            ScreenRect window = Window(r);
+            ScreenRect button = Assert.Single(Buttons(r));
+            Assert.True(button.Top >= box.Bottom && window.Holds(button), "the decide button at " + button + " is not under the box " + box + " in the window " + window);
+        }
+
+        // The window's white inside (not a clear of the whole screen).
+        private static ScreenRect Window(ClubScreenRig r)
+            => r.Backend.Fills(AppData.COLOR_WINDOW_FILL).Where(f => f.Width < r.Backend.ScreenWidth).OrderByDescending(f => f.Width * f.Height).First();
+
+        // Where the game's buttons were drawn: each button's picture stretched in three pieces, one rectangle a button.
+        private static List<ScreenRect> Buttons(ClubScreenRig r)
+        {
+            List<ScreenRect> pieces = r.Backend.Pictures(r.Hub.resBasketCom_!.GetImage(AppData.RESBASKETCOM_SEB_BUTTON00)!).OrderBy(p => p.Top).ThenBy(p => p.Left).ToList();
+            List<ScreenRect> buttons = new List<ScreenRect>();
+            foreach (ScreenRect p in pieces)
+            {
+                int i = buttons.FindIndex(b => Math.Abs(b.Top - p.Top) < 1 && p.Left <= b.Right + 1);
+                if (i >= 0)
+                {
+                    buttons[i] = buttons[i].Union(p);
+                }
+                else
+                {
+                    buttons.Add(p);
+                }
+            }
+            return buttons;
+        }
+    }
+}

@@ -212,25 +212,21 @@ namespace game.screens.online
 
         // ---- drawing ------------------------------------------------------------------------------------
 
-        private new void Button(Graphics g, string caption, int x, int y, int index)
-        {
-            bool sel = topMenuSelect_ == index;
-            BottomMessages.Draw_btmMsg(g, LT(caption), x, y, sel, sel && Is_topForm() ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE,
-                Windows.SC_WINDOW_BLACK);
-            if (Is_topForm())
-            {
-                GameView.AddTouch(g, GameView.ID_DLGSEL, x - 56, y - 3, 112, 22, VALUE_TOPMENU | index, null);
-            }
-        }
+        /// <summary>The rows the high-score window gains under its box for the net ranking's buttons.</summary>
+        public const int TOPMENU_ROOM = 30;
+        /// <summary>The buttons' top, their width and their left edges, side by side inside the window.</summary>
+        public const int TOPMENU_Y = 202, TOPMENU_W = 80;
+        private static readonly int[] TOPMENU_X = { 37, 123 };
 
-        /// <summary>The net ranking's two buttons under the high-score window.</summary>
+        /// <summary>The net ranking's two buttons in the high-score window, under its box, the chosen one with the cursor.</summary>
         private void Draw_topMenu(Graphics g)
         {
-            Pictures.Fill(g, 8, 205, 224, 30, Windows.SC_WINDOW_WHITE);
-            g.SetColor(AppData.COLOR_WINDOW_OUTLINE);
-            g.DrawRect(8, 205, 223, 29);
-            Button(g, TOP_MENU[TOPMENU_MY_RANK], 64, 212, TOPMENU_MY_RANK);
-            Button(g, TOP_MENU[TOPMENU_RANK], 176, 212, TOPMENU_RANK);
+            for (int index = 0; index < TOP_MENU.Length; index++)
+            {
+                bool chosen = topMenuSelect_ == index && Is_topForm();
+                BottomMessages.Draw_choiceButton(this, g, LT(TOP_MENU[index]), TOPMENU_X[index], TOPMENU_Y, TOPMENU_W, chosen,
+                    GetTouchCommand_select(VALUE_TOPMENU | index, 0, 0, 0, 0, -1));
+            }
             Draw_loading(g);
         }
 

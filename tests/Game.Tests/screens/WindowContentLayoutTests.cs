@@ -148,5 +148,22 @@ namespace game.tests.screens
             }
             return buttons;
         }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_high_scores_ranking_choices_are_buttons_inside_its_window_under_the_box(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            r.Hub.resEvent_ ??= ClubScreenRig.Set("event");
+            Open(r, new RankForm());
+            ScreenRect window = Window(r), box = ContentBox(r);
+            List<ScreenRect> buttons = Buttons(r);
+            Assert.Equal(RankForm.TOP_MENU.Length, buttons.Count);
+            Assert.All(buttons, b => Assert.True(window.Holds(b) && b.Top >= box.Bottom, "a button at " + b + " not in the window " + window + " under the box " + box));
+            // and no flat white plate of another style under them
+            Assert.DoesNotContain(r.Backend.Fills(AppData.COLOR_WINDOW_FILL), f => f.Top >= box.Bottom && f.Width > 200 && f.Width < r.Backend.ScreenWidth);
+        }
     }
 }

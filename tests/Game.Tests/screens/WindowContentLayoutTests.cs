@@ -165,5 +165,27 @@ namespace game.tests.screens
             // and no flat white plate of another style under them
             Assert.DoesNotContain(r.Backend.Fills(AppData.COLOR_WINDOW_FILL), f => f.Top >= box.Bottom && f.Width > 200 && f.Width < r.Backend.ScreenWidth);
         }
+
+        // ---- a heading under the title's band ---------------------------------------------------------------
+
+        private static ScreenRect TitleBand(ClubScreenRig r)
+            => Assert.Single(r.Backend.Pictures(r.Hub.resCom_!.GetImage(AppData.RESCOM_IMG_WINDOW_HEADER)!));
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_recruit_lists_count_heading_stands_between_the_title_band_and_the_box(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            foreach (TradeData t in r.Hub.tradeData_)
+            {
+                t.state_ = BaseData.STATE_UNFINDED;
+            }
+            r.Hub.tradeData_[0].ChangeState(BaseData.STATE_FINDED);
+            Open(r, new SubForm(SubForm.TYPE_TRADE_TOP));
+            ScreenRect heading = Of(Text(r, Texts.LT(TradeScreen.TRADETOP_COUNT))), band = TitleBand(r), box = ContentBox(r);
+            Assert.True(heading.Top >= band.Bottom && heading.Bottom <= box.Top, "the heading at " + heading + " between the band " + band + " and the box " + box);
+        }
     }
 }

@@ -187,5 +187,51 @@ namespace game.tests.screens
             ScreenRect heading = Of(Text(r, Texts.LT(TradeScreen.TRADETOP_COUNT))), band = TitleBand(r), box = ContentBox(r);
             Assert.True(heading.Top >= band.Bottom && heading.Bottom <= box.Top, "the heading at " + heading + " between the band " + band + " and the box " + box);
         }
+
+        // ---- the supervisor's evaluation ------------------------------------------------------------------
+
+        private static readonly int EvaBlock = Graphics.GetColorOfRGB(237, 240, 247);
+
+        // Every league's result, won and placed low, keeps the table's size in its row: on one line, or on two
+        // under its label's right; the light block behind the points fills the box's inside, the total's row too.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_evaluations_league_result_keeps_the_tables_size_and_the_points_block_fills_the_box(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            UserData u = r.User;
+            for (int league = 0; league < r.Hub.leagueData_.Length; league++)
+            {
+                foreach (int order in new[] { 1, 10 })
+                {
+                    u.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID] = league;
+                    u.paramI_[UserData.PARAMI_YEARLEAGUERESULT_ORDER] = order;
+                    SubForm eva = new SubForm(SubForm.TYPE_YEAR_SUPERVISOR);
+                    Open(r, eva);
+                    string fact = u.Get_yearLeagueResultStr(), which = fact + ": ";
+                    ScreenRect box = Inside(ContentBox(r));
+                    ScreenRect block = Assert.Single(r.Backend.Fills(EvaBlock), f => f.Width == YearSupervisorScreen.YEAREVA_BLOCK_W);
+                    Assert.True(block.Top == box.Top && block.Bottom == box.Bottom, which + "the block " + block + " does not fill the box's inside " + box);
+
+                    TextBox label = Text(r, Texts.LT(YearSupervisorScreen.YEAREVA_LABELS[1]));
+                    int won = u.yearEva_[UserData.YEAREVAIDX_WIN], lost = u.yearEva_[UserData.YEAREVAIDX_LOSE];
+                    TextBox record = Text(r, Texts.LT(YearSupervisorScreen.YEAREVA_RECORD, (won + lost) + "\t" + won + "\t" + lost));
+                    // the fact's first line right of its label, a second one under it, both left of the block
+                    List<TextBox> parts = r.Game.TextBoxes.Where(t => t.Left >= label.Left && t.Right <= block.Left && t.Top >= label.Top - 1 && t.Top < label.Top + 2 * label.Height
+                        && t.Text != label.Text && fact.Contains(t.Text, StringComparison.Ordinal) && t.Text.Length > 0).OrderBy(t => t.Top).ToList();
+                    Assert.True(parts.Count > 0 && parts[0].Left > label.Right, which + "its first line is not right of the label " + Of(label));
+                    Assert.Equal(fact.Replace(" ", "", StringComparison.Ordinal), string.Concat(parts.Select(t => t.Text)).Replace(" ", "", StringComparison.Ordinal));
+                    Assert.All(parts, t => Assert.True(t.Height == record.Height, which + "\"" + t.Text + "\" is drawn " + t.Height + " high, the table's facts " + record.Height));
+
+                    // the total's points, the table's last text, inside the block
+                    TextBox total = r.Game.TextBoxes.Where(t => t.Left >= block.Left).OrderBy(t => t.Top).Last();
+                    Assert.True(block.Holds(Of(total)), which + "the total's points at " + Of(total) + " leave the block " + block);
+                    ClubScreenRig.Forms.Pop(eva);
+                    r.Frames(2);
+                }
+            }
+        }
     }
 }

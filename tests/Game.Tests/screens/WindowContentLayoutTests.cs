@@ -233,5 +233,44 @@ namespace game.tests.screens
                 }
             }
         }
+
+        // ---- the main menu's information on a wide screen --------------------------------------------------
+
+        private static readonly int ClubPanelBand = Graphics.GetColorOfRGB(234, 44, 162);
+
+        [Theory]
+        [InlineData(240)]
+        [InlineData(480)]
+        public void The_main_menus_club_panel_stands_above_the_club_screens_bottom_bars_where_the_screen_is_wide(int width)
+        {
+            using ClubScreenRig r = new ClubScreenRig(sets: true, width: width);
+            // a hint shows over the bottom bar, as the first months' hints do
+            TutorialData hint = r.Hub.tutorialData_.First(t => !t.Check(TutorialData.FLAG_NOTUSE));
+            hint.ChangeState(TutorialData.STATE_DISP);
+            hint.paramI_[TutorialData.PARAMI_STATECNT] = TutorialData.TUTORIAL_POPUP_MOVETIME;
+            Settle(r);
+            r.Hub.resCom_ ??= ClubScreenRig.Set("com");
+            ClubScreenRig.Press(Canvas.KEY_SOFT2);
+            r.Frames(4);
+            Assert.True(ClubScreenRig.Top is SubForm { type_: SubForm.TYPE_MAIN_MENU }, "the main menu is not on top: " + ClubScreenRig.Top);
+            r.Backend.ClearRecords();
+            r.Frames(1);
+            game.view.GameView view = game.view.GameView.GetInstance();
+            float k = view.GetScaleRatio() / 100f;
+            ScreenRect band = Assert.Single(r.Backend.Fills(ClubPanelBand));
+            // the panel from its outline, three rows above its band, 74 rows high
+            float left = band.Left / k - 3, top = band.Top / k - 3, bottom = top + game.screens.core.MenuScreen.BTMINFO_CLUB_H;
+            if (view.GetGameWidth() <= 240)
+            {
+                // the device's place: the bottom right, over the bars
+                Assert.Equal((103f, 240f - 101 + 25), (MathF.Round(left), MathF.Round(top)));
+                return;
+            }
+            int bars = r.Club.Get_btmBarY(GameForm.BTMBAR_TYPE_POPUP);
+            Assert.True(bars < view.GetGameHeight(), "no bar at the bottom: " + bars);
+            Assert.True(bottom <= bars, "the panel " + top + "-" + bottom + " runs onto the bottom bars from " + bars);
+            Assert.True(top >= game.screens.core.MenuScreen.BTMINFO_TOP_LIMIT, "the panel " + top + " is over the week counter");
+            Assert.True(left > game.screens.core.MenuScreen.MENU_MAIN_W + 10, "the panel at " + left + " is on the menu's rows");
+        }
     }
 }

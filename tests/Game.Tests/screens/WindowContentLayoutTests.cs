@@ -152,7 +152,7 @@ namespace game.tests.screens
         [Theory]
         [InlineData(false)]
         [InlineData(true)]
-        public void The_high_scores_ranking_choices_are_buttons_inside_its_window_under_the_box(bool english)
+        public void The_high_scores_ranking_choices_are_buttons_inside_its_window_under_the_box_and_their_menu_keeps_its_box_inside(bool english)
         {
             using EnglishTexts? en = english ? new EnglishTexts() : null;
             using ClubScreenRig r = new ClubScreenRig(sets: true);
@@ -164,6 +164,18 @@ namespace game.tests.screens
             Assert.All(buttons, b => Assert.True(window.Holds(b) && b.Top >= box.Bottom, "a button at " + b + " not in the window " + window + " under the box " + box));
             // and no flat white plate of another style under them
             Assert.DoesNotContain(r.Backend.Fills(AppData.COLOR_WINDOW_FILL), f => f.Top >= box.Bottom && f.Width > 200 && f.Width < r.Backend.ScreenWidth);
+
+            // the ranking's menu behind the right one: its box ends inside its window, above the window's bottom frame
+            ClubScreenRig.Press(Canvas.KEY_RIGHT);
+            r.Frames(2);
+            ClubScreenRig.Press(Canvas.KEY_SELECT);
+            r.Frames(2);
+            Assert.True(Texts.LT(RankForm.RANK_MENU[0]) is string week && r.Game.TextBoxes.Any(t => t.Text == week), r.AllTexts());
+            r.Backend.ClearRecords();
+            r.Frames(1);
+            window = Window(r);
+            box = ContentBox(r);
+            Assert.True(box.Top > window.Top && box.Bottom <= window.Bottom - 4, "the ranking menu's box " + box + " runs over its window's frame " + window);
         }
 
         // ---- a heading under the title's band ---------------------------------------------------------------

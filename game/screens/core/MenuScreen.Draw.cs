@@ -353,12 +353,14 @@ namespace game.screens.core
         {
             int s = Form.ViewOf().GetSideSoftWidth();
             int w = GameW, h = GameH;
-            clubX = w - s - 137;
-            clubY = h - 101;
-            matchX = s + 1;
-            matchY = h - 70;
+            // a menu centred on a larger game area (one that is not over the club screen) keeps the panels on it
+            int[] centring = Form.GetCentring(w, h);
+            clubX = w - s - 137 - centring[0];
+            clubY = h - 101 - centring[1];
+            matchX = s + 1 - centring[0];
+            matchY = h - 70 - centring[1];
             GameForm? club = AppData.GetInstance().frmGame_;
-            if (w <= 240 || club == null)
+            if (w <= 240 || club == null || !Form.Is_overClubScreen())
             {
                 return;
             }

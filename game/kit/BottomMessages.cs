@@ -263,6 +263,25 @@ namespace game.kit
             }
         }
 
+        /// <summary>
+        /// A button of a window's own choices: the form's system button with the cursor beside it while it is
+        /// the chosen one, or a plain one, lit, while the button picture is missing; a touch runs
+        /// <paramref name="command"/>.
+        /// </summary>
+        public static void Draw_choiceButton(IKitScreen form, Graphics g, string caption, int x, int y, int width, bool selected, int[] command)
+        {
+            if (HasButtonPicture())
+            {
+                ISystemButton button = form.Get_systemButton();
+                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
+                button.Draw(g, x, y, command, objs);
+            }
+            else
+            {
+                Draw_plainButton(form, g, x, y, width, caption, selected, command);
+            }
+        }
+
         /// <summary>A button with a caption that sends the select key.</summary>
         public static void Draw_textButton(IKitScreen form, Graphics g, string caption, int x, int y, int width) =>
             Draw_captionButton(form, g, caption, x, y, width, GameView.KEYID_SELECT);

@@ -27,6 +27,31 @@ namespace game.kit
         public const int WNDFLAG_RIGHT_ARW = 2;
         public const int WNDFLAG_BOX = 4;
 
+        // ---- the club screen's top bar -----------------------------------------------------------
+
+        /// <summary>The rows of the club screen's top bar (the date, the week gauge, the money) and the first row of its digits.</summary>
+        public const int TOPBAR_H = 24, TOPBAR_DIGITS_TOP = 5;
+
+        /// <summary>The rows {top, bottom} a standard window of <paramref name="height"/> takes of the design area, centred on it.</summary>
+        public static int[] Get_centredRows(int height) => new[] { 119 - height / 2, 119 - height / 2 + height };
+
+        /// <summary>
+        /// How far a window over the club screen moves down (up when negative) so that its top edge does not
+        /// cut through the top bar's digits: a window whose top lies on the bar moves just under it (over the
+        /// research plate there, which it hides whole) when it then still ends within the game area
+        /// <paramref name="areaH"/> high; a taller one moves up over all of the digits, as the tallest windows
+        /// stand. <paramref name="top"/> is the window's top on the screen; a window already clear of the
+        /// digits, or under the bar, stays.
+        /// </summary>
+        public static int Get_topBarDrop(int top, int height, int areaH)
+        {
+            if (top >= TOPBAR_H || top < TOPBAR_DIGITS_TOP)
+            {
+                return 0;
+            }
+            return TOPBAR_H + height <= areaH ? TOPBAR_H - top : TOPBAR_DIGITS_TOP - 1 - top;
+        }
+
         /// <summary>Where a drawn window hands back its geometry: its edges and size, then its content box's.</summary>
         public const int WNDRET_TOP = 0;
         public const int WNDRET_RIGHT = 1;

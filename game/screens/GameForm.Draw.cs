@@ -219,10 +219,7 @@ namespace game.screens
             Image? bar = hub.resCom_?.GetImage(RESCOM_IMG_TOPBAR);
             if (bar != null)
             {
-                int l = (a - 32) * 99 / 208;
-                g.DrawScaledImage(bar, 0, 0, l, 24, 0, 0, 99, 24);
-                g.DrawImage(bar, l, 0, 99, 0, 32, 24);
-                g.DrawScaledImage(bar, l + 32, 0, a - l - 32, 24, 131, 0, 109, 24);
+                Draw_topBarPicture(g, bar, a);
             }
             int month = SaveInt(AppData.SAVEI_MONTH);
             Icons.Draw_icon(g, 1 + inset, 2, Icons.ICON_SEASON, GetSeason(month), null);
@@ -249,6 +246,40 @@ namespace game.screens
             hub.Draw_money(g, right, 8, money, money < 0 ? NUMSEB_MONEY_MINUS : NUMSEB_MONEY, Graphics.ANCHOR_RIGHT);
             int iconX = right - 8 * Digits(money) - 25 - (money < 0 ? 9 : 0);
             Icons.Draw_icon(g, iconX, 5, Icons.ICON_MONEY, 0, null);
+        }
+
+        /// <summary>The bar picture's columns drawn as they are on a wide view: the season's bezel, the date panel and the gauge's slot.</summary>
+        public const int TOPBAR_LEFT_W = 127;
+        /// <summary>The bar picture's plain stretch between the gauge's slot and the money panel, one period of its stripes.</summary>
+        public const int TOPBAR_FILL_X = 127, TOPBAR_FILL_W = 12;
+        /// <summary>The money panel's columns, drawn as they are at the right end of a wide view.</summary>
+        public const int TOPBAR_RIGHT_X = 139;
+
+        /// <summary>
+        /// The bar picture across a view <paramref name="a"/> wide: on the device's 240 pixels (or less) its
+        /// outer pieces stretch around the gauge's slot. A wider view keeps every piece as drawn, since the
+        /// date, the week gauge and the season icon stand at the device's places and the money at the right
+        /// end: the bezel, the date panel and the gauge's slot at the left, the money panel at the right, and
+        /// the plain bar between them repeated with its stripes.
+        /// </summary>
+        private static void Draw_topBarPicture(Graphics g, Image bar, int a)
+        {
+            if (a <= 240)
+            {
+                int l = (a - 32) * 99 / 208;
+                g.DrawScaledImage(bar, 0, 0, l, 24, 0, 0, 99, 24);
+                g.DrawImage(bar, l, 0, 99, 0, 32, 24);
+                g.DrawScaledImage(bar, l + 32, 0, a - l - 32, 24, 131, 0, 109, 24);
+                return;
+            }
+            int rightW = 240 - TOPBAR_RIGHT_X;
+            g.DrawImage(bar, 0, 0, 0, 0, TOPBAR_LEFT_W, 24);
+            int end = a - rightW;
+            for (int x = TOPBAR_LEFT_W; x < end; x += TOPBAR_FILL_W)
+            {
+                g.DrawImage(bar, x, 0, TOPBAR_FILL_X, 0, Math.Min(TOPBAR_FILL_W, end - x), 24);
+            }
+            g.DrawImage(bar, end, 0, TOPBAR_RIGHT_X, 0, rightW, 24);
         }
 
         /// <summary>The y of the week gauge's marker: 2 at the week's start, 20 at its end.</summary>

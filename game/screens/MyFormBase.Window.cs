@@ -1,4 +1,6 @@
 using venmar.ui;
+using venmar.surface;
+using venmar.util;
 using game.kit;
 using game.kit.hub;
 using game.rules.core;
@@ -44,6 +46,44 @@ namespace game.screens
             {
                 g.PopOrigin();
             }
+        }
+
+        /// <summary>
+        /// Whether this form stands over the club screen, which then shows its top bar under it: the nearest
+        /// screen below it that is not a window of its own (a sub-screen, the coin shop) is the club screen.
+        /// </summary>
+        public bool Is_overClubScreen()
+        {
+            FormManager forms = FormManager.GetInstance();
+            for (int i = forms.GetFormIndex(this) - 1; i >= 0; i--)
+            {
+                FormBase below = forms.GetForm(i);
+                if (below is GameForm)
+                {
+                    return true;
+                }
+                if (below is BasketForm || below is TitleForm)
+                {
+                    return false;
+                }
+            }
+            return false;
+        }
+
+        /// <summary>
+        /// How far a window that takes design rows <paramref name="rows"/> {top, bottom}, drawn <paramref name="dy"/>
+        /// lower, moves so that it does not cut through the club screen's top bar (Windows.Get_topBarDrop); 0 when
+        /// this form does not stand over the club screen.
+        /// </summary>
+        public int Get_topBarDrop(int[]? rows, int dy)
+        {
+            if (rows == null || !Is_overClubScreen())
+            {
+                return 0;
+            }
+            GameView? v = view_ ?? SurfaceManager.view_;
+            int gh = v?.GetGameHeight() ?? 240;
+            return Windows.Get_topBarDrop(rows[0] + dy, rows[1] - rows[0], gh > 0 ? gh : 240);
         }
 
         /// <summary>The geometry of the last window this form drew (the WNDRET_ indices); shared until the next call.</summary>

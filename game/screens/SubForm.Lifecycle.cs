@@ -124,7 +124,8 @@ namespace game.screens
 
         /// <summary>
         /// Places the window (centred on a game area larger than 240 x 240, except the menus of the club
-        /// screen), draws the type and then the shared effect list over it.
+        /// screen; over the club screen moved off its top bar's digits, as its screen's window rows ask),
+        /// draws the type and then the shared effect list over it.
         /// </summary>
         public override void Draw(Graphics g)
         {
@@ -141,6 +142,7 @@ namespace game.screens
             Centring(view.GetGameWidth(), view.GetGameHeight(), out int dx, out int dy);
             x += dx;
             y += dy;
+            y += Get_topBarDrop(screen_?.WindowRows, y);
             bool gl = screen_ != null ? screen_.DrawsImmediate : Is_glRenderFast();
             g.PushOrigin(x, y, true);
             try

@@ -61,6 +61,16 @@ namespace game.screens
         /// </summary>
         public virtual int[]? ScaledView => null;
 
+        /// <summary>
+        /// The rows {top, bottom} of the design area that the screen's window (or page) takes, for a window that
+        /// the core moves off the club screen's top bar when it would cut through its digits; none for a screen
+        /// that stays where it is drawn.
+        /// </summary>
+        public virtual int[]? WindowRows => null;
+
+        /// <summary>The rows of a standard window of <paramref name="height"/>, centred on the design area.</summary>
+        protected static int[] CentredRows(int height) => game.kit.Windows.Get_centredRows(height);
+
         /// <summary>False for a window that keeps its own position on a game area larger than 240 x 240.</summary>
         public virtual bool IsCentred() => true;
 

@@ -312,6 +312,12 @@ namespace game.screens
                 DrawSlotRow(g, hub, row, SLOT_ROW_Y[row], active);
             }
 
+            // the footer says how to start from this window: while a screen over it takes the keys (the slot
+            // menu, whose rows stand over the footer's line, or its question), it says nothing true and is left out
+            if (!active)
+            {
+                return;
+            }
             if (Canvas.GetInstance().GetCurrentInputDevice() == Canvas.InputDevices.Joystick)
             {
                 // the controller's button glyph is markup of the text

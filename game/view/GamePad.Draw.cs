@@ -8,7 +8,8 @@ using game.rules.core;
 namespace game.view
 {
     // The pad's drawing: backgrounds around the view, the keys of the three layouts, the captions, the
-    // clock, the battery and the version; every enabled key registers its touch area as it is drawn.
+    // clock, the battery (not on the desktop) and the version; every enabled key registers its touch area as
+    // it is drawn.
     public partial class GamePad
     {
         private const int KEY_SOFT3 = 0x800000;
@@ -135,7 +136,7 @@ namespace game.view
             DrawLeftSoftKey(g, 5, 7, web, left, 15, 48);
             AddTouch(g, 243, 7, ID_SOFT2, Canvas.KEY_SOFT2, (canvas_.GetSoftLabelR() ?? "").Length > 0);
             DrawWatch(g, 320, 143);
-            DrawBattery(g, 292, 142);
+            if (!Desktop) DrawBattery(g, 292, 142);
             if (room) AddTouch(g, 5, b - 28, ID_PAD_OFF, 0);
             DrawVersion(g, 277, 45, true);
         }
@@ -194,7 +195,9 @@ namespace game.view
                     AddTouchComponent(ID_HIDE, 3, H - 69, W, 35, 0, TouchOption.Create());
                 }
             }
-            if (FormManagerBase.GetInstance()?.GetTopForm() is IViewSubScreen sub && sub.IsMenu())
+            // a phone's status line over the game while a menu is open: a desktop shows its own time beside
+            // the window and has no battery to show (its reading would stay at an empty 0 %)
+            if (!Desktop && FormManagerBase.GetInstance()?.GetTopForm() is IViewSubScreen sub && sub.IsMenu())
             {
                 if (r > 0) DrawWatch(g, W + 24, H - 43);
                 else DrawWatch(g, W + 2, H - 58);
@@ -393,6 +396,12 @@ namespace game.view
         }
 
         // ---- clock, battery, version -----------------------------------------------------------
+
+        /// <summary>
+        /// The desktop build: it has no battery, and its window sits on a desktop that shows the time. The full
+        /// keypad keeps its clock (on the keypad's own face, under the game); the battery is never drawn.
+        /// </summary>
+        private static bool Desktop => Config.APPLI_TYPE == Config.APPLITYPE_PC;
 
         public static DateTime? drawWatch_calendar;
         public static long drawWatch_rangeMin, drawWatch_rangeMax;

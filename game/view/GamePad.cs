@@ -8,7 +8,8 @@ namespace game.view
     /// <summary>
     /// The soft-key pad: it covers the whole canvas and frames the game view like the lower half of a
     /// feature phone, with the soft keys the top form names, a cross of arrow keys with a select key, a
-    /// clock, the battery and the version. Its touches become canvas key events.
+    /// clock, the battery (on a device that has one: not on the desktop) and the version. Its touches become
+    /// canvas key events.
     /// </summary>
     public partial class GamePad : SurfaceBase
     {

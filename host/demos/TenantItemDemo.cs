@@ -30,6 +30,10 @@ namespace host
                 return club;
             }
             AppData hub = AppData.GetInstance();
+            // the practice court's goals and the lines of its floor's picture come from the match's sets, which
+            // the boot loads with the others
+            hub.resBasketMatch_ ??= GameDemoApp.LoadSet(AppData.RSRES_BASKET_MATCH);
+            hub.resBasketCoatGround_ ??= GameDemoApp.LoadSet(AppData.RSRES_BASKET_COATGROUND);
             foreach ((int item, int held) in HELD)
             {
                 if (item < hub.itemData_.Length)

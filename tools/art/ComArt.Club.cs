@@ -4,8 +4,9 @@ using static tools.art.Colours;
 namespace tools.art
 {
     // The common set's pictures of the club screen: the top bar (picture 26, 240 x 24: the season's
-    // bezel and the date panel in columns 0-98, which stretch on wider views, the week gauge's slot in
-    // columns 99-130 drawn as they are, the money panel in columns 131-239), the research plate under it
+    // bezel and the date panel in columns 0-106, the week gauge's slot in columns 113-119, the plain bar
+    // in columns 120-138, whose stripes repeat every 12 columns and which a wider view repeats, the money
+    // panel in columns 139-236), the research plate under it
     // (143, 177 x 17: three cream boxes from column 44, each with its research kind's icon, the counts
     // drawn over their right ends) and the window of the weeks to the next match (144, 104 x 20: a blue
     // plate with a dark box at columns 68-84 for the rolling number).

@@ -517,8 +517,15 @@ namespace game.screens.club
                 int x = 19 + 67 * (k % BUILD_COLUMNS), y = 56 + 71 * (k / BUILD_COLUMNS);
                 int e = Form.scrollValue_ * BUILD_COLUMNS + k;
                 bool selected = e == Form.select_;
-                Pictures.DrawImgWhole(g, x, y, com, selected ? RESBASKETCOM_IMG_BUILD_CELL_SELECT : RESBASKETCOM_IMG_BUILD_CELL);
                 int id = e < n ? list[e] : BUILD_NO_ENTRY;
+                if (e < n)
+                {
+                    Pictures.DrawImgWhole(g, x, y, com, selected ? RESBASKETCOM_IMG_BUILD_CELL_SELECT : RESBASKETCOM_IMG_BUILD_CELL);
+                }
+                else
+                {
+                    Draw_buildEmptyCell(g, x, y);
+                }
                 if (BuildRow(id) is TenantData row)
                 {
                     Draw_buildCell(g, hub, x, y, row);
@@ -548,6 +555,22 @@ namespace game.screens.club
 
             Pictures.Fill(g, 10, 199, 220, 2, BUILD_RULE_BLUE);
             Draw_buildInfoLine(g, hub, Get_buildSelectId());
+        }
+
+        private static readonly int BUILD_EMPTY_EDGE = Graphics.GetColorOfRGB(195, 219, 255);
+        private static readonly int BUILD_EMPTY_FILL = Graphics.GetColorOfRGB(237, 240, 247);
+
+        /// <summary>
+        /// A cell past the tab's last entry: a plain recessed slot in the box's light colours, so that it reads
+        /// as room for what the club finds later, not as a facility whose picture is missing.
+        /// </summary>
+        public static void Draw_buildEmptyCell(Graphics g, int x, int y)
+        {
+            Pictures.Fill(g, x + 1, y + 1, 63, 66, BUILD_EMPTY_FILL);
+            int saved = g.GetColor();
+            g.SetColor(BUILD_EMPTY_EDGE);
+            g.DrawRect(x + 1, y + 1, 62, 65);
+            g.SetColor(saved);
         }
 
         // A facility's cell: its picture clipped to the cell, the price (or the pieces held), the footprint, new and recovery marks.
@@ -587,6 +610,9 @@ namespace game.screens.club
             }
         }
 
+        /// <summary>The row of the research points a shop yields, in the line under the grid.</summary>
+        public const int BUILD_RESEARCH_Y = 204;
+
         // The line under the grid: the entry's name; for a shop the research points it yields (or its neighbour
         // bonus) and how many stand on the grounds.
         private void Draw_buildInfoLine(Graphics g, AppData hub, int id)
@@ -609,7 +635,6 @@ namespace game.screens.club
             {
                 yields |= p[1] > 0;
             }
-            bool en = Texts.En();
             if (!yields)
             {
                 Icons.Draw_icon(g, 120, 209, Icons.ICON_AISHOU, 0, null);
@@ -619,7 +644,10 @@ namespace game.screens.club
             }
             else
             {
-                Pictures.DrawImgWhole(g, 105, en ? 203 : 211, hub.resBasketCom_, RESBASKETCOM_IMG_BUILD_RESEARCH);
+                // the bulb and the icons share one row, high enough that the plus signs under the icons end
+                // inside the box (a row lower puts them on its bottom frame); the bulb is a picture without
+                // words, so no language moves it
+                Pictures.DrawImgWhole(g, 105, BUILD_RESEARCH_Y, hub.resBasketCom_, RESBASKETCOM_IMG_BUILD_RESEARCH);
                 int k = 0;
                 foreach (int[] p in points)
                 {
@@ -628,7 +656,7 @@ namespace game.screens.club
                         continue;
                     }
                     k++;
-                    int ix = 114 + 13 * k, iy = en ? 210 : 207;
+                    int ix = 114 + 13 * k, iy = BUILD_RESEARCH_Y;
                     Icons.Draw_icon(g, ix, iy, Icons.ICON_RESEARCH, p[1] <= 0 ? 0 : p[0], null);
                     int plus = p[1] <= 2 ? 1 : p[1] <= 4 ? 2 : 3;
                     hub.Draw_plus(g, ix + 6, iy + 12, plus, BUILD_NUM_NORMAL, Graphics.ANCHOR_CENTER, -2, AppData.NUMF_PLUS);

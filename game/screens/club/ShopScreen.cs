@@ -101,6 +101,11 @@ namespace game.screens.club
             _ => Update_shopTenant(),
         };
 
+        private static readonly int[] ROWS_LIST = CentredRows(210);
+
+        /// <summary>The buying list and the facilities for sale stand clear of the club screen's top bar.</summary>
+        public override int[]? WindowRows => Form.type_ == TYPE_SHOP_ITEMSELECT || Form.type_ == TYPE_SHOP_TENANT ? ROWS_LIST : null;
+
         public override void Draw(Graphics g)
         {
             switch (Form.type_)

@@ -72,6 +72,11 @@ namespace game.screens.club
 
         public override bool Update() => Form.type_ == TYPE_SPECIALCONNER_DICTIONARY_LIST ? Update_specialConnerDictionaryList() : Update_specialConnerDictionary();
 
+        private static readonly int[] ROWS_PAGE = CentredRows(195);
+
+        /// <summary>A corner's page stands clear of the club screen's top bar.</summary>
+        public override int[]? WindowRows => Form.type_ == TYPE_SPECIALCONNER_DICTIONARY_LIST ? null : ROWS_PAGE;
+
         public override void Draw(Graphics g)
         {
             if (Form.type_ == TYPE_SPECIALCONNER_DICTIONARY_LIST)

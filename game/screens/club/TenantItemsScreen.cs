@@ -457,6 +457,9 @@ namespace game.screens.club
             return (int)Math.Clamp(v, int.MinValue, int.MaxValue);
         }
 
+        /// <summary>Where a court floor's middle lies from the corner its drawing is given.</summary>
+        private const int COAT_CENTRE_DX = 30, COAT_CENTRE_DY = 60;
+
         /// <summary>The facility's picture in a frame: its map chips, or on a practice court the court's current floor.</summary>
         private void Draw_tenantItemPicture(Graphics g, int x, int y, int w, int h, int cx, int cy)
         {
@@ -475,7 +478,9 @@ namespace game.screens.club
                 CoatGroundData? floor = tenant?.tArea_?.guestSeat_?.Get_coatGroundData();
                 if (tenant != null && tenant.Is_itemUsePracticeCourt() && floor != null)
                 {
-                    FacilityRowView.Draw_mainCoat(g, cx, cy - 30, floor);
+                    // the floor's middle (its centre circle and half line) in the middle of the frame: the
+                    // floor is drawn around (ox - 30, oy + 60) from the corner it is given
+                    FacilityRowView.Draw_mainCoat(g, x + w / 2 + COAT_CENTRE_DX, y + h / 2 - COAT_CENTRE_DY, floor);
                 }
                 else
                 {
@@ -561,29 +566,40 @@ namespace game.screens.club
             Draw_tenantUseItem_tenantInfo(g, 8, 48, args_.Tenant, item, count);
             Pictures.Fill(g, 10, 122, 220, 14, Windows.SC_WINDOW_SELECT);
             CompetitionKit.Draw_fitText(g, LT(TENANTITEM_NUM_MSG), 120, 123, Windows.SC_WINDOW_BLACK, 10, 7, 214, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            hub.Draw_box(g, 10, 138, 230, 164);
-            Icons.Draw_icon(g, 16, 144, Icons.ICON_ITEMDATA, item.id_, null);
-            CompetitionKit.Draw_fitText(g, LT(item.name_), 34, 146, Windows.SC_WINDOW_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            GameView.AddTouch(g, GameView.ID_ENTER, 128, 140, 100, 22, GameView.VALUE_SELECT | 0);
+            // the box of the count's row: its content centred in the box as it is drawn (the kit drops a box
+            // half the match screen's top band below the asked place)
+            int boxTop = 136, boxBottom = 162;
+            hub.Draw_box(g, 10, boxTop, 230, boxBottom);
+            int row = boxTop + ScreenAreas.MATCH_VIEW_Y / 2 + (boxBottom - boxTop - 16) / 2;
+            Icons.Draw_icon(g, 16, row, Icons.ICON_ITEMDATA, item.id_, null);
+            CompetitionKit.Draw_fitText(g, LT(item.name_), 34, row + 2, Windows.SC_WINDOW_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            GameView.AddTouch(g, GameView.ID_ENTER, 128, row - 4, 100, 22, GameView.VALUE_SELECT | 0);
             int cx = 182;
-            hub.DrawNumImage(g, NUMSEB_TENANTITEM, count, cx - 4, 147, 0, Graphics.ANCHOR_RIGHT);
-            StyledText.DrawString_colorAndFontSize(g, "/", cx, 146, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            hub.DrawNumImage(g, NUMSEB_TENANTITEM, item.haveNum_, cx + 4, 147, 0, Graphics.ANCHOR_LEFT);
+            hub.DrawNumImage(g, NUMSEB_TENANTITEM, count, cx - 4, row + 3, 0, Graphics.ANCHOR_RIGHT);
+            StyledText.DrawString_colorAndFontSize(g, "/", cx, row + 2, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            hub.DrawNumImage(g, NUMSEB_TENANTITEM, item.haveNum_, cx + 4, row + 3, 0, Graphics.ANCHOR_LEFT);
             ResourceManager? com = hub.resCom_;
-            Pictures.DrawSebOwn(g, 140, 151, com, Windows.RESCOM_SEB_PAGE_ARROW, 3);
-            Pictures.DrawSebOwn(g, 222, 151, com, Windows.RESCOM_SEB_PAGE_ARROW, 0);
+            int arrowY = row + 7;
+            Pictures.DrawSebOwn(g, 140, arrowY, com, Windows.RESCOM_SEB_PAGE_ARROW, 3);
+            Pictures.DrawSebOwn(g, 222, arrowY, com, Windows.RESCOM_SEB_PAGE_ARROW, 0);
             bool top = AppData.IsTopForm(Form);
             if (top)
             {
-                RowTouches.Add_arrowTouch(g, 140, 151, GameView.KEYID_LEFT);
-                RowTouches.Add_arrowTouch(g, 222, 151, GameView.KEYID_RIGHT);
+                RowTouches.Add_arrowTouch(g, 140, arrowY, GameView.KEYID_LEFT);
+                RowTouches.Add_arrowTouch(g, 222, arrowY, GameView.KEYID_RIGHT);
             }
             if (Form.select_ == 0 && top)
             {
-                BottomMessages.Draw_cursor(g, 130, 151, Form.frame_);
+                BottomMessages.Draw_cursor(g, 130, arrowY, Form.frame_);
             }
-            BottomMessages.Draw_btmMsg_touch(g, LT(TENANTITEM_DECIDE), 120, 172, Form.select_ == 1, Form.select_ == 1 && top ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE, Windows.SC_WINDOW_BLACK, 1, null, 90);
+            // the decide button under the box, the cursor beside it while it is chosen
+            int bx = 120 - TENANTITEM_DECIDE_W / 2, by = boxBottom + ScreenAreas.MATCH_VIEW_Y / 2 + 4;
+            BottomMessages.Draw_choiceButton(Form, g, LT(TENANTITEM_DECIDE), bx, by, TENANTITEM_DECIDE_W, Form.select_ == 1 && top,
+                GetTouchCommand_select(GameView.VALUE_SELECT | 1, 0, 0, 0, 0, -1));
         }
+
+        /// <summary>The width of the count choice's decide button.</summary>
+        public const int TENANTITEM_DECIDE_W = 80;
 
         /// <summary>
         /// The facility panel of the count choice at (ox, oy): its picture with its size, and four rows

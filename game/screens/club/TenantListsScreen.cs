@@ -63,6 +63,19 @@ namespace game.screens.club
             _ => true,
         };
 
+        private static readonly int[] ROWS_SERVICE = CentredRows(220), ROWS_STRENGTH = CentredRows(200);
+
+        /// <summary>
+        /// The services' list, too tall to stand under the club screen's top bar, covers all of its digits; the
+        /// upgrade list stands clear of it.
+        /// </summary>
+        public override int[]? WindowRows => Form.type_ switch
+        {
+            TYPE_TENANT_SERVICE => ROWS_SERVICE,
+            TYPE_TENANT_STRENGTH => ROWS_STRENGTH,
+            _ => null,
+        };
+
         public override void Draw(Graphics g)
         {
             switch (Form.type_)

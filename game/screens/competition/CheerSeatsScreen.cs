@@ -36,6 +36,8 @@ namespace game.screens.competition
 
         public const string CHEERSEAT_TITLE = "応援席";
         public const string CHEERSEAT_INTEREST = "お客の興味";
+        /// <summary>The top of the guests' interest, under the title's band, and the width its caption fits in.</summary>
+        public const int CHEERSEAT_INTEREST_Y = 49, CHEERSEAT_INTEREST_W = 150;
         public const string CHEERSEAT_CHEER = "応援";
         public const string CHEERSEAT_ITEMS = "ｱｲﾃﾑ";
         public const string CHEERSEAT_BONUS = "ﾎﾞｰﾅｽ";
@@ -617,10 +619,13 @@ namespace game.screens.competition
             int[] a = anime_ ?? new int[21];
             hub.Draw_window(g, 220, 187, 0, LT(CHEERSEAT_TITLE), 0, true, 0);
             hub.Draw_box(g, 15, 54, 225, 173);
+            // the guests' interest and its face, centred together in the row between the title's band and the box
             string interest = LT(CHEERSEAT_INTEREST);
-            int tw = StyledText.Get_strLen(g, interest, 12);
-            StyledText.DrawString_colorAndFontSize(g, interest, 120 - (tw + 16) / 2, 42, Graphics.GetColorOfRGB(41, 82, 200), Language.Get() != 0 ? 10 : 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Icons.Draw_icon(g, 120 + (tw - 16) / 2 + 2, 40, Icons.ICON_BASKET_NICO00, GuestData.Get_basketInterestIconIndex(GuestData.Get_average_basketInterest()), null);
+            int size = Math.Min(Language.Get() != 0 ? 10 : 12, StyledText.Get_strFitLen_fontSize(g, interest, 12, CHEERSEAT_INTEREST_W, 7));
+            int tw = StyledText.Get_strLen(g, interest, size);
+            int left = 120 - (tw + 18) / 2;
+            StyledText.DrawString_colorAndFontSize(g, interest, left, CHEERSEAT_INTEREST_Y + (12 - size) / 2, Graphics.GetColorOfRGB(41, 82, 200), size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Icons.Draw_icon(g, left + tw + 2, CHEERSEAT_INTEREST_Y - 2, Icons.ICON_BASKET_NICO00, GuestData.Get_basketInterestIconIndex(GuestData.Get_average_basketInterest()), null);
 
             int bx = CHEEARSEAT_GUEST_BASE_X, by = CHEEARSEAT_GUEST_BASE_Y;
             Draw_cheerStand(g, bx, by);

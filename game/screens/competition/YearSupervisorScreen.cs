@@ -236,8 +236,8 @@ namespace game.screens.competition
                 Draw_rankLetter(g, Get_yearEvaRank(scores_[4]), 120, 78, hop);
             }
 
-            // The score table.
-            Pictures.Fill(g, 150, 118, 78, 92, EVA_BLOCK);
+            // The score table, in the box as it is drawn (the kit drops it half the match screen's top band).
+            int boxTop = 110 + ScreenAreas.MATCH_VIEW_Y / 2, boxBottom = 212 + ScreenAreas.MATCH_VIEW_Y / 2;
             string[] facts =
             {
                 LT(YEAREVA_RECORD, (eva.Wins + eva.Losses) + "\t" + eva.Wins + "\t" + eva.Losses),
@@ -245,24 +245,38 @@ namespace game.screens.competition
                 LT(YEAREVA_FANS, AppData.CommaSeparate(eva.Fans)),
                 "+" + eva.Support.ToString(CultureInfo.InvariantCulture),
             };
+            string[][] lines = new string[4][];
+            for (int k = 0; k < 4; k++)
+            {
+                lines[k] = Get_yearEvaFactLines(g, facts[k], Get_yearEvaFactWidth(g, LT(YEAREVA_LABELS[k])));
+            }
+            int[] rows = Get_yearEvaRowTops(lines[1].Length);
+            // the light block behind the points: the whole column inside the box, the total's row included
+            Pictures.Fill(g, YEAREVA_BLOCK_X, boxTop + 2, YEAREVA_BLOCK_W, boxBottom - boxTop - 4, EVA_BLOCK);
             int sum = 0;
             for (int k = 0; k < 5; k++)
             {
-                int y = 125 + 18 * k + (k == 4 ? 5 : 0);
+                int y = rows[k];
+                int height = k < 4 ? YEAREVA_LINE_H * lines[k].Length : YEAREVA_LINE_H;
                 if (k < 4)
                 {
-                    Pictures.Fill(g, 12, y + 15, 216, 1, EVA_RULE);
+                    Pictures.Fill(g, 12, y + height + YEAREVA_RULE_GAP, 216, 1, EVA_RULE);
                 }
                 else
                 {
                     Pictures.Fill(g, 12, y - 4, 216, 1, EVA_BLUE);
                     Pictures.Fill(g, 12, y - 2, 216, 1, EVA_BLUE);
                 }
-                StyledText.DrawString_colorAndFontSize(g, LT(YEAREVA_LABELS[k]), 14, y, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(YEAREVA_LABELS[k]), YEAREVA_LABEL_X, y, AppData.COLOR_BLACK, YEAREVA_FONT, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int value;
                 if (k < 4)
                 {
-                    Draw_fitText(g, facts[k], 146, y, Windows.SC_WINDOW_BLUE, 11, 7, 90, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    int size = Get_yearEvaFactSize(g, lines[k], Get_yearEvaFactWidth(g, LT(YEAREVA_LABELS[k])));
+                    for (int l = 0; l < lines[k].Length; l++)
+                    {
+                        StyledText.DrawString_colorAndFontSize(g, lines[k][l], YEAREVA_FACT_RIGHT, y + YEAREVA_LINE_H * l + (YEAREVA_FONT - size) / 2, Windows.SC_WINDOW_BLUE, size,
+                            Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    }
                     value = state == 0 ? 0 : shown_[k];
                     if (state == 2)
                     {
@@ -274,13 +288,81 @@ namespace game.screens.competition
                 {
                     value = sum;
                 }
-                StyledText.DrawString_colorAndFontSize(g, LT(YEAREVA_POINTS, value), 224, y, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(YEAREVA_POINTS, value), 224, y + (height - YEAREVA_LINE_H) / 2, AppData.COLOR_BLACK, YEAREVA_FONT,
+                    Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             }
             if (state != 1 && count >= YEAREVA_ANIME[state])
             {
                 BottomMessages.Draw_btmCursor(g, 224, 225, count - YEAREVA_ANIME[state]);
             }
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
+        }
+
+        /// <summary>The table's font size, the height of one of its lines and the gap under a line to its rule.</summary>
+        public const int YEAREVA_FONT = 11, YEAREVA_LINE_H = 11, YEAREVA_RULE_GAP = 4;
+        /// <summary>The right edge of the facts, and the light block behind the points.</summary>
+        public const int YEAREVA_FACT_RIGHT = 146, YEAREVA_BLOCK_X = 150, YEAREVA_BLOCK_W = 78;
+        /// <summary>The left edge of the table's labels.</summary>
+        public const int YEAREVA_LABEL_X = 14;
+
+        /// <summary>
+        /// The tops of the table's five lines: from 125, 18 apart, the total 5 lower under its double rule. A
+        /// fact in two lines (a long league's name) makes its row one line taller, and the rows then stand 17
+        /// apart so that the total still ends inside the box.
+        /// </summary>
+        public static int[] Get_yearEvaRowTops(int leagueLines)
+        {
+            int extra = leagueLines > 1 ? YEAREVA_LINE_H : 0;
+            int pitch = extra > 0 ? 17 : 18;
+            int[] tops = new int[5];
+            int y = 125;
+            for (int k = 0; k < 5; k++)
+            {
+                tops[k] = y + (k == 4 ? 5 : 0);
+                y += pitch + (k == 1 ? extra : 0);
+            }
+            return tops;
+        }
+
+        // The room a fact has: from just right of its label to the facts' right edge.
+        private static int Get_yearEvaFactWidth(Graphics g, string label) => YEAREVA_FACT_RIGHT - YEAREVA_LABEL_X - StyledText.Get_strLen(g, label, YEAREVA_FONT) - 6;
+
+        /// <summary>
+        /// A fact in the lines it takes: one when it fits its room at the table's size, else two, broken at the
+        /// last space that lets the first line fit beside the label and the second under it (whose room reaches
+        /// from the label's left), so that the fact keeps the table's size instead of shrinking to a smaller
+        /// font: a long league's name over its place.
+        /// </summary>
+        public static string[] Get_yearEvaFactLines(Graphics g, string fact, int width)
+        {
+            if (StyledText.Get_strLen(g, fact, YEAREVA_FONT) < width)
+            {
+                return new[] { fact };
+            }
+            int under = YEAREVA_FACT_RIGHT - YEAREVA_LABEL_X;
+            for (int i = fact.LastIndexOf(' '); i > 0; i = fact.LastIndexOf(' ', i - 1))
+            {
+                string first = fact.Substring(0, i).TrimEnd(), second = fact.Substring(i + 1).TrimStart();
+                if (first.Length > 0 && second.Length > 0 && StyledText.Get_strLen(g, first, YEAREVA_FONT) < width
+                    && StyledText.Get_strLen(g, second, YEAREVA_FONT) < under)
+                {
+                    return new[] { first, second };
+                }
+            }
+            int space = fact.IndexOf(' ');
+            return space > 0 ? new[] { fact.Substring(0, space), fact.Substring(space + 1).TrimStart() } : new[] { fact };
+        }
+
+        // The size the fact's lines are drawn at: the table's, or the largest down to 7 at which each fits its room.
+        private static int Get_yearEvaFactSize(Graphics g, string[] lines, int width)
+        {
+            int size = YEAREVA_FONT;
+            for (int l = 0; l < lines.Length; l++)
+            {
+                int room = l == 0 ? width : YEAREVA_FACT_RIGHT - YEAREVA_LABEL_X;
+                size = Math.Min(size, Math.Max(7, StyledText.Get_strFitLen_fontSize(g, lines[l], YEAREVA_FONT, room, 7)));
+            }
+            return size;
         }
 
         // A rank letter F to S at double size, centred on (x, y) and lifted by <hop>: the rank badges run best first.

@@ -327,14 +327,58 @@ namespace game.screens.core
         {
             AppData hub = AppData.GetInstance();
             UserData u = SubForm.udat_ ?? UserData.GetInstance();
-            int s = Form.ViewOf().GetSideSoftWidth();
-            int h = GameH;
-            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE || u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST)
+            bool joined = u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE || u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST;
+            Get_btmInfoPlace(joined, out int clubX, out int clubY, out int matchX, out int matchY);
+            if (joined)
             {
-                Draw_nextMatchPanel(g, hub, u, s + 1, h - 70);
+                Draw_nextMatchPanel(g, hub, u, matchX, matchY);
             }
-            Draw_clubPanel(g, u, GameW - s - 137, h - 101);
+            Draw_clubPanel(g, u, clubX, clubY);
         }
+
+        /// <summary>The club panel's size, and the next-match panel's.</summary>
+        public const int BTMINFO_CLUB_W = 135, BTMINFO_CLUB_H = 74, BTMINFO_MATCH_W = 99, BTMINFO_MATCH_H = 43;
+        /// <summary>The first screen row under the club screen's week counter, which a raised panel stays below.</summary>
+        public const int BTMINFO_TOP_LIMIT = 64;
+
+        /// <summary>
+        /// Where the information bar's panels stand, relative to the menu's origin: the club panel's corner and the
+        /// next-match panel's. On the device's screen the club panel stands at the bottom right and the next match
+        /// at the bottom left, over the club screen's bottom bars (the hint line, the picked member's line). A
+        /// wider screen has room beside the menu's rows: there the two stand in a column at the right, the next
+        /// match over the club panel, both above those bars, as long as the column stays clear of the menu's rows
+        /// and under the week counter.
+        /// </summary>
+        public void Get_btmInfoPlace(bool joined, out int clubX, out int clubY, out int matchX, out int matchY)
+        {
+            int s = Form.ViewOf().GetSideSoftWidth();
+            int w = GameW, h = GameH;
+            // a menu centred on a larger game area (one that is not over the club screen) keeps the panels on it
+            int[] centring = Form.GetCentring(w, h);
+            clubX = w - s - 137 - centring[0];
+            clubY = h - 101 - centring[1];
+            matchX = s + 1 - centring[0];
+            matchY = h - 70 - centring[1];
+            GameForm? club = AppData.GetInstance().frmGame_;
+            if (w <= 240 || club == null || !Form.Is_overClubScreen())
+            {
+                return;
+            }
+            int rowsRight = SafeLeft() + MENU_MAIN_W + BTMINFO_CURSOR_W;
+            int bars = club.Get_btmBarY(GameForm.BTMBAR_TYPE_POPUP) - Form.y_;
+            int y = Math.Min(clubY, bars - 1 - BTMINFO_CLUB_H);
+            int above = y - BTMINFO_MATCH_H - 3;
+            if (clubX <= rowsRight || (joined ? above : y) + Form.y_ < BTMINFO_TOP_LIMIT)
+            {
+                return;
+            }
+            clubY = y;
+            matchX = clubX + (BTMINFO_CLUB_W - BTMINFO_MATCH_W) / 2;
+            matchY = above;
+        }
+
+        /// <summary>The room the pointing cursor takes right of a main-menu row.</summary>
+        private const int BTMINFO_CURSOR_W = 14;
 
         private static void Plate(Graphics g, int x, int y, int[] colors)
         {

@@ -38,11 +38,16 @@ namespace game.screens.online
         private static readonly int ROW_BACK = Graphics.GetColorOfRGB(232, 240, 255);
         private static readonly int ROW_MINE = Graphics.GetColorOfRGB(255, 236, 214);
 
-        /// <summary>The list's box (its corners as the box is asked for) and the rows inside it, 25 apart.</summary>
-        public const int LIST_BOX_LEFT = 14, LIST_BOX_TOP = 46, LIST_BOX_RIGHT = 226, LIST_BOX_BOTTOM = 206;
+        /// <summary>
+        /// The list's box (its corners as the box is asked for) and the rows inside it, 25 apart: drawn lower than
+        /// asked, the box ends inside its window, above the window's bottom frame and decoration.
+        /// </summary>
+        public const int LIST_BOX_LEFT = 14, LIST_BOX_TOP = 40, LIST_BOX_RIGHT = 226, LIST_BOX_BOTTOM = 196;
         public const int LIST_ROW_STEP = 25, LIST_ROW_H = 23;
-        /// <summary>The own ranks' box and its four rows, 26 apart.</summary>
-        public const int MY_BOX_TOP = 72, MY_BOX_BOTTOM = 186, MY_ROW_STEP = 26, MY_ROW_H = 22;
+        /// <summary>The own ranks' box and its four rows, 26 apart, likewise inside its window.</summary>
+        public const int MY_BOX_TOP = 62, MY_BOX_BOTTOM = 170, MY_ROW_STEP = 26, MY_ROW_H = 22;
+        /// <summary>The ranking menu's box, inside its window under the title's band.</summary>
+        public const int MENU_BOX_TOP = 74, MENU_BOX_BOTTOM = 158;
 
         // The top of the inside of a box asked for at y: the box is drawn lower than asked (HubDrawing.Draw_box),
         // so its rows start from where its frame is drawn, 2 pixels of frame and 2 of margin below it.
@@ -212,25 +217,21 @@ namespace game.screens.online
 
         // ---- drawing ------------------------------------------------------------------------------------
 
-        private new void Button(Graphics g, string caption, int x, int y, int index)
-        {
-            bool sel = topMenuSelect_ == index;
-            BottomMessages.Draw_btmMsg(g, LT(caption), x, y, sel, sel && Is_topForm() ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE,
-                Windows.SC_WINDOW_BLACK);
-            if (Is_topForm())
-            {
-                GameView.AddTouch(g, GameView.ID_DLGSEL, x - 56, y - 3, 112, 22, VALUE_TOPMENU | index, null);
-            }
-        }
+        /// <summary>The rows the high-score window gains under its box for the net ranking's buttons.</summary>
+        public const int TOPMENU_ROOM = 30;
+        /// <summary>The buttons' top, their width and their left edges, side by side inside the window.</summary>
+        public const int TOPMENU_Y = 202, TOPMENU_W = 80;
+        private static readonly int[] TOPMENU_X = { 37, 123 };
 
-        /// <summary>The net ranking's two buttons under the high-score window.</summary>
+        /// <summary>The net ranking's two buttons in the high-score window, under its box, the chosen one with the cursor.</summary>
         private void Draw_topMenu(Graphics g)
         {
-            Pictures.Fill(g, 8, 205, 224, 30, Windows.SC_WINDOW_WHITE);
-            g.SetColor(AppData.COLOR_WINDOW_OUTLINE);
-            g.DrawRect(8, 205, 223, 29);
-            Button(g, TOP_MENU[TOPMENU_MY_RANK], 64, 212, TOPMENU_MY_RANK);
-            Button(g, TOP_MENU[TOPMENU_RANK], 176, 212, TOPMENU_RANK);
+            for (int index = 0; index < TOP_MENU.Length; index++)
+            {
+                bool chosen = topMenuSelect_ == index && Is_topForm();
+                BottomMessages.Draw_choiceButton(this, g, LT(TOP_MENU[index]), TOPMENU_X[index], TOPMENU_Y, TOPMENU_W, chosen,
+                    GetTouchCommand_select(VALUE_TOPMENU | index, 0, 0, 0, 0, -1));
+            }
             Draw_loading(g);
         }
 
@@ -240,7 +241,7 @@ namespace game.screens.online
             {
                 case STATE_RANK_MENU:
                     hub.Draw_window(g, 180, 120, 0, LT(TITLE_RANKING), 0, true, 0);
-                    hub.Draw_box(g, 38, 88, 202, 168);
+                    hub.Draw_box(g, 38, MENU_BOX_TOP, 202, MENU_BOX_BOTTOM);
                     for (int i = 0; i < RANK_MENU.Length; i++)
                     {
                         int y = 102 + 30 * i;

@@ -218,7 +218,8 @@ namespace game.screens.online
 
         private void Draw_top(Graphics g, AppData hub)
         {
-            hub.Draw_window(g, 180, 165, 0, LT(TITLE), -12, true, 0);
+            // the window reaches below the box to hold the net ranking's two buttons, its top where it was
+            hub.Draw_window(g, 180, 165 + TOPMENU_ROOM, TOPMENU_ROOM / 2, LT(TITLE), -12, true, 0);
             hub.Draw_box(g, 35, 49, 205, 187);
 
             // the picture in its frame

@@ -52,6 +52,11 @@ namespace game.screens.players
 
         public override bool Update() => IsChoice ? Update_memberList() : Update_member();
 
+        private static readonly int[] ROWS_MEMBER = CentredRows(217);
+
+        /// <summary>The member pages, too tall to stand under the club screen's top bar, cover all of its digits.</summary>
+        public override int[]? WindowRows => IsChoice ? null : ROWS_MEMBER;
+
         public override void Draw(Graphics g)
         {
             if (IsChoice)

@@ -65,6 +65,11 @@ namespace game.screens.players
             _ => Update_sponsorMainTop(),
         };
 
+        private static readonly int[] ROWS_LIST = CentredRows(210);
+
+        /// <summary>The sponsors' list stands clear of the club screen's top bar.</summary>
+        public override int[]? WindowRows => Form.type_ == TYPE_SPONSOR || Form.type_ == TYPE_SPONSOR_MAIN_SELECT ? ROWS_LIST : null;
+
         public override void Draw(Graphics g)
         {
             switch (Form.type_)

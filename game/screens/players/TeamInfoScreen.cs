@@ -24,6 +24,11 @@ namespace game.screens.players
 
         public override bool Update() => Update_teamInfo();
 
+        private static readonly int[] ROWS = CentredRows(223);
+
+        /// <summary>The team's pages, too tall to stand under the club screen's top bar, cover all of its digits.</summary>
+        public override int[]? WindowRows => ROWS;
+
         public override void Draw(Graphics g) => Draw_teamInfo(g);
 
         /// <summary>The pages: the overview, the month's money, the year's money, the recent results.</summary>

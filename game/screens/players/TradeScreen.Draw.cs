@@ -68,7 +68,8 @@ namespace game.screens.players
             AppData hub = AppData.GetInstance();
             Windows.DrawWindow(Form, g, 222, 181, LT(TRADETOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 55, 226, 195);
-            CompetitionKit.Draw_fitText(g, LT(TRADETOP_COUNT), 216, 52, Windows.SC_WINDOW_HEADING, 12, 7, 65, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_BOTTOM);
+            // the column's heading hangs from y 52: under the title's band, over the box
+            CompetitionKit.Draw_fitText(g, LT(TRADETOP_COUNT), 216, 52, Windows.SC_WINDOW_HEADING, 12, 7, 65, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             bool top = AppData.IsTopForm(Form);
             List<TradeData>[] all = byPosition_ ?? Array.Empty<List<TradeData>>();
             for (int j = 0; j < TRADETOP_ROWS; j++)

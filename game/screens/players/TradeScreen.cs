@@ -95,6 +95,11 @@ namespace game.screens.players
             _ => Update_tradeScoutLvUp(),
         };
 
+        private static readonly int[] ROWS_PAGE = CentredRows(210);
+
+        /// <summary>A page of candidates stands clear of the club screen's top bar.</summary>
+        public override int[]? WindowRows => Form.type_ == TYPE_TRADE ? ROWS_PAGE : null;
+
         public override void Draw(Graphics g)
         {
             switch (Form.type_)

@@ -51,6 +51,11 @@ namespace game.screens.players
 
         public override bool Update() => Update_training_ef3();
 
+        private static readonly int[] ROWS = CentredRows(210);
+
+        /// <summary>The result's window stands clear of the club screen's top bar.</summary>
+        public override int[]? WindowRows => ROWS;
+
         public override void Draw(Graphics g) => Draw_training_ef3(g);
 
         /// <summary>The member whose balloon shows, -1 none.</summary>

@@ -45,6 +45,11 @@ namespace game.screens.players
 
         public override bool Update() => Form.type_ == TYPE_TRAINING_TOP ? Update_trainingTop() : Update_training_selecctTraining();
 
+        private static readonly int[] ROWS = CentredRows(210);
+
+        /// <summary>The training's window (its top and its choice of training) stands clear of the club screen's top bar.</summary>
+        public override int[]? WindowRows => ROWS;
+
         public override void Draw(Graphics g)
         {
             if (Form.type_ == TYPE_TRAINING_TOP)

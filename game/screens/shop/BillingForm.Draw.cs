@@ -61,6 +61,7 @@ namespace game.screens.shop
             int gw = v?.GetGameWidth() ?? 240, gh = v?.GetGameHeight() ?? 240;
             int ox = gw > 240 || gh > 240 ? (gw - 240) / 2 : 0;
             int oy = gw > 240 || gh > 240 ? (gh - 240) / 2 : 0;
+            oy += Get_topBarDrop(screen_?.WindowRows, oy);
             bool top = FormManager.GetInstance().GetTopForm() == this;
             g.PushOrigin(ox, oy, true);
             try

@@ -332,6 +332,10 @@ namespace game.screens.shop
             }
         }
 
+        private static readonly int[] ROWS = game.kit.Windows.Get_centredRows(206);
+
+        public override int[]? WindowRows => ROWS;
+
         public override void Draw(Graphics g, AppData hub, bool top)
         {
             hub.Draw_window(g, 228, 206, 0, LT(BillingForm.HISTORY_TITLE), 0, false, 0);

@@ -283,6 +283,10 @@ namespace game.screens.shop
             textsOf_ = sales;
         }
 
+        private static readonly int[] ROWS = game.kit.Windows.Get_centredRows(210);
+
+        public override int[]? WindowRows => ROWS;
+
         public override void Draw(Graphics g, AppData hub, bool top)
         {
             hub.Draw_window(g, 234, 210, 0, LT(BillingForm.SHOP_TITLE), 0, false, 0);

@@ -45,6 +45,11 @@ namespace game.screens.system
         public long highScore_;
         public long score_;
 
+        /// <summary>The page's rows: from its title band to the end of its background, under the club screen's top bar.</summary>
+        private static readonly int[] ROWS_PAGE = { 17, 223 };
+
+        public override int[]? WindowRows => ROWS_PAGE;
+
         public override bool Init()
         {
             AppData hub = AppData.GetInstance();

@@ -88,13 +88,10 @@ namespace game.tests.screens
             return g;
         }
 
-        [Theory]
-        [InlineData(240, 99, 109)]
-        [InlineData(480, 213, 235)]
-        public void The_top_bar_stretches_its_outer_pieces_and_keeps_the_gauge_piece_as_it_is(int width, int left, int right)
+        // The bar drawn alone on a view of the given width, with a screen as wide as the view to show every piece.
+        private Image DrawTopBar(int width)
         {
             Club.VIEW_W = width;
-            // a screen as wide as the view, which shows every piece of the bar
             int screen = rig_.Backend.ScreenWidth;
             rig_.Backend.ScreenWidth = Math.Max(screen, width);
             Graphics g = Context();
@@ -106,13 +103,63 @@ namespace game.tests.screens
             {
                 rig_.Backend.ScreenWidth = screen;
             }
-            Image bar = rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_TOPBAR)!;
+            return rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_TOPBAR)!;
+        }
+
+        [Fact]
+        public void On_the_devices_width_the_top_bar_stretches_its_outer_pieces_and_keeps_the_gauge_piece_as_it_is()
+        {
+            Image bar = DrawTopBar(240);
             Assert.Equal(new[]
             {
-                new Piece(0, 0, left, 24, 0, 0),
-                new Piece(left, 0, 32, 24, 99, 0),
-                new Piece(left + 32, 0, right, 24, 131, 0),
+                new Piece(0, 0, 99, 24, 0, 0),
+                new Piece(99, 0, 32, 24, 99, 0),
+                new Piece(131, 0, 109, 24, 131, 0),
             }, Pieces(bar));
+        }
+
+        // A wider view stretches no piece: the season's bezel stays round, the date panel ends where the date's
+        // digits stand and the gauge's slot holds the gauge; the plain bar between it and the money panel repeats.
+        [Theory]
+        [InlineData(411)]
+        [InlineData(480)]
+        public void On_a_wider_view_the_top_bar_keeps_its_pieces_as_drawn_and_repeats_the_plain_bar_between_them(int width)
+        {
+            Image bar = DrawTopBar(width);
+            List<Piece> pieces = Pieces(bar);
+            List<(int X, int W, int U, int SourceW)> spans = Spans(bar);
+            Assert.Equal(new Piece(0, 0, GameForm.TOPBAR_LEFT_W, 24, 0, 0), pieces[0]);
+            Assert.Equal(new Piece(width - (240 - GameForm.TOPBAR_RIGHT_X), 0, 240 - GameForm.TOPBAR_RIGHT_X, 24, GameForm.TOPBAR_RIGHT_X, 0), pieces[^1]);
+            int x = 0;
+            foreach ((int X, int W, int U, int SourceW) s in spans)
+            {
+                Assert.Equal(x, s.X);
+                Assert.True(s.W == s.SourceW, "the piece at " + s.X + " is stretched from " + s.SourceW + " to " + s.W + " columns");
+                x += s.W;
+            }
+            Assert.Equal(width, x);
+            Assert.All(spans.Skip(1).SkipLast(1), s => Assert.InRange(s.U, GameForm.TOPBAR_FILL_X, GameForm.TOPBAR_FILL_X + GameForm.TOPBAR_FILL_W - 1));
+        }
+
+        // Each piece's place, width and source columns.
+        private List<(int X, int W, int U, int SourceW)> Spans(Image picture)
+        {
+            ImageAtlas.AtlasRegion? region = picture.atlasRegion_ is { } r && r.IsValid() ? r : null;
+            ITexture t = (region != null ? region.Atlas!.imgAtlas_!.GetImage() : picture.GetImage())!;
+            int ox = region?.X ?? 0, oy = region?.Y ?? 0;
+            var list = new List<(int, int, int, int)>();
+            foreach (RecordedDraw d in rig_.Backend.Draws.Where(d => d.Kind == DrawKind.Quad && d.Texture == t))
+            {
+                RecordedVertex[] v = d.Vertices;
+                int u0 = R(v.Min(p => p.U) * t.Width) - ox, u1 = R(v.Max(p => p.U) * t.Width) - ox;
+                int v0 = R((1 - v.Max(p => p.V)) * t.Height) - oy, v1 = R((1 - v.Min(p => p.V)) * t.Height) - oy;
+                if (u0 < 0 || v0 < 0 || u1 > picture.GetWidth() || v1 > picture.GetHeight())
+                {
+                    continue;
+                }
+                list.Add((R(v.Min(p => p.X)), R(v.Max(p => p.X) - v.Min(p => p.X)), u0, u1 - u0));
+            }
+            return list;
         }
 
         [Fact]

@@ -102,6 +102,33 @@ namespace game.tests.screens
             Assert.Equal(10000 + 55555, hub_.GetMoney());
         }
 
+        // The footer says how to start from the slot window; the slot menu's rows stand over its line, and while
+        // the menu takes the keys the footer is left out, to show again once the menu is closed.
+        [Fact]
+        public void The_slot_windows_footer_shows_while_the_window_takes_the_keys_and_not_under_the_slot_menu()
+        {
+            SavedGame("続きのクラブ");
+            ToTitle();
+            string footer = Texts.LT(TitleForm.STR_FOOTER_TOUCH);
+            Press(Canvas.KEY_SELECT);
+            screen_.Clear();
+            Frames(2);
+            Assert.True(Drawn(footer), "the slot window's footer");
+
+            Press(Canvas.KEY_SELECT);
+            Assert.IsType<TitleForm.TitleDialog>(Forms.GetTopForm());
+            screen_.Clear();
+            Frames(2);
+            Assert.True(Drawn(Texts.LT(TitleForm.TitleDialog.SLOTMENU_ROWS[0])), "the slot menu");
+            Assert.False(Drawn(footer), "the footer under the slot menu");
+
+            Press(Canvas.KEY_SOFT2);
+            Assert.Same(hub_.frmTitle_, Forms.GetTopForm());
+            screen_.Clear();
+            Frames(2);
+            Assert.True(Drawn(footer), "the footer once the menu is closed");
+        }
+
         [Fact]
         public void A_new_game_starts_in_an_empty_slot_with_the_default_name()
         {

@@ -244,6 +244,59 @@ namespace game.tests.view
             }
         }
 
+        /// <summary>A menu on top, as the main menu is while the overlap layout draws its status line.</summary>
+        private sealed class MenuForm : MyFormBase, IViewSubScreen
+        {
+            public MenuForm() : base(AppData.FORMID_SUB) { }
+
+            public bool IsMenu() => true;
+
+            public bool Is_mainMenu() => true;
+
+            public bool Zooms_byWheel() => false;
+        }
+
+        // The cells of battery.png the pad drew: the clock's digits and colon from its top row, the battery levels below.
+        private static (int Clock, int Battery) StatusCells(ViewRig rig)
+        {
+            int clock = 0, battery = 0;
+            foreach (string call in rig.g.Calls.Where(c => c.StartsWith("image")))
+            {
+                string[] f = call.Split(' ');
+                float sy = float.Parse(f[6], System.Globalization.CultureInfo.InvariantCulture);
+                float sw = float.Parse(f[7], System.Globalization.CultureInfo.InvariantCulture), sh = float.Parse(f[8], System.Globalization.CultureInfo.InvariantCulture);
+                clock += sy == 1 && sh == 10 && sw <= 8 ? 1 : 0;
+                battery += sw == 21 && sh == 11 ? 1 : 0;
+            }
+            return (clock, battery);
+        }
+
+        // The desktop has no battery (its reading stays at the off-device 0 %, an empty battery for ever) and shows
+        // its own time beside the window: the overlap layout draws no status line over the game under a menu; the
+        // full keypad keeps its clock on its own face, without the battery.
+        [Fact]
+        public void OnTheDesktopThePadDrawsNoBatteryAndNoClockOverTheGame()
+        {
+            using (var rig = new ViewRig(480, 240))
+            {
+                Assert.Equal(GamePad.MODE_OVERLAP, rig.pad.GetMode());
+                rig.forms.Push(new MenuForm());
+                rig.g.Calls.Clear();
+                DrawPad(rig);
+                Assert.Equal((0, 0), StatusCells(rig));
+            }
+            using (var rig = new ViewRig(240, 400))
+            {
+                SurfaceManager.padChoiceOverride_ = GamePad.MODE_FULL;
+                rig.Resize(240, 400);
+                rig.g.Calls.Clear();
+                DrawPad(rig);
+                (int clock, int battery) = StatusCells(rig);
+                Assert.True(clock >= 4, "the full keypad's clock: " + string.Join(" / ", rig.g.Calls));
+                Assert.Equal(0, battery);
+            }
+        }
+
         [Fact]
         public void TheClockShowsTheHourWithoutALeadingZeroAndTwoMinuteDigits()
         {

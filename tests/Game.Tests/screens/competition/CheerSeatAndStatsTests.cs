@@ -105,6 +105,27 @@ namespace game.tests.screens.competition
             Assert.All(((CheerSeatsScreen)after.Screen!).Get_cheerSeats(), e => Assert.Equal(place[(e[0], e[1])], e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_POSID]));
         }
 
+        // The guests' interest stands in the row between the window's title band and the box, in both languages.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_guests_interest_stands_between_the_title_band_and_the_box(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using var rig = new MatchDayRig();
+            MatchDayRig.Match.Set_battleTeamDataId(0, MatchDayRig.LeagueOpponent(), GameManager.GAME_HOME);
+            SubForm before = new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, 1);
+            rig.Stand.OnUpdate = () => rig.Stand.Push(before);
+            rig.Frames(2);
+            rig.Rig.Backend.ClearRecords();
+            rig.Frames(1);
+            TextBox interest = Assert.Single(rig.Rig.Screen.Boxes, b => b.Text == Texts.LT(CheerSeatsScreen.CHEERSEAT_INTEREST));
+            ScreenRect box = rig.Rig.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
+            // the band's bottom edge, as the kit places it for the window's height
+            int band = game.kit.Windows.Get_headRowTop(187);
+            Assert.True(interest.Top >= band && interest.Bottom <= box.Top, "the interest at " + interest.Top + ".." + interest.Bottom + " is not between the band's edge " + band + " and the box " + box);
+        }
+
         [Theory]
         [InlineData(70, 60, 1, "見事な勝利でした！")]
         [InlineData(60, 63, 2, "あともう少しでした…")]

@@ -158,8 +158,9 @@ namespace game.tests.screens.system
             {
                 Assert.False(body.Overlaps(t), "the balloon " + body + " covers \"" + t.Text + "\" at " + t);
             }
-            // the tail (5 under the body) ends on the middle fan's head, well above his feet
-            Assert.InRange(body.Bottom + 5, FinalScoreScreen.CLEARPOINT_FANS_Y - 40, FinalScoreScreen.CLEARPOINT_FANS_Y - 25);
+            // the tail (5 under the body) ends on the middle fan's head, at his hair, well above his feet (the
+            // window stands under the top bar, so the balloon under its total row is a few pixels lower than the fans' heads' top)
+            Assert.InRange(body.Bottom + 5, FinalScoreScreen.CLEARPOINT_FANS_Y - 40, FinalScoreScreen.CLEARPOINT_FANS_Y - 18);
         }
 
         [Fact]

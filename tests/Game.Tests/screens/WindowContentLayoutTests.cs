@@ -125,6 +125,22 @@ namespace game.tests.screens
             Assert.True(button.Top >= box.Bottom && window.Holds(button), "the decide button at " + button + " is not under the box " + box + " in the window " + window);
         }
 
+        // The shop's count choice decides with the same button as the item count, under its box in the window.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_shops_count_decides_with_a_button_under_its_box(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            ItemData drink = r.Hub.itemData_[0];
+            Open(r, new SubForm(SubForm.TYPE_SHOP_ITEMSELECT2, new ShopArgs(true, drink)));
+            ScreenRect box = ContentBox(r), window = Window(r);
+            ScreenRect button = Assert.Single(Buttons(r));
+            Assert.True(button.Top >= box.Bottom && window.Holds(button), "the decide button at " + button + " is not under the box " + box + " in the window " + window);
+            Assert.DoesNotContain(r.Game.TextBoxes, t => t.Text == Texts.LT(TenantItemsScreen.TENANTITEM_DECIDE) && !button.Holds(Of(t)));
+        }
+
         // The window's white inside (not a clear of the whole screen).
         private static ScreenRect Window(ClubScreenRig r)
             => r.Backend.Fills(AppData.COLOR_WINDOW_FILL).Where(f => f.Width < r.Backend.ScreenWidth).OrderByDescending(f => f.Width * f.Height).First();
@@ -198,6 +214,79 @@ namespace game.tests.screens
             Open(r, new SubForm(SubForm.TYPE_TRADE_TOP));
             ScreenRect heading = Of(Text(r, Texts.LT(TradeScreen.TRADETOP_COUNT))), band = TitleBand(r), box = ContentBox(r);
             Assert.True(heading.Top >= band.Bottom && heading.Bottom <= box.Top, "the heading at " + heading + " between the band " + band + " and the box " + box);
+        }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_fan_activitys_target_column_heads_stand_between_the_title_band_and_the_box(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            FanActData act = r.Hub.fanActData_[0];
+            Open(r, new SubForm(SubForm.TYPE_FAN_FANACT2_GUESTSELECT, new FanActArgs(act, FanActScreen.Get_fanActTarget(0))) { value1_ = 0 });
+            ScreenRect band = TitleBand(r), box = ContentBox(r);
+            foreach (string head in new[] { Texts.LT(FanActScreen.FANACT_FAVOR), GuestsScreen.GUESTLIST_LV })
+            {
+                TextBox t = Text(r, head);
+                ScreenRect at = Of(t);
+                Assert.True(at.Top >= band.Bottom && at.Bottom <= box.Top, "\"" + head + "\" at " + at + " is not between the band " + band + " and the box " + box);
+                Assert.True(ReadsOnCream(r, head), "\"" + head + "\" hardly stands out of the cream window");
+            }
+        }
+
+        // The lines over the cream under a window's title: the club history's count of deeds, the training pairs' way to find them.
+        [Theory]
+        [InlineData(SubForm.TYPE_CLUB_HISTORY, false)]
+        [InlineData(SubForm.TYPE_CLUB_HISTORY, true)]
+        [InlineData(SubForm.TYPE_TRAINING_COMBI_ALL, false)]
+        [InlineData(SubForm.TYPE_TRAINING_COMBI_ALL, true)]
+        public void The_line_under_a_windows_title_reads_on_the_cream(int type, bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            Open(r, new SubForm(type));
+            string line = type == SubForm.TYPE_CLUB_HISTORY ? Texts.LT(game.screens.system.ClubHistoryScreen.HISTORY_ACHIEVED) + " " : Texts.LT(TrainingCombiScreen.TRAINING_COMBI_FIND);
+            Assert.True(ReadsOnCream(r, line), "\"" + line + "\" hardly stands out of the cream window");
+        }
+
+        // A text drawn in a colour that stands at least 4.5 : 1 from the windows' cream (content/palette.txt).
+        private static bool ReadsOnCream(ClubScreenRig r, string text)
+        {
+            int? ink = r.Game.Screen.InkOf(text);
+            Assert.True(ink.HasValue, "\"" + text + "\" is not drawn: " + r.AllTexts());
+            return TextGraphics.ContrastRatio(ink!.Value, unchecked((int)0xFFFFF7DE)) >= 4.5;
+        }
+
+        // ---- the season's notices ------------------------------------------------------------------------------
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_all_star_notices_picture_stands_under_the_title_band_and_above_the_box(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            r.Hub.resEvent_ ??= ClubScreenRig.Set("event");
+            Open(r, new SubForm(SubForm.TYPE_EVENT_REPRESENTAION_PLAYER, new EventNoticeArgs(r.User.memberPlayerDataList_.ElementAt(0), null)));
+            ScreenRect band = TitleBand(r), box = ContentBox(r);
+            ScreenRect picture = Assert.Single(r.Backend.Pictures(r.Hub.resEvent_!.GetImage(SubForm.RESEVENT_IMG_GLAD)!));
+            Assert.True(picture.Top >= band.Bottom && picture.Bottom <= box.Top, "the picture at " + picture + " is not between the band " + band + " and the box " + box);
+        }
+
+        // A cup won: its name, then that it was won, in either language (not the cup's name twice).
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_victory_notice_names_the_cup_and_then_says_it_was_won(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            r.Hub.resEvent_ ??= ClubScreenRig.Set("event");
+            QuestMatchData cup = r.Hub.qmData_.First(q => q.Is_tournamentMatch());
+            Open(r, new SubForm(SubForm.TYPE_EVENT_QUESTMATCH_VICTORY, new EventNoticeArgs(null, cup)));
+            Assert.True(r.Game.Drew(Texts.LT(EventNoticeScreen.QMVICTORY_TOURNAMENT)), r.AllTexts());
+            Assert.True(r.Game.TextBoxes.Count(t => t.Text == Texts.LT(cup.name_)) == 1, "the cup's name is not said once: " + r.AllTexts());
         }
 
         // ---- the supervisor's evaluation ------------------------------------------------------------------

@@ -23,8 +23,8 @@ namespace game.tests.screens
     /// Japanese and in English: the build menu's plus signs end inside its box and a cell past the tab's entries
     /// shows no facility's plate; the item count's row lies inside its box and its decide, like the high score's
     /// ranking choices, is a button inside the window; a heading under the title's band stays clear of it and of
-    /// the box; the evaluation's league result keeps the table's size; and on a wide screen the main menu's club
-    /// panel stands above the club screen's bottom bars.
+    /// the box; the evaluation's league result keeps the table's size and its total clear of the box's frame; and
+    /// on a wide screen the main menu's club panel stands above the club screen's bottom bars.
     /// </summary>
     [Collection("DataTables")]
     public sealed class WindowContentLayoutTests
@@ -240,6 +240,8 @@ namespace game.tests.screens
                     // the total's points, the table's last text, inside the block
                     TextBox total = r.Game.TextBoxes.Where(t => t.Left >= block.Left).OrderBy(t => t.Top).Last();
                     Assert.True(block.Holds(Of(total)), which + "the total's points at " + Of(total) + " leave the block " + block);
+                    // and their line, like the rows above it, keeps clear of the box's bottom frame
+                    Assert.True(total.Bottom + 2 <= box.Bottom, which + "the total's points at " + Of(total) + " sit on the box's bottom " + box.Bottom);
                     ClubScreenRig.Forms.Pop(eva);
                     r.Frames(2);
                 }

@@ -90,49 +90,22 @@ namespace host
             }
         }
 
+        // The glyph in two tones: a pixel inked where the face covers half of it or more.
         private GlyphBitmap? Rasterize(int codepoint)
         {
-            int cp = codepoint;
-            GlyphInfo* glyphs;
-            fixed (byte* data = data_)
-            {
-                glyphs = Raylib.LoadFontData(data, data_.Length, SIZE, &cp, 1, FontType.Default);
-            }
-            if (glyphs == null)
+            GlyphBitmap? bitmap = RaylibFont.RasterizeAt(data_, coverage_, codepoint, SIZE);
+            if (bitmap == null || bitmap.Width == 0)
             {
                 return null;
             }
-            try
+            bool inked = false;
+            for (int i = 0; i < bitmap.Coverage.Length; i++)
             {
-                GlyphInfo g = glyphs[0];
-                Raylib_cs.Image image = g.Image;
-                if (image.Data == null || image.Width <= 0 || image.Height <= 0 || image.Format != PixelFormat.UncompressedGrayscale)
-                {
-                    return null;
-                }
-                var bitmap = new GlyphBitmap
-                {
-                    Advance = coverage_.Advance(codepoint, SIZE) ?? g.AdvanceX,
-                    OffsetX = g.OffsetX,
-                    OffsetY = g.OffsetY,
-                    Width = image.Width,
-                    Height = image.Height,
-                    Coverage = new byte[image.Width * image.Height],
-                };
-                var source = new ReadOnlySpan<byte>(image.Data, bitmap.Coverage.Length);
-                bool inked = false;
-                for (int i = 0; i < source.Length; i++)
-                {
-                    bool ink = source[i] >= 128;
-                    bitmap.Coverage[i] = ink ? (byte)255 : (byte)0;
-                    inked |= ink;
-                }
-                return inked ? Trim(bitmap) : null;
+                bool ink = bitmap.Coverage[i] >= 128;
+                bitmap.Coverage[i] = ink ? (byte)255 : (byte)0;
+                inked |= ink;
             }
-            finally
-            {
-                Raylib.UnloadFontData(glyphs, 1);
-            }
+            return inked ? Trim(bitmap) : null;
         }
 
         // The box cut to the inked pixels.

@@ -253,13 +253,19 @@ namespace host
             return small.Advance <= 0 && small.Width == 0 ? null : small;
         }
 
-        private GlyphBitmap? RasterizeAt(int codepoint, int pixelSize)
+        private GlyphBitmap? RasterizeAt(int codepoint, int pixelSize) => RasterizeAt(data_, coverage_, codepoint, pixelSize);
+
+        /// <summary>
+        /// One glyph of a face's file at a pixel size, with its coverage as the rasteriser gives it (none for a
+        /// space or a blank glyph); null where the face has no such glyph.
+        /// </summary>
+        internal static GlyphBitmap? RasterizeAt(byte[] face, FontCoverage coverage, int codepoint, int pixelSize)
         {
             int cp = codepoint;
             GlyphInfo* glyphs;
-            fixed (byte* data = data_)
+            fixed (byte* data = face)
             {
-                glyphs = Raylib.LoadFontData(data, data_.Length, pixelSize, &cp, 1, FontType.Default);
+                glyphs = Raylib.LoadFontData(data, face.Length, pixelSize, &cp, 1, FontType.Default);
             }
             if (glyphs == null)
             {
@@ -272,7 +278,7 @@ namespace host
                 {
                     // the face's own advance to the fraction of a pixel: the rasteriser's is cut to whole pixels,
                     // which at the sizes of a 1x window takes up to a pixel from every letter
-                    Advance = coverage_.Advance(codepoint, pixelSize) ?? g.AdvanceX,
+                    Advance = coverage.Advance(codepoint, pixelSize) ?? g.AdvanceX,
                     OffsetX = g.OffsetX,
                     OffsetY = g.OffsetY,
                 };

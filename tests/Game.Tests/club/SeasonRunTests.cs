@@ -28,70 +28,58 @@ namespace game.tests.club
             using MatchScope scope = new MatchScope(false);
             AppData app = scope.App;
             UserData u = scope.User;
-            Property? sysSave = app.sysSave_;
-            // a new game reads the system save (a cleared game's carry-over): the run makes its own
-            app.sysSave_ = null;
-            try
+            scope.Begin_headlessRun();
+            HeadlessSeason season = new HeadlessSeason(MatchScope.ReadContent);
+            // what each match booked, against the club as it went into the match
+            AfterMatchBookingTests.Outcome? due = null;
+            season.MatchDue = (y, round) => due = AfterMatchBookingTests.Outcome.Read(app, u, null);
+            season.MatchPlayed = (y, round, r, booked) =>
             {
-                HeadlessMatch.LoadTables(MatchScope.ReadContent);
-                HeadlessSeason.LoadEvents(MatchScope.ReadContent);
-                HeadlessSeason season = new HeadlessSeason(MatchScope.ReadContent);
-                // what each match booked, against the club as it went into the match
-                AfterMatchBookingTests.Outcome? due = null;
-                season.MatchDue = (y, round) => due = AfterMatchBookingTests.Outcome.Read(app, u, null);
-                season.MatchPlayed = (y, round, r, booked) =>
-                {
-                    Assert.Same(u.matchRewards_, booked);
-                    AfterMatchBookingTests.AssertBookedOnce(due!, AfterMatchBookingTests.Outcome.Read(app, u, null), booked);
-                    Assert.Equal(due!.Money + booked.Get_incomeTotal() + MatchDayRig.PrizeMoney(), app.GetMoney());
-                };
-                // each league's sheet is reached from its region's world map, whose flights revealed every spot of the
-                // region found by then; a spot found afterwards stays hidden until that map opens again
-                List<int> regions = new List<int>();
-                season.LeagueEntered = y =>
-                {
-                    int region = LeagueData.Get_foundSpot(y.League!.id_)!.mapId_;
-                    regions.Add(region);
-                    Assert.All(app.worldMapData_.Where(s => s.mapId_ == region && s.IsDiscover()), s => Assert.True(s.isDiscoverEff_, "spot " + s.id_ + " not revealed"));
-                };
-                FormBase? top = FormManager.GetInstance().GetTopForm();
-                List<HeadlessSeason.Year> years = season.Play(10, 5);
-                Assert.True(regions.Distinct().Count() >= 2, string.Join(", ", regions));
-                // found and hidden at the end: a spot of a region never entered, and one found after its region's last entry
-                WorldMapData[] hidden = app.worldMapData_.Where(s => s.IsDiscover() && !s.isDiscoverEff_).ToArray();
-                Assert.Contains(hidden, s => !regions.Contains(s.mapId_));
-                Assert.Contains(hidden, s => regions.Contains(s.mapId_));
-                // nothing of the run asked for a screen but through its seams: no form was piled
-                Assert.Same(top, FormManager.GetInstance().GetTopForm());
-
-                Assert.Equal(10, years.Count);
-                foreach (HeadlessSeason.Year y in years)
-                {
-                    // a league every year, each of its rounds played, sound, and the club placed in it
-                    Assert.True(y.League != null, "no league in year " + y.Number);
-                    Assert.Equal(y.Teams - 1, y.Matches.Count);
-                    Assert.All(y.Matches, m => Assert.Empty(m.Match.Faults));
-                    Assert.Equal(y.Teams - 1, y.Wins + y.Draws + y.Losses);
-                    Assert.InRange(y.Place, 1, y.Teams);
-                    // every match booked its players' experience and its money
-                    Assert.All(y.Matches, m => Assert.True(m.Booked.Get_addExpTotal() > 0 && m.Booked.income_[0][0] > 0));
-                }
-                // the calendar ran: a month-end save asked for at every month's end (the first year starts in April)
-                Assert.Equal(9 + 12 * 9, season.MonthEndSaves);
-
-                // not flat: the squad's level rises year by year, and the money and the fans end well above their start
-                double[] levels = years.Select(y => y.AverageLevel).ToArray();
-                Assert.True(levels.Zip(levels.Skip(1)).All(p => p.Second >= p.First), string.Join(", ", levels));
-                Assert.True(levels[9] > levels[0] + 1, string.Join(", ", levels));
-                Assert.True(years[9].Money > years[0].Money + 5000, string.Join(", ", years.Select(y => y.Money)));
-                Assert.True(years.Select(y => y.Money).Distinct().Count() == 10, string.Join(", ", years.Select(y => y.Money)));
-                Assert.True(years[9].Fans > 2 * years[0].Fans, string.Join(", ", years.Select(y => y.Fans)));
-            }
-            finally
+                Assert.Same(u.matchRewards_, booked);
+                AfterMatchBookingTests.AssertBookedOnce(due!, AfterMatchBookingTests.Outcome.Read(app, u, null), booked);
+                Assert.Equal(due!.Money + booked.Get_incomeTotal() + MatchDayRig.PrizeMoney(), app.GetMoney());
+            };
+            // each league's sheet is reached from its region's world map, whose flights revealed every spot of the
+            // region found by then; a spot found afterwards stays hidden until that map opens again
+            List<int> regions = new List<int>();
+            season.LeagueEntered = y =>
             {
-                app.sysSave_ = sysSave;
-                app.save_ = null;
+                int region = LeagueData.Get_foundSpot(y.League!.id_)!.mapId_;
+                regions.Add(region);
+                Assert.All(app.worldMapData_.Where(s => s.mapId_ == region && s.IsDiscover()), s => Assert.True(s.isDiscoverEff_, "spot " + s.id_ + " not revealed"));
+            };
+            FormBase? top = FormManager.GetInstance().GetTopForm();
+            List<HeadlessSeason.Year> years = season.Play(10, 5);
+            Assert.True(regions.Distinct().Count() >= 2, string.Join(", ", regions));
+            // found and hidden at the end: a spot of a region never entered, and one found after its region's last entry
+            WorldMapData[] hidden = app.worldMapData_.Where(s => s.IsDiscover() && !s.isDiscoverEff_).ToArray();
+            Assert.Contains(hidden, s => !regions.Contains(s.mapId_));
+            Assert.Contains(hidden, s => regions.Contains(s.mapId_));
+            // nothing of the run asked for a screen but through its seams: no form was piled
+            Assert.Same(top, FormManager.GetInstance().GetTopForm());
+
+            Assert.Equal(10, years.Count);
+            foreach (HeadlessSeason.Year y in years)
+            {
+                // a league every year, each of its rounds played, sound, and the club placed in it
+                Assert.True(y.League != null, "no league in year " + y.Number);
+                Assert.Equal(y.Teams - 1, y.Matches.Count);
+                Assert.All(y.Matches, m => Assert.Empty(m.Match.Faults));
+                Assert.Equal(y.Teams - 1, y.Wins + y.Draws + y.Losses);
+                Assert.InRange(y.Place, 1, y.Teams);
+                // every match booked its players' experience and its money
+                Assert.All(y.Matches, m => Assert.True(m.Booked.Get_addExpTotal() > 0 && m.Booked.income_[0][0] > 0));
             }
+            // the calendar ran: a month-end save asked for at every month's end (the first year starts in April)
+            Assert.Equal(9 + 12 * 9, season.MonthEndSaves);
+
+            // not flat: the squad's level rises year by year, and the money and the fans end well above their start
+            double[] levels = years.Select(y => y.AverageLevel).ToArray();
+            Assert.True(levels.Zip(levels.Skip(1)).All(p => p.Second >= p.First), string.Join(", ", levels));
+            Assert.True(levels[9] > levels[0] + 1, string.Join(", ", levels));
+            Assert.True(years[9].Money > years[0].Money + 5000, string.Join(", ", years.Select(y => y.Money)));
+            Assert.True(years.Select(y => y.Money).Distinct().Count() == 10, string.Join(", ", years.Select(y => y.Money)));
+            Assert.True(years[9].Fans > 2 * years[0].Fans, string.Join(", ", years.Select(y => y.Fans)));
         }
 
         [Fact]
@@ -114,14 +102,11 @@ namespace game.tests.club
         {
             using MatchScope scope = new MatchScope(false);
             AppData app = scope.App;
-            Property? sysSave = app.sysSave_;
-            app.sysSave_ = null;
+            scope.Begin_headlessRun();
             bool oldScan = app.scanAllEvents_;
             app.scanAllEvents_ = scanAll;
             try
             {
-                HeadlessMatch.LoadTables(MatchScope.ReadContent);
-                HeadlessSeason.LoadEvents(MatchScope.ReadContent);
                 HeadlessSeason season = new HeadlessSeason(MatchScope.ReadContent);
                 List<string> starts = new List<string>();
                 List<string> matches = new List<string>();
@@ -151,8 +136,6 @@ namespace game.tests.club
             finally
             {
                 app.scanAllEvents_ = oldScan;
-                app.sysSave_ = sysSave;
-                app.save_ = null;
             }
         }
     }

@@ -28,53 +28,42 @@ namespace game.tests.club
             using MatchScope scope = new MatchScope(false);
             AppData app = scope.App;
             UserData u = scope.User;
-            Property? sysSave = app.sysSave_;
-            app.sysSave_ = null;
-            try
+            scope.Begin_headlessRun();
+            HeadlessSeason season = new HeadlessSeason(MatchScope.ReadContent);
+            season.Stepped = step =>
             {
-                HeadlessMatch.LoadTables(MatchScope.ReadContent);
-                HeadlessSeason.LoadEvents(MatchScope.ReadContent);
-                HeadlessSeason season = new HeadlessSeason(MatchScope.ReadContent);
-                season.Stepped = step =>
+                if (Season.SaveInt(AppData.SAVEI_MONTH) == Season.MONTH_NUM - 1 && Season.SaveInt(AppData.SAVEI_WEEK) == Season.WEEK_NUM - 2
+                    && Season.SaveInt(AppData.SAVEI_TIME) == Season.WEEK_TIME - AppData.FRAME_TIME1)
                 {
-                    if (Season.SaveInt(AppData.SAVEI_MONTH) == Season.MONTH_NUM - 1 && Season.SaveInt(AppData.SAVEI_WEEK) == Season.WEEK_NUM - 2
-                        && Season.SaveInt(AppData.SAVEI_TIME) == Season.WEEK_TIME - AppData.FRAME_TIME1)
+                    if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_NOTHING)
                     {
-                        if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_NOTHING)
-                        {
-                            Assert.NotNull(HeadlessSeason.Enter_bestLeague());
-                        }
-                        Assert.Equal(UserData.MATCHINFOJOIN_LEAGUE, u.matchInfoJoin_);
-                        // the round due in the week after, or two weeks after it (in January)
-                        int schedule = app.leagueData_[u.selectLeagueId_].schedule_;
-                        u.matchInfoWeek_ = roundDue ? schedule - 1 : schedule - 3;
+                        Assert.NotNull(HeadlessSeason.Enter_bestLeague());
                     }
-                };
-                int recordsAtRound = -1, gamesAtRound = -1, rounds = 0;
-                season.MatchDue = (y, round) =>
-                {
-                    if (Season.SaveInt(AppData.SAVEI_MONTH) == Season.MONTH_NUM - 1 && Season.SaveInt(AppData.SAVEI_WEEK) == Season.WEEK_NUM - 1)
-                    {
-                        rounds++;
-                        recordsAtRound = u.yearRecordList_.Size();
-                        gamesAtRound = u.yearEva_[UserData.YEAREVAIDX_WIN] + u.yearEva_[UserData.YEAREVAIDX_LOSE];
-                    }
-                };
-                List<HeadlessSeason.Year> years = season.Play(1, 5);
-                List<int[]> records = new List<int[]>();
-                for (int i = 0; i < u.yearRecordList_.Size(); i++)
-                {
-                    records.Add(u.yearRecordList_.Get(i));
+                    Assert.Equal(UserData.MATCHINFOJOIN_LEAGUE, u.matchInfoJoin_);
+                    // the round due in the week after, or two weeks after it (in January)
+                    int schedule = app.leagueData_[u.selectLeagueId_].schedule_;
+                    u.matchInfoWeek_ = roundDue ? schedule - 1 : schedule - 3;
                 }
-                return new Run(years, recordsAtRound, gamesAtRound, rounds, app.Get_eventNum(UserData.EVENT_YEAR_AWARDS), records,
-                    u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE], new[] { u.yearEva_[UserData.YEAREVAIDX_WIN], u.yearEva_[UserData.YEAREVAIDX_LOSE] },
-                    u.yearEvaluation_ != null);
-            }
-            finally
+            };
+            int recordsAtRound = -1, gamesAtRound = -1, rounds = 0;
+            season.MatchDue = (y, round) =>
             {
-                app.sysSave_ = sysSave;
-                app.save_ = null;
+                if (Season.SaveInt(AppData.SAVEI_MONTH) == Season.MONTH_NUM - 1 && Season.SaveInt(AppData.SAVEI_WEEK) == Season.WEEK_NUM - 1)
+                {
+                    rounds++;
+                    recordsAtRound = u.yearRecordList_.Size();
+                    gamesAtRound = u.yearEva_[UserData.YEAREVAIDX_WIN] + u.yearEva_[UserData.YEAREVAIDX_LOSE];
+                }
+            };
+            List<HeadlessSeason.Year> years = season.Play(1, 5);
+            List<int[]> records = new List<int[]>();
+            for (int i = 0; i < u.yearRecordList_.Size(); i++)
+            {
+                records.Add(u.yearRecordList_.Get(i));
             }
+            return new Run(years, recordsAtRound, gamesAtRound, rounds, app.Get_eventNum(UserData.EVENT_YEAR_AWARDS), records,
+                u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE], new[] { u.yearEva_[UserData.YEAREVAIDX_WIN], u.yearEva_[UserData.YEAREVAIDX_LOSE] },
+                u.yearEvaluation_ != null);
         }
 
         [Fact]

@@ -73,45 +73,34 @@ namespace game.tests.content
             using MatchScope scope = new MatchScope(false);
             AppData app = scope.App;
             UserData u = scope.User;
-            Property? sysSave = app.sysSave_;
-            app.sysSave_ = null;
-            try
+            scope.Begin_headlessRun();
+            HeadlessSeason.Year year = new HeadlessSeason(MatchScope.ReadContent).Play(1, 1)[0];
+            int[] earned = year.Research.Select(p => p - UserData.NEWGAME_RESEARCHP).ToArray();
+            // the season's weekly training spends the training points; the shop is paid in the other two kinds
+            Assert.All(new[] { UserData.RESEARCHP_SATISFY, UserData.RESEARCHP_SHOPPING }, k => Assert.True(earned[k] > 0, string.Join("/", earned)));
+
+            Vector<ItemData> shelf = new Vector<ItemData>();
+            ItemData.Set_shoppingList(1, shelf);
+            ItemData[] items = Enumerable.Range(0, shelf.Size()).Select(shelf.ElementAt).ToArray();
+            ItemData[] drinks = items.Where(i => i.type_ == ItemData.TYPE_RECOVER_TRIED).ToArray();
+            Assert.NotEmpty(drinks);
+            Assert.All(drinks, d => Assert.True(d.Shop_buy(1, u), d.name_ + " " + u.GetResearchPoint(d.costType_)));
+
+            TenantData facility = Enumerable.Range(0, TenantData.Get_shopList().Size()).Select(TenantData.Get_shopList().ElementAt)
+                .Where(t => t.shopParam_[TenantData.SHOPPARAM_SELLRANK] == 1).OrderBy(t => t.Get_price()).Last();
+            Assert.True(facility.Shop_buy(u), facility.tag_ + " " + facility.Get_price() + " of " + u.GetResearchPoint(TenantData.SHOP_COSTTYPE));
+
+            // what the shelf holds of them (one may have sold out), one at a time as their price rises
+            int bought = 0;
+            foreach (ItemData i in items.Where(i => i.type_ == ItemData.TYPE_PARAMUP && i.playerParamUp_.Sum() == 3))
             {
-                HeadlessMatch.LoadTables(MatchScope.ReadContent);
-                HeadlessSeason.LoadEvents(MatchScope.ReadContent);
-                HeadlessSeason.Year year = new HeadlessSeason(MatchScope.ReadContent).Play(1, 1)[0];
-                int[] earned = year.Research.Select(p => p - UserData.NEWGAME_RESEARCHP).ToArray();
-                // the season's weekly training spends the training points; the shop is paid in the other two kinds
-                Assert.All(new[] { UserData.RESEARCHP_SATISFY, UserData.RESEARCHP_SHOPPING }, k => Assert.True(earned[k] > 0, string.Join("/", earned)));
-
-                Vector<ItemData> shelf = new Vector<ItemData>();
-                ItemData.Set_shoppingList(1, shelf);
-                ItemData[] items = Enumerable.Range(0, shelf.Size()).Select(shelf.ElementAt).ToArray();
-                ItemData[] drinks = items.Where(i => i.type_ == ItemData.TYPE_RECOVER_TRIED).ToArray();
-                Assert.NotEmpty(drinks);
-                Assert.All(drinks, d => Assert.True(d.Shop_buy(1, u), d.name_ + " " + u.GetResearchPoint(d.costType_)));
-
-                TenantData facility = Enumerable.Range(0, TenantData.Get_shopList().Size()).Select(TenantData.Get_shopList().ElementAt)
-                    .Where(t => t.shopParam_[TenantData.SHOPPARAM_SELLRANK] == 1).OrderBy(t => t.Get_price()).Last();
-                Assert.True(facility.Shop_buy(u), facility.tag_ + " " + facility.Get_price() + " of " + u.GetResearchPoint(TenantData.SHOP_COSTTYPE));
-
-                // what the shelf holds of them (one may have sold out), one at a time as their price rises
-                int bought = 0;
-                foreach (ItemData i in items.Where(i => i.type_ == ItemData.TYPE_PARAMUP && i.playerParamUp_.Sum() == 3))
+                for (; bought < 3 && i.Get_shopBuyMax() > 0; bought++)
                 {
-                    for (; bought < 3 && i.Get_shopBuyMax() > 0; bought++)
-                    {
-                        i.SetPrice();
-                        Assert.True(i.Shop_buy(1, u), i.name_ + " " + i.GetPrice(0) + " of " + u.GetResearchPoint(i.costType_));
-                    }
+                    i.SetPrice();
+                    Assert.True(i.Shop_buy(1, u), i.name_ + " " + i.GetPrice(0) + " of " + u.GetResearchPoint(i.costType_));
                 }
-                Assert.Equal(3, bought);
             }
-            finally
-            {
-                app.sysSave_ = sysSave;
-                app.save_ = null;
-            }
+            Assert.Equal(3, bought);
         }
     }
 }

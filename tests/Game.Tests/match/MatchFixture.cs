@@ -3,6 +3,7 @@ using System.IO;
 using game.tests.content;
 using game.tests.data;
 using game.tests.support;
+using tools.match;
 using venmar.m3d4.util3d;
 using venmar.util;
 using game.render;
@@ -60,8 +61,30 @@ namespace game.tests.match
             return null;
         }
 
+        /// <summary>
+        /// Readies a new club's run without a window: the match's tables and the season's events loaded, and the
+        /// system save (a cleared game's carry-over, which a new game reads) set aside until the scope ends, when
+        /// the run's own save goes too.
+        /// </summary>
+        public void Begin_headlessRun()
+        {
+            keptSysSave_ = App.sysSave_;
+            headlessRun_ = true;
+            App.sysSave_ = null;
+            HeadlessMatch.LoadTables(ReadContent);
+            HeadlessSeason.LoadEvents(ReadContent);
+        }
+
+        private bool headlessRun_;
+        private Property? keptSysSave_;
+
         public void Dispose()
         {
+            if (headlessRun_)
+            {
+                App.sysSave_ = keptSysSave_;
+                App.save_ = null;
+            }
             Reset();
             Players.Dispose();
         }

@@ -47,14 +47,7 @@ namespace game.tests.screens.club
         // A tap on a facility's cell: the camera's cursor on it, then select.
         private SubForm Tap(Tenant facility)
         {
-            Vector3D g = new Vector3D();
-            Camera.ConvertAddressToGlobal_main(facility.address_[0], facility.address_[1], g);
-            g.x_ += Camera.MAP_STEP_GW / 2f;
-            g.z_ += Camera.MAP_STEP_GH / 2f;
-            int[] s = new int[2];
-            Camera.ConvertGlobalToScreen_main(g, s);
-            Camera.cursor_pos = new Vector3D(s[0], s[1], 0);
-            Camera.pos = new Vector3D(s[0], s[1], 0);
+            PlayHarness.Aim(facility.address_);
             Rig.Frames(1);
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Frames(1);

@@ -37,19 +37,6 @@ namespace game.tests.screens.club
 
         private SubForm? TopSub => Rig.Top as SubForm;
 
-        // The camera's cursor and view put on a cell, as a player's pointer over it.
-        private static void Aim(int[] cell)
-        {
-            Vector3D g = new Vector3D();
-            Camera.ConvertAddressToGlobal_main(cell[0], cell[1], g);
-            g.x_ += Camera.MAP_STEP_GW / 2f;
-            g.z_ += Camera.MAP_STEP_GH / 2f;
-            int[] s = new int[2];
-            Camera.ConvertGlobalToScreen_main(g, s);
-            Camera.cursor_pos = new Vector3D(s[0], s[1], 0);
-            Camera.pos = new Vector3D(s[0], s[1], 0);
-        }
-
         // A stall built from the build state and its work finished by the calendar; its cell.
         private (Tenant Stall, int[] Cell) BuiltStall(string tag = "takoyaki")
         {
@@ -65,7 +52,7 @@ namespace game.tests.screens.club
         // A tap on the facility: the cursor on its cell, then select.
         private void Select(int[] cell)
         {
-            Aim(cell);
+            PlayHarness.Aim(cell);
             Rig.Frames(1);
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Frames(1);

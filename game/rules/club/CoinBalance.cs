@@ -13,7 +13,7 @@ namespace game.rules.club
     /// <see cref="Fits"/> before it takes a pack in, so that a pack that would pass the limit is refused
     /// whole instead of being cut at it.
     /// </summary>
-    public sealed class CoinBalance
+    public sealed partial class CoinBalance
     {
         /// <summary>The most coins the club can hold: the limit of every kind of research points.</summary>
         public const int LIMIT = UserData.RESEARCHP_MAX;

@@ -118,14 +118,15 @@ namespace game.rules.club
 
         // ---- coins ------------------------------------------------------------------------------------
         // The club's coins and the coin ledger's sets are one figure: each operation below moves the coins
-        // and books the same change in the sets of <c>book</c> (the coin ledger), logged under its reason.
+        // and books the same change in the sets (the coin ledger's storage), logged under its reason. The
+        // club's coins are reached through <see cref="CoinBalance"/> (UserData.Coins), which calls these.
 
         /// <summary>
         /// Free coins in (a bonus, a reward): booked up to the coin limit, logged under
         /// <paramref name="logType"/> (-1 logs nothing). A count below 0 books nothing, as a cost below 0
         /// cannot be paid. The coins booked.
         /// </summary>
-        internal int EarnCoins(CoinManager book, int add, int logType, int[]? logParams)
+        internal int EarnCoins(int add, int logType)
         {
             if (add <= 0)
             {
@@ -138,26 +139,8 @@ namespace game.rules.club
                 return 0;
             }
             researchPoint_[UserData.RESEARCHP_SHOPPING] = after;
-            book.Booked(before, after, logType, logParams);
+            MyCoin.GetInstance().Booked(before, after, logType);
             return after - before;
-        }
-
-        /// <summary>Coins out: what is held of <paramref name="sub"/>, spent from the sets (bought coins first); a count below 0 takes nothing. The coins taken.</summary>
-        internal int SpendCoins(CoinManager book, int sub, int logType, int[]? logParams)
-        {
-            if (sub <= 0)
-            {
-                return 0;
-            }
-            int before = researchPoint_[UserData.RESEARCHP_SHOPPING];
-            int after = before - Math.Min(sub, before);
-            if (after == before)
-            {
-                return 0;
-            }
-            researchPoint_[UserData.RESEARCHP_SHOPPING] = after;
-            book.Booked(before, after, logType, logParams);
-            return before - after;
         }
 
         /// <summary>
@@ -165,7 +148,7 @@ namespace game.rules.club
         /// a pack that would pass it is refused and nothing changes (cutting it at the limit would lose coins
         /// that were paid for). True when booked.
         /// </summary>
-        internal bool AddPackCoins(CoinManager book, int num, CoinSet.Product pack, int logType, int[]? logParams)
+        internal bool AddPackCoins(int num, CoinSet.Product pack, int logType)
         {
             int before = researchPoint_[UserData.RESEARCHP_SHOPPING];
             if (num <= 0 || (long)before + num > CoinBalance.LIMIT)
@@ -173,7 +156,7 @@ namespace game.rules.club
                 return false;
             }
             researchPoint_[UserData.RESEARCHP_SHOPPING] = before + num;
-            book.BookedPack(pack, before, before + num, logType, logParams);
+            MyCoin.GetInstance().BookedPack(pack, before, before + num, logType);
             return true;
         }
 

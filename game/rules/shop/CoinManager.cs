@@ -8,13 +8,14 @@ using game.rules.core;
 namespace game.rules.shop
 {
     /// <summary>
-    /// The coin ledger: the club's coins set by set (set 0 the free coins, then one set per bought pack with
-    /// its order id, purchase time and days of validity), the payment records of paid coins spent that wait
-    /// for the server's currency service, and a log of every change of the coins. The coins themselves are
-    /// the one balance of the club's ledger (<see cref="CoinBalance"/>); every change of it is booked here
-    /// too, and this ledger's own adding and spending go through the club's ledger, so the sets always add
-    /// up to the balance. Its blob travels with the balance in the club-state block of the game save, whose
-    /// reader refuses a set or a total outside 0 to the coin limit as a damaged record.
+    /// The coin ledger's storage: the club's coins set by set (set 0 the free coins, then one set per bought
+    /// pack with its order id, purchase time and days of validity), the payment records of paid coins spent
+    /// that wait for the server's currency service, and a log of every change of the coins. It is no way in
+    /// to the coins: they are the one balance of the club's ledger (<see cref="CoinBalance"/>, reached as
+    /// <c>UserData.Coins</c>), and only the club's ledger books a change here, in the same step as it changes
+    /// the balance, so the sets always add up to it. Its blob travels with the balance in the club-state
+    /// block of the game save, whose reader refuses a set or a total outside 0 to the coin limit as a
+    /// damaged record.
     /// </summary>
     public class CoinManager
     {
@@ -24,8 +25,6 @@ namespace game.rules.shop
         public static Func<int, bool> IsCoinProduct = _ => true;
 
         public readonly List<CoinSet> coinList_ = new List<CoinSet>();
-        /// <summary>The free coins' limit: the one limit of the club's coins.</summary>
-        public int COIN_MAX = CoinBalance.LIMIT;
         public int EXPIRE_DAYS = -1;
         public int LOG_MAX = -1;
         public readonly List<PaymentDataRecord> paymentBuffer_ = new List<PaymentDataRecord>();
@@ -40,7 +39,6 @@ namespace game.rules.shop
 
         public byte[] Write() => Array.Empty<byte>();
 
-        public int GetCoinMax() => COIN_MAX;
         public int GetExpireDays() => EXPIRE_DAYS;
         public List<CoinSet> GetCoinList() => coinList_;
 
@@ -97,58 +95,6 @@ namespace game.rules.shop
             return coinList_[0];
         }
 
-        /// <summary>Free coins; the same as <see cref="AddCoin(int, CoinSet.Product?, int, int[])"/> without a pack.</summary>
-        public int AddCoin(int num, int logType, int[]? logParams) => AddCoin(num, null, logType, logParams);
-
-        /// <summary>
-        /// Coins in, through the club's ledger, so that the sets and the club's coins stay one figure: free
-        /// coins up to the limit (<see cref="COIN_MAX"/>, the club's one coin limit); the coins of a bought
-        /// pack when <paramref name="product"/> is given, as a set of their own, only when the whole pack fits
-        /// under the limit (refused otherwise: cut at the limit, coins that were paid for would be lost). A
-        /// count below 0 spends instead; int.MinValue, which has no positive counterpart, spends int.MaxValue,
-        /// that is everything held. The change of the coins (0 when nothing was booked).
-        /// </summary>
-        public int AddCoin(int num, CoinSet.Product? product, int logType, int[]? logParams)
-        {
-            if (num == 0)
-            {
-                return 0;
-            }
-            if (num < 0)
-            {
-                return -UseCoin(num == int.MinValue ? int.MaxValue : -num, logType, logParams);
-            }
-            Ledger club = UserData.GetInstance().Ledger;
-            if (product is CoinSet.Product p)
-            {
-                return club.AddPackCoins(this, num, p, logType, logParams) ? num : 0;
-            }
-            if (COIN_MAX != -1)
-            {
-                num = Math.Max(0, Math.Min(num, COIN_MAX - GetCoin()));
-            }
-            return club.EarnCoins(this, num, logType, logParams);
-        }
-
-        /// <summary>
-        /// Spends coins through the club's ledger: paid sets first, the one that runs out soonest (a
-        /// never-expiring one taken in list order), then the free set; a paid coin product's share becomes a
-        /// payment record. What is not held is not taken. A count below 0 adds free coins instead (int.MinValue
-        /// as int.MaxValue, up to the limit). The coins taken (below 0 when free coins were added).
-        /// </summary>
-        public int UseCoin(int num, int logType, int[]? logParams)
-        {
-            if (num == 0)
-            {
-                return 0;
-            }
-            if (num < 0)
-            {
-                return -AddCoin(num == int.MinValue ? int.MaxValue : -num, null, logType, logParams);
-            }
-            return UserData.GetInstance().Ledger.SpendCoins(this, num, logType, logParams);
-        }
-
         private void Take(int num)
         {
             while (num > 0)
@@ -187,9 +133,7 @@ namespace game.rules.shop
         /// cannot be one: it is refused with nothing changed (taken as it is it would set the sets to coins the
         /// club cannot hold; cut at the limit it would hide the caller's fault).
         /// </summary>
-        internal void Booked(int before, int after, int logType) => Booked(before, after, logType, null);
-
-        internal void Booked(int before, int after, int logType, int[]? logParams)
+        internal void Booked(int before, int after, int logType)
         {
             CheckCoins(before, nameof(before));
             CheckCoins(after, nameof(after));
@@ -207,12 +151,12 @@ namespace game.rules.shop
             }
             if (logType != -1)
             {
-                AddLog(logType, before, after, logParams);
+                AddLog(logType, before, after, null);
             }
         }
 
         /// <summary>The coins of a bought pack the club's ledger took in (from <paramref name="before"/> to <paramref name="after"/>): a set of their own, logged.</summary>
-        internal void BookedPack(CoinSet.Product pack, int before, int after, int logType, int[]? logParams)
+        internal void BookedPack(CoinSet.Product pack, int before, int after, int logType)
         {
             CheckCoins(before, nameof(before));
             CheckCoins(after, nameof(after));
@@ -223,7 +167,7 @@ namespace game.rules.shop
             coinList_.Add(new CoinSet(pack, after - before, EXPIRE_DAYS));
             if (logType != -1)
             {
-                AddLog(logType, before, after, logParams);
+                AddLog(logType, before, after, null);
             }
         }
 
@@ -262,7 +206,7 @@ namespace game.rules.shop
         }
 
         /// <summary>Appends a log entry; with parameters it is stamped with the clock.</summary>
-        public void AddLog(int type, int before, int after, int[]? param)
+        internal void AddLog(int type, int before, int after, int[]? param)
         {
             CoinLogRecord e = new CoinLogRecord { Type = type, Before = before, After = after };
             if (param != null)

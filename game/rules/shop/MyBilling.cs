@@ -200,8 +200,7 @@ namespace game.rules.shop
         {
             BillingItem? item = task.item_;
             string? order = task.orderId_;
-            return item != null && !string.IsNullOrEmpty(order)
-                && MyCoin.GetInstance().GetCoinList().Exists(set => set.ItemId == item.GetId() && set.OrderId == order);
+            return item != null && !string.IsNullOrEmpty(order) && UserData.GetInstance().Coins.HoldsOrder(item.GetId(), order);
         }
 
         // A pack's coins into the club: a pack of an order as a coin set of its own that names the order; any
@@ -214,7 +213,7 @@ namespace game.rules.shop
             {
                 return UserData.GetInstance().Coins.Add(task.provisionValueI_);
             }
-            return MyCoin.GetInstance().AddCoin(task.provisionValueI_, new CoinSet.Product(item.GetId(), order, true), MyCoin.LOGTYPE_COINSHOP, null) > 0;
+            return UserData.GetInstance().Coins.AddPack(task.provisionValueI_, new CoinSet.Product(item.GetId(), order, true));
         }
 
         /// <summary>

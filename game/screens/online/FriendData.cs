@@ -57,10 +57,7 @@ namespace game.screens.online
 
         public const int FRIEND_MAX = 10;
         public const string FRIENDID_NONE = "";
-        public const int PLAY_BONUS_INTERVAL_MINUTE = 40;
-        public const int PLAY_BONUS_MAX = 20;
         public const int PNFB_VALUE = 40;
-        public static readonly int[] PLAY_NEW_FRIEND_BONUS = { 4, 4, 4, 5, 6, 7, 8, 10, 12, 14, 20, 20 };
         public const int FRISAVE_FLAG_ABOUT_FRIEND = 1;
 
         public const int FRISAVEI_FLAG = 0;
@@ -462,31 +459,31 @@ namespace game.screens.online
             return null;
         }
 
-        /// <summary>Coins of the play-time bonus: a coin for every 40 minutes friends played since the last one, at most 20.</summary>
-        public int GetPlayBonus() => Math.Min(GetInt(FRISAVEI_MINUTE_DIFF) / PLAY_BONUS_INTERVAL_MINUTE, PLAY_BONUS_MAX);
+        /// <summary>Coins of the play-time bonus the minutes friends played since the last one are worth (the rules' count).</summary>
+        public int GetPlayBonus() => CoinBalance.PlayTimeBonus(GetInt(FRISAVEI_MINUTE_DIFF));
 
-        /// <summary>Coins of the next new-friend bonus.</summary>
-        public int GetNewFriendBonus() => PLAY_NEW_FRIEND_BONUS[Math.Min(GetInt(FRISAVEI_FRIEND_SUM_EFF) + 1, 11)];
+        /// <summary>Coins of the next new-friend bonus (the rules' count).</summary>
+        public int GetNewFriendBonus() => CoinBalance.NewFriendBonus(GetInt(FRISAVEI_FRIEND_SUM_EFF));
 
         /// <summary>
-        /// Grants the play-time bonus in one step: the coins it pays now are credited and the minutes that
-        /// made them are taken off, both before the friend save is written, so a quit at any point neither
-        /// loses the bonus nor pays it twice. The coins the club's ledger booked (up to the coin limit).
+        /// Grants the play-time bonus in one step: the club's coins book what the minutes are worth and the
+        /// minutes that made them are taken off, both before the friend save is written, so a quit at any point
+        /// neither loses the bonus nor pays it twice. The coins the club's ledger booked (up to the coin limit).
         /// </summary>
         public int GrantPlayBonus()
         {
-            int coins = (udat_ ?? UserData.GetInstance()).Coins.Earn(GetPlayBonus(), game.rules.shop.MyCoin.LOGTYPE_FRIEND);
+            int coins = (udat_ ?? UserData.GetInstance()).Coins.GrantPlayTimeBonus(GetInt(FRISAVEI_MINUTE_DIFF));
             SetInt(FRISAVEI_MINUTE_DIFF, 0);
             TrySaveFriendData();
             return coins;
         }
 
-        /// <summary>Grants the bonus of one new friend: the next bonus's coins (the coins booked are answered), the count of bonuses taken, the game and friend saves.</summary>
+        /// <summary>Grants the bonus of one new friend: the next bonus's coins booked by the club's coins (the coins booked are answered), the count of bonuses taken, the game and friend saves.</summary>
         public int GrantNewFriendBonus(Friend? friend)
         {
             int n = GetInt(FRISAVEI_FRIEND_SUM_EFF);
             SetInt(FRISAVEI_FRIEND_SUM_EFF, Math.Min(n + 1, GetInt(FRISAVEI_FRIEND_SUM)));
-            int coins = (udat_ ?? UserData.GetInstance()).Coins.Earn(PLAY_NEW_FRIEND_BONUS[Math.Min(n + 1, 11)], game.rules.shop.MyCoin.LOGTYPE_FRIEND);
+            int coins = (udat_ ?? UserData.GetInstance()).Coins.GrantNewFriendBonus(n);
             AppData hub = apdat_ ?? AppData.GetInstance();
             try
             {

@@ -62,7 +62,7 @@ namespace game.screens.online
             try
             {
                 g.SetColor(LOADING_TEXT);
-                g.DrawString(VenmarText.LT(TEXT_LOADING) + new string('.', frame_ / 20 % 4), w - 48, h - 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_BOTTOM);
+                g.DrawString(LT(TEXT_LOADING) + new string('.', frame_ / 20 % 4), w - 48, h - 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_BOTTOM);
             }
             finally
             {

@@ -1,7 +1,6 @@
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
-using game.rules.shop;
 using game.screens;
 
 namespace game.screens.online
@@ -56,13 +55,13 @@ namespace game.screens.online
             return true;
         }
 
-        /// <summary>Books the coins in the club's ledger (kept within 0 to 999), then records the bonus and saves.</summary>
+        /// <summary>Has the club's coins book the bonus (kept within 0 to 999), then records the bonus and saves.</summary>
         public override void Provisioning(BonusItem? item) => Grant(item);
 
         // The coins booked of the bonus, the bonus recorded and saved.
         private int Grant(BonusItem? item)
         {
-            int booked = item == null ? 0 : UserData.GetInstance().Coins.Earn(item.GetBonusValue(), MyCoin.LOGTYPE_INSTALL_BONUS);
+            int booked = item == null ? 0 : UserData.GetInstance().Coins.GrantInstallBonus(item.GetBonusValue());
             base.Provisioning(item);
             return booked;
         }

@@ -283,7 +283,7 @@ namespace game.screens.shop
             ary1_.Clear();
             value1_ = value2_ = 0;
             bool allTimed = true;
-            foreach (CoinSet set in MyCoin.GetInstance().GetCoinSets())
+            foreach (CoinSet set in UserData.GetInstance().Coins.Sets)
             {
                 if (set.ItemId == -1)
                 {
@@ -312,7 +312,7 @@ namespace game.screens.shop
                 form.scrollValue_ = 0;
                 form.select_ = 0;
             }
-            int n = page_ == 0 ? ary1_.Count : MyCoin.GetInstance().GetLog().Count;
+            int n = page_ == 0 ? ary1_.Count : UserData.GetInstance().Coins.Log.Count;
             if (n > 0)
             {
                 if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
@@ -349,7 +349,7 @@ namespace game.screens.shop
                 GameView.AddTouch(g, GameView.ID_LIST, x, 40, 100, 14, MyFormBase.Tv(GameView.VALUE_KEY, p == 0 ? Canvas.KEY_LEFT : Canvas.KEY_RIGHT), null);
             }
             hub.Draw_box(g, 12, 45, 228, 184);
-            IReadOnlyList<CoinLogRecord> log = MyCoin.GetInstance().GetLog();
+            IReadOnlyList<CoinLogRecord> log = UserData.GetInstance().Coins.Log;
             int n = page_ == 0 ? ary1_.Count : log.Count;
             if (n == 0)
             {

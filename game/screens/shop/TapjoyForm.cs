@@ -4,7 +4,6 @@ using venmar.util;
 using game.kit;
 using game.rules.club;
 using game.rules.core;
-using game.rules.shop;
 using game.screens;
 using game.view;
 using static game.rules.core.Texts;
@@ -145,7 +144,7 @@ namespace game.screens.shop
                 }
                 else
                 {
-                    t.SubBalance(UserData.GetInstance().Coins.Earn(balance_, MyCoin.LOGTYPE_TAPJOY));
+                    t.SubBalance(UserData.GetInstance().Coins.GrantOfferWallCoins(balance_));
                     Pop();
                     return false;
                 }

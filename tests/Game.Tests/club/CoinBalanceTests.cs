@@ -1,6 +1,8 @@
 using System;
+using System.Linq;
 using Xunit;
 using game.rules.club;
+using game.rules.shop;
 
 namespace game.tests.club
 {
@@ -9,8 +11,13 @@ namespace game.tests.club
     public sealed class CoinBalanceTests : IDisposable
     {
         private readonly ClubRulesScope scope_ = new ClubRulesScope(month: 3);
+        private readonly CoinManager? ledger_ = CoinManager.instance_;
 
-        public void Dispose() => scope_.Dispose();
+        public void Dispose()
+        {
+            CoinManager.instance_ = ledger_;
+            scope_.Dispose();
+        }
 
         // held, added → taken in, held after
         [Theory]
@@ -40,6 +47,50 @@ namespace game.tests.club
             u.Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, held);
             Assert.Equal(paid, u.Coins.Spend(cost));
             Assert.Equal(after, u.Coins.Get());
+        }
+
+        // the new-friend bonuses taken before → the coins of the next one: the table's last for every later one
+        [Theory]
+        [InlineData(0, 4)]
+        [InlineData(2, 5)]
+        [InlineData(8, 14)]
+        [InlineData(9, 20)]
+        [InlineData(10, 20)]
+        [InlineData(400, 20)]
+        public void ANewFriendsBonusRisesWithTheBonusesTakenAndStaysAtItsLast(int taken, int coins)
+        {
+            Assert.Equal(coins, CoinBalance.NewFriendBonus(taken));
+        }
+
+        public enum Grant
+        {
+            PlayTime,
+            NewFriend,
+            Install,
+            OfferWall,
+        }
+
+        // each grant asked for by name books what it is worth (here 20 coins, 10 held) under its own reason
+        [Theory]
+        [InlineData(Grant.PlayTime, MyCoin.LOGTYPE_FRIEND)]
+        [InlineData(Grant.NewFriend, MyCoin.LOGTYPE_FRIEND)]
+        [InlineData(Grant.Install, MyCoin.LOGTYPE_INSTALL_BONUS)]
+        [InlineData(Grant.OfferWall, MyCoin.LOGTYPE_TAPJOY)]
+        public void AGrantBooksWhatItIsWorthUnderItsReason(Grant grant, int reason)
+        {
+            UserData u = scope_.User;
+            MyCoin.WithExpiry(-1).NewGame(false);
+            u.Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, 10);
+            int booked = grant switch
+            {
+                Grant.PlayTime => u.Coins.GrantPlayTimeBonus(20 * CoinBalance.PLAY_BONUS_INTERVAL_MINUTE + 39),
+                Grant.NewFriend => u.Coins.GrantNewFriendBonus(10),
+                Grant.Install => u.Coins.GrantInstallBonus(20),
+                _ => u.Coins.GrantOfferWallCoins(20),
+            };
+            Assert.Equal((20, 30), (booked, u.Coins.Get()));
+            CoinLogRecord last = MyCoin.GetInstance().GetLog().Last();
+            Assert.Equal((reason, 10, 30), (last.Type, last.Before, last.After));
         }
     }
 }

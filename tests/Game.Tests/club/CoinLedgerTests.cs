@@ -39,6 +39,9 @@ namespace game.tests.club
 
         private static CoinSet.Product Pack(int id, string order = "GPA.1", bool expiring = true) => new CoinSet.Product(id, order, expiring);
 
+        // The one way in to the club's coins.
+        private CoinBalance Coins => scope_.User.Coins;
+
         [Fact]
         public void ANewLedgerWritesOneEmptyFreeSetAndNothingElse()
         {
@@ -54,35 +57,54 @@ namespace game.tests.club
         public void FreeCoinsStopAtTheLimitAndABoughtPackIsASetOfItsOwnOnlyWhenItFitsWhole()
         {
             CoinManager m = Fresh();
-            Assert.Equal(CoinBalance.LIMIT - 109, m.AddCoin(CoinBalance.LIMIT - 109, MyCoin.LOGTYPE_ETC, null));
-            Assert.Equal(100, m.AddCoin(100, Pack(3), MyCoin.LOGTYPE_COINSHOP, null));
+            Assert.Equal(CoinBalance.LIMIT - 109, Coins.Earn(CoinBalance.LIMIT - 109, MyCoin.LOGTYPE_ETC));
+            Assert.True(Coins.AddPack(100, Pack(3)));
             Assert.Equal((100, 2), (m.GetPayCoin(), m.GetCoinList().Count));
-            Assert.Equal(0, m.AddCoin(10, Pack(4), MyCoin.LOGTYPE_COINSHOP, null));     // would pass the limit: refused whole
-            Assert.Equal(9, m.AddCoin(20, MyCoin.LOGTYPE_ETC, null));                  // free coins are cut at it
+            Assert.False(Coins.AddPack(10, Pack(4)));                                  // would pass the limit: refused whole
+            Assert.Equal(9, Coins.Earn(20, MyCoin.LOGTYPE_ETC));                       // free coins are cut at it
             AssertOneFigure(CoinBalance.LIMIT);
             Assert.Equal(2, m.GetCoinList().Count);
             Assert.Equal(new[] { (0, CoinBalance.LIMIT - 109), (CoinBalance.LIMIT - 109, CoinBalance.LIMIT - 9), (CoinBalance.LIMIT - 9, CoinBalance.LIMIT) },
                 m.GetLog().Select(e => (e.Before, e.After)));
+            Assert.Equal(new[] { MyCoin.LOGTYPE_ETC, MyCoin.LOGTYPE_COINSHOP, MyCoin.LOGTYPE_ETC }, m.GetLog().Select(e => e.Type));
             Assert.All(m.GetLog(), e => Assert.Equal(0L, e.Time));
         }
 
-        // coins held, a count added (AddCoin) or spent (UseCoin), with a bought pack → the change answered and
-        // the coins after, the club's and the ledger's alike: int.MinValue has no positive counterpart, so it
-        // spends (or adds) int.MaxValue, which is what is held (or what fits), instead of recursing for ever
-        [Theory]
-        [InlineData(10, true, int.MinValue, false, -10, 0)]
-        [InlineData(10, false, int.MinValue, false, -989, 999)]
-        [InlineData(10, true, -4, false, -4, 6)]
-        [InlineData(10, false, 50, false, 10, 0)]
-        [InlineData(10, true, 1000, true, 0, 10)]                 // a pack that would pass the limit is refused
-        [InlineData(10, true, 989, true, 989, 999)]               // one that reaches it exactly is taken
-        [InlineData(10, true, int.MaxValue, true, 0, 10)]
-        [InlineData(10, true, int.MaxValue, false, 989, 999)]
-        public void AddingAndSpendingMoveTheClubsCoinsAndTheSetsAlike(int held, bool add, int num, bool pack, int change, int after)
+        public enum Move
         {
-            CoinManager m = Fresh();
-            m.AddCoin(held, -1, null);
-            int answered = add ? m.AddCoin(num, pack ? Pack(7) : null, MyCoin.LOGTYPE_ETC, null) : m.UseCoin(num, MyCoin.LOGTYPE_ETC, null);
+            Earn,
+            Pack,
+            Spend,
+        }
+
+        // 10 coins held, a count earned, bought as a pack or spent → the change answered (coins in, or coins
+        // paid) and the coins after, the club's and the ledger's alike: a count below 0 (int.MinValue, which
+        // has no positive counterpart, among them) moves nothing either way, earning stops at the limit, a
+        // pack that would pass it is refused whole and a cost above what is held is not paid at all
+        [Theory]
+        [InlineData(Move.Earn, int.MinValue, 0, 10)]
+        [InlineData(Move.Spend, int.MinValue, 0, 10)]
+        [InlineData(Move.Pack, int.MinValue, 0, 10)]
+        [InlineData(Move.Earn, -4, 0, 10)]
+        [InlineData(Move.Spend, -4, 0, 10)]
+        [InlineData(Move.Spend, 4, 4, 6)]
+        [InlineData(Move.Spend, 10, 10, 0)]
+        [InlineData(Move.Spend, 50, 0, 10)]
+        [InlineData(Move.Pack, 1000, 0, 10)]                      // a pack that would pass the limit is refused
+        [InlineData(Move.Pack, 989, 989, 999)]                    // one that reaches it exactly is taken
+        [InlineData(Move.Pack, int.MaxValue, 0, 10)]
+        [InlineData(Move.Earn, int.MaxValue, 989, 999)]
+        [InlineData(Move.Spend, int.MaxValue, 0, 10)]
+        public void EarningBuyingAndSpendingMoveTheClubsCoinsAndTheSetsAlike(Move move, int num, int change, int after)
+        {
+            Fresh();
+            Coins.Earn(10, -1);
+            int answered = move switch
+            {
+                Move.Earn => Coins.Earn(num, MyCoin.LOGTYPE_ETC),
+                Move.Pack => Coins.AddPack(num, Pack(7)) ? num : 0,
+                _ => Coins.Spend(num) ? num : 0,
+            };
             Assert.Equal(change, answered);
             AssertOneFigure(after);
         }
@@ -96,7 +118,7 @@ namespace game.tests.club
         public void ABookingOfCoinsTheClubCannotHoldIsRefused(int before, int after)
         {
             CoinManager m = Fresh();
-            m.AddCoin(10, -1, null);
+            Coins.Earn(10, -1);
             byte[] was = m.WriteGame();
             Assert.Throws<ArgumentOutOfRangeException>(() => m.Booked(before, after, MyCoin.LOGTYPE_ETC));
             Assert.Equal(was, m.WriteGame());
@@ -112,7 +134,7 @@ namespace game.tests.club
         public void ALedgerWhoseSetsHoldCoinsTheClubCannotIsRefusedAsDamaged(int free, int bought)
         {
             CoinManager m = Fresh();
-            m.AddCoin(5, Pack(2), -1, null);
+            Coins.AddPack(5, Pack(2));
             m.GetCoinList()[0].Num = free;
             m.GetCoinList()[1].Num = bought;
             byte[] damaged = m.WriteGame();
@@ -144,11 +166,11 @@ namespace game.tests.club
         public void SpendingTakesTheBoughtSetThatRunsOutFirst(long first, long second, int taken)
         {
             CoinManager m = Fresh();
-            m.AddCoin(5, Pack(1), -1, null);
-            m.AddCoin(5, Pack(2), -1, null);
+            Coins.AddPack(5, Pack(1));
+            Coins.AddPack(5, Pack(2));
             m.GetCoinList()[1].RemainDays = first;
             m.GetCoinList()[2].RemainDays = second;
-            m.UseCoin(1, -1, null);
+            Assert.True(Coins.Spend(1));
             Assert.Equal(4, m.GetCoinList()[1 + taken].Num);
             Assert.Equal(5, m.GetCoinList()[2 - taken].Num);
         }
@@ -157,16 +179,18 @@ namespace game.tests.club
         public void BoughtCoinsGoFirstAndOnlyTheyAreReportedToTheServer()
         {
             CoinManager m = Fresh();
-            m.AddCoin(10, -1, null);
-            m.AddCoin(3, Pack(4, "GPA.9"), -1, null);
-            m.UseCoin(5, MyCoin.LOGTYPE_NORMAL_SHOP, new[] { 7 });
+            Coins.Earn(10, -1);
+            Coins.AddPack(3, Pack(4, "GPA.9"));
+            Assert.True(Coins.Spend(5));
             Assert.Equal((0, 8), (m.GetCoinList()[1].Num, m.GetFreeCoin()));
             PaymentDataRecord r = Assert.Single(m.paymentBuffer_);
             Assert.Equal(("4", "GPA.9", 3, PaymentDataRecord.ACT_NORMAL_USE, "ex"), (r.productId_, r.orderId_, r.amount_, r.actCode_, r.purchaseToken_));
+            // a log entry with values is stamped with the clock
+            m.AddLog(MyCoin.LOGTYPE_NORMAL_SHOP, 8, 8, new[] { 7 });
             Assert.NotEqual(0L, m.GetLog().Last().Time);
-            // more than is held takes what is there and stops
-            m.UseCoin(50, -1, null);
-            Assert.Equal(0, m.GetCoin());
+            // points spent beyond what is held take what is there and stop
+            scope_.User.Sub_researchPoint(UserData.RESEARCHP_SHOPPING, 50);
+            AssertOneFigure(0);
         }
 
         [Theory]
@@ -175,7 +199,7 @@ namespace game.tests.club
         public void BoughtCoinsExpireOnTheirLastDay(int daysAgo, long remain, bool expired)
         {
             CoinManager m = Fresh(180);
-            m.AddCoin(5, Pack(1, null!), -1, null);
+            Coins.AddPack(5, Pack(1, null!));
             CoinSet s = m.GetCoinList()[1];
             s.PurchaseTime = ClockTime.GetTime() - daysAgo * 86400000L;
             m.UpdateExpiration();
@@ -187,7 +211,7 @@ namespace game.tests.club
         public void APackBoughtBeforeThePriceVersionNeverExpires()
         {
             CoinManager m = Fresh(180);
-            m.AddCoin(5, Pack(1), -1, null);
+            Coins.AddPack(5, Pack(1));
             CoinSet s = m.GetCoinList()[1];
             s.PurchaseTime = new DateTimeOffset(2015, 12, 9, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
             m.UpdateExpiration();
@@ -241,8 +265,8 @@ namespace game.tests.club
         public void PaymentRecordsStayUntilTheServerHasConfirmedThem()
         {
             CoinManager m = Fresh();
-            m.AddCoin(3, Pack(4), -1, null);
-            m.UseCoin(3, -1, null);
+            Coins.AddPack(3, Pack(4));
+            Coins.Spend(3);
             // no service account here: the send is not confirmed
             m.SendPaymentRecord(false);
             Assert.Single(m.paymentBuffer_);

@@ -37,11 +37,11 @@ namespace game.tests.screens.online
         {
             using (new EnglishTexts())
             {
-                Assert.Equal(english, VenmarText.LT(japanese));
+                Assert.Equal(english, Texts.LT(japanese));
                 Assert.Equal(english, Texts.LT(japanese.Replace("\n", "<br>", StringComparison.Ordinal)));
             }
             // in Japanese the text is its own (the lookup writes a colour tag's digits in lower case)
-            Assert.Equal(japanese, VenmarText.LT(japanese), ignoreCase: true);
+            Assert.Equal(japanese, Texts.LT(japanese), ignoreCase: true);
         }
 
         [Fact]
@@ -49,8 +49,8 @@ namespace game.tests.screens.online
         {
             using (new EnglishTexts())
             {
-                Assert.Equal("You can't exceed 2000 coins.", VenmarText.LT("コインが最大の<0>枚を超えてしまいます。", 2000));
-                Assert.Equal("どこにもない\n文", VenmarText.LT("どこにもない\n文"));
+                Assert.Equal("You can't exceed 2000 coins.", Texts.LT("コインが最大の<0>枚を超えてしまいます。", 2000));
+                Assert.Equal("どこにもない\n文", Texts.LT("どこにもない\n文"));
                 // the friend introduction mail: its English with line feeds for the mail and the player's friend id
                 string mail = FriendForm.IntroductionText("4021");
                 Assert.StartsWith("Try Brindleway and search for the ID \"4021\" to find me.\n\nYou can download the app here:\n", mail, StringComparison.Ordinal);

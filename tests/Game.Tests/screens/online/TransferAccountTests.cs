@@ -217,7 +217,7 @@ namespace game.tests.screens.online
             FramesUntil(rig, () => Count(false, "state") == 1);
             // while it is asked the screen shows only its small caption, not the connection's window
             rig.Frames(2);
-            Assert.Contains(rig.Game.Screen.Texts, t => t.Text.StartsWith(VenmarText.LT(MigrationScreen.TEXT_LOADING), StringComparison.Ordinal));
+            Assert.Contains(rig.Game.Screen.Texts, t => t.Text.StartsWith(Texts.LT(MigrationScreen.TEXT_LOADING), StringComparison.Ordinal));
             Assert.DoesNotContain(Texts.LT(game.kit.Windows.CONNECT_TEXT), rig.Game.AllTexts());
             stateHeld_.Set();
             // the same state: the screen goes by itself and says nothing

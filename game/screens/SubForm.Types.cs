@@ -185,7 +185,7 @@ namespace game.screens
                 Row(TYPE_FADEOUT, nameof(TYPE_FADEOUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.FadeScreen(f)),
                 Row(TYPE_EDIT, nameof(TYPE_EDIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.TeamEditScreen(f)),
                 Row(TYPE_MEMBER, nameof(TYPE_MEMBER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.MemberListScreen(f, players.MemberListArgs.None)),
-                Row<players.MemberListArgs>(TYPE_MEMBER_BENCH, nameof(TYPE_MEMBER_BENCH), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.MemberListScreen(f, a), v => new players.MemberListArgs(v.Player)),
+                Row<players.MemberListArgs>(TYPE_MEMBER_BENCH, nameof(TYPE_MEMBER_BENCH), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.MemberListScreen(f, a), v => new players.MemberListArgs(v.Player, v.Opener == TYPE_EDIT)),
                 Row<players.MemberMainArgs>(TYPE_MEMBER_MAIN, nameof(TYPE_MEMBER_MAIN), FAMILY_PLAYERS, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU, (f, a) => new players.MemberMainScreen(f, a)),
                 Row<players.MemberMainArgs>(TYPE_MEMBER_MAIN_EDIT, nameof(TYPE_MEMBER_MAIN_EDIT), FAMILY_PLAYERS, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU, (f, a) => new players.MemberMainScreen(f, a), v => new players.MemberMainArgs(v.Player, v.Members)),
                 Row<players.MemberDirectArgs>(TYPE_MEMBER_MAIN_DIRECT, nameof(TYPE_MEMBER_MAIN_DIRECT), FAMILY_PLAYERS, AppData.SOFT_CHANGENAME, AppData.SOFT_MODORU, (f, a) => new players.MemberDirectScreen(f, a)),

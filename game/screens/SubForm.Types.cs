@@ -229,7 +229,7 @@ namespace game.screens
                 Row<players.NegotiationArgs>(TYPE_SPONSOR_EF3, nameof(TYPE_SPONSOR_EF3), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new players.NegotiationScreen(f, a)),
                 Row<players.SponsorArgs>(TYPE_SPONSOR_CONTRACT, nameof(TYPE_SPONSOR_CONTRACT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new players.SponsorScreen(f, a)),
                 Row(TYPE_SPONSOR_MAIN_TOP, nameof(TYPE_SPONSOR_MAIN_TOP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.SponsorScreen(f, players.SponsorArgs.None)),
-                Row(TYPE_SPONSOR_MAIN_SELECT, nameof(TYPE_SPONSOR_MAIN_SELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.SponsorScreen(f, players.SponsorArgs.None)),
+                Row<players.SponsorArgs>(TYPE_SPONSOR_MAIN_SELECT, nameof(TYPE_SPONSOR_MAIN_SELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.SponsorScreen(f, a)),
                 Row(TYPE_TRAINING_TOP, nameof(TYPE_TRAINING_TOP), FAMILY_PLAYERS, AppData.SOFT_COMBI, AppData.SOFT_MODORU, f => new players.TrainingScreen(f)),
                 Row(TYPE_TRAINING_SELECT_TRAINING, nameof(TYPE_TRAINING_SELECT_TRAINING), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingScreen(f)),
                 Row(TYPE_TRAINING_SELECT_PLAYER, nameof(TYPE_TRAINING_SELECT_PLAYER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingMemberScreen(f)),

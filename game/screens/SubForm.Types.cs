@@ -232,7 +232,7 @@ namespace game.screens
                 Row<players.SponsorArgs>(TYPE_SPONSOR_MAIN_SELECT, nameof(TYPE_SPONSOR_MAIN_SELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.SponsorScreen(f, a)),
                 Row(TYPE_TRAINING_TOP, nameof(TYPE_TRAINING_TOP), FAMILY_PLAYERS, AppData.SOFT_COMBI, AppData.SOFT_MODORU, f => new players.TrainingScreen(f)),
                 Row(TYPE_TRAINING_SELECT_TRAINING, nameof(TYPE_TRAINING_SELECT_TRAINING), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingScreen(f)),
-                Row(TYPE_TRAINING_SELECT_PLAYER, nameof(TYPE_TRAINING_SELECT_PLAYER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingMemberScreen(f)),
+                Row<players.TrainingMemberArgs>(TYPE_TRAINING_SELECT_PLAYER, nameof(TYPE_TRAINING_SELECT_PLAYER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.TrainingMemberScreen(f, a)),
                 Row<players.TrainingResultArgs>(TYPE_TRAINING_EF3, nameof(TYPE_TRAINING_EF3), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new players.TrainingResultScreen(f, a)),
                 Row(TYPE_TRAINING_COMBI_DIC, nameof(TYPE_TRAINING_COMBI_DIC), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingCombiScreen(f, players.TrainingCombiArgs.None)),
                 Row<players.TrainingCombiArgs>(TYPE_TRAINING_COMBI_DIC_FROMINFO, nameof(TYPE_TRAINING_COMBI_DIC_FROMINFO), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.TrainingCombiScreen(f, a)),

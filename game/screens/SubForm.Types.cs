@@ -219,7 +219,7 @@ namespace game.screens
                 Row<players.FanActArgs>(TYPE_FAN_FANACT2, nameof(TYPE_FAN_FANACT2), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.FanActScreen(f, a)),
                 Row<players.FanActArgs>(TYPE_FAN_FANACT2_GUESTSELECT, nameof(TYPE_FAN_FANACT2_GUESTSELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.FanActScreen(f, a)),
                 Row<players.FanActArgs>(TYPE_FAN_FANACT_EF3, nameof(TYPE_FAN_FANACT_EF3), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new players.FanActScreen(f, a)),
-                Row(TYPE_FAN_GET_FANBONUS, nameof(TYPE_FAN_GET_FANBONUS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.players.FanBonusScreen(f)),
+                Row<players.FanBonusArgs>(TYPE_FAN_GET_FANBONUS, nameof(TYPE_FAN_GET_FANBONUS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.FanBonusScreen(f, a)),
                 Row<players.FanActArgs>(TYPE_FAN_FANACT_CONTINUE, nameof(TYPE_FAN_FANACT_CONTINUE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.FanActScreen(f, a)),
                 Row<players.FanNumArgs>(TYPE_FAN_BONUS_FANNUM, nameof(TYPE_FAN_BONUS_FANNUM), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.FanNumScreen(f, a)),
                 Row(TYPE_SPONSOR_TOP, nameof(TYPE_SPONSOR_TOP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.SponsorScreen(f, players.SponsorArgs.None)),

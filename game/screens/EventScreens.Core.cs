@@ -45,12 +45,7 @@ namespace game.screens
         public void Open_subForm(int type, PlayerData? player = null, Vector? members = null, int oldType = 0)
         {
             List<PlayerData>? lineUp = members == null ? null : [.. members.Cast<PlayerData>()];
-            SubForm form = SubForm.FromValues(type, new OpenValues(0, Player: player, Members: lineUp));
-            if (oldType != 0)
-            {
-                form.oldType_ = oldType;
-            }
-            Push(form);
+            Push(SubForm.FromValues(type, new OpenValues(0, Player: player, Members: lineUp, Opener: oldType)));
         }
 
         public int[] Soft_keysOf(int type) => SubForm.SoftKeysOf(type);

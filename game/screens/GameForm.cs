@@ -492,7 +492,7 @@ namespace game.screens
                 {
                     if (k < club.scoutLvDispWin_.Length && k < club.scoutLv_.Length && club.scoutLvDispWin_[k] < club.scoutLv_[k])
                     {
-                        SubForm up = new SubForm(SubForm.TYPE_TRADE_SCOUTLVUP) { value1_ = k, value2_ = club.scoutLv_[k] };
+                        SubForm up = new SubForm(SubForm.TYPE_TRADE_SCOUTLVUP, new players.TradeArgs(null, Scout: k, ScoutLevel: club.scoutLv_[k]));
                         AppData.Push(up);
                     }
                 }

@@ -15,10 +15,11 @@ namespace game.screens
 
     /// <summary>
     /// What the rules and the event scripts hand a sub-screen they open by its type number: the form's three
-    /// ints and, for the few types that show one, a member and the members beside him. The row of a type
+    /// ints, for the few types that show one, a member and the members beside him, and the type of the screen
+    /// the rules open it from, where that matters to it (the team edit's bench). The row of a type
     /// whose screen takes an argument and that the rules or the scripts open makes the argument from these
     /// (its from-values maker, SubForm.Types.cs), so that a type opened by number gets its argument in one
     /// place; a form made by its number alone (<c>new SubForm(type, v1, v2, v3)</c>) has its ints only.
     /// </summary>
-    public readonly record struct OpenValues(int Value1, int Value2 = 0, int Value3 = 0, PlayerData? Player = null, IReadOnlyList<PlayerData>? Members = null);
+    public readonly record struct OpenValues(int Value1, int Value2 = 0, int Value3 = 0, PlayerData? Player = null, IReadOnlyList<PlayerData>? Members = null, int Opener = 0);
 }

@@ -103,12 +103,10 @@ namespace game.screens
                     break;
                 }
                 case EVENT_TYPE_ALLGETEXP:
-                    form = new SubForm(TYPE_EVENT_GETEXP_ALL);
-                    form.value2_ = data[0];
+                    form = new SubForm(TYPE_EVENT_GETEXP_ALL, new club.EventNoticeArgs(null, null, data[0]));
                     break;
                 case EVENT_TYPE_GETMONEY:
-                    form = new SubForm(TYPE_EVENT_GETMONEY);
-                    form.value2_ = data[0];
+                    form = new SubForm(TYPE_EVENT_GETMONEY, new club.EventNoticeArgs(null, null, data[0]));
                     break;
                 case EVENT_TYPE_TEAMRANKUP:
                     form = new SubForm(TYPE_EVENT_RANKUP);

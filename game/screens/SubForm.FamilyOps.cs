@@ -46,7 +46,7 @@ namespace game.screens
 
         /// <summary>
         /// The music of the training screens: the main music on cancelling and on the training top (unless
-        /// the assist aura plays its own), the match music on the training effect with value1_ 1. With
+        /// the assist aura plays its own), the match music on the training's result of an assist aura. With
         /// <paramref name="ch_frame1"/> it acts only in the first update.
         /// </summary>
         public void Update_trainingBgm(bool ch_frame1, bool isCancel)
@@ -70,7 +70,7 @@ namespace game.screens
                     hub.PlayBgm(AppData.RESSOUND_SND_BGM_MAIN);
                 }
             }
-            else if (type_ == TYPE_TRAINING_EF3 && value1_ == 1)
+            else if (screen_ is players.TrainingResultScreen { Aura: true })
             {
                 hub.PlayBgm(AppData.RESSOUND_SND_BGM_MATCH00);
             }

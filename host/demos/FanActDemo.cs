@@ -85,7 +85,7 @@ namespace host
                 }
                 if (what_ == TARGET && hub.fanActData_.Length > 0)
                 {
-                    club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT2_GUESTSELECT, new FanActArgs(hub.fanActData_[0], FanActScreen.Get_fanActTarget(0))) { value1_ = 0 });
+                    club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT2_GUESTSELECT, new FanActArgs(hub.fanActData_[0], FanActScreen.Get_fanActTarget(0), 0)));
                 }
                 return true;
             }

@@ -56,10 +56,10 @@ namespace host
                     club.Push(new SubForm(SubForm.TYPE_TRADE_TOP));
                     break;
                 case LIST:
-                    club.Push(new SubForm(SubForm.TYPE_TRADE) { value2_ = 0 });
+                    club.Push(new SubForm(SubForm.TYPE_TRADE, new TradeArgs(null, Row: 0)));
                     break;
                 case CHECK:
-                    club.Push(new SubForm(SubForm.TYPE_TRADE_CHECK, new TradeArgs(first)) { value2_ = TradeScreen.TRADE_ANY_POSITION });
+                    club.Push(new SubForm(SubForm.TYPE_TRADE_CHECK, new TradeArgs(first, Position: TradeScreen.TRADE_ANY_POSITION)));
                     break;
                 case SIGNED:
                     club.Push(new SubForm(SubForm.TYPE_TRADE_SUCCESS, new TradeArgs(first)));

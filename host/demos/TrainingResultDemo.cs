@@ -46,7 +46,7 @@ namespace host
             return new OverClub(form, c =>
             {
                 GameUtil.SetSeed(41);
-                c.Push(new SubForm(SubForm.TYPE_TRAINING_EF3, TrainingResultArgs.None) { value1_ = 1 });
+                c.Push(new SubForm(SubForm.TYPE_TRAINING_EF3, new TrainingResultArgs(null, Aura: true)));
             });
         }
     }

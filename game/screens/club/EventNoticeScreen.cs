@@ -20,10 +20,11 @@ using static game.screens.SubForm;
 namespace game.screens.club
 {
     /// <summary>
-    /// What the season's event notices are handed: the member selected for the all-star game (135) or the
-    /// quest match won (137); the other notices get <see cref="None"/>.
+    /// What the season's event notices are handed: the member selected for the all-star game (135), the quest
+    /// match won (137), the money received (133, 134) or the experience each member gets (138); the visitor's
+    /// notice and the rank-up (132, 136) get <see cref="None"/>.
     /// </summary>
-    public sealed record EventNoticeArgs(PlayerData? Player, QuestMatchData? Quest) : ScreenArgs
+    public sealed record EventNoticeArgs(PlayerData? Player, QuestMatchData? Quest, int Amount = 0) : ScreenArgs
     {
         public static readonly EventNoticeArgs None = new EventNoticeArgs(null, null);
     }
@@ -47,6 +48,18 @@ namespace game.screens.club
 
         /// <summary>The member the notice shows; none before one is.</summary>
         public PlayerData? Member => member_;
+
+        /// <summary>The money received (133, 134) or the experience each member gets (138).</summary>
+        public int Amount => args_.Amount;
+
+        /// <summary>The experience notice's frames counted over the members' turns, one turn after another (138).</summary>
+        private int expCount_;
+
+        /// <summary>The experience notice's count of frames.</summary>
+        public int ExpCount => expCount_;
+
+        /// <summary>The president's praise at the last level-up: an index of <see cref="ALLEXPGET_SV_MSG"/> (138).</summary>
+        private int praise_;
 
         private static AppData Hub => AppData.GetInstance();
 
@@ -139,11 +152,7 @@ namespace game.screens.club
 
         public bool Init_event_questMatchVictory() => true;
 
-        public bool Init_eventRepresentationPlayer()
-        {
-            Form.value1_ = EREP_PLAYER_FAN_BASE;
-            return true;
-        }
+        public bool Init_eventRepresentationPlayer() => true;
 
         /// <summary>Every member in order, with its level and experience as shown and the experience it is to get.</summary>
         public bool Init_eventGetExpAll()
@@ -157,11 +166,11 @@ namespace game.screens.club
                 p.temp_lvUp = false;
                 p.temp_lv = p.Get_lv();
                 p.temp_exp = p.Get_exp();
-                p.temp_addExp = Form.value2_;
+                p.temp_addExp = args_.Amount;
                 members_.Add(p);
             }
-            Form.value1_ = 0;
-            Form.value3_ = 0;
+            expCount_ = 0;
+            praise_ = 0;
             return true;
         }
 
@@ -214,7 +223,7 @@ namespace game.screens.club
         /// <summary>Books the amount in the first update and closes in the same one.</summary>
         public bool Update_eventOnlyGetMoney()
         {
-            AppData.GetInstance().Book_associationMoney(Form.value1_);
+            AppData.GetInstance().Book_associationMoney(args_.Amount);
             Form.Pop();
             return true;
         }
@@ -250,7 +259,7 @@ namespace game.screens.club
         // ---- the all-star selection ----------------------------------------------------------------------
 
         /// <summary>The fans the all-star notice shows and the club receives: one amount for both.</summary>
-        public int Get_allStarFanGain() => Form.value1_ / 10;
+        public int Get_allStarFanGain() => EREP_PLAYER_FAN_BASE / 10;
 
         public bool Update_eventRepresentationPlayer()
         {
@@ -290,7 +299,7 @@ namespace game.screens.club
         private PlayerData ExpMember(int i) => members_![i];
 
         /// <summary>The member whose turn it is (the count when every turn is over).</summary>
-        public int Get_expTurn() => Form.value1_ / GEXP_ONE_TIME[GEOT_P2_EXP];
+        public int Get_expTurn() => expCount_ / GEXP_ONE_TIME[GEOT_P2_EXP];
 
         public bool Update_eventGetExpAll()
         {
@@ -316,7 +325,7 @@ namespace game.screens.club
                 }
                 else
                 {
-                    int b = Form.value1_ % slot;
+                    int b = expCount_ % slot;
                     if (b < GEXP_ONE_TIME[GEOT_P0_WAIT] || b >= GEXP_ONE_TIME[GEOT_P1_MOVE])
                     {
                         Jump_expTurn(slot);
@@ -330,7 +339,7 @@ namespace game.screens.club
         // experience (its turn's last step shows the rest, so the count reaches what the rule applies).
         private void Step_eventGetExpAll(int n, int slot)
         {
-            Form.value1_++;
+            expCount_++;
             for (int i = 0; i < n; i++)
             {
                 PlayerData m = ExpMember(i);
@@ -339,10 +348,10 @@ namespace game.screens.club
                     m.temp_anime--;
                 }
             }
-            int k = (Form.value1_ - 1) / slot;
+            int k = (expCount_ - 1) / slot;
             if (k < n)
             {
-                int t = Form.value1_ - slot * k;
+                int t = expCount_ - slot * k;
                 Show_expShare(ExpMember(k), t - 1, t);
             }
         }
@@ -351,9 +360,9 @@ namespace game.screens.club
         private void Jump_expTurn(int slot)
         {
             int k = Get_expTurn();
-            int t = Form.value1_ - slot * k;
+            int t = expCount_ - slot * k;
             Show_expShare(ExpMember(k), t, slot);
-            Form.value1_ += slot - t;
+            expCount_ += slot - t;
         }
 
         // Shows the share of a member's experience between two frames of its turn, and celebrates each level
@@ -369,7 +378,7 @@ namespace game.screens.club
                 p.temp_lvUp = true;
                 p.temp_anime = 60;
                 member_ = p;
-                Form.value3_ = GameUtil.Random(ALLEXPGET_SV_MSG.Length);
+                praise_ = GameUtil.Random(ALLEXPGET_SV_MSG.Length);
                 AppData.GetInstance().PlaySe(SE_LEVEL_UP);
             }
         }
@@ -459,7 +468,7 @@ namespace game.screens.club
             int band = GameUtil.RateConvert(f, 5, 60, 0, 48, true);
             if (band > 0)
             {
-                string amount = AppData.CommaSeparate(Form.value2_);
+                string amount = AppData.CommaSeparate(args_.Amount);
                 g.ClipRect(0, 150, 240, band, true);
                 try
                 {
@@ -736,7 +745,7 @@ namespace game.screens.club
         {
             int slot = GEXP_ONE_TIME[GEOT_P2_EXP];
             int k = Get_expTurn();
-            int t = Form.value1_ - slot * k;
+            int t = expCount_ - slot * k;
             int walk = GameUtil.RateConvert(t, GEXP_ONE_TIME[GEOT_P0_WAIT], GEXP_ONE_TIME[GEOT_P1_MOVE], 0, 16, true);
             if (i == k)
             {
@@ -744,7 +753,7 @@ namespace game.screens.club
             }
             if (i < k)
             {
-                int since = Form.value1_ - slot * (i + 1);
+                int since = expCount_ - slot * (i + 1);
                 return GETP_POS[1] + 4 * Math.Max(since, 0) + 4 * slot;
             }
             return GETP_POS[0] - 16 * (i - k) + walk;
@@ -760,7 +769,7 @@ namespace game.screens.club
             int n = ExpMemberCount();
             int slot = GEXP_ONE_TIME[GEOT_P2_EXP];
             int k = Get_expTurn();
-            int t = Form.value1_ - slot * k;
+            int t = expCount_ - slot * k;
             bool celebrating = member_ != null && member_.temp_anime > 0;
 
             g.ClipRect(31, 57, 178, 78, true);
@@ -793,7 +802,7 @@ namespace game.screens.club
             WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, celebrating ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_TATI, 2, celebrating ? Form.frame_ : 0, 179, 114);
             if (celebrating && member_!.temp_anime > 30)
             {
-                Balloons.Draw_fukidashi(g, LT(ALLEXPGET_SV_MSG[Pictures.Mod(Form.value3_, ALLEXPGET_SV_MSG.Length)]), 179, 74);
+                Balloons.Draw_fukidashi(g, LT(ALLEXPGET_SV_MSG[Pictures.Mod(praise_, ALLEXPGET_SV_MSG.Length)]), 179, 74);
             }
 
             if (celebrating)
@@ -805,8 +814,8 @@ namespace game.screens.club
                 string all = LT(GEXP_ALL), get = LT(GEXP_GET);
                 StyledText.DrawString_colorAndFontSize(g, all, 112, 153, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 Icons.Draw_icon(g, 116, 154, Icons.ICON_PLAYER_STATUS, 0, null);
-                hub.DrawNumImage(g, 13, Form.value2_, 134, 155, 0, Graphics.ANCHOR_LEFT);
-                StyledText.DrawString_colorAndFontSize(g, get, 134 + 8 * Form.value2_.ToString(CultureInfo.InvariantCulture).Length + 4, 153, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, 13, args_.Amount, 134, 155, 0, Graphics.ANCHOR_LEFT);
+                StyledText.DrawString_colorAndFontSize(g, get, 134 + 8 * args_.Amount.ToString(CultureInfo.InvariantCulture).Length + 4, 153, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             Notice_touch();
             if (k >= n)

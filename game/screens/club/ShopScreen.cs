@@ -78,6 +78,8 @@ namespace game.screens.club
         private int count_ = 1;
         /// <summary>The item the list's count choice is asked about (117), read back with the count it answers.</summary>
         private ItemData? askedItem_;
+        /// <summary>The frames the list's cursor has rested on its row (117); the held count shows from the tenth, and at once after a purchase.</summary>
+        private int restFrames_;
 
         /// <summary>The items listed (the entrance's shelf, the list's items); empty before the set-up.</summary>
         public IReadOnlyList<ItemData> Items => (IReadOnlyList<ItemData>?)items_ ?? System.Array.Empty<ItemData>();
@@ -242,7 +244,7 @@ namespace game.screens.club
             items_ = list;
             Form.select_ = 0;
             Form.scrollValue_ = 0;
-            Form.value2_ = 0;
+            restFrames_ = 0;
             Form.subForm_ = null;
             SetHelpMsgInit();
             if (list.Count == 0)
@@ -295,17 +297,17 @@ namespace game.screens.club
                 {
                     hub.PlaySe(SE_SHOP_BUY);
                     SetHelpMsg(TBMODE_HELPMSG_ALLWAYS, askedItem_.GetPrice(args_.Buy ? 0 : 1), askedItem_.costType_, count.result_);
-                    Form.value2_ = 30;
+                    restFrames_ = 30;
                 }
             }
             UpdateHelpMsg();
-            Form.value2_++;
+            restFrames_++;
             int before = Form.select_;
             ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, SHOP_ITEM_ROWS);
             Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
             if (Form.select_ != before)
             {
-                Form.value2_ = 0;
+                restFrames_ = 0;
             }
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
@@ -609,7 +611,7 @@ namespace game.screens.club
             int n = items_?.Count ?? 0;
             bool top = AppData.IsTopForm(Form);
             ItemData? chosen = Get_shopItemSelected();
-            bool heldTag = buy && chosen != null && top && Form.value2_ >= 10;
+            bool heldTag = buy && chosen != null && top && restFrames_ >= 10;
             for (int k = 0; k < SHOP_ITEM_ROWS && Form.scrollValue_ + k < n; k++)
             {
                 int i = Form.scrollValue_ + k;

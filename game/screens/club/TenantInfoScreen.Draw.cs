@@ -116,7 +116,7 @@ namespace game.screens.club
                 }
                 if (tenant_ != null)
                 {
-                    bool active = Form.select_ == TENANTINFO_SELECTID_USEITEM && Form.value1_ == 0;
+                    bool active = Form.select_ == TENANTINFO_SELECTID_USEITEM && policyReaction_ == 0;
                     BottomMessages.Draw_btmMsg_touch(g, LT(TENANTINFO_USEITEM), 84 + 75 / 2, 213, active, active, TENANTINFO_SELECTID_USEITEM);
                 }
             }
@@ -335,8 +335,8 @@ namespace game.screens.club
             }
             TagTextDrawing.SetFontSize(g, 10);
             TextLayout.Draw(g, explain, px + 2, oy + 37, column, 28, Windows.SC_WINDOW_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
-            int pose = Form.value1_ >= 1 ? WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT : WindowCharacters.WINDOWCHARA_SEB_TATI;
-            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, pose, 0, Form.value1_ >= 1 ? Form.frame_ : 0, px + TI_PRESIDENT_X, oy + 66);
+            int pose = policyReaction_ >= 1 ? WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT : WindowCharacters.WINDOWCHARA_SEB_TATI;
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, pose, 0, policyReaction_ >= 1 ? Form.frame_ : 0, px + TI_PRESIDENT_X, oy + 66);
 
             // the rates of the policy on the six player parameters: two columns of three, each the icon, the
             // name fitted between it and the mark's plate, and the plate closing the column

@@ -53,6 +53,12 @@ namespace game.screens.club
         /// <summary>The floor design last applied to the court's stands.</summary>
         private int appliedDesign_;
 
+        /// <summary>The frames left of the president's glad pose after the practice policy changed; 0 when he stands.</summary>
+        private int policyReaction_;
+
+        /// <summary>The frames left of the president's glad pose.</summary>
+        public int PolicyReaction => policyReaction_;
+
         /// <summary>The practice policy when the facility was set up, to tell on leaving whether it changed.</summary>
         private int openingPolicy_;
 
@@ -245,9 +251,9 @@ namespace game.screens.club
 
             if (court)
             {
-                if (Form.value1_ > 0)
+                if (policyReaction_ > 0)
                 {
-                    Form.value1_--;
+                    policyReaction_--;
                 }
                 if (Form.scrollValue_ == 0)
                 {
@@ -299,9 +305,9 @@ namespace game.screens.club
                         if (Form.page2_ != club.Get_practice_policyId())
                         {
                             club.Set_practice_pollicyId(Form.page2_);
-                            if (Form.value1_ == 0)
+                            if (policyReaction_ == 0)
                             {
-                                Form.value1_ = TENANTINFO_POLICY_REACT;
+                                policyReaction_ = TENANTINFO_POLICY_REACT;
                             }
                             hub.PlaySe(1);
                         }

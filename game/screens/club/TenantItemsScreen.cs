@@ -17,8 +17,11 @@ using static game.screens.SubForm;
 
 namespace game.screens.club
 {
-    /// <summary>What the items used on a facility are handed (98 to 100): the facility, its row, and from the list on the item chosen.</summary>
-    public sealed record TenantItemsArgs(Tenant? Tenant, TenantData? Row, ItemData? Item) : ScreenArgs;
+    /// <summary>
+    /// What the items used on a facility are handed (98 to 100): the facility, its row, from the list on the
+    /// item chosen, and for the use animation the count decided (none closes it at once).
+    /// </summary>
+    public sealed record TenantItemsArgs(Tenant? Tenant, TenantData? Row, ItemData? Item, int Count = 0) : ScreenArgs;
 
     // Items used on a facility, three screens one above the other: the list of the held items that do
     // something for the facility (type 98), the count to use with a preview of the rises (99), and the use
@@ -37,6 +40,9 @@ namespace game.screens.club
 
         /// <summary>The facility the items are used on.</summary>
         public Tenant? Tenant => args_.Tenant;
+
+        /// <summary>How many items the use animation uses.</summary>
+        public int Count => args_.Count;
 
         private static AppData Hub => AppData.GetInstance();
 
@@ -208,13 +214,13 @@ namespace game.screens.club
                 return true;
             }
             return count_.Update(Form, args_.Item,
-                count => new SubForm(TYPE_TENANT_ITEM_ANIME, args_) { value1_ = count, oldType_ = TYPE_TENANT_ITEM_SELECT2 });
+                count => new SubForm(TYPE_TENANT_ITEM_ANIME, args_ with { Count = count }));
         }
 
         // ---- the use animation (100) --------------------------------------------------------------
 
         /// <summary>
-        /// Draws the rise of each line for value1_ items (a practice court only its popularity line, which
+        /// Draws the rise of each line for the count of items (a practice court only its popularity line, which
         /// holds its practice effect) and sets meter rows 0 to 2 to count from the current value up to it in
         /// 30 frames; the rises are kept in rises_ until the screen closes.
         /// </summary>
@@ -222,7 +228,7 @@ namespace game.screens.club
         {
             anime_ = new int[ANIME_MAX];
             rises_ = new int[TENANTITEMANIME_TENANTPARAMIDS.Length];
-            if (args_.Item == null || args_.Tenant == null || Form.value1_ < 1)
+            if (args_.Item == null || args_.Tenant == null || args_.Count < 1)
             {
                 return Form.Pop();
             }
@@ -236,7 +242,7 @@ namespace game.screens.club
                     continue;
                 }
                 int now = args_.Tenant.Get_itemUseNowValue(line);
-                int add = args_.Tenant.Calc_itemUseRise(line, args_.Item, Form.value1_);
+                int add = args_.Tenant.Calc_itemUseRise(line, args_.Item, args_.Count);
                 rises_[line] = add;
                 Meters.Set_meterParam_baseValue(line, time, now, now + add, add);
                 Meters.Set_meterParam_dispAdd(line, 0, now);
@@ -271,7 +277,7 @@ namespace game.screens.club
                 Form.Pop();
                 return true;
             }
-            int count = Math.Max(Form.value1_, 1);
+            int count = Math.Max(args_.Count, 1);
             int steps = canvas.CheckKeyState(Canvas.KEY_SELECT) || UserData.PAD_KEY_SELECT_ON ? 4 : 1;
             bool pulse = canvas.CheckKeyPulse(Canvas.KEY_SELECT);
             int last = ANIME_TENANTITEM_NEW_USE.Length - 1;

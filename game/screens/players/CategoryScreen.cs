@@ -154,7 +154,7 @@ namespace game.screens.players
                     item.SubItem(1);
                     int oldLv = p.Get_lv();
                     p.ChangeCategory(k);
-                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(item, p)) { value1_ = 1, value2_ = oldLv, oldType_ = TYPE_MEMBER_ITEM_CATEGORYCHANGE });
+                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(item, p, 1, OldLevel: oldLv)));
                     if (!hub.CheckAlreadyEvent(EVENT_PLAYERITEM_FIRST_CATEGORY))
                     {
                         hub.ExecEvent(EVENT_PLAYERITEM_FIRST_CATEGORY, null, null);

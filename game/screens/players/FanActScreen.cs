@@ -14,9 +14,9 @@ namespace game.screens.players
     /// <summary>
     /// What the openers hand the fan activities' screens: the activity an activity's page (57) opens on, the
     /// target choice (58), the result (59) and the run-again question (61) are about, and for the target choice
-    /// the slot's own guest; the grid (56) gets <see cref="None"/>.
+    /// the main-target slot it fills (0 to 2) and that slot's own guest; the grid (56) gets <see cref="None"/>.
     /// </summary>
-    public sealed record FanActArgs(FanActData? Act, GuestData? Guest = null) : ScreenArgs
+    public sealed record FanActArgs(FanActData? Act, GuestData? Guest = null, int Slot = 0) : ScreenArgs
     {
         public static readonly FanActArgs None = new FanActArgs((FanActData?)null);
     }
@@ -41,6 +41,12 @@ namespace game.screens.players
 
         /// <summary>The activity the screen shows (on the page, the one paged to).</summary>
         public FanActData? Act => act_;
+
+        /// <summary>The presses on the locked card under the grid's cursor since it last moved.</summary>
+        private int lockedPresses_;
+
+        /// <summary>The presses on the locked card under the grid's cursor.</summary>
+        public int LockedPresses => lockedPresses_;
 
         /// <summary>The grid's activities (56, every one in table order) or the pages' (57, the found ones).</summary>
         private List<FanActData> acts_ = new List<FanActData>();
@@ -209,8 +215,7 @@ namespace game.screens.players
             acts_ = list;
             Form.select_ = 0;
             Form.scrollValue_ = 0;
-            Form.value1_ = 0;
-            Form.value2_ = 0;
+            lockedPresses_ = 0;
             if (list.Count == 0)
             {
                 return Form.Pop();
@@ -261,7 +266,6 @@ namespace game.screens.players
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             int n = acts_.Count;
-            Form.value1_++;
             int before = Form.select_;
             foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_DOWN, Canvas.KEY_RIGHT, Canvas.KEY_LEFT })
             {
@@ -273,8 +277,7 @@ namespace game.screens.players
             }
             if (Form.select_ != before)
             {
-                Form.value1_ = 0;
-                Form.value2_ = 0;
+                lockedPresses_ = 0;
             }
             int r = Form.select_ / FANACT_GRID_COLS;
             if (r >= Form.scrollValue_ + FANACT_GRID_ROWS)
@@ -294,8 +297,7 @@ namespace game.screens.players
                 }
                 if (a.state_ == BaseData.STATE_UNFINDED)
                 {
-                    Form.value1_ = 100;
-                    Form.value2_++;
+                    lockedPresses_++;
                 }
                 else if (!Refuse_fanActStart(a))
                 {
@@ -408,7 +410,7 @@ namespace game.screens.players
             {
                 if (Form.select_ < FAN_FANACT2_SELECTID_START)
                 {
-                    Form.Push(new SubForm(TYPE_FAN_FANACT2_GUESTSELECT, new FanActArgs(a, Get_fanActTarget(Form.select_))) { value1_ = Form.select_ });
+                    Form.Push(new SubForm(TYPE_FAN_FANACT2_GUESTSELECT, new FanActArgs(a, Get_fanActTarget(Form.select_), Form.select_)));
                 }
                 else if (!Refuse_fanActStart(a))
                 {
@@ -473,9 +475,9 @@ namespace game.screens.players
             ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, FANACT_GUEST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (n > 0 && guests_[Mod(Form.select_, n)] is GuestData gd && Form.value1_ >= 0 && Form.value1_ <= 2)
+                if (n > 0 && guests_[Mod(Form.select_, n)] is GuestData gd && args_.Slot >= 0 && args_.Slot <= 2)
                 {
-                    UserData.GetInstance().paramI_[UserData.PARAMI_FANACT_TARGET_GUEST1 + Form.value1_] = gd.id_;
+                    UserData.GetInstance().paramI_[UserData.PARAMI_FANACT_TARGET_GUEST1 + args_.Slot] = gd.id_;
                     hub.PlaySe(SE_FANACT_TARGET);
                     Form.Pop();
                 }

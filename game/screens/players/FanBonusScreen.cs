@@ -13,10 +13,13 @@ using static game.rules.core.Texts;
 
 namespace game.screens.players
 {
+    /// <summary>What the fans' bonus item (60) is handed: the item the fans give; none gives nothing.</summary>
+    public sealed record FanBonusArgs(ItemData? Item) : ScreenArgs;
+
     // The fans' bonus item (60), in the fans' event window: the item in its field under the town's picture,
     // where the sparkle of the effect list lights it, the line that says the fans gave it uncovered, the
     // president and the secretary taking turns to hop, and the next cursor. Select hurries it through its
-    // marks and, from the last, gives the item (value2_) and closes; back gives it and closes at once.
+    // marks and, from the last, gives the item (FanBonusArgs) and closes; back gives it and closes at once.
     public sealed class FanBonusScreen : SubScreen
     {
         public const string FANBONUS_LINE1 = "ファンのみなさんから…";
@@ -32,8 +35,11 @@ namespace game.screens.players
 
         private bool given_;
 
-        public FanBonusScreen(SubForm form) : base(form)
+        private readonly FanBonusArgs args_;
+
+        public FanBonusScreen(SubForm form, FanBonusArgs args) : base(form)
         {
+            args_ = args;
         }
 
         public IReadOnlyList<PlayerData> Members => members_;
@@ -82,15 +88,8 @@ namespace game.screens.players
             return Form.Pop();
         }
 
-        /// <summary>The item the fans give: the row value2_ of the item table; none when there is no such row.</summary>
-        public ItemData? Item
-        {
-            get
-            {
-                ItemData[] items = AppData.GetInstance().itemData_;
-                return Form.value2_ >= 0 && Form.value2_ < items.Length ? items[Form.value2_] : null;
-            }
-        }
+        /// <summary>The item the fans give; none gives nothing.</summary>
+        public ItemData? Item => args_.Item;
 
         public override void Draw(Graphics g)
         {

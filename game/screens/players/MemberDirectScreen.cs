@@ -257,7 +257,7 @@ namespace game.screens.players
                     return true;
                 }
                 club.Add_fanParam(UserData.FANPARAMID_ASSIST, -CHEER_COST);
-                Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(ItemData.data_cheerItem, p)) { value1_ = CHEER_UNITS, oldType_ = TYPE_MEMBER_MAIN_DIRECT2 });
+                Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(ItemData.data_cheerItem, p, CHEER_UNITS, Cheer: true)));
                 return true;
             }
             bool match = Is_memberMainDirect2_fromBasketMatch();
@@ -298,7 +298,7 @@ namespace game.screens.players
                         Form.Push(new SubForm(TYPE_MEMBER_MAIN, new MemberMainArgs(p)));
                         break;
                     default:
-                        Form.subForm_ = new SubForm(TYPE_MEMBER_BENCH, new MemberListArgs(p)) { oldType_ = TYPE_MEMBER_MAIN_DIRECT2 };
+                        Form.subForm_ = new SubForm(TYPE_MEMBER_BENCH, new MemberListArgs(p));
                         AppData.Push(Form.subForm_);
                         break;
                 }

@@ -17,8 +17,12 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
-    /// <summary>What the openers hand the bench (26): the member to swap; the member list (25) and the member choices (41, 42) get <see cref="None"/>.</summary>
-    public sealed record MemberListArgs(PlayerData? SwapTarget) : ScreenArgs
+    /// <summary>
+    /// What the openers hand the bench (26): the member to swap, and whether the team edit opened it (the swap
+    /// takes the edit back to its member phase); the member list (25) and the member choices (41, 42) get
+    /// <see cref="None"/>.
+    /// </summary>
+    public sealed record MemberListArgs(PlayerData? SwapTarget, bool FromEdit = false) : ScreenArgs
     {
         public static readonly MemberListArgs None = new MemberListArgs((PlayerData?)null);
     }
@@ -36,6 +40,15 @@ namespace game.screens.players
 
         /// <summary>The member the bench swaps; none for the other lists.</summary>
         public PlayerData? SwapTarget => args_.SwapTarget;
+
+        /// <summary>True for the bench the team edit opened.</summary>
+        public bool FromEdit => args_.FromEdit;
+
+        /// <summary>The item choice's column: the members' condition instead of their stamina (the change key switches it).</summary>
+        private bool showsCondition_;
+
+        /// <summary>True while the item choice shows the members' condition.</summary>
+        public bool ShowsCondition => showsCondition_;
 
         /// <summary>The members in line-up order (the bench: the swap target and the members after the first five).</summary>
         private List<PlayerData> members_ = new List<PlayerData>();
@@ -203,7 +216,7 @@ namespace game.screens.players
                 {
                     if (args_.SwapTarget != null)
                     {
-                        UserData.GetInstance().Swap_benchMember(args_.SwapTarget, chosen, Form.oldType_ == TYPE_EDIT);
+                        UserData.GetInstance().Swap_benchMember(args_.SwapTarget, chosen, args_.FromEdit);
                     }
                     hub.PlaySe(1);
                     Form.result_ = 0;
@@ -246,7 +259,7 @@ namespace game.screens.players
             }
             else if (Form.type_ == TYPE_MEMBERLIST_ITEM && hub.IsPushSoftLabel(AppData.SOFT_CHANGE))
             {
-                Form.value1_ = 1 - Form.value1_;
+                showsCondition_ = !showsCondition_;
             }
             return true;
         }
@@ -393,7 +406,7 @@ namespace game.screens.players
             StyledText.DrawString_colorAndFontSize(g, "Lv", 140, 42, MEMBER_HEAD, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             if (item)
             {
-                StyledText.DrawString_colorAndFontSize(g, LT(Form.value1_ == 1 ? MEMBERLIST_CONDITION : MEMBERLIST_STAMINA), 194, 42, MEMBER_HEAD, 12,
+                StyledText.DrawString_colorAndFontSize(g, LT(showsCondition_ ? MEMBERLIST_CONDITION : MEMBERLIST_STAMINA), 194, 42, MEMBER_HEAD, 12,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             }
             else
@@ -429,7 +442,7 @@ namespace game.screens.players
                 {
                     p.Draw_skillSlot(g, 172, y + 2, Graphics.ANCHOR_LEFT);
                 }
-                else if (Form.value1_ == 1)
+                else if (showsCondition_)
                 {
                     p.Draw_conditionIcon(g, 189, y + 5, false);
                 }

@@ -37,6 +37,12 @@ namespace game.screens.players
         /// <summary>The player made.</summary>
         public PlayerData? Player => args_.Player;
 
+        /// <summary>The position chosen, written into the player and the title as it changes.</summary>
+        private int position_;
+
+        /// <summary>The position chosen.</summary>
+        public int Position => position_;
+
         /// <summary>The faces the player may take, in table order.</summary>
         private List<FaceImgData> faces_ = new List<FaceImgData>();
 
@@ -73,11 +79,11 @@ namespace game.screens.players
         public override bool Init()
         {
             PlayerData? p = args_.Player;
-            Form.value1_ = p?.suitablePosition_ ?? 0;
+            position_ = p?.suitablePosition_ ?? 0;
             TitleForm? title = AppData.GetInstance().frmTitle_;
             if (title != null)
             {
-                title.createPlayerSuitablePosition_ = Form.value1_;
+                title.createPlayerSuitablePosition_ = position_;
             }
             faces_ = SelectableFaces();
             return true;
@@ -175,13 +181,13 @@ namespace game.screens.players
             {
                 if (Form.select_ == NEWGAME_CREATE_ROW_POSITION)
                 {
-                    int before = Form.value1_;
-                    if (left) Form.value1_ = (Form.value1_ + PlayerData.POSITIONID_MAX - 1) % PlayerData.POSITIONID_MAX;
-                    if (right) Form.value1_ = (Form.value1_ + 1) % PlayerData.POSITIONID_MAX;
-                    if (Form.value1_ != before)
+                    int before = position_;
+                    if (left) position_ = (position_ + PlayerData.POSITIONID_MAX - 1) % PlayerData.POSITIONID_MAX;
+                    if (right) position_ = (position_ + 1) % PlayerData.POSITIONID_MAX;
+                    if (position_ != before)
                     {
-                        p.suitablePosition_ = Form.value1_;
-                        if (title != null) title.createPlayerSuitablePosition_ = Form.value1_;
+                        p.suitablePosition_ = position_;
+                        if (title != null) title.createPlayerSuitablePosition_ = position_;
                     }
                 }
                 else if (Form.select_ == NEWGAME_CREATE_ROW_FACE)
@@ -258,7 +264,7 @@ namespace game.screens.players
             {
                 return args_.Player?.Get_physicalParam(k) ?? 0;
             }
-            int position = Math.Clamp(Form.value1_, 0, PlayerData.POSITIONID_MAX - 1);
+            int position = Math.Clamp(position_, 0, PlayerData.POSITIONID_MAX - 1);
             int[]? points = AppData.GetInstance().frmTitle_?.createPlayerUpParam;
             return Team.ROLE_INITPARAM[position][k] + (points != null && k < points.Length ? points[k] : 0);
         }
@@ -370,7 +376,7 @@ namespace game.screens.players
                 }
                 case NEWGAME_CREATE_ROW_POSITION:
                 {
-                    int position = Math.Clamp(Form.value1_, 0, PlayerData.POSITIONID_MAX - 1);
+                    int position = Math.Clamp(position_, 0, PlayerData.POSITIONID_MAX - 1);
                     Icons.Draw_positionIcon(g, 152, y + 2, position);
                     string name = LT(PlayerData.POSITION_NAME_STR[position]);
                     int ns = StyledText.Get_strFitLen_fontSize(g, name, 10, 56, 6);

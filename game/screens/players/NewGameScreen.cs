@@ -34,6 +34,12 @@ namespace game.screens.players
         /// <summary>The starting members the picture shows.</summary>
         public IReadOnlyList<PlayerData> Members => members_;
 
+        /// <summary>True once select hurried the departure: it runs three times as fast from then on.</summary>
+        private bool hurried_;
+
+        /// <summary>True once select hurried the departure.</summary>
+        public bool Hurried => hurried_;
+
         public const string NEWGAME_TITLE = "新チーム情報登録";
         public const string NEWGAME_APPLY = "加盟申請する";
         public const string NEWGAME_HELLO = "よろしく";
@@ -82,7 +88,7 @@ namespace game.screens.players
             }
             members_ = StartingMembers();
             Form.page_ = 0;
-            Form.value1_ = 0;
+            hurried_ = false;
             return true;
         }
 
@@ -156,7 +162,7 @@ namespace game.screens.players
                     case NEWGAME_ROW_APPLY:
                         Form.page_ = 1;
                         Form.frame_ = 0;
-                        Form.value1_ = 0;
+                        hurried_ = false;
                         break;
                 }
                 return true;
@@ -175,7 +181,7 @@ namespace game.screens.players
             {
                 hub.PlaySe(SE_NEWGAME_START);
             }
-            if (Form.value1_ == 1)
+            if (hurried_)
             {
                 Form.frame_ += 3;
             }
@@ -186,7 +192,7 @@ namespace game.screens.players
             }
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                Form.value1_ = 1;
+                hurried_ = true;
                 if (Form.frame_ < NEWGAME_ANIME[0])
                 {
                     Form.frame_ = NEWGAME_ANIME[0];

@@ -66,7 +66,7 @@ namespace game.screens.players
                 return true;
             }
             return count_.Update(Form, args_.Item,
-                count => new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(args_.Item, args_.Player)) { value1_ = count, oldType_ = TYPE_MEMBER_ITEM_SELECT2 });
+                count => new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(args_.Item, args_.Player, count)));
         }
 
         public override void Draw(Graphics g)

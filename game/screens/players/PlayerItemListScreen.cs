@@ -185,7 +185,7 @@ namespace game.screens.players
                         return;
                     }
                     item.SubItem(1);
-                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(item, p)) { value1_ = 1, oldType_ = TYPE_MEMBER_ITEM_SELECT2 });
+                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(item, p, 1)));
                     if (!hub.CheckAlreadyEvent(EVENT_PLAYERITEM_FIRST_SKILL))
                     {
                         hub.ExecEvent(EVENT_PLAYERITEM_FIRST_SKILL, null, null);

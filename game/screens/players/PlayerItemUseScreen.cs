@@ -19,10 +19,11 @@ namespace game.screens.players
 {
     /// <summary>
     /// What the openers hand the use animation of an item on a member (37): the item (the cheer's own item
-    /// after a cheer from the team edit) and the member; the count, the level before a category change and
-    /// the opener's type are the form's values.
+    /// after a cheer from the team edit), the member, how many are used (none closes the animation at once),
+    /// the level he had before a category change, and whether it is the cheer of the team edit (the cheering
+    /// figures and the research-point icons).
     /// </summary>
-    public sealed record PlayerItemUseArgs(ItemData? Item, PlayerData? Player) : ScreenArgs;
+    public sealed record PlayerItemUseArgs(ItemData? Item, PlayerData? Player, int Count, int OldLevel = 0, bool Cheer = false) : ScreenArgs;
 
     // The use animation of an item on a member (37): the item flies onto him, the values rise, and the use
     // is applied to him when the player closes it.
@@ -40,6 +41,15 @@ namespace game.screens.players
 
         /// <summary>The member it is used on.</summary>
         public PlayerData? Player => args_.Player;
+
+        /// <summary>How many are used.</summary>
+        public int Count => args_.Count;
+
+        /// <summary>The level the member had before a category change.</summary>
+        public int OldLevel => args_.OldLevel;
+
+        /// <summary>True for the cheer of the team edit.</summary>
+        public bool Cheer => args_.Cheer;
 
         // The phase and its frame counter.
         private int phase_, phaseFrames_;
@@ -71,16 +81,16 @@ namespace game.screens.players
         /// </summary>
         public override bool Init()
         {
-            oldLv_ = Form.value2_;
+            oldLv_ = args_.OldLevel;
             phase_ = 0;
             phaseFrames_ = 0;
             ItemData? item = args_.Item;
             PlayerData? p = args_.Player;
-            if (item == null || p == null || Form.value1_ < 1)
+            if (item == null || p == null || args_.Count < 1)
             {
                 return Form.Pop();
             }
-            int n = Form.value1_;
+            int n = args_.Count;
             item.Roll_randUp(n);
             switch (item.type_)
             {
@@ -101,7 +111,7 @@ namespace game.screens.players
                     meterTarget_ = item.Get_useStaminaTarget(p, n);
                     break;
             }
-            if (Form.oldType_ == TYPE_MEMBER_MAIN_DIRECT2)
+            if (args_.Cheer)
             {
                 WindowCharacters.Set_cheerIds(Form.cheerIds_, false);
             }
@@ -129,7 +139,7 @@ namespace game.screens.players
                 Form.Pop();
                 return true;
             }
-            int n = Math.Max(Form.value1_, 1);
+            int n = Math.Max(args_.Count, 1);
             int steps = canvas.CheckKeyState(Canvas.KEY_SELECT) || UserData.PAD_KEY_SELECT_ON ? 4 : 1;
             bool pulse = canvas.CheckKeyPulse(Canvas.KEY_SELECT);
             int last = ANIME_ITEM_USE2.Length - 1;
@@ -238,7 +248,7 @@ namespace game.screens.players
         {
             int interval = TenantItemsScreen.Get_tenantItemMoveInterval(count);
             int[] from = ITEMUSE_EFFPOS[0], to = ITEMUSE_EFFPOS[1], spark = ITEMUSE_EFFPOS[2];
-            bool cheer = Form.oldType_ == TYPE_MEMBER_MAIN_DIRECT2;
+            bool cheer = args_.Cheer;
             int icon = cheer ? Icons.ICON_RESEARCH : Icons.ICON_ITEMDATA;
             int index = cheer ? 4 : args_.Item?.id_ ?? 0;
             for (int j = 0; j < count; j++)
@@ -303,7 +313,7 @@ namespace game.screens.players
                 {
                     Meters.Draw_expMeter(g, p, 120, 120, Form.frame_);
                 }
-                if (Form.oldType_ == TYPE_MEMBER_MAIN_DIRECT2)
+                if (args_.Cheer)
                 {
                     bool cheering = phase >= ANIMESTATE_ANIMEUSE_4_WAIT && hops_ >= 1;
                     int pose = cheering ? WindowCharacters.WINDOWCHARA_SEB_CHEER : 0;
@@ -326,7 +336,7 @@ namespace game.screens.players
                 g.PushClip(0, 154, 240, h);
                 try
                 {
-                    item.Draw_useMsg(g, 157, p, Math.Max(Form.value1_, 1));
+                    item.Draw_useMsg(g, 157, p, Math.Max(args_.Count, 1));
                 }
                 finally
                 {

@@ -15,8 +15,8 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
-    /// <summary>What the openers hand a member's skill screens (31 to 34): the member.</summary>
-    public sealed record SkillsArgs(PlayerData? Player) : ScreenArgs;
+    /// <summary>What the openers hand a member's skill screens (31 to 34): the member, and to the choice (34) the slot it fills.</summary>
+    public sealed record SkillsArgs(PlayerData? Player, int Slot = 0) : ScreenArgs;
 
     // The list of a member's equipped skills (31, 33: SkillsScreen.List.cs), a member's five skill slots (type 32: open the offered slot for training points, change or take off
     // the skill of a slot, page through the members) and the choice among his learned skills (34), which
@@ -51,7 +51,14 @@ namespace game.screens.players
         public SkillsScreen(SubForm form, SkillsArgs args) : base(form)
         {
             player_ = args.Player;
+            slot_ = args.Slot;
         }
+
+        /// <summary>The slot the learned skill chosen goes into (type 34).</summary>
+        private readonly int slot_;
+
+        /// <summary>The slot the choice fills.</summary>
+        public int Slot => slot_;
 
         /// <summary>The member shown: the one handed over, then the one paged to.</summary>
         private PlayerData? player_;
@@ -250,7 +257,7 @@ namespace game.screens.players
                 }
                 else if (id >= PlayerData.SKILL_NONE)
                 {
-                    Form.Push(new SubForm(TYPE_MEMBER_SKIL_SELECT, new SkillsArgs(p)) { value1_ = s });
+                    Form.Push(new SubForm(TYPE_MEMBER_SKIL_SELECT, new SkillsArgs(p, s)));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_REMOVE))
@@ -356,7 +363,7 @@ namespace game.screens.players
                         hub.ExecEvent(EVENT_SKILL_CAPTAIN, holder!.GetDisplayName(), null);
                         break;
                     case UserData.EQUIPSKILL_OK:
-                        if (u.Equip_skill(p, Form.value1_, k))
+                        if (u.Equip_skill(p, slot_, k))
                         {
                             hub.PlaySe(1);
                             Form.Pop();

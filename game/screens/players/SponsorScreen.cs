@@ -13,10 +13,11 @@ using static game.screens.SubForm;
 namespace game.screens.players
 {
     /// <summary>
-    /// What the openers hand a found sponsor's page (66) and the contract made (68): the sponsor; the menus, the
-    /// lists and the main sponsors (63 to 65, 69, 70) get <see cref="None"/>.
+    /// What the openers hand a found sponsor's page (66) and the contract made (68): the sponsor; and the
+    /// main-sponsor choice (70): the main slot it fills. The menus, the list and the main sponsors (63 to 65,
+    /// 69) get <see cref="None"/>.
     /// </summary>
-    public sealed record SponsorArgs(SponsorData? Sponsor) : ScreenArgs
+    public sealed record SponsorArgs(SponsorData? Sponsor, int Slot = 0) : ScreenArgs
     {
         public static readonly SponsorArgs None = new SponsorArgs((SponsorData?)null);
     }
@@ -37,9 +38,13 @@ namespace game.screens.players
         /// <summary>The sponsor handed over; on the page, the one whose negotiation was opened last.</summary>
         private SponsorData? sponsor_;
 
+        /// <summary>The main slot the main-sponsor choice fills (70).</summary>
+        private readonly int slot_;
+
         public SponsorScreen(SubForm form, SponsorArgs args) : base(form)
         {
             sponsor_ = args.Sponsor;
+            slot_ = args.Slot;
         }
 
         /// <summary>The sponsor handed over (the page's: the one whose negotiation it opened last).</summary>
@@ -244,7 +249,7 @@ namespace game.screens.players
                 }
                 else
                 {
-                    Open_sponsorMain(TYPE_SPONSOR_MAIN_TOP, 0);
+                    Open_sponsorMain(new SubForm(TYPE_SPONSOR_MAIN_TOP));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
@@ -257,7 +262,7 @@ namespace game.screens.players
         }
 
         // The main-sponsor screen or choice, once a sponsor is contracted (else event 149); the first time event 175 runs too.
-        private void Open_sponsorMain(int type, int slot)
+        private void Open_sponsorMain(SubForm main)
         {
             AppData hub = SpHub;
             if (Count_contracted(Get_sponsorTopRows()) == 0)
@@ -269,7 +274,7 @@ namespace game.screens.players
             {
                 hub.ExecEvent(EVENT_SPONSOR_MAIN_FIRST, null, null);
             }
-            Form.Push(new SubForm(type) { value1_ = slot });
+            Form.Push(main);
         }
 
         /// <summary>The older menu: that of 63 with the cursor on its list row and four cheering figures.</summary>
@@ -307,7 +312,7 @@ namespace game.screens.players
                 }
                 else if (!Refuse_lockedSlot(Form.select_, SpClub.sponsorMain_))
                 {
-                    Open_sponsorMain(TYPE_SPONSOR_MAIN_SELECT, Form.select_);
+                    Open_sponsorMain(new SubForm(TYPE_SPONSOR_MAIN_SELECT, new SponsorArgs(null, Form.select_)));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
@@ -382,7 +387,7 @@ namespace game.screens.players
                 else
                 {
                     int[] temp = SpClub.temp_sponsorMain_;
-                    int slot = Math.Clamp(Form.value1_, 0, temp.Length - 1);
+                    int slot = Math.Clamp(slot_, 0, temp.Length - 1);
                     if (Array.IndexOf(temp, s.id_) < 0)
                     {
                         temp[slot] = s.id_;
@@ -585,7 +590,7 @@ namespace game.screens.players
             {
                 if (!Refuse_lockedSlot(Form.select_, u.sponsorMain_))
                 {
-                    Form.Push(new SubForm(TYPE_SPONSOR_MAIN_SELECT) { value1_ = Form.select_ });
+                    Form.Push(new SubForm(TYPE_SPONSOR_MAIN_SELECT, new SponsorArgs(null, Form.select_)));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))

@@ -131,11 +131,11 @@ namespace game.screens.players
             }
             string heading = shownPage == 0 ? (Zh_CN() ? "全部" : "ALL") : Zh_CN() ? LT(PlayerData.POSITION_NAME_STR[pos]) : PlayerData.POSITION_NAME[pos];
             StyledText.DrawString_colorAndFontSize(g, heading, 13, 31, Windows.SC_WINDOW_HEADING, 12, ANCHOR_LT);
-            if (Form.value1_ == 1)
+            if (otherView_)
             {
                 Sp_centerText(g, LT(TRADE_GENDER), 149, 31, Windows.SC_WINDOW_HEADING, 54);
             }
-            Sp_centerText(g, LT(Form.value1_ == 1 ? TRADE_FEELING : TRADE_COST), 196, 31, Windows.SC_WINDOW_HEADING, 46);
+            Sp_centerText(g, LT(otherView_ ? TRADE_FEELING : TRADE_COST), 196, 31, Windows.SC_WINDOW_HEADING, 46);
             for (int r = 0; r < TRADE_ROWS && Form.scrollValue_ + r < n; r++)
             {
                 int i = Form.scrollValue_ + r;
@@ -160,7 +160,7 @@ namespace game.screens.players
                 }
                 Icons.Draw_icon(g, 32, y + 1, Icons.ICON_BASKET_POSITION_16_16, shownPage == 0 ? p.suitablePosition_ : pos, null);
                 CompetitionKit.Draw_fitText(g, p.Get_fullName(), 52, y + 3, AppData.COLOR_BLACK, 12, 7, 90, ANCHOR_LT);
-                if (Form.value1_ == 1)
+                if (otherView_)
                 {
                     p.Draw_genderIcon(g, 141, y + 1);
                     hub.Draw_parsent(g, 218, y + 4, t.feelPt_, 7, Graphics.ANCHOR_RIGHT);
@@ -281,7 +281,7 @@ namespace game.screens.players
             Draw_sponsorFeelMeter(g, 30, 110, t.feelPt_);
             hub.Draw_parsent(g, 65, 98, t.feelPt_, 7, Graphics.ANCHOR_CENTER);
 
-            if (Form.value1_ == 0)
+            if (!otherView_)
             {
                 Draw_tradeCategoryPlate(g, 112, 78, p);
                 Draw_tradeLevel(g, 199, 83, p);

@@ -12,10 +12,12 @@ using static game.screens.SubForm;
 namespace game.screens.players
 {
     /// <summary>
-    /// What the openers hand a candidate's page (81) and the signing (83): the candidate; the index, the pages of
-    /// candidates and the scout level-up (79, 80, 84) get <see cref="None"/>.
+    /// What the openers hand the trade's screens: a page of candidates (80) the index's row it opens on; a
+    /// candidate's page (81) the candidate and the position whose candidates it turns through
+    /// (<see cref="TradeScreen.TRADE_ANY_POSITION"/> for all); the signing (83) the candidate; the scout
+    /// level-up (84) the scout's kind and the level it announces. The index (79) gets <see cref="None"/>.
     /// </summary>
-    public sealed record TradeArgs(TradeData? Candidate) : ScreenArgs
+    public sealed record TradeArgs(TradeData? Candidate, int Row = 0, int Position = 0, int Scout = 0, int ScoutLevel = 0) : ScreenArgs
     {
         public static readonly TradeArgs None = new TradeArgs((TradeData?)null);
     }
@@ -72,10 +74,26 @@ namespace game.screens.players
         /// <summary>The candidate handed over; on a candidate's page, the one paged to.</summary>
         private TradeData? candidate_;
 
+        /// <summary>What the opener handed over.</summary>
+        private readonly TradeArgs args_;
+
+        /// <summary>
+        /// The change key's view: a page of candidates shows their gender and feeling instead of their cost, a
+        /// candidate's page his parameters instead of his category, level and skills.
+        /// </summary>
+        private bool otherView_;
+
         public TradeScreen(SubForm form, TradeArgs args) : base(form)
         {
+            args_ = args;
             candidate_ = args.Candidate;
         }
+
+        /// <summary>True while the change key's other view is shown.</summary>
+        public bool OtherView => otherView_;
+
+        /// <summary>The position whose candidates a candidate's page turns through.</summary>
+        public int Position => args_.Position;
 
         /// <summary>The candidate handed over (on a candidate's page, the one paged to).</summary>
         public TradeData? Candidate => candidate_;
@@ -195,13 +213,13 @@ namespace game.screens.players
             }
             if (Form.type_ == TYPE_TRADE)
             {
-                Form.page_ = offers.PageOfRow(Form.value2_);
+                Form.page_ = offers.PageOfRow(args_.Row);
                 Form.select_ = 0;
                 Form.scrollValue_ = 0;
             }
             else if (Form.type_ == TYPE_TRADE_CHECK)
             {
-                candidates_ = Typed(TradeData.Get_checkList(offers, Form.value2_));
+                candidates_ = Typed(TradeData.Get_checkList(offers, args_.Position));
                 Form.page_ = candidate_ != null ? System.Math.Max(0, candidates_.IndexOf(candidate_)) : 0;
             }
             Form.page2_ = TRADE_PAGE2_SELECT;
@@ -252,7 +270,7 @@ namespace game.screens.players
                 List<TradeData>[]? all = byPosition_;
                 if (all != null && Form.select_ < all.Length && all[Form.select_].Count > 0)
                 {
-                    Form.Push(new SubForm(TYPE_TRADE) { value2_ = Form.select_ });
+                    Form.Push(new SubForm(TYPE_TRADE, new TradeArgs(null, Row: Form.select_)));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
@@ -305,7 +323,7 @@ namespace game.screens.players
                 {
                     Comment_trade(t);
                     int pos = Form.page_ == 0 ? TRADE_ANY_POSITION : t.Get_playerData()?.suitablePosition_ ?? TRADE_ANY_POSITION;
-                    Form.Push(new SubForm(TYPE_TRADE_CHECK, new TradeArgs(t)) { value2_ = pos });
+                    Form.Push(new SubForm(TYPE_TRADE_CHECK, new TradeArgs(t, Position: pos)));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_EXPLAIN))
@@ -317,7 +335,7 @@ namespace game.screens.players
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_CHANGE))
             {
-                Form.value1_ = Form.value1_ == 0 ? 1 : 0;
+                otherView_ = !otherView_;
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
@@ -383,7 +401,7 @@ namespace game.screens.players
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_CHANGE))
             {
-                Form.value1_ = Form.value1_ == 0 ? 1 : 0;
+                otherView_ = !otherView_;
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
@@ -442,7 +460,7 @@ namespace game.screens.players
             UserData u = UserData.GetInstance();
             if (Form.page_ == 1 && Form.frame_ + 2 == SCOUTLVUP_ANIME[0])
             {
-                AddEffectAnime(AppData.EFID_WIN_GETPANELITEM_EFF, 154, 202 - 14 * Form.value1_, AppData.EFFECT_DATA[AppData.EFID_WIN_GETPANELITEM][2], 0);
+                AddEffectAnime(AppData.EFID_WIN_GETPANELITEM_EFF, 154, 202 - 14 * args_.Scout, AppData.EFFECT_DATA[AppData.EFID_WIN_GETPANELITEM][2], 0);
             }
             if (!Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
@@ -467,9 +485,9 @@ namespace game.screens.players
                 Form.frame_ = end;
                 return true;
             }
-            if (Form.value1_ >= 0 && Form.value1_ < u.scoutLvDispWin_.Length)
+            if (args_.Scout >= 0 && args_.Scout < u.scoutLvDispWin_.Length)
             {
-                u.scoutLvDispWin_[Form.value1_] = Form.value2_;
+                u.scoutLvDispWin_[args_.Scout] = args_.ScoutLevel;
             }
             return Form.Pop();
         }

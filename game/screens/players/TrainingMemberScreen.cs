@@ -11,14 +11,23 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
+    /// <summary>What the training top hands the choice of a slot's member (73): the slot (0 to 2).</summary>
+    public sealed record TrainingMemberArgs(int Slot) : ScreenArgs;
+
     // The choice of a training slot's member (73), opened from the training top (TrainingScreen) with the slot
-    // as value2_: the members in no slot, the slot's own member first, drawn as the member list
+    // (TrainingMemberArgs): the members in no slot, the slot's own member first, drawn as the member list
     // (MemberListScreen.Draw_member). The choice is written into the slot and the screen closes.
     public sealed class TrainingMemberScreen : SubScreen
     {
-        public TrainingMemberScreen(SubForm form) : base(form)
+        private readonly TrainingMemberArgs args_;
+
+        public TrainingMemberScreen(SubForm form, TrainingMemberArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The slot whose member is chosen.</summary>
+        public int Slot => args_.Slot;
 
         /// <summary>Rows shown of the member choice.</summary>
         public const int TRAINING_PLAYER_ROWS = 9;
@@ -36,7 +45,7 @@ namespace game.screens.players
         public override bool Init()
         {
             members_ = new List<PlayerData>();
-            foreach (PlayerData p in Training.Get_playerChoices(UserData.GetInstance(), Form.value2_))
+            foreach (PlayerData p in Training.Get_playerChoices(UserData.GetInstance(), args_.Slot))
             {
                 p.Update_physicalParam();
                 members_.Add(p);
@@ -52,9 +61,9 @@ namespace game.screens.players
             ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, TRAINING_PLAYER_ROWS);
             Form.select_ = n > 0 ? Math.Clamp(Form.select_, 0, n - 1) : 0;
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_memberRow(Form.select_) is PlayerData chosen
-                && Form.value2_ >= 0 && Form.value2_ < Training.SLOT_NUM)
+                && args_.Slot >= 0 && args_.Slot < Training.SLOT_NUM)
             {
-                TrainingData.TRA_PLAYER[Form.value2_] = chosen.id_;
+                TrainingData.TRA_PLAYER[args_.Slot] = chosen.id_;
                 hub.PlaySe(1);
                 return Form.Pop();
             }

@@ -12,10 +12,11 @@ using static game.screens.SubForm;
 namespace game.screens.players
 {
     /// <summary>
-    /// What the training's result (74) is handed: the start it plays out, whose level-up it offers when it closes;
-    /// none for a result opened without a start (nothing then levels up).
+    /// What the training's result (74) is handed: the start it plays out, whose level-up it offers when it closes,
+    /// and whether the assist aura was paid for it (the aura's result and the match music); none for a result
+    /// opened without a start (nothing then levels up).
     /// </summary>
-    public sealed record TrainingResultArgs(TrainingStart? Start) : ScreenArgs
+    public sealed record TrainingResultArgs(TrainingStart? Start, bool Aura = false) : ScreenArgs
     {
         public static readonly TrainingResultArgs None = new TrainingResultArgs((TrainingStart?)null);
     }
@@ -46,6 +47,9 @@ namespace game.screens.players
 
         /// <summary>The start the result plays out; none when it was opened without one.</summary>
         public TrainingStart? Start => args_.Start;
+
+        /// <summary>True when the assist aura was paid for the training.</summary>
+        public bool Aura => args_.Aura;
 
         public override bool Init() => Init_training_ef3();
 
@@ -133,7 +137,7 @@ namespace game.screens.players
                 trainingResult_ = null;
                 return Form.Pop();
             }
-            TrainingResult r = TrainingResult.Decide(t, players, Form.value1_ == 1);
+            TrainingResult r = TrainingResult.Decide(t, players, args_.Aura);
             trainingResult_ = r;
             auraFlag_ = r.AuraFlag;
             speaker_ = r.Speaker;

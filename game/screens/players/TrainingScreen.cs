@@ -169,7 +169,7 @@ namespace game.screens.players
                     case TRAININGTOP_SELECTID_0_PLAYER0:
                     case TRAININGTOP_SELECTID_1_PLAYER1:
                     case TRAININGTOP_SELECTID_2_PLAYER2:
-                        Form.Push(new SubForm(TYPE_TRAINING_SELECT_PLAYER) { value2_ = Form.select_ });
+                        Form.Push(new SubForm(TYPE_TRAINING_SELECT_PLAYER, new TrainingMemberArgs(Form.select_)));
                         break;
                     case TRAININGTOP_SELECTID_3_TRAININGSELECT:
                         if (!hub.CheckAlreadyEvent(EVENT_TRA_SELECT_TUTORIAL))
@@ -263,7 +263,7 @@ namespace game.screens.players
             }
             // a new combination is set found and announced right above this screen, over the run pushed next
             start.combiFound_ = players.TrainingResultScreen.Push_trainingCombiFound(Form, start.combi_);
-            FormManager.GetInstance().Push(Form, new SubForm(TYPE_TRAINING_EF3, new TrainingResultArgs(start)) { value1_ = start.aura_ ? 1 : 0 });
+            FormManager.GetInstance().Push(Form, new SubForm(TYPE_TRAINING_EF3, new TrainingResultArgs(start, start.aura_)));
         }
 
         // ---- update: the training list and the member choice ------------------------------------------------

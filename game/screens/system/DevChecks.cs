@@ -86,14 +86,12 @@ namespace game.screens.system
             {
                 return new SubForm(type, new FanNumArgs(FansMilestone()));
             }
-            SubForm s = new SubForm(type);
-            switch (type)
+            if (type == SubForm.TYPE_FAN_GET_FANBONUS)
             {
-                case SubForm.TYPE_FAN_GET_FANBONUS:
-                    s.value2_ = 0;
-                    break;
+                ItemData[] items = AppData.GetInstance().itemData_;
+                return new SubForm(type, new FanBonusArgs(items.Length > 0 ? items[0] : null));
             }
-            return s;
+            return new SubForm(type);
         }
 
         // The milestone of fans the check shows: the first achievement row counting fans that gives coins, else the first.

@@ -193,13 +193,11 @@ namespace game.tests.club
         }
 
         [Fact]
-        public void TheSubScreensThirdValueMakesTheShownValue100()
+        public void TheThirdValueMakesTheShownValue100()
         {
             Outcome(new[] { 2, 2, 2 }, new[] { 5, 5, 5 }, new[] { 0, 5, 10, 15 });
-            SubForm form = new SubForm(SubForm.TYPE_SPONSOR_EF3) { value3_ = 1 };
-            Assert.Equal(100, U.GetFeelPtEf(50, 0, form.value3_));
-            form.value3_ = 0;
-            Assert.Equal(0, U.GetFeelPtEf(50, 0, form.value3_));
+            Assert.Equal(100, U.GetFeelPtEf(50, 0, 1));
+            Assert.Equal(0, U.GetFeelPtEf(50, 0, 0));
         }
 
         [Fact]

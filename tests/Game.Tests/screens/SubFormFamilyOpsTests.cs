@@ -60,8 +60,8 @@ namespace game.tests.screens
             new SubForm(SubForm.TYPE_DIALOG).Update_trainingBgm(false, true);
             Assert.Equal(SoundBase.PLAYING, hub.GetSound(AppData.RESSOUND_SND_BGM_MAIN)!.GetState());
 
-            // the training effect with value1_ 1 plays the match music, but only in its first update when asked so
-            var effect = new SubForm(SubForm.TYPE_TRAINING_EF3, 1) { frame_ = 2 };
+            // the training's result of an assist aura plays the match music, but only in its first update when asked so
+            var effect = new SubForm(SubForm.TYPE_TRAINING_EF3, new game.screens.players.TrainingResultArgs(null, Aura: true)) { frame_ = 2 };
             effect.Update_trainingBgm(true, false);
             Assert.NotEqual(SoundBase.PLAYING, hub.GetSound(AppData.RESSOUND_SND_BGM_MATCH00)!.GetState());
             effect.frame_ = 1;

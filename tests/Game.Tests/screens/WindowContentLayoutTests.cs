@@ -228,7 +228,7 @@ namespace game.tests.screens
             using EnglishTexts? en = english ? new EnglishTexts() : null;
             using ClubScreenRig r = new ClubScreenRig(sets: true);
             FanActData act = r.Hub.fanActData_[0];
-            Open(r, new SubForm(SubForm.TYPE_FAN_FANACT2_GUESTSELECT, new FanActArgs(act, FanActScreen.Get_fanActTarget(0))) { value1_ = 0 });
+            Open(r, new SubForm(SubForm.TYPE_FAN_FANACT2_GUESTSELECT, new FanActArgs(act, FanActScreen.Get_fanActTarget(0), 0)));
             ScreenRect band = TitleBand(r), box = ContentBox(r);
             foreach (string head in new[] { Texts.LT(FanActScreen.FANACT_FAVOR), GuestsScreen.GUESTLIST_LV })
             {

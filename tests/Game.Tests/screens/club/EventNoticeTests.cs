@@ -75,7 +75,8 @@ namespace game.tests.screens.club
         {
             long money = r_.Hub.GetMoney();
             int before = r_.Hub.popupMessages_.Count(m => m.Kind == AppData.POPUPID_ASSOCIATION);
-            SubForm notice = Open(new SubForm(SubForm.TYPE_EVENT_ONLY_GETMONEY) { value1_ = amount });
+            // as a script opens it: by its number, the amount its first value
+            SubForm notice = Open(SubForm.FromValues(SubForm.TYPE_EVENT_ONLY_GETMONEY, new OpenValues(amount)));
             Assert.DoesNotContain(notice, ClubScreenRig.SubForms());
             r_.Frames(5);
             Assert.Equal(money + change, r_.Hub.GetMoney());
@@ -164,18 +165,18 @@ namespace game.tests.screens.club
             SubForm notice = Open(SubForm.MakeEvent("3&10&経験", null));
             int n = U.memberPlayerDataList_.Size();
             Assert.True(n >= 2);
-            while (notice.value1_ < 7)
+            while (((EventNoticeScreen)notice.Screen!).ExpCount < 7)
             {
                 r_.Frames(1);
             }
             Key(Canvas.KEY_SELECT);     // during the walk-in: the count runs on (faster while held)
-            Assert.InRange(notice.value1_, 8, 12);
-            while (notice.value1_ < 19)
+            Assert.InRange(((EventNoticeScreen)notice.Screen!).ExpCount, 8, 12);
+            while (((EventNoticeScreen)notice.Screen!).ExpCount < 19)
             {
                 r_.Frames(1);
             }
             Key(Canvas.KEY_SELECT);     // counting: on to the next member's turn
-            Assert.InRange(notice.value1_, 33, 40);
+            Assert.InRange(((EventNoticeScreen)notice.Screen!).ExpCount, 33, 40);
             // the member left shows its whole experience at once
             PlayerData first = U.memberPlayerDataList_.Get(0);
             Assert.Equal(10, first.temp_lv == first.Get_lv() ? first.temp_exp - first.Get_exp() : 10);

@@ -240,7 +240,7 @@ namespace game.tests.screens.club
             Assert.Equal(TenantInfoScreen.TENANTINFO_SELECTID_PRACTICE, info.select_);
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(UserData.PRACTICEPOLICY_SHOPPING, club.Get_practice_policyId());
-            Assert.True(info.value1_ > 0);
+            Assert.True(info.TenantInfo().PolicyReaction > 0);
             // and back: leaving with the policy it opened with queues no pop-up
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal(UserData.PRACTICEPOLICY_PHYSICAL, club.Get_practice_policyId());

@@ -215,7 +215,7 @@ namespace game.tests.screens.club
             // the items leave the stock as the animation opens over the list; the facility is as it was
             SubForm anime = TopSub();
             Assert.Equal(SubForm.TYPE_TENANT_ITEM_ANIME, anime.type_);
-            Assert.Equal(3, anime.value1_);
+            Assert.Equal(3, ((TenantItemsScreen)anime.Screen!).Count);
             Assert.Equal(0, Items[FLYER].haveNum_);
             Assert.Equal(new[] { SubForm.TYPE_TENANT_ITEM_SELECT, SubForm.TYPE_TENANT_ITEM_ANIME }, ClubScreenRig.SubForms().Select(s => s.type_));
             int[] rises = (int[])anime.TenantItems().Rises!.Clone();

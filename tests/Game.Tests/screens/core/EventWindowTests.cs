@@ -45,11 +45,11 @@ namespace game.tests.screens.core
         [InlineData("5&0&ランク", SubForm.TYPE_EVENT_RANKUP, 0)]
         [InlineData("1&0&雨", SubForm.TYPE_EVENT, 0)]
         [InlineData("2&0&優勝\t0&0&次", SubForm.TYPE_EVENT_QUESTMATCH_VICTORY, 0)]
-        public void TheFirstIdChoosesTheScreen(string definition, int type, int value2)
+        public void TheFirstIdChoosesTheScreen(string definition, int type, int amount)
         {
             SubForm e = SubForm.MakeEvent(definition, null);
             Assert.Equal(type, e.type_);
-            Assert.Equal(value2, e.value2_);
+            Assert.Equal(amount, (e.Screen as game.screens.club.EventNoticeScreen)?.Amount ?? 0);
         }
 
         [Theory]

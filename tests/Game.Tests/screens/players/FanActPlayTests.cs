@@ -123,7 +123,7 @@ namespace game.tests.screens.players
             Assert.Equal(3, grid.select_);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(grid, Rig.Top);
-            Assert.Equal(1, grid.value2_);
+            Assert.Equal(1, ((FanActScreen)grid.Screen!).LockedPresses);
             Assert.True(Rig.Drew(FanActScreen.FANACT_UNKNOWN));
         }
 

@@ -216,7 +216,7 @@ namespace game.tests.screens.players
         {
             int[] lineup = EditRig.Lineup();
             SubForm bench = OpenByRules(SubForm.TYPE_MEMBER_BENCH, Member(target), oldType: SubForm.TYPE_EDIT);
-            Assert.Equal(SubForm.TYPE_EDIT, bench.oldType_);
+            Assert.True(((MemberListScreen)bench.Screen!).FromEdit);
             Assert.Equal(rows.Select(i => lineup[i]), ((MemberListScreen)bench.Screen!).Members.Select(p => p.id_));
         }
 
@@ -224,7 +224,7 @@ namespace game.tests.screens.players
         public void TheBenchSwapsTheChosenMemberIntoTheTargetsPlace_ChoosingTheTargetChangesNothingButStillAnswers()
         {
             int[] lineup = EditRig.Lineup();
-            SubForm bench = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH, new MemberListArgs(Member(1))) { oldType_ = SubForm.TYPE_MEMBER_MAIN_DIRECT2 });
+            SubForm bench = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH, new MemberListArgs(Member(1))));
             r_.Press(Canvas.KEY_DOWN);
             r_.Press(Canvas.KEY_DOWN);                      // the second bench member (row 6)
             r_.Press(Canvas.KEY_SELECT);
@@ -385,7 +385,7 @@ namespace game.tests.screens.players
             Assert.Equal(0, list.scrollValue_);
             Assert.True(r_.Rig.Drew(Texts.LT(MemberListScreen.MEMBERLIST_STAMINA)), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_SOFT1);
-            Assert.Equal(1, list.value1_);
+            Assert.True(((MemberListScreen)list.Screen!).ShowsCondition);
             Assert.True(r_.Rig.Drew(Texts.LT(MemberListScreen.MEMBERLIST_CONDITION)), r_.Rig.AllTexts());
         }
 
@@ -440,8 +440,8 @@ namespace game.tests.screens.players
             PlayerItemUseScreen use = (PlayerItemUseScreen)cheer.Screen!;
             Assert.Same(p, use.Player);
             Assert.Same(ItemData.data_cheerItem, use.Item);
-            Assert.Equal(SubForm.TYPE_MEMBER_MAIN_DIRECT2, cheer.oldType_);
-            Assert.Equal(MemberDirectScreen.CHEER_UNITS, cheer.value1_);
+            Assert.True(use.Cheer);
+            Assert.Equal(MemberDirectScreen.CHEER_UNITS, use.Count);
         }
 
         [Fact]

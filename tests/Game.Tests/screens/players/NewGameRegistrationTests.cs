@@ -269,7 +269,7 @@ namespace game.tests.screens.players
             Assert.Equal(SubForm.TYPE_NEWGAME_CREATE, create.type_);
             PlayerData hero = ((NewGameCreateScreen)create.Screen!).Player!;
             Assert.Same(U.Get_createPlayerData(), hero);
-            Assert.Equal(hero.suitablePosition_, create.value1_);
+            Assert.Equal(hero.suitablePosition_, ((NewGameCreateScreen)create.Screen!).Position);
 
             FaceImgData[] faces = ((NewGameCreateScreen)create.Screen!).Faces.ToArray();
             Assert.NotEmpty(faces);
@@ -292,10 +292,10 @@ namespace game.tests.screens.players
             rig_.Press(Canvas.KEY_DOWN);
             rig_.Press(Canvas.KEY_DOWN);
             rig_.Press(Canvas.KEY_DOWN);
-            int before = create.value1_;
+            int before = ((NewGameCreateScreen)create.Screen!).Position;
             rig_.Press(Canvas.KEY_RIGHT);
             Assert.Equal((before + 1) % 5, hero.suitablePosition_);
-            Assert.Equal(create.value1_, rig_.Title.createPlayerSuitablePosition_);
+            Assert.Equal(((NewGameCreateScreen)create.Screen!).Position, rig_.Title.createPlayerSuitablePosition_);
 
             // stamina: left at 0 stays 0; right stops at 30 in all
             rig_.Press(Canvas.KEY_DOWN);
@@ -306,7 +306,7 @@ namespace game.tests.screens.players
             rig_.Press(Canvas.KEY_DOWN);
             rig_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, rig_.Title.createPlayerUpParam[1]);
-            Assert.Equal(5 + 30, ((NewGameCreateScreen)create.Screen!).Get_createParamValue(0, false) - Team.ROLE_INITPARAM[create.value1_][0] + 5);
+            Assert.Equal(5 + 30, ((NewGameCreateScreen)create.Screen!).Get_createParamValue(0, false) - Team.ROLE_INITPARAM[((NewGameCreateScreen)create.Screen!).Position][0] + 5);
             // all placed: leaving asks nothing
             rig_.Press(Canvas.KEY_SOFT2);
             Assert.Same(reg, rig_.Top);
@@ -409,7 +409,7 @@ namespace game.tests.screens.players
             Assert.Equal(1, reg.page_);
             Assert.True(reg.frame_ < NewGameScreen.NEWGAME_ANIME[0]);
             rig_.Press(Canvas.KEY_SELECT);
-            Assert.Equal(1, reg.value1_);
+            Assert.True(((NewGameScreen)reg.Screen!).Hurried);
             Assert.True(reg.frame_ >= NewGameScreen.NEWGAME_ANIME[0]);
             rig_.Press(Canvas.KEY_SOFT2);
             Assert.Same(rig_.Title, rig_.Top);

@@ -147,7 +147,7 @@ namespace game.tests.screens.players
 
             Key(Canvas.KEY_SELECT);               // the open slot: the choice of the learned skills
             SubForm choice = Top;
-            Assert.Equal((SubForm.TYPE_MEMBER_SKIL_SELECT, 1), (choice.type_, choice.value1_));
+            Assert.Equal((SubForm.TYPE_MEMBER_SKIL_SELECT, 1), (choice.type_, ((SkillsScreen)choice.Screen!).Slot));
             Assert.Equal(new[] { FAKE, BASE }, ((SkillsScreen)choice.Screen!).Learned);
             Key(Canvas.KEY_DOWN);
             Key(Canvas.KEY_SELECT);               // the base skill: refused, the choice stays
@@ -170,7 +170,7 @@ namespace game.tests.screens.players
             {
                 p.paramI_[PlayerData.PARAMI_SKILLLEARN_FLAG00 + s.id_ / 32] &= ~(1 << (s.id_ % 32));
             }
-            Open(new SubForm(SubForm.TYPE_MEMBER_SKIL_SELECT, new SkillsArgs(p)) { value1_ = 0 });
+            Open(new SubForm(SubForm.TYPE_MEMBER_SKIL_SELECT, new SkillsArgs(p, 0)));
             Assert.Equal(SubForm.TYPE_DIALOG, Top.type_);
             Assert.DoesNotContain(ClubScreenRig.SubForms(), s => s.type_ == SubForm.TYPE_MEMBER_SKIL_SELECT);
         }
@@ -259,7 +259,7 @@ namespace game.tests.screens.players
             Key(Canvas.KEY_SELECT);                        // to decide
             Key(Canvas.KEY_SELECT);                        // decide two
             SubForm anime = Top;
-            Assert.Equal((SubForm.TYPE_MEMBER_ITEM_ANIME, 2, 2), (anime.type_, anime.value1_, Items[PROTEIN].haveNum_));
+            Assert.Equal((SubForm.TYPE_MEMBER_ITEM_ANIME, 2, 2), (anime.type_, ((PlayerItemUseScreen)anime.Screen!).Count, Items[PROTEIN].haveNum_));
             Assert.Equal(new[] { SubForm.TYPE_MEMBER_ITEM_SELECT, SubForm.TYPE_MEMBER_ITEM_ANIME }, ClubScreenRig.SubForms().Select(s => s.type_));
             int bonus = Items[PROTEIN].work_randUp_;
 
@@ -305,7 +305,7 @@ namespace game.tests.screens.players
             Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT, new PlayerItemListArgs(p)));
             Key(Canvas.KEY_SELECT);
             SubForm anime = Top;
-            Assert.Equal((SubForm.TYPE_MEMBER_ITEM_ANIME, 1, 1), (anime.type_, anime.value1_, Items[BOOK3P].haveNum_));
+            Assert.Equal((SubForm.TYPE_MEMBER_ITEM_ANIME, 1, 1), (anime.type_, ((PlayerItemUseScreen)anime.Screen!).Count, Items[BOOK3P].haveNum_));
             Assert.Contains("180", r_.Hub.Events);
             r_.Frames(200);
             Key(Canvas.KEY_SELECT);
@@ -368,7 +368,7 @@ namespace game.tests.screens.players
             Key(Canvas.KEY_RIGHT);                          // category 3
             Key(Canvas.KEY_SELECT);
             SubForm anime = Top;
-            Assert.Equal((SubForm.TYPE_MEMBER_ITEM_ANIME, 25), (anime.type_, anime.value2_));
+            Assert.Equal((SubForm.TYPE_MEMBER_ITEM_ANIME, 25), (anime.type_, ((PlayerItemUseScreen)anime.Screen!).OldLevel));
             Assert.Equal((3, 1, 0, 1), (p.Get_categoryData().id_, p.Get_lv(), p.Get_exp(), Items[TRANSFER].haveNum_));
             Assert.Contains("178", r_.Hub.Events);
             Assert.Equal(new[] { SubForm.TYPE_MEMBER_ITEM_SELECT, SubForm.TYPE_MEMBER_ITEM_ANIME }, ClubScreenRig.SubForms().Select(s => s.type_));

@@ -228,7 +228,7 @@ namespace game.tests.screens.players
             Hub.save_!.lngs![AppData.SAVEL_MONEY] = t.GetCost() - 1;
             Assert.False(t.Pay_cost());
             Assert.Equal(t.GetCost() - 1, Money);
-            SubForm check = new SubForm(SubForm.TYPE_TRADE_CHECK, new TradeArgs(t)) { value2_ = TradeScreen.TRADE_ANY_POSITION };
+            SubForm check = new SubForm(SubForm.TYPE_TRADE_CHECK, new TradeArgs(t, Position: TradeScreen.TRADE_ANY_POSITION));
             AppData.Push(check);
             Rig.Frames(2);
             Rig.Press(Canvas.KEY_SELECT);

@@ -47,7 +47,7 @@ namespace game.tests.screens.players
             }
             TrainingData.TRA_SELECT_TRA = training;
             GameUtil.SetSeed(seed);
-            SubForm ef = new SubForm(SubForm.TYPE_TRAINING_EF3, TrainingResultArgs.None) { value1_ = aura ? 1 : 0 };
+            SubForm ef = new SubForm(SubForm.TYPE_TRAINING_EF3, new TrainingResultArgs(null, aura));
             AppData.Push(ef);
             Rig.Frames(2);
             return ef;

@@ -121,7 +121,7 @@ namespace game.tests.screens.system
         {
             ItemData item = r_.Hub.itemData_[0];
             int held = item.haveNum_;
-            SubForm s = Open(new SubForm(SubForm.TYPE_FAN_GET_FANBONUS) { value2_ = 0 });
+            SubForm s = Open(new SubForm(SubForm.TYPE_FAN_GET_FANBONUS, new FanBonusArgs(item)));
             foreach (int mark in new[] { 63, 103, 108 })
             {
                 Key(Canvas.KEY_SELECT);
@@ -140,7 +140,7 @@ namespace game.tests.screens.system
         {
             ItemData item = r_.Hub.itemData_[2];
             int held = item.haveNum_;
-            SubForm s = Open(new SubForm(SubForm.TYPE_FAN_GET_FANBONUS) { value2_ = 2 });
+            SubForm s = Open(new SubForm(SubForm.TYPE_FAN_GET_FANBONUS, new FanBonusArgs(item)));
             Assert.Equal(Texts.LT(AppData.softLabels_[AppData.SOFT_MODORU]), Texts.LT(Canvas.GetInstance().GetSoftLabel(Canvas.SOFT_KEY_2) ?? ""));
             Assert.True(r_.Drew(Texts.LT(FanBonusScreen.FANBONUS_LINE1)), r_.AllTexts());
             Assert.False(r_.Drew(Texts.LT(item.name_)));            // before the first mark

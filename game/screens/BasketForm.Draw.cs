@@ -195,7 +195,7 @@ namespace game.screens
                     GAME_VIEW_H = GetGameHeight();
                     Camera.SetDrawCenter(VIEW_X, VIEW_Y, VIEW_W, VIEW_H);
                     Layout_staticLayer(g, hub, map, out int dx, out int dy);
-                    pictured = Draw_courtPicture(g, hub, dx, dy);
+                    pictured = court_.Draw(g, hub, Spot(), scale_, dx, dy);
                 }
                 // the stands cover the whole view (in the court's picture they lie under the still layer)
                 if (!pictured)
@@ -280,7 +280,7 @@ namespace game.screens
             hub.ClearZSortObjects();
             map.Draw(g, true);
             Camera.pos.Set(live);
-            Note_courtRecords(hub);
+            court_.NoteRecords(hub);
             dx = -(int)live.x_;
             dy = (int)live.y_;
             int[][] list = hub.gameObjects_[0];

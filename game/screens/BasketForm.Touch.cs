@@ -1,180 +1,105 @@
 using System;
 using venmar.surface;
-using venmar.util;
-using game.render;
 using game.rules.club;
-using game.rules.match;
 using game.view;
-using Camera = game.rules.match.Camera;
 
 namespace game.screens
 {
-    // The match screen's camera touches and zoom: a drag moves the court with the finger, a release flings
-    // it, a pinch or the mouse wheel zooms, a tap picks a player, and a finger resting on the court lets skip
-    // mode fast-forward. Also the screen's touch values.
+    // The match screen's camera touches and zoom are its MatchCourtTouch; this file hands them on and keeps
+    // the screen's touch values.
     public partial class BasketForm
     {
-        public const int CURSOR_HIDE_WAIT = 40;
+        public const int CURSOR_HIDE_WAIT = MatchCourtTouch.CURSOR_HIDE_WAIT;
         /// <summary>The dead band of the pinch reference above 100 %.</summary>
-        public const int PINCH_SACLE_PADDING = 40;
+        public const int PINCH_SACLE_PADDING = MatchCourtTouch.PINCH_SACLE_PADDING;
         /// <summary>The pinch reference's top.</summary>
-        public const int PINCH_VALUE_MAX = 240;
+        public const int PINCH_VALUE_MAX = MatchCourtTouch.PINCH_VALUE_MAX;
         /// <summary>A pause longer than this (ms) between pinch events starts a new gesture.</summary>
-        public const int PINCH_GESTURE_GAP = 150;
+        public const int PINCH_GESTURE_GAP = MatchCourtTouch.PINCH_GESTURE_GAP;
         /// <summary>Pixels a touch must move before it drags.</summary>
-        public const int DRAG_DEAD_ZONE = 3;
+        public const int DRAG_DEAD_ZONE = MatchCourtTouch.DRAG_DEAD_ZONE;
         /// <summary>The drag steps kept for the fling.</summary>
-        public const int TOUCH_POINT_KEEP = 5;
+        public const int TOUCH_POINT_KEEP = MatchCourtTouch.TOUCH_POINT_KEEP;
+
+        // the camera touches and the zoom
+        private readonly MatchCourtTouch touch_;
 
         /// <summary>The court zoom in percent.</summary>
-        public int scale_ = 100;
+        public int scale_
+        {
+            get => touch_.Zoom;
+            set => touch_.Zoom = value;
+        }
 
         /// <summary>The court zoom in percent (the touch effects read it).</summary>
-        public int scale => scale_;
+        public int scale => touch_.Zoom;
 
-        public int pinchScaleValue_ = 120;
-        public long lastPinchTime_;
-        /// <summary>The last drag steps in court units, newest first.</summary>
-        public Vector<int[]> touchCameraPoint_;
-        public bool touchDragCamera_;
-        public bool buildLock_;
-        public int buildDownX_, buildDownY_;
-        public bool touchBuildDrag_, isBuildTrack_;
-        public int touchBuildDragFrame_, cursorHideWait_;
-        public int[] getScaleRange_tmp;
+        /// <summary>The pinch reference the zoom follows.</summary>
+        public int pinchScaleValue_
+        {
+            get => touch_.PinchReference;
+            set => touch_.PinchReference = value;
+        }
 
-        /// <summary>
-        /// The match screen's touch-value slots, which are also the slots of every form that keeps none of its
-        /// own (the forms' shared touch values reach them through the hub's match screen).
-        /// </summary>
-        public int select_;
-        public int scrollValue_;
+        /// <summary>When the last pinch event came (ms).</summary>
+        public long lastPinchTime_
+        {
+            get => touch_.LastPinchTime;
+            set => touch_.LastPinchTime = value;
+        }
 
-        public static int[] touch_startDragPos = new int[2];
-        public static int[] touch_startDragSPosCenter = new int[2];
+        /// <summary>Whether the touch going on drags the camera.</summary>
+        public bool touchDragCamera_ => touch_.Dragging;
 
         /// <summary>The clock of the pinch gestures (ms); tests set their own.</summary>
-        public static Func<long> touchClock_ = JSystem.CurrentTimeMillis;
+        public static Func<long> touchClock_
+        {
+            get => MatchCourtTouch.touchClock_;
+            set => MatchCourtTouch.touchClock_ = value;
+        }
 
         /// <summary>How many fingers are on the screen.</summary>
-        public static Func<int> touchFingers_ = () => GameView.Instance?.last_.pointerCount ?? 1;
+        public static Func<int> touchFingers_
+        {
+            get => MatchCourtTouch.touchFingers_;
+            set => MatchCourtTouch.touchFingers_ = value;
+        }
 
         /// <summary>Whether the event being handled is a mouse wheel's.</summary>
-        public static Func<bool> touchWheel_ = KInput.IsMouseWheelMove;
-
-        // ---- zoom -----------------------------------------------------------------------------------
+        public static Func<bool> touchWheel_
+        {
+            get => MatchCourtTouch.touchWheel_;
+            set => MatchCourtTouch.touchWheel_ = value;
+        }
 
         /// <summary>The smallest zoom: 60 % on a view at most 240 wide, else 75 %.</summary>
-        public int GetScaleMin() => GameView.GetInstance().GetGameWidth() <= 240 ? 60 : 75;
+        public int GetScaleMin() => touch_.GetScaleMin();
 
-        public int GetScaleMax() => 200;
+        public int GetScaleMax() => touch_.GetScaleMax();
 
         /// <summary>{minimum, maximum}, in the same array every time.</summary>
-        public int[] GetScaleRange()
-        {
-            getScaleRange_tmp[0] = GetScaleMin();
-            getScaleRange_tmp[1] = GetScaleMax();
-            return getScaleRange_tmp;
-        }
+        public int[] GetScaleRange() => touch_.GetScaleRange();
 
         /// <summary>Sets the zoom held in its range; a change redraws the court.</summary>
-        public void SetScale(int scale)
-        {
-            int s = Math.Clamp(scale, GetScaleMin(), GetScaleMax());
-            if (s != scale_)
-            {
-                scale_ = s;
-                SetAllDraw();
-            }
-        }
+        public void SetScale(int scale) => touch_.SetScale(scale);
 
         /// <summary>The zoom of a pinch reference: the same below 100, 100 in the dead band, the reference minus 40 above it.</summary>
-        public static int Get_pinchZoom(int reference)
-        {
-            if (reference <= 100)
-            {
-                return reference;
-            }
-            return Math.Max(reference - PINCH_SACLE_PADDING, 100);
-        }
+        public static int Get_pinchZoom(int reference) => MatchCourtTouch.Get_pinchZoom(reference);
 
         /// <summary>A pinch (or wheel) step of <paramref name="p"/>: the reference moves and the zoom follows; the touch no longer drags.</summary>
-        public void Proc_pinch(int p)
-        {
-            long now = touchClock_();
-            if ((now - lastPinchTime_ > PINCH_GESTURE_GAP || touchWheel_())
-                && pinchScaleValue_ >= 100 && pinchScaleValue_ <= 100 + PINCH_SACLE_PADDING)
-            {
-                if (p < 0)
-                {
-                    pinchScaleValue_ = 100;
-                }
-                else if (p > 0)
-                {
-                    pinchScaleValue_ = 100 + PINCH_SACLE_PADDING;
-                }
-            }
-            lastPinchTime_ = now;
-            touchBuildDrag_ = false;
-            pinchScaleValue_ = Math.Clamp(pinchScaleValue_ + p, GetScaleMin(), PINCH_VALUE_MAX);
-            SetScale(Get_pinchZoom(pinchScaleValue_));
-            touchDragCamera_ = false;
-        }
-
-        // ---- camera position ------------------------------------------------------------------------
+        public void Proc_pinch(int p) => touch_.Proc_pinch(p);
 
         /// <summary>Moves the camera's cursor (not while the camera follows play by itself).</summary>
-        public void SetCursorPosition(int x, int y)
-        {
-            if (Gm.Is_cameraMoveAuto())
-            {
-                return;
-            }
-            Camera.cursor_pos.x_ = x;
-            Camera.cursor_pos.y_ = y;
-            Camera.GetInstance().SetCameraRect();
-        }
+        public void SetCursorPosition(int x, int y) => touch_.SetCursorPosition(x, y);
 
         /// <summary>Moves the camera and its cursor (not while the camera follows play by itself).</summary>
-        public void SetCameraPosition(int x, int y)
-        {
-            if (Gm.Is_cameraMoveAuto())
-            {
-                return;
-            }
-            Camera.cursor_pos.x_ = x;
-            Camera.cursor_pos.y_ = y;
-            Camera.pos.Set(Camera.cursor_pos);
-            Camera.GetInstance().SetCameraRect();
-        }
+        public void SetCameraPosition(int x, int y) => touch_.SetCameraPosition(x, y);
 
         /// <summary>The court point under a screen point at the current zoom.</summary>
-        public int[] Get_courtPoint(int x, int y)
-        {
-            GameView view = GameView.GetInstance();
-            int w = view.GetGameWidth(), h = view.GetGameHeight();
-            int s = Math.Max(1, scale_);
-            return new[] { (int)(Camera.pos.x_ + (x - w / 2) * 100f / s), (int)(Camera.pos.y_ - (y - h / 2) * 100f / s) };
-        }
-
-        // ---- touch area and events ------------------------------------------------------------------
+        public int[] Get_courtPoint(int x, int y) => touch_.Get_courtPoint(x, y);
 
         /// <summary>The court's touch area: the view, or everywhere while a touch that began on it goes on.</summary>
-        public void AddTouch_camera(venmar.ui.Graphics g)
-        {
-            GameView view = GameView.GetInstance();
-            TouchOption opt = TouchOption.Drag(1, 1);
-            if (view.CheckFirstTouch(GameView.ID_CAMERA))
-            {
-                opt.flag |= TouchOption.FLAG_TOP_PRIORITY | TouchOption.FLAG_CANCEL_SCREEN_LIMIT;
-                GameView.AddTouch(g, GameView.ID_CAMERA, -1000, -1000, 2000, 2000, 0, opt);
-            }
-            else
-            {
-                opt.flag |= TouchOption.FLAG_MIN_PRIORITY;
-                GameView.AddTouch(g, GameView.ID_CAMERA, VIEW_X, VIEW_Y, VIEW_W, VIEW_H, 0, opt);
-            }
-        }
+        public void AddTouch_camera(venmar.ui.Graphics g) => touch_.AddTouch_camera(g, VIEW_W, VIEW_H);
 
         /// <summary>Events on the court go to the camera and are consumed; the rest go to the game view.</summary>
         public override bool OnTouchEvent(TouchEvent e)
@@ -188,116 +113,16 @@ namespace game.screens
         }
 
         /// <summary>The camera touch of one event.</summary>
-        public void OnTouchCamera(int type, int v, TouchEvent e)
-        {
-            GameManager gm = Gm;
-            Camera camera = Camera.GetInstance();
-            int s = Math.Max(1, scale_);
-            switch (type)
-            {
-                case TouchEvent.TYPE_DOWN:
-                {
-                    touchCameraPoint_.RemoveAllElements();
-                    Club.touchCameraSpeed_.Set(0, 0, 0);
-                    touchDragCamera_ = true;
-                    touchBuildDrag_ = false;
-                    cursorHideWait_ = CURSOR_HIDE_WAIT;
-                    buildDownX_ = e.x;
-                    buildDownY_ = e.y;
-                    isBuildTrack_ = false;
-                    buildLock_ = true;
-                    touchBuildDragFrame_ = 0;
-                    touch_startDragPos[0] = e.x * 100 / s;
-                    touch_startDragPos[1] = (e.y - VIEW_Y) * 100 / s;
-                    touch_startDragSPosCenter[0] = (int)Camera.pos.x_;
-                    touch_startDragSPosCenter[1] = (int)Camera.pos.y_;
-                    int[] c = Get_courtPoint(e.x, e.y);
-                    SetCursorPosition(c[0], c[1]);
-                    if (state_ == STATE_MAIN)
-                    {
-                        camera.subPlayer_ = null;
-                        camera.Collision(c[0], c[1], null);
-                        if (camera.subPlayer_ != null)
-                        {
-                            GameView.AddEffect(2, 0, 0, null, camera.subPlayer_);
-                        }
-                    }
-                    camera.flg_disp = false;
-                    break;
-                }
-                case TouchEvent.TYPE_GRID_DRAG:
-                {
-                    if (touchFingers_() > 1)
-                    {
-                        break;
-                    }
-                    if (buildLock_)
-                    {
-                        if (Math.Abs(e.x - buildDownX_) <= DRAG_DEAD_ZONE && Math.Abs(e.y - buildDownY_) <= DRAG_DEAD_ZONE)
-                        {
-                            break;
-                        }
-                        buildLock_ = false;
-                    }
-                    if (touchDragCamera_)
-                    {
-                        cursorHideWait_ = 0;
-                        int tx = e.x * 100 / s, ty = (e.y - VIEW_Y) * 100 / s;
-                        SetCameraPosition(touch_startDragSPosCenter[0] + touch_startDragPos[0] - tx,
-                            touch_startDragSPosCenter[1] + ty - touch_startDragPos[1]);
-                    }
-                    int[] step;
-                    if (touchCameraPoint_.Size() >= TOUCH_POINT_KEEP)
-                    {
-                        step = touchCameraPoint_.ElementAt(touchCameraPoint_.Size() - 1);
-                        touchCameraPoint_.RemoveElementAt(touchCameraPoint_.Size() - 1);
-                    }
-                    else
-                    {
-                        step = new int[2];
-                    }
-                    step[0] = e.dx * 100 / s;
-                    step[1] = e.dy * 100 / s;
-                    touchCameraPoint_.InsertElementAt(step, 0);
-                    break;
-                }
-                case TouchEvent.TYPE_UP:
-                    camera.flg_disp = true;
-                    camera.cursorCnt_ = 0;
-                    if (touchCameraPoint_.Size() > 0 && touchDragCamera_)
-                    {
-                        int[] last = touchCameraPoint_.ElementAt(0);
-                        Club.touchCameraSpeed_.Set(e.dx * 100 / s - last[0], 0, e.dy * 100 / s - last[1]);
-                        Club.touchCameraDecimal_.Set(0, 0, 0);
-                    }
-                    gm.Set_dispPlayTouch(false);
-                    break;
-                case TouchEvent.TYPE_CLICK:
-                    camera.flg_disp = true;
-                    if (touchCameraPoint_.Size() == 0)
-                    {
-                        camera.old_subPlayer_ = camera.subPlayer_;
-                        camera.old_subTenant_ = camera.subTenant_;
-                        camera.subPlayer_ = null;
-                        camera.subTenant_ = null;
-                        int[] c = Get_courtPoint(e.x, e.y);
-                        camera.Collision(c[0], c[1], null);
-                        if (camera.subPlayer_ != null || camera.subTenant_ != null)
-                        {
-                            Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
-                        }
-                    }
-                    break;
-                case TouchEvent.TYPE_PINCH:
-                    Proc_pinch(e.pinch);
-                    break;
-                case TouchEvent.TYPE_ON:
-                    gm.Set_dispPlayTouch(true);
-                    break;
-            }
-        }
+        public void OnTouchCamera(int type, int v, TouchEvent e) => touch_.OnTouchCamera(type, v, e, state_ == STATE_MAIN);
 
         // ---- touch values ---------------------------------------------------------------------------
+
+        /// <summary>
+        /// The match screen's touch-value slots, which are also the slots of every form that keeps none of its
+        /// own (the forms' shared touch values reach them through the hub's match screen).
+        /// </summary>
+        public int select_;
+        public int scrollValue_;
 
         public override int GetTouchValue(int type, int index)
         {

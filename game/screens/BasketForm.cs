@@ -126,8 +126,7 @@ namespace game.screens
 
         public BasketForm() : base(AppData.FORMID_BASKET)
         {
-            touchCameraPoint_ = new Vector<int[]>();
-            getScaleRange_tmp = new int[2];
+            touch_ = new MatchCourtTouch(SetAllDraw);
             matchEventList_ = new Vector<object?[]>();
         }
 
@@ -138,11 +137,11 @@ namespace game.screens
             gameManager_ = GameManager.GetInstance();
         }
 
-        private static AppData Hub => AppData.GetInstance();
+        internal static AppData Hub => AppData.GetInstance();
 
-        private static UserData Club => udat_ ?? UserData.GetInstance();
+        internal static UserData Club => udat_ ?? UserData.GetInstance();
 
-        private static GameManager Gm => gameManager_ ?? GameManager.GetInstance();
+        internal static GameManager Gm => gameManager_ ?? GameManager.GetInstance();
 
         /// <summary>The match clock in whole game seconds.</summary>
         public static int game_sec => (int)GameManager.GetInstance().gameTime_;

@@ -178,7 +178,7 @@ namespace game.screens
                 }
                 else
                 {
-                    Update_btmShortcutKeys(canvas);
+                    buttons_.Update_btmShortcutKeys(canvas, state_ == STATE_MAIN);
                 }
             }
             errLine_ = 3;

@@ -52,7 +52,7 @@ namespace game.screens
         public const int HALF_LABEL_TIME = 49;
 
         public const string STR_SKIP = "早送り中";
-        public const string STR_CAPTURE = "撮影";
+        public const string STR_CAPTURE = MatchPhotoMode.STR_CAPTURE;
 
         // Dark blue: our bar's name panels are light.
         private static readonly int TEAM_NAME = Graphics.GetColorOfRGB(28, 46, 112);
@@ -130,7 +130,7 @@ namespace game.screens
                     GameView.AddTouch(g, GameView.ID_DLGCMD, 0, 0, w, h, 0, venmar.surface.TouchOption.Create(venmar.surface.TouchOption.FLAG_MIN_PRIORITY));
                     break;
                 case STATE_CAPTURE:
-                    Draw_capture(g);
+                    photo_.Draw_capture(g);
                     break;
             }
             if (shade)
@@ -494,28 +494,6 @@ namespace game.screens
             hub.DrawNumFrame(g, 7, 16, w - right - 14 - fig * digit, y0 + 5);
             int b = gm.getTresureNumCnt_ < 16 ? (int)GameUtil.GetParabolaValue(3, 10, gm.getTresureNumCnt_ - 5) : 0;
             hub.DrawNumImage(g, 7, n, w - right - 4, y0 + 4 - b, 0, Graphics.ANCHOR_RIGHT);
-        }
-
-        // ---- photo mode -----------------------------------------------------------------------------
-
-        /// <summary>The photo button over the bottom (a click for the select key) until the shot is taken.</summary>
-        public void Draw_capture(Graphics g)
-        {
-            if (captured_)
-            {
-                return;
-            }
-            AppData hub = Hub;
-            GameView view = GameView.GetInstance();
-            int w = view.GetGameWidth(), h = view.GetGameHeight();
-            ResourceManager? free = hub.resFreePlay_;
-            Seb? seb = DataDraw.SebOf(free, 1);
-            int bw = AppData.GetSebWidth(seb, 1), bh = AppData.GetSebHeight(seb, 1);
-            int x = (w - bw) / 2, y = h - 12 - bh;
-            hub.DrawSeb(g, x, y, seb, Player.ImageOf(free, 1), 1);
-            StyledText.DrawString_colorAndFontSize(g, LT(STR_CAPTURE), w / 2, y + bh / 2 - 6, Graphics.GetColorOfRGB(20, 20, 255), 12,
-                Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            GameView.AddTouch(g, GameView.ID_KEYCLICK, x, y, bw, bh, 0);
         }
     }
 }

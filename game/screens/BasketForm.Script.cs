@@ -1,101 +1,54 @@
+using venmar.ui;
 using venmar.util;
 using game.rules.core;
-using static game.rules.core.Texts;
 
 namespace game.screens
 {
-    // The match screen's command queue, its delayed match events and its photo mode.
+    // The match screen's command queue and delayed match events are its MatchScript, its photo mode its
+    // MatchPhotoMode; this file hands their members on.
     public partial class BasketForm
     {
-        // ---- the command queue ----------------------------------------------------------------------
-
-        public const int SCR_EVENT = 0;
-        public const int SCR_WAIT = 1;
-        public const int SCR_SCENE = 2;
-        public const int SCR_SPECIAL = 3;
-        public const int SCR_CARD = 4;
-        public const int SCR_GM_CHANGESTATE = 5;
+        public const int SCR_EVENT = MatchScript.SCR_EVENT;
+        public const int SCR_WAIT = MatchScript.SCR_WAIT;
+        public const int SCR_SCENE = MatchScript.SCR_SCENE;
+        public const int SCR_SPECIAL = MatchScript.SCR_SPECIAL;
+        public const int SCR_CARD = MatchScript.SCR_CARD;
+        public const int SCR_GM_CHANGESTATE = MatchScript.SCR_GM_CHANGESTATE;
 
         /// <summary>The passes one Script call makes at most.</summary>
-        public const int SCRIPT_PASS_MAX = 10000;
+        public const int SCRIPT_PASS_MAX = MatchScript.SCRIPT_PASS_MAX;
 
-        /// <summary>The command queue: int arrays whose first element is the command (SCR_ constants).</summary>
-        public Vector<int[]>? script_ = new Vector<int[]>();
+        public const string CAPTURE_TEXT = MatchPhotoMode.CAPTURE_TEXT;
+        public const string CAPTURE_TAG = MatchPhotoMode.CAPTURE_TAG;
 
-        public void AddCommandEvent(int evtId) => script_?.AddElement(new[] { SCR_EVENT, evtId });
+        // the command queue and the delayed match events
+        private readonly MatchScript script_;
+        // the photo mode
+        private readonly MatchPhotoMode photo_;
 
-        public void AddCommandWait(int wait) => script_?.AddElement(new[] { SCR_WAIT, wait });
+        public void AddCommandEvent(int evtId) => script_.AddCommandEvent(evtId);
 
-        public void AddCommandScene(int on) => script_?.AddElement(new[] { SCR_SCENE, on });
+        public void AddCommandWait(int wait) => script_.AddCommandWait(wait);
+
+        public void AddCommandScene(int on) => script_.AddCommandScene(on);
 
         /// <summary>The arguments copied behind the command (none when null).</summary>
-        public void AddCommandSpecial(int[]? arg)
-        {
-            int[] a = arg ?? System.Array.Empty<int>();
-            int[] c = new int[a.Length + 1];
-            c[0] = SCR_SPECIAL;
-            System.Array.Copy(a, 0, c, 1, a.Length);
-            script_?.AddElement(c);
-        }
+        public void AddCommandSpecial(int[]? arg) => script_.AddCommandSpecial(arg);
 
-        public void AddCommandCard(int card, int team, int p_id) => script_?.AddElement(new[] { SCR_CARD, 0, card, team, p_id });
+        public void AddCommandCard(int card, int team, int p_id) => script_.AddCommandCard(card, team, p_id);
 
-        public void AddCommandGMChangeState(int gm_state) => script_?.AddElement(new[] { SCR_GM_CHANGESTATE, gm_state });
+        public void AddCommandGMChangeState(int gm_state) => script_.AddCommandGMChangeState(gm_state);
 
         /// <summary>The head of the queue; null when it is empty.</summary>
-        public int[]? GetFirstScript() => script_ == null || script_.Size() == 0 ? null : script_.FirstElement();
+        public int[]? GetFirstScript() => script_.GetFirstScript();
 
-        public void ClearScript() => script_?.RemoveAllElements();
+        public void ClearScript() => script_.ClearScript();
 
-        /// <summary>
-        /// Runs the queue from its head: a scene mark and a match-state change go on to the next entry at once;
-        /// a wait opens a wait window and ends the call; an event or a special entry is dropped and ends the
-        /// call; a card stays at the head and stops the queue.
-        /// </summary>
-        public void Script()
-        {
-            for (int pass = 0; pass < SCRIPT_PASS_MAX; pass++)
-            {
-                int[]? s = GetFirstScript();
-                if (s == null || s.Length == 0)
-                {
-                    if (s != null)
-                    {
-                        script_!.RemoveElementAt(0);
-                    }
-                    return;
-                }
-                switch (s[0])
-                {
-                    case SCR_EVENT:
-                    case SCR_SPECIAL:
-                        script_!.RemoveElementAt(0);
-                        return;
-                    case SCR_WAIT:
-                        Push(SubForm.MakeWait(s.Length > 1 ? s[1] : 0));
-                        script_!.RemoveElementAt(0);
-                        return;
-                    case SCR_SCENE:
-                        script_!.RemoveElementAt(0);
-                        break;
-                    case SCR_GM_CHANGESTATE:
-                        Gm.ChangeState(s.Length > 1 ? s[1] : 0);
-                        script_!.RemoveElementAt(0);
-                        break;
-                    case SCR_CARD:
-                        return;
-                    default:
-                        // An unknown command would stop the queue for good: it is dropped.
-                        script_!.RemoveElementAt(0);
-                        break;
-                }
-            }
-        }
-
-        // ---- delayed match events -------------------------------------------------------------------
+        /// <summary>Runs the queue from its head (MatchScript.Script).</summary>
+        public void Script() => script_.Script();
 
         /// <summary>Delayed match events: {event id, counter (from minus the wait), argument text}.</summary>
-        public Vector<object?[]> matchEventList_;
+        public Vector<object?[]> matchEventList_ => script_.DelayEvents;
 
         /// <summary>
         /// Runs an event after <paramref name="wait"/> match steps (at the next step for a wait of 1 or less);
@@ -107,91 +60,24 @@ namespace game.screens
             screen?.Regist_delayEvent(eventId, wait, args);
         }
 
-        public void Regist_delayEvent(int eventId, int wait, string? args)
-        {
-            for (int i = 0; i < matchEventList_.Size(); i++)
-            {
-                if (matchEventList_.ElementAt(i)[0] is int id && id == eventId)
-                {
-                    return;
-                }
-            }
-            matchEventList_.AddElement(new object?[] { eventId, -wait, args });
-        }
+        public void Regist_delayEvent(int eventId, int wait, string? args) => script_.Regist_delayEvent(eventId, wait, args);
 
         /// <summary>Every waiting event counts one step; those whose counter reaches 0 run and leave the list.</summary>
-        public void Update_matchDelayEvent()
-        {
-            for (int i = matchEventList_.Size() - 1; i >= 0; i--)
-            {
-                object?[] e = matchEventList_.ElementAt(i);
-                int cnt = (e[1] is int c ? c : 0) + 1;
-                e[1] = cnt;
-                if (cnt >= 0)
-                {
-                    matchEventList_.RemoveElementAt(i);
-                    int id = e[0] is int v ? v : -1;
-                    Hub.ExecEvent(id, e[2] as string, null);
-                }
-            }
-        }
-
-        // ---- photo mode -----------------------------------------------------------------------------
-
-        public const string CAPTURE_TEXT = "Brindlewayでステキなバスケチームをつくっているんだよ";
-        public const string CAPTURE_TAG = "#Venmarworks";
-
-        public bool captured_;
-        public int captureBackupQuality_;
+        public void Update_matchDelayEvent() => script_.Update_matchDelayEvent();
 
         /// <summary>Photo mode: the drawing quality at 1 until the shot is taken or the mode is left.</summary>
-        public void CaptureMode()
-        {
-            captured_ = false;
-            int[]? ints = Hub.save_?.ints;
-            if (ints != null && AppData.SAVEI_QUALITY < ints.Length)
-            {
-                captureBackupQuality_ = ints[AppData.SAVEI_QUALITY];
-                ints[AppData.SAVEI_QUALITY] = 1;
-            }
-            ChangeState(STATE_CAPTURE);
-        }
+        public void CaptureMode() => photo_.CaptureMode();
 
         /// <summary>Select takes the shot, back leaves photo mode; nothing once the shot is taken.</summary>
-        public bool Update_capture()
-        {
-            if (captured_)
-            {
-                return true;
-            }
-            if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
-            {
-                Capture();
-            }
-            else if (Hub.IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                FinishCapture();
-            }
-            return true;
-        }
+        public bool Update_capture() => photo_.Update_capture();
 
-        public void Capture()
-        {
-            captured_ = true;
-            SNSShareUtil.ShareScreenshot(LT(CAPTURE_TEXT) + "\n" + CAPTURE_TAG + "\n", MyConfig.Get_shareURL(), FinishCapture);
-        }
+        public void Capture() => photo_.Capture();
 
-        public void FinishCapture()
-        {
-            ChangeState(STATE_MAIN);
-            int[]? ints = Hub.save_?.ints;
-            if (ints != null && AppData.SAVEI_QUALITY < ints.Length)
-            {
-                ints[AppData.SAVEI_QUALITY] = captureBackupQuality_;
-            }
-            FormManager.GetInstance().DrawAllForms();
-        }
+        public void FinishCapture() => photo_.FinishCapture();
 
-        public bool Is_captured() => captured_;
+        public bool Is_captured() => photo_.Is_captured();
+
+        /// <summary>The photo button over the bottom (a click for the select key) until the shot is taken.</summary>
+        public void Draw_capture(Graphics g) => photo_.Draw_capture(g);
     }
 }

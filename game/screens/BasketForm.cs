@@ -127,7 +127,8 @@ namespace game.screens
         public BasketForm() : base(AppData.FORMID_BASKET)
         {
             touch_ = new MatchCourtTouch(SetAllDraw);
-            matchEventList_ = new Vector<object?[]>();
+            script_ = new MatchScript(Push);
+            photo_ = new MatchPhotoMode(ChangeState);
         }
 
         /// <summary>Binds the club state and the match manager (the hub is bound by every form's Init).</summary>
@@ -187,7 +188,7 @@ namespace game.screens
             GameManager gm = Gm;
             GameView view = GameView.GetInstance();
             menu_ = new SubForm(SubForm.TYPE_MAIN_MENU_BASKET, 121 - view.GetGameWidth() / 2, 24);
-            script_ = new Vector<int[]>();
+            script_.Reset();
             Camera.GetInstance().mode_ = Camera.CAMERA_MODE_AUTO;
             int home = gm.Is_homeMatch() ? gm.teamId_[0] : gm.teamId_[1];
             stadiumId_ = home >= 0 && home < hub.teamData_.Length ? hub.teamData_[home].stadiumDataId_ : 0;

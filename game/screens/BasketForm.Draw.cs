@@ -120,7 +120,7 @@ namespace game.screens
                 case STATE_STADIUM:
                 case STATE_STADIUM_FADEOUT:
                     Draw_main(g);
-                    Draw_stadiumCamera(g);
+                    stadium_.Draw_stadiumCamera(g, stateCnt_);
                     if (state_ == STATE_STADIUM_FADEOUT)
                     {
                         g.SetColor(Graphics.GetColorOfRGB(0, 0, 0, Get_fadeOutAlpha(stateCnt_)));
@@ -413,7 +413,7 @@ namespace game.screens
         /// <summary>The name panels' width on a bar laid out <paramref name="laid"/> wide.</summary>
         public static int Get_topBarNameWidth(int laid) => 69 + (laid - 240) / 2;
 
-        private static TeamData? TeamOf(int id)
+        internal static TeamData? TeamOf(int id)
         {
             TeamData[] t = Hub.teamData_;
             return id >= 0 && id < t.Length ? t[id] : null;

@@ -105,10 +105,14 @@ namespace game.screens
         public int frame_;
         /// <summary>Milliseconds the last update and the last court drawing took.</summary>
         public long proc_time, draw_time;
+        /// <summary>The stadium of the match and its intro's panel.</summary>
+        private readonly MatchStadium stadium_ = new MatchStadium();
+
         /// <summary>The stadium of the match (row of AppData.stadiumData_).</summary>
-        public int stadiumId_;
+        public int stadiumId_ => stadium_.Id;
+
         /// <summary>Steps spent in the stadium intro; drives its panel.</summary>
-        public int stadiumMoveCnt_;
+        public int stadiumMoveCnt_ => stadium_.MoveCnt;
         /// <summary>Set by the title before it opens this screen for a save made during a match; Init clears it.</summary>
         public bool isLoad_;
         /// <summary>The match menu.</summary>
@@ -191,7 +195,7 @@ namespace game.screens
             script_.Reset();
             Camera.GetInstance().mode_ = Camera.CAMERA_MODE_AUTO;
             int home = gm.Is_homeMatch() ? gm.teamId_[0] : gm.teamId_[1];
-            stadiumId_ = home >= 0 && home < hub.teamData_.Length ? hub.teamData_[home].stadiumDataId_ : 0;
+            stadium_.Choose(hub, home);
             int next;
             bool resume = false;
             if (isLoad_)

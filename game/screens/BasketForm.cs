@@ -119,13 +119,6 @@ namespace game.screens
         public SubForm? menu_;
         /// <summary>The last edit cursor mode asked for.</summary>
         public int editCursorMode;
-        /// <summary>A full redraw was asked for.</summary>
-        public bool flg_allDraw;
-        /// <summary>Pending re-renders of the court's still layer.</summary>
-        public bool isUpdateStaticRender;
-        public int updateStaticRenderNum;
-        /// <summary>The view size seen last.</summary>
-        public int saveViewW_, saveViewH_;
         public int errFunc_ = ERRFUNC_DONE, errLine_;
 
         public BasketForm() : base(AppData.FORMID_BASKET)
@@ -304,21 +297,12 @@ namespace game.screens
         // ---- redraw requests ------------------------------------------------------------------------
 
         /// <summary>A full redraw with two re-renders of the court's still layer.</summary>
-        public void SetAllDraw()
-        {
-            flg_allDraw = true;
-            isUpdateStaticRender = true;
-            updateStaticRenderNum = 2;
-        }
+        public void SetAllDraw() => courtView_.SetAllDraw();
 
         public void ResetOffscreen() => SetAllDraw();
 
         /// <summary>Two re-renders of the court's still layer (the season's chips changed).</summary>
-        public void update_staticRender()
-        {
-            isUpdateStaticRender = true;
-            updateStaticRenderNum = 2;
-        }
+        public void update_staticRender() => courtView_.update_staticRender();
 
         public void ChangeEditMode(int next_mode) => editCursorMode = next_mode;
 
@@ -326,16 +310,8 @@ namespace game.screens
         public void WindowChangeCamera()
         {
             GameView view = GameView.GetInstance();
-            int w = view.GetGameWidth(), h = view.GetGameHeight();
-            if (saveViewW_ == 0 && saveViewH_ == 0)
+            if (courtView_.WindowChanged(view.GetGameWidth(), view.GetGameHeight()))
             {
-                saveViewW_ = w;
-                saveViewH_ = h;
-            }
-            else if (w != saveViewW_ || h != saveViewH_)
-            {
-                saveViewW_ = w;
-                saveViewH_ = h;
                 SetAllDraw();
             }
         }

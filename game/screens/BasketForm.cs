@@ -16,11 +16,14 @@ namespace game.screens
 {
     // The match screen: the form on which every match is played, from the stadium intro to the hand-over
     // to the club screen. One object lives for the whole process (AppData.frmBasket_); Init runs each time
-    // it becomes the current form. This file holds the fields, the life cycle and the state table; the frame
-    // step and the states are BasketForm.States.cs, the command queue, the delayed match events and the photo
-    // mode BasketForm.Script.cs, the attendance and the music BasketForm.Attendance.cs, the drawing
-    // BasketForm.Draw.cs and .Stadium.cs, the camera touches and the zoom BasketForm.Touch.cs, the player
-    // buttons BasketForm.PlayerButtons.cs.
+    // it becomes the current form. The screen is made of parts that keep their own state: the stadium and
+    // its intro's panel (MatchStadium), the court's pictures (MatchCourtPicture), the view of the court and
+    // the redraws asked for (MatchCourtView), the camera touches and the zoom (MatchCourtTouch), the player
+    // buttons (MatchPlayerButtons), the command queue and the delayed match events (MatchScript) and the
+    // photo mode (MatchPhotoMode). This file holds the screen's own fields (the state, the frame, the match
+    // menu, the touch values), the life cycle and the state table; the frame step and the states are
+    // BasketForm.States.cs, the drawing BasketForm.Draw.cs, the attendance, the music and the stadium's
+    // members BasketForm.Attendance.cs, the stands' BasketForm.Stands.cs, the other parts' BasketForm.Parts.cs.
     public partial class BasketForm : MyFormBase, IMatchScene
     {
         // ---- states ---------------------------------------------------------------------------------
@@ -293,6 +296,44 @@ namespace game.screens
         void IMatchScene.Redraw_all() => SetAllDraw();
 
         void IMatchScene.Redraw_static() => update_staticRender();
+
+        // ---- touch values ---------------------------------------------------------------------------
+
+        /// <summary>
+        /// The match screen's touch-value slots, which are also the slots of every form that keeps none of its
+        /// own (the forms' shared touch values reach them through the hub's match screen).
+        /// </summary>
+        public int select_;
+        public int scrollValue_;
+
+        public override int GetTouchValue(int type, int index)
+        {
+            switch (type & unchecked((int)0xFFFF0000))
+            {
+                case GameView.VALUE_SCROLL:
+                    return state_ == STATE_EDIT ? UserData.scrollValue_ : scrollValue_;
+                case GameView.VALUE_SELECT:
+                    return select_;
+                default:
+                    return base.GetTouchValue(type, index);
+            }
+        }
+
+        public override void SetTouchValue(int type, int value)
+        {
+            switch (type & unchecked((int)0xFFFF0000))
+            {
+                case GameView.VALUE_SCROLL:
+                    scrollValue_ = value;
+                    break;
+                case GameView.VALUE_SELECT:
+                    select_ = value;
+                    break;
+                default:
+                    base.SetTouchValue(type, value);
+                    break;
+            }
+        }
 
         // ---- redraw requests ------------------------------------------------------------------------
 

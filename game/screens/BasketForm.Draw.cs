@@ -27,10 +27,36 @@ namespace game.screens
         /// <summary>The view: the court starts at y 21 (the 24-pixel top bar overlaps its first rows).</summary>
         public const int VIEW_X = ScreenAreas.MATCH_VIEW_X;
         public const int VIEW_Y = ScreenAreas.MATCH_VIEW_Y;
-        /// <summary>The view's size below the top band, refreshed by every draw (240 x 219 until the first).</summary>
-        public int VIEW_W = ScreenAreas.MATCH_START_W, VIEW_H = ScreenAreas.MATCH_START_H;
-        /// <summary>The court area at the current zoom, set by each static render (240 x 219 until the first).</summary>
-        public int GAME_VIEW_W = ScreenAreas.MATCH_START_W, GAME_VIEW_H = ScreenAreas.MATCH_START_H;
+        // the view's size, the court area at the zoom, the redraws asked for
+        private readonly MatchCourtView courtView_ = new MatchCourtView();
+
+        /// <summary>The view's width below the top band, refreshed by every draw (240 until the first).</summary>
+        public int VIEW_W
+        {
+            get => courtView_.ViewW;
+            set => courtView_.ViewW = value;
+        }
+
+        /// <summary>The view's height below the top band, refreshed by every draw (219 until the first).</summary>
+        public int VIEW_H
+        {
+            get => courtView_.ViewH;
+            set => courtView_.ViewH = value;
+        }
+
+        /// <summary>The court area's width at the current zoom, set by each static render (240 until the first).</summary>
+        public int GAME_VIEW_W
+        {
+            get => courtView_.GameViewW;
+            set => courtView_.GameViewW = value;
+        }
+
+        /// <summary>The court area's height at the current zoom, set by each static render (219 until the first).</summary>
+        public int GAME_VIEW_H
+        {
+            get => courtView_.GameViewH;
+            set => courtView_.GameViewH = value;
+        }
 
         /// <summary>The pieces of the top bar in image 12 of the match set: {source x, width}.</summary>
         public static readonly int[][] TOPBAR_DRAWDATA =
@@ -52,7 +78,7 @@ namespace game.screens
         public const int HALF_LABEL_TIME = 49;
 
         public const string STR_SKIP = "早送り中";
-        public const string STR_CAPTURE = "撮影";
+        public const string STR_CAPTURE = MatchPhotoMode.STR_CAPTURE;
 
         // Dark blue: our bar's name panels are light.
         private static readonly int TEAM_NAME = Graphics.GetColorOfRGB(28, 46, 112);
@@ -120,7 +146,7 @@ namespace game.screens
                 case STATE_STADIUM:
                 case STATE_STADIUM_FADEOUT:
                     Draw_main(g);
-                    Draw_stadiumCamera(g);
+                    stadium_.Draw_stadiumCamera(g, stateCnt_);
                     if (state_ == STATE_STADIUM_FADEOUT)
                     {
                         g.SetColor(Graphics.GetColorOfRGB(0, 0, 0, Get_fadeOutAlpha(stateCnt_)));
@@ -130,7 +156,7 @@ namespace game.screens
                     GameView.AddTouch(g, GameView.ID_DLGCMD, 0, 0, w, h, 0, venmar.surface.TouchOption.Create(venmar.surface.TouchOption.FLAG_MIN_PRIORITY));
                     break;
                 case STATE_CAPTURE:
-                    Draw_capture(g);
+                    photo_.Draw_capture(g);
                     break;
             }
             if (shade)
@@ -194,8 +220,8 @@ namespace game.screens
                     GAME_VIEW_W = GetGameWidth();
                     GAME_VIEW_H = GetGameHeight();
                     Camera.SetDrawCenter(VIEW_X, VIEW_Y, VIEW_W, VIEW_H);
-                    Layout_staticLayer(g, hub, map, out int dx, out int dy);
-                    pictured = Draw_courtPicture(g, hub, dx, dy);
+                    courtView_.Layout_staticLayer(g, hub, map, court_, out int dx, out int dy);
+                    pictured = court_.Draw(g, hub, Spot(), scale_, dx, dy);
                 }
                 // the stands cover the whole view (in the court's picture they lie under the still layer)
                 if (!pictured)
@@ -268,32 +294,6 @@ namespace game.screens
         /// <summary>The height of the top bar, which covers the first rows of the court view.</summary>
         public const int TOPBAR_H = 24;
 
-        // The still layer worked out with the camera at the origin and moved by the camera (its pieces sorted
-        // in the depth list, not drawn yet), with (dx, dy) the camera's shift; whether its pieces are those the
-        // court's picture was painted with is noted on the way.
-        private void Layout_staticLayer(Graphics g, AppData hub, Map map, out int dx, out int dy)
-        {
-            Vector3D live = staticLive_;
-            live.Set(Camera.pos);
-            Camera.staticRender_cameraPos_.Set(live);
-            Camera.pos.Set(0, 0, 0);
-            hub.ClearZSortObjects();
-            map.Draw(g, true);
-            Camera.pos.Set(live);
-            Note_courtRecords(hub);
-            dx = -(int)live.x_;
-            dy = (int)live.y_;
-            int[][] list = hub.gameObjects_[0];
-            for (int i = 0; i < hub.gameObjectSize_[0]; i++)
-            {
-                list[i][AppData.GOBJP_X] += dx;
-                list[i][AppData.GOBJP_Y] += dy;
-            }
-            hub.zsort(0);
-        }
-
-        private readonly Vector3D staticLive_ = new Vector3D();
-
         // The still layer laid out above (drawn here unless the court's picture showed it), then the moving
         // layer over it; in the intro only the goals move.
         private void Draw_court(Graphics g, AppData hub, Map map, bool pictured)
@@ -302,10 +302,7 @@ namespace game.screens
             {
                 hub.DrawZSortObjects(g, 0);
             }
-            if (isUpdateStaticRender && --updateStaticRenderNum <= 0)
-            {
-                isUpdateStaticRender = false;
-            }
+            courtView_.StaticRendered();
 
             hub.ClearZSortObjects();
             bool play = state_ == STATE_MAIN || state_ == STATE_TEST_BALL || state_ == STATE_TEST_BALLMOVE;
@@ -413,7 +410,7 @@ namespace game.screens
         /// <summary>The name panels' width on a bar laid out <paramref name="laid"/> wide.</summary>
         public static int Get_topBarNameWidth(int laid) => 69 + (laid - 240) / 2;
 
-        private static TeamData? TeamOf(int id)
+        internal static TeamData? TeamOf(int id)
         {
             TeamData[] t = Hub.teamData_;
             return id >= 0 && id < t.Length ? t[id] : null;
@@ -494,28 +491,6 @@ namespace game.screens
             hub.DrawNumFrame(g, 7, 16, w - right - 14 - fig * digit, y0 + 5);
             int b = gm.getTresureNumCnt_ < 16 ? (int)GameUtil.GetParabolaValue(3, 10, gm.getTresureNumCnt_ - 5) : 0;
             hub.DrawNumImage(g, 7, n, w - right - 4, y0 + 4 - b, 0, Graphics.ANCHOR_RIGHT);
-        }
-
-        // ---- photo mode -----------------------------------------------------------------------------
-
-        /// <summary>The photo button over the bottom (a click for the select key) until the shot is taken.</summary>
-        public void Draw_capture(Graphics g)
-        {
-            if (captured_)
-            {
-                return;
-            }
-            AppData hub = Hub;
-            GameView view = GameView.GetInstance();
-            int w = view.GetGameWidth(), h = view.GetGameHeight();
-            ResourceManager? free = hub.resFreePlay_;
-            Seb? seb = DataDraw.SebOf(free, 1);
-            int bw = AppData.GetSebWidth(seb, 1), bh = AppData.GetSebHeight(seb, 1);
-            int x = (w - bw) / 2, y = h - 12 - bh;
-            hub.DrawSeb(g, x, y, seb, Player.ImageOf(free, 1), 1);
-            StyledText.DrawString_colorAndFontSize(g, LT(STR_CAPTURE), w / 2, y + bh / 2 - 6, Graphics.GetColorOfRGB(20, 20, 255), 12,
-                Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            GameView.AddTouch(g, GameView.ID_KEYCLICK, x, y, bw, bh, 0);
         }
     }
 }

@@ -35,7 +35,7 @@ namespace game.screens
             Log.Info("■BasketForm.ChangeState: " + state);
             if (state == STATE_STADIUM)
             {
-                stadiumMoveCnt_ = 0;
+                stadium_.StartIntro();
             }
             else if (state == STATE_MAIN)
             {
@@ -178,7 +178,7 @@ namespace game.screens
                 }
                 else
                 {
-                    Update_btmShortcutKeys(canvas);
+                    buttons_.Update_btmShortcutKeys(canvas, state_ == STATE_MAIN);
                 }
             }
             errLine_ = 3;
@@ -244,8 +244,8 @@ namespace game.screens
         /// <summary>The intro's step: the camera glides from the stadium's start to its end; select skips after 65 steps.</summary>
         public void Update_stadium()
         {
-            stadiumMoveCnt_ = Advance(stadiumMoveCnt_);
-            int[] p = STADIUM_CAERA_BASE_POS[Math.Clamp(stadiumId_, 0, STADIUM_CAERA_BASE_POS.Length - 1)];
+            stadium_.StepIntro();
+            int[] p = STADIUM_CAERA_BASE_POS[Math.Clamp(stadium_.Id, 0, STADIUM_CAERA_BASE_POS.Length - 1)];
             int t0 = STADIUM_CAMERA_TIME[0], t1 = STADIUM_CAMERA_TIME[1];
             float x = GameUtil.RateConvert((float)stateCnt_, t0, t1, p[0], p[2], true);
             float y = GameUtil.RateConvert((float)stateCnt_, t0, t1, p[1], p[3], true);

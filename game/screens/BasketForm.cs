@@ -16,11 +16,14 @@ namespace game.screens
 {
     // The match screen: the form on which every match is played, from the stadium intro to the hand-over
     // to the club screen. One object lives for the whole process (AppData.frmBasket_); Init runs each time
-    // it becomes the current form. This file holds the fields, the life cycle and the state table; the frame
-    // step and the states are BasketForm.States.cs, the command queue, the delayed match events and the photo
-    // mode BasketForm.Script.cs, the attendance and the music BasketForm.Attendance.cs, the drawing
-    // BasketForm.Draw.cs and .Stadium.cs, the camera touches and the zoom BasketForm.Touch.cs, the player
-    // buttons BasketForm.PlayerButtons.cs.
+    // it becomes the current form. The screen is made of parts that keep their own state: the stadium and
+    // its intro's panel (MatchStadium), the court's pictures (MatchCourtPicture), the view of the court and
+    // the redraws asked for (MatchCourtView), the camera touches and the zoom (MatchCourtTouch), the player
+    // buttons (MatchPlayerButtons), the command queue and the delayed match events (MatchScript) and the
+    // photo mode (MatchPhotoMode). This file holds the screen's own fields (the state, the frame, the match
+    // menu, the touch values), the life cycle and the state table; the frame step and the states are
+    // BasketForm.States.cs, the drawing BasketForm.Draw.cs, the attendance, the music and the stadium's
+    // members BasketForm.Attendance.cs, the stands' BasketForm.Stands.cs, the other parts' BasketForm.Parts.cs.
     public partial class BasketForm : MyFormBase, IMatchScene
     {
         // ---- states ---------------------------------------------------------------------------------
@@ -105,30 +108,27 @@ namespace game.screens
         public int frame_;
         /// <summary>Milliseconds the last update and the last court drawing took.</summary>
         public long proc_time, draw_time;
+        /// <summary>The stadium of the match and its intro's panel.</summary>
+        private readonly MatchStadium stadium_ = new MatchStadium();
+
         /// <summary>The stadium of the match (row of AppData.stadiumData_).</summary>
-        public int stadiumId_;
+        public int stadiumId_ => stadium_.Id;
+
         /// <summary>Steps spent in the stadium intro; drives its panel.</summary>
-        public int stadiumMoveCnt_;
+        public int stadiumMoveCnt_ => stadium_.MoveCnt;
         /// <summary>Set by the title before it opens this screen for a save made during a match; Init clears it.</summary>
         public bool isLoad_;
         /// <summary>The match menu.</summary>
         public SubForm? menu_;
         /// <summary>The last edit cursor mode asked for.</summary>
         public int editCursorMode;
-        /// <summary>A full redraw was asked for.</summary>
-        public bool flg_allDraw;
-        /// <summary>Pending re-renders of the court's still layer.</summary>
-        public bool isUpdateStaticRender;
-        public int updateStaticRenderNum;
-        /// <summary>The view size seen last.</summary>
-        public int saveViewW_, saveViewH_;
         public int errFunc_ = ERRFUNC_DONE, errLine_;
 
         public BasketForm() : base(AppData.FORMID_BASKET)
         {
-            touchCameraPoint_ = new Vector<int[]>();
-            getScaleRange_tmp = new int[2];
-            matchEventList_ = new Vector<object?[]>();
+            touch_ = new MatchCourtTouch(SetAllDraw);
+            script_ = new MatchScript(Push);
+            photo_ = new MatchPhotoMode(ChangeState);
         }
 
         /// <summary>Binds the club state and the match manager (the hub is bound by every form's Init).</summary>
@@ -138,11 +138,11 @@ namespace game.screens
             gameManager_ = GameManager.GetInstance();
         }
 
-        private static AppData Hub => AppData.GetInstance();
+        internal static AppData Hub => AppData.GetInstance();
 
-        private static UserData Club => udat_ ?? UserData.GetInstance();
+        internal static UserData Club => udat_ ?? UserData.GetInstance();
 
-        private static GameManager Gm => gameManager_ ?? GameManager.GetInstance();
+        internal static GameManager Gm => gameManager_ ?? GameManager.GetInstance();
 
         /// <summary>The match clock in whole game seconds.</summary>
         public static int game_sec => (int)GameManager.GetInstance().gameTime_;
@@ -188,10 +188,10 @@ namespace game.screens
             GameManager gm = Gm;
             GameView view = GameView.GetInstance();
             menu_ = new SubForm(SubForm.TYPE_MAIN_MENU_BASKET, 121 - view.GetGameWidth() / 2, 24);
-            script_ = new Vector<int[]>();
+            script_.Reset();
             Camera.GetInstance().mode_ = Camera.CAMERA_MODE_AUTO;
             int home = gm.Is_homeMatch() ? gm.teamId_[0] : gm.teamId_[1];
-            stadiumId_ = home >= 0 && home < hub.teamData_.Length ? hub.teamData_[home].stadiumDataId_ : 0;
+            stadium_.Choose(hub, home);
             int next;
             bool resume = false;
             if (isLoad_)
@@ -297,24 +297,53 @@ namespace game.screens
 
         void IMatchScene.Redraw_static() => update_staticRender();
 
+        // ---- touch values ---------------------------------------------------------------------------
+
+        /// <summary>
+        /// The match screen's touch-value slots, which are also the slots of every form that keeps none of its
+        /// own (the forms' shared touch values reach them through the hub's match screen).
+        /// </summary>
+        public int select_;
+        public int scrollValue_;
+
+        public override int GetTouchValue(int type, int index)
+        {
+            switch (type & unchecked((int)0xFFFF0000))
+            {
+                case GameView.VALUE_SCROLL:
+                    return state_ == STATE_EDIT ? UserData.scrollValue_ : scrollValue_;
+                case GameView.VALUE_SELECT:
+                    return select_;
+                default:
+                    return base.GetTouchValue(type, index);
+            }
+        }
+
+        public override void SetTouchValue(int type, int value)
+        {
+            switch (type & unchecked((int)0xFFFF0000))
+            {
+                case GameView.VALUE_SCROLL:
+                    scrollValue_ = value;
+                    break;
+                case GameView.VALUE_SELECT:
+                    select_ = value;
+                    break;
+                default:
+                    base.SetTouchValue(type, value);
+                    break;
+            }
+        }
+
         // ---- redraw requests ------------------------------------------------------------------------
 
         /// <summary>A full redraw with two re-renders of the court's still layer.</summary>
-        public void SetAllDraw()
-        {
-            flg_allDraw = true;
-            isUpdateStaticRender = true;
-            updateStaticRenderNum = 2;
-        }
+        public void SetAllDraw() => courtView_.SetAllDraw();
 
         public void ResetOffscreen() => SetAllDraw();
 
         /// <summary>Two re-renders of the court's still layer (the season's chips changed).</summary>
-        public void update_staticRender()
-        {
-            isUpdateStaticRender = true;
-            updateStaticRenderNum = 2;
-        }
+        public void update_staticRender() => courtView_.update_staticRender();
 
         public void ChangeEditMode(int next_mode) => editCursorMode = next_mode;
 
@@ -322,16 +351,8 @@ namespace game.screens
         public void WindowChangeCamera()
         {
             GameView view = GameView.GetInstance();
-            int w = view.GetGameWidth(), h = view.GetGameHeight();
-            if (saveViewW_ == 0 && saveViewH_ == 0)
+            if (courtView_.WindowChanged(view.GetGameWidth(), view.GetGameHeight()))
             {
-                saveViewW_ = w;
-                saveViewH_ = h;
-            }
-            else if (w != saveViewW_ || h != saveViewH_)
-            {
-                saveViewW_ = w;
-                saveViewH_ = h;
                 SetAllDraw();
             }
         }

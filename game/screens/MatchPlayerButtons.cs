@@ -16,8 +16,9 @@ namespace game.screens
     // The strip of five player buttons along the bottom of the live match: each shows one of the club's
     // players on court (face, position, stamina, condition, points, aura gauge); choosing one makes that
     // player the key player (or takes the role away) and fires a full aura. The controller cursor over the
-    // strip and the skip counter are kept by the same step.
-    public partial class BasketForm
+    // strip and the skip counter are kept by the same step. The match screen keeps one and tells it whether
+    // the match is live (only then does a button choose), the frame and whether the screen is on top.
+    public sealed class MatchPlayerButtons
     {
         public const int BTMCURSOR_STATE_OFF = 0;
         public const int BTMCURSOR_STATE_ON = 1;
@@ -50,13 +51,23 @@ namespace game.screens
 
         private static readonly int GAUGE_LINE = Graphics.GetColorOfRGB(176, 242, 249);
 
-        public int btmCursor_state_;
-        public int btmCursor_stateCnt_;
-        public int btmCursor_cursor_;
+        // the controller cursor: on or off, the steps since, the button under it
+        private int btmCursor_state_;
+        private int btmCursor_stateCnt_;
+        private int btmCursor_cursor_;
+
+        // the player whose details show (no part of the match flow uses it) and the steps it stays
+        private Player? statusPlayer_;
+        private int statusPlayerChangeWait_;
+
+        /// <summary>Whether the controller cursor shows (BTMCURSOR_STATE_ constants).</summary>
+        public int CursorState => btmCursor_state_;
+
+        /// <summary>The button under the controller cursor.</summary>
+        public int Cursor => btmCursor_cursor_;
 
         /// <summary>The player whose details show (no part of the match flow uses it).</summary>
-        public Player? statusPlayer_;
-        public int statusPlayerChangeWait_;
+        public Player? StatusPlayer => statusPlayer_;
 
         // ---- layout ---------------------------------------------------------------------------------
 
@@ -98,14 +109,14 @@ namespace game.screens
         /// becomes the key player, or stops being it when chosen again (unless the aura just started); the
         /// button reacts.
         /// </summary>
-        public void Proc_touchBtmButton(int index)
+        public void Proc_touchBtmButton(int index, bool live)
         {
-            if (state_ != STATE_MAIN || index < 0 || index > 4)
+            if (!live || index < 0 || index > 4)
             {
                 return;
             }
-            GameManager gm = Gm;
-            UserData u = Club;
+            GameManager gm = BasketForm.Gm;
+            UserData u = BasketForm.Club;
             Team team = gm.Get_userTeam();
             Player? p = team.players_[index];
             if (p == null)
@@ -138,7 +149,7 @@ namespace game.screens
                 gm.paramI_[GameManager.PARAMI_BTM_KEYPLAYER_EFFCNT1 + i] = chosen && key == index ? EFF_BTMKEYPLAYER_TIME : 0;
             }
             team.paramI_[Team.PARAMI_TACTICE_OFFENCE_KEYPLAYER] = key;
-            AppData hub = Hub;
+            AppData hub = BasketForm.Hub;
             if (aura)
             {
                 GameView view = GameView.GetInstance();
@@ -155,15 +166,15 @@ namespace game.screens
         // ---- the controller cursor and the skip counter ---------------------------------------------
 
         /// <summary>The cursor over the strip and the skip counter, from this step's keys.</summary>
-        public void Update_btmCursor()
+        public void Update_btmCursor(bool live)
         {
             Canvas canvas = Canvas.GetInstance();
             bool upDown = canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN);
             bool select = canvas.CheckKeyRepeat(Canvas.KEY_SELECT);
             bool active = select || (!upDown && (canvas.CheckKeyRepeat(Canvas.KEY_LEFT) || canvas.CheckKeyRepeat(Canvas.KEY_RIGHT)));
-            Update_btmCursor(active, !upDown && canvas.CheckKeyPulse(Canvas.KEY_LEFT), !upDown && canvas.CheckKeyPulse(Canvas.KEY_RIGHT),
+            Update_btmCursor(live, active, !upDown && canvas.CheckKeyPulse(Canvas.KEY_LEFT), !upDown && canvas.CheckKeyPulse(Canvas.KEY_RIGHT),
                 canvas.CheckKeyPulse(Canvas.KEY_SELECT));
-            GameManager gm = Gm;
+            GameManager gm = BasketForm.Gm;
             if (canvas.CheckKeyState(Canvas.KEY_SELECT) || UserData.PAD_KEY_SELECT_ON || gm.Is_dispPlayTouch())
             {
                 gm.Count_skipAbleCnt();
@@ -175,7 +186,7 @@ namespace game.screens
         }
 
         /// <summary>The cursor's step from its inputs: activity, a left pulse, a right pulse, a select pulse.</summary>
-        public void Update_btmCursor(bool active, bool left, bool right, bool select)
+        public void Update_btmCursor(bool live, bool active, bool left, bool right, bool select)
         {
             if (btmCursor_state_ == BTMCURSOR_STATE_OFF)
             {
@@ -197,9 +208,9 @@ namespace game.screens
             {
                 btmCursor_stateCnt_ = 0;
             }
-            if (select && !Gm.Is_overEndTime())
+            if (select && !BasketForm.Gm.Is_overEndTime())
             {
-                Proc_touchBtmButton(btmCursor_cursor_);
+                Proc_touchBtmButton(btmCursor_cursor_, live);
                 btmCursor_stateCnt_ = Math.Max(btmCursor_stateCnt_, BTMCURSOR_SELECT_CNT);
             }
             btmCursor_stateCnt_++;
@@ -210,14 +221,14 @@ namespace game.screens
         }
 
         /// <summary>The buttons' keys (a touch on a button arrives the same way): the first pulsed one is chosen and the cursor hides.</summary>
-        private void Update_btmShortcutKeys(Canvas canvas)
+        public void Update_btmShortcutKeys(Canvas canvas, bool live)
         {
             int[] keys = { Canvas.KEY_USER2, Canvas.KEY_USER3, Canvas.KEY_USER4, Canvas.KEY_USER5, Canvas.KEY_USER6 };
             for (int i = 0; i < keys.Length; i++)
             {
                 if (canvas.CheckKeyPulse(keys[i]))
                 {
-                    Proc_touchBtmButton(i);
+                    Proc_touchBtmButton(i, live);
                     Change_btmCursorState(BTMCURSOR_STATE_OFF);
                     return;
                 }
@@ -227,7 +238,7 @@ namespace game.screens
         /// <summary>The player whose details show: the last shooter of the defending side after a basket; none otherwise.</summary>
         public void SetStatusPlayer()
         {
-            GameManager gm = Gm;
+            GameManager gm = BasketForm.Gm;
             if (gm.state_ == 15 || gm.state_ == 16)
             {
                 statusPlayer_ = null;
@@ -241,7 +252,7 @@ namespace game.screens
             statusPlayer_ = null;
             if (gm.state_ == GameManager.STATE_GOAL)
             {
-                UserData u = Club;
+                UserData u = BasketForm.Club;
                 if (!gm.halfTime_ && gm.gameState_ == GameManager.GAMESTATE_TEAM2_HAVE)
                 {
                     statusPlayer_ = GameManager.GetInstance().teams_[0]?.GetLastKicker();
@@ -255,19 +266,19 @@ namespace game.screens
 
         // ---- drawing --------------------------------------------------------------------------------
 
-        /// <summary>The strip: a shade along the bottom and the five buttons, each a click for KEY_USER2 .. KEY_USER6.</summary>
         // What the five player buttons hand their system button, made once: the handlers only read it.
         private static readonly object?[][] BTMPLAYER_BUTTON_OBJS =
         {
-            new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 0 }, new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 1 },
-            new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 2 }, new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 3 },
-            new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 4 },
+            new object?[] { MyFormBase.SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 0 }, new object?[] { MyFormBase.SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 1 },
+            new object?[] { MyFormBase.SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 2 }, new object?[] { MyFormBase.SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 3 },
+            new object?[] { MyFormBase.SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 4 },
         };
 
         // The stamina meter's value, handed to the meter in this array (it only reads it).
         private readonly int[] staminaMeter_ = new int[1];
 
-        public void Draw_btmPlayers(Graphics g)
+        /// <summary>The strip: a shade along the bottom and the five buttons of <paramref name="button"/>, each a click for KEY_USER2 .. KEY_USER6.</summary>
+        public void Draw_btmPlayers(Graphics g, MyFormBase.Button? button)
         {
             GameView view = GameView.GetInstance();
             int w = view.GetGameWidth(), h = view.GetGameHeight();
@@ -278,16 +289,19 @@ namespace game.screens
             g.SetColor(AppData.COLOR_BLACK);
             for (int i = 0; i < 5; i++)
             {
-                systemButton_?.Draw(g, Get_btmButtonX(w, side, i), Get_btmButtonY(h, bottom),
-                    GetTouchCommand_click(GameView.KEYID_USER2 + i, 0, 0, 0, 0, -1), BTMPLAYER_BUTTON_OBJS[i]);
+                button?.Draw(g, Get_btmButtonX(w, side, i), Get_btmButtonY(h, bottom),
+                    MyFormBase.GetTouchCommand_click(GameView.KEYID_USER2 + i, 0, 0, 0, 0, -1), BTMPLAYER_BUTTON_OBJS[i]);
             }
         }
 
-        /// <summary>One player button at (dx, dy): gauge and body, position, the player, marks, stamina, condition, points, cursor.</summary>
-        public void Draw_btmPlayerButton(Graphics g, int dx, int dy, int playerIndex)
+        /// <summary>
+        /// One player button at (dx, dy): gauge and body, position, the player, marks, stamina, condition, points,
+        /// cursor (when the screen is <paramref name="top"/>); <paramref name="frame"/> drives the blinking.
+        /// </summary>
+        public void Draw_btmPlayerButton(Graphics g, int dx, int dy, int playerIndex, int frame, bool top)
         {
-            AppData hub = Hub;
-            GameManager gm = Gm;
+            AppData hub = BasketForm.Hub;
+            GameManager gm = BasketForm.Gm;
             Team? team = GameManager.GetInstance().teams_[0] == null ? null : gm.Get_userTeam();
             Player? p = team != null && playerIndex >= 0 && playerIndex < 5 ? team.players_[playerIndex] : null;
             ResourceManager? set = hub.resBasketCom_;
@@ -317,7 +331,7 @@ namespace game.screens
             }
             if (full)
             {
-                int f = frame_ % BTMPLAYERBUTTON_AURAGAGEMAX_EFF_ANIME[1];
+                int f = frame % BTMPLAYERBUTTON_AURAGAGEMAX_EFF_ANIME[1];
                 if (f < BTMPLAYERBUTTON_AURAGAGEMAX_EFF_ANIME[0])
                 {
                     int rw = GameUtil.RateConvert(f, 0, BTMPLAYERBUTTON_AURAGAGEMAX_EFF_ANIME[0] - 1, 15, 48, true);
@@ -330,7 +344,7 @@ namespace game.screens
             if (full)
             {
                 Seb? ready = DataDraw.SebOf(set, RESBASKETCOM_SEB_AURAREADY);
-                hub.DrawSeb(g, dx + 24, dy + (En() ? -8 : -7), ready, Player.ImageOf(set, RESBASKETCOM_SEB_AURAREADY), (frame_ % 12) / 6);
+                hub.DrawSeb(g, dx + 24, dy + (En() ? -8 : -7), ready, Player.ImageOf(set, RESBASKETCOM_SEB_AURAREADY), (frame % 12) / 6);
             }
             Icons.Draw_icon(g, dx + 34, dy + 1, Icons.ICON_BASKET_POSITION_14_9, playerIndex, null);
             int effCnt = gm.paramI_[GameManager.PARAMI_BTM_KEYPLAYER_EFFCNT1 + playerIndex];
@@ -340,7 +354,7 @@ namespace game.screens
             {
                 if (auraOn)
                 {
-                    Player.Draw_aura(g, dx + 23, dy + 32, frame_, false, data.Get_auraId(), 0);
+                    Player.Draw_aura(g, dx + 23, dy + 32, frame, false, data.Get_auraId(), 0);
                 }
                 int seb = effCnt > 0 ? Player.SEB_H_CHEER : 0;
                 int sebF = effCnt > 0 && ((EFF_BTMKEYPLAYER_TIME - effCnt) % 12) < 6 ? 1 : 0;
@@ -385,7 +399,7 @@ namespace game.screens
                     ? (int)GameUtil.GetParabolaValue(4, 6, EFF_BTMKEYPLAYER_TIME - effCnt) : 0;
                 hub.DrawNumImage(g, NUMSEB_BTM_POINTS, score, dx + 8, dy + 12 - hop, 0, Graphics.ANCHOR_CENTER);
             }
-            if (AppData.IsTopForm(this) && btmCursor_state_ == BTMCURSOR_STATE_ON && btmCursor_cursor_ == playerIndex)
+            if (top && btmCursor_state_ == BTMCURSOR_STATE_ON && btmCursor_cursor_ == playerIndex)
             {
                 hub.DrawSeb(g, dx + 3, dy + 20, DataDraw.SebOf(hub.resCom_, 1), Player.ImageOf(hub.resCom_, 1), 0);
             }

@@ -14,11 +14,35 @@ using static game.rules.core.Texts;
 
 namespace game.screens
 {
-    // The stadium intro's panel over the court: the main sponsors' board, the stadium's name and the
-    // attendance panel, whose two crowds count up, whose gauge moves to their share, and whose bigger side
-    // cheers.
-    public partial class BasketForm
+    // The stadium of the match and its intro's panel over the court: the main sponsors' board, the stadium's
+    // name and the attendance panel, whose two crowds count up, whose gauge moves to their share, and whose
+    // bigger side cheers. The match screen keeps one, picks the stadium as a match opens, starts and steps the
+    // intro's count and draws the panel with its state's step.
+    public sealed class MatchStadium
     {
+        // the stadium of the match (row of AppData.stadiumData_) and the steps spent in its intro
+        private int stadiumId_;
+        private int stadiumMoveCnt_;
+
+        /// <summary>The stadium of the match (row of AppData.stadiumData_).</summary>
+        public int Id => stadiumId_;
+
+        /// <summary>Steps spent in the stadium intro; drives its panel.</summary>
+        public int MoveCnt => stadiumMoveCnt_;
+
+        /// <summary>The stadium of the match: the home team's (the first when there is none).</summary>
+        public void Choose(AppData hub, int home)
+            => stadiumId_ = home >= 0 && home < hub.teamData_.Length ? hub.teamData_[home].stadiumDataId_ : 0;
+
+        /// <summary>The intro starts: its count from 0.</summary>
+        public void StartIntro() => stadiumMoveCnt_ = 0;
+
+        /// <summary>One step of the intro.</summary>
+        public void StepIntro() => stadiumMoveCnt_ = MyFormBase.Advance(stadiumMoveCnt_);
+
+        /// <summary>Fixes both crowds of the new match at its stadium (the match's rule).</summary>
+        public void Set_customerNum() => BasketForm.Gm.Set_customerNum(stadiumId_);
+
         /// <summary>Intro steps: the count starts, the count ends, the gauge starts moving, the gauge stops.</summary>
         public static readonly int[] STADIUM_BTMINFO_TIME = { 20, 65, 95, 115 };
 
@@ -54,12 +78,12 @@ namespace game.screens
             return GameUtil.RateConvert(cnt, STADIUM_BTMINFO_TIME[2], STADIUM_BTMINFO_TIME[3], 82, share, true);
         }
 
-        /// <summary>The intro's panel: sponsors, the stadium's name, the attendance.</summary>
-        public void Draw_stadiumCamera(Graphics g)
+        /// <summary>The intro's panel at the state's step <paramref name="stateCnt"/>: sponsors, the stadium's name, the attendance.</summary>
+        public void Draw_stadiumCamera(Graphics g, int stateCnt)
         {
-            AppData hub = Hub;
-            UserData u = Club;
-            GameManager gm = Gm;
+            AppData hub = BasketForm.Hub;
+            UserData u = BasketForm.Club;
+            GameManager gm = BasketForm.Gm;
             GameView view = GameView.GetInstance();
             int w = view.GetGameWidth(), h = view.GetGameHeight();
             venmar.type.Padding safe = view.GetBezellessSafeArea();
@@ -90,7 +114,7 @@ namespace game.screens
                 g.DrawImage(gauge, x0 + 20 + gw - 1, y0 + 17, 164, 0, 2, 9);
             }
             Icons.Draw_uniformIconAndBack(g, x0 + 4, y0 + 11, 0, u.selectUniform_);
-            TeamData? enemy = TeamOf(gm.teamId_[1]);
+            TeamData? enemy = BasketForm.TeamOf(gm.teamId_[1]);
             Icons.Draw_uniformIconAndBack(g, x0 + 184, y0 + 11, 1, enemy?.Get_uniformId() ?? 0);
 
             bool after = cnt >= STADIUM_BTMINFO_TIME[1];
@@ -105,7 +129,7 @@ namespace game.screens
                 g.DrawImage(Player.ImageOf(hub.resCom_, RESCOM_IMG_WINNER), x0 + 11, y0 - 5);
             }
 
-            bool cheerFrame = stateCnt_ % 10 >= 5;
+            bool cheerFrame = stateCnt % 10 >= 5;
             Player.Draw_shadow(g, x0 + 80, y0 + 60, false, false, 0);
             Player.Draw_shadow(g, x0 + 126, y0 + 60, false, false, 0);
             PlayerData? lead = u.matchDispList.Size() > 0 ? u.matchDispList.ElementAt(0)

@@ -1,12 +1,21 @@
+using System;
 using venmar.util;
 using game.rules.core;
-using static game.rules.core.Texts;
 
 namespace game.screens
 {
-    // The match screen's command queue, its delayed match events and its photo mode.
-    public partial class BasketForm
+    // The match screen's command queue and its delayed match events. The screen keeps one, which opens its
+    // wait windows through the screen.
+    public sealed class MatchScript
     {
+        private readonly Func<SubForm, bool> push_;
+
+        /// <summary>A queue that opens its wait windows through <paramref name="push"/>.</summary>
+        public MatchScript(Func<SubForm, bool> push)
+        {
+            push_ = push;
+        }
+
         // ---- the command queue ----------------------------------------------------------------------
 
         public const int SCR_EVENT = 0;
@@ -19,8 +28,11 @@ namespace game.screens
         /// <summary>The passes one Script call makes at most.</summary>
         public const int SCRIPT_PASS_MAX = 10000;
 
-        /// <summary>The command queue: int arrays whose first element is the command (SCR_ constants).</summary>
-        public Vector<int[]>? script_ = new Vector<int[]>();
+        // the command queue: int arrays whose first element is the command (SCR_ constants)
+        private Vector<int[]>? script_ = new Vector<int[]>();
+
+        /// <summary>A new, empty queue (each time the screen becomes current).</summary>
+        public void Reset() => script_ = new Vector<int[]>();
 
         public void AddCommandEvent(int evtId) => script_?.AddElement(new[] { SCR_EVENT, evtId });
 
@@ -72,14 +84,14 @@ namespace game.screens
                         script_!.RemoveElementAt(0);
                         return;
                     case SCR_WAIT:
-                        Push(SubForm.MakeWait(s.Length > 1 ? s[1] : 0));
+                        push_(SubForm.MakeWait(s.Length > 1 ? s[1] : 0));
                         script_!.RemoveElementAt(0);
                         return;
                     case SCR_SCENE:
                         script_!.RemoveElementAt(0);
                         break;
                     case SCR_GM_CHANGESTATE:
-                        Gm.ChangeState(s.Length > 1 ? s[1] : 0);
+                        BasketForm.Gm.ChangeState(s.Length > 1 ? s[1] : 0);
                         script_!.RemoveElementAt(0);
                         break;
                     case SCR_CARD:
@@ -94,19 +106,16 @@ namespace game.screens
 
         // ---- delayed match events -------------------------------------------------------------------
 
+        // delayed match events: {event id, counter (from minus the wait), argument text}
+        private readonly Vector<object?[]> matchEventList_ = new Vector<object?[]>();
+
         /// <summary>Delayed match events: {event id, counter (from minus the wait), argument text}.</summary>
-        public Vector<object?[]> matchEventList_;
+        public Vector<object?[]> DelayEvents => matchEventList_;
 
         /// <summary>
         /// Runs an event after <paramref name="wait"/> match steps (at the next step for a wait of 1 or less);
         /// an event already waiting is not registered again.
         /// </summary>
-        public static void Regist_matchDelayEvent(int eventId, int wait, string? args)
-        {
-            BasketForm? screen = AppData.GetInstance().frmBasket_;
-            screen?.Regist_delayEvent(eventId, wait, args);
-        }
-
         public void Regist_delayEvent(int eventId, int wait, string? args)
         {
             for (int i = 0; i < matchEventList_.Size(); i++)
@@ -131,67 +140,9 @@ namespace game.screens
                 {
                     matchEventList_.RemoveElementAt(i);
                     int id = e[0] is int v ? v : -1;
-                    Hub.ExecEvent(id, e[2] as string, null);
+                    BasketForm.Hub.ExecEvent(id, e[2] as string, null);
                 }
             }
         }
-
-        // ---- photo mode -----------------------------------------------------------------------------
-
-        public const string CAPTURE_TEXT = "Brindlewayでステキなバスケチームをつくっているんだよ";
-        public const string CAPTURE_TAG = "#Venmarworks";
-
-        public bool captured_;
-        public int captureBackupQuality_;
-
-        /// <summary>Photo mode: the drawing quality at 1 until the shot is taken or the mode is left.</summary>
-        public void CaptureMode()
-        {
-            captured_ = false;
-            int[]? ints = Hub.save_?.ints;
-            if (ints != null && AppData.SAVEI_QUALITY < ints.Length)
-            {
-                captureBackupQuality_ = ints[AppData.SAVEI_QUALITY];
-                ints[AppData.SAVEI_QUALITY] = 1;
-            }
-            ChangeState(STATE_CAPTURE);
-        }
-
-        /// <summary>Select takes the shot, back leaves photo mode; nothing once the shot is taken.</summary>
-        public bool Update_capture()
-        {
-            if (captured_)
-            {
-                return true;
-            }
-            if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
-            {
-                Capture();
-            }
-            else if (Hub.IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                FinishCapture();
-            }
-            return true;
-        }
-
-        public void Capture()
-        {
-            captured_ = true;
-            SNSShareUtil.ShareScreenshot(LT(CAPTURE_TEXT) + "\n" + CAPTURE_TAG + "\n", MyConfig.Get_shareURL(), FinishCapture);
-        }
-
-        public void FinishCapture()
-        {
-            ChangeState(STATE_MAIN);
-            int[]? ints = Hub.save_?.ints;
-            if (ints != null && AppData.SAVEI_QUALITY < ints.Length)
-            {
-                ints[AppData.SAVEI_QUALITY] = captureBackupQuality_;
-            }
-            FormManager.GetInstance().DrawAllForms();
-        }
-
-        public bool Is_captured() => captured_;
     }
 }

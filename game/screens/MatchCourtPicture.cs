@@ -16,11 +16,13 @@ namespace game.screens
     // when the still layer's pieces differ from those it was painted with (the time-up boards at a half's
     // end), or when the camera's shifts of the court and of the stands stop agreeing; at another zoom, or where
     // no picture can be made or the block does not fit in it, the stands and the still layer are drawn directly.
-    public partial class BasketForm
+    // The match screen keeps one and hands it, each frame, where the view lies over the stands.
+    public sealed class MatchCourtPicture
     {
         /// <summary>How far the court's block reaches past the view on each side, at most (less where the picture is too small for it).</summary>
         public const int COURT_MARGIN = 80;
 
+        private readonly StandsView stands_ = new StandsView();
         private Image? court_;
         // the block of the crowd the picture holds (in the stands' crowd pixels), whether it is painted, the
         // stands' block it was painted from and the difference between the court's and the stands' shifts it
@@ -40,10 +42,16 @@ namespace game.screens
         private readonly Matrix courtSaved_ = new Matrix();
 
         /// <summary>How many times the court's block was painted since the screen was made (tests, the error report).</summary>
-        public int Get_courtPainted() => courtPainted_;
+        public int Painted => courtPainted_;
 
-        // Compares the still layer just laid out (camera at the origin) with the one the block holds, and keeps it when it differs.
-        private void Note_courtRecords(AppData hub)
+        /// <summary>How many blocks of the crowd the stands' picture was painted with since the screen was made.</summary>
+        public int StandsPainted => stands_.Painted;
+
+        /// <summary>The stands over the view, through their picture (the cells one by one when there is none).</summary>
+        public void DrawStands(Graphics g, in CourtSpot v) => stands_.Draw(g, v.X, v.Y, v.W, v.H, v.OffsetX, v.OffsetY, v.Beat);
+
+        /// <summary>Compares the still layer just laid out (camera at the origin) with the one the block holds, and keeps it when it differs.</summary>
+        public void NoteRecords(AppData hub)
         {
             int n = hub.gameObjectSize_[0];
             int[][] list = hub.gameObjects_[0];
@@ -70,12 +78,14 @@ namespace game.screens
             courtRefused_ = false;
         }
 
-        // Lays the stands and the sorted still layer through the court's picture (its block painted first where
-        // it does not hold them); false when they are to be drawn directly. (dx, dy) is the camera's shift of the court.
-        private bool Draw_courtPicture(Graphics g, AppData hub, int dx, int dy)
+        /// <summary>
+        /// Lays the stands and the sorted still layer through the court's picture (its block painted first where
+        /// it does not hold them); false when they are to be drawn directly. (dx, dy) is the camera's shift of the court.
+        /// </summary>
+        public bool Draw(Graphics g, AppData hub, in CourtSpot v, int scale, int dx, int dy)
         {
-            int beat = StandsBeat();
-            if (scale_ != 100 || courtRefused_ || g.IsPicturing() || !stands_.Ready(VIEW_X, VIEW_Y, VIEW_W, VIEW_H, StandsOffsetX(), StandsOffsetY(), beat))
+            int beat = v.Beat;
+            if (scale != 100 || courtRefused_ || g.IsPicturing() || !stands_.Ready(v.X, v.Y, v.W, v.H, v.OffsetX, v.OffsetY, beat))
             {
                 return false;
             }
@@ -95,26 +105,26 @@ namespace game.screens
                 // the crowd under the court is opaque
                 court_.SetAlphaType(Image.ALPHATYPE_OPAQUE);
             }
-            int x = VIEW_X + StandsOffsetX(), y = VIEW_Y + StandsOffsetY();
-            int shiftX = dx + StandsOffsetX(), shiftY = dy + StandsOffsetY();
+            int x = v.X + v.OffsetX, y = v.Y + v.OffsetY;
+            int shiftX = dx + v.OffsetX, shiftY = dy + v.OffsetY;
             bool holds = courtMade_ && courtSame_ && courtBlock_ == stands_.Painted && courtShiftX_ == shiftX && courtShiftY_ == shiftY
-                && x >= courtX_ && y >= courtY_ && x + VIEW_W <= courtX_ + courtW_ && y + VIEW_H <= courtY_ + courtH_;
-            if (!holds && !PaintCourtPicture(g, hub, x, y, shiftX, shiftY))
+                && x >= courtX_ && y >= courtY_ && x + v.W <= courtX_ + courtW_ && y + v.H <= courtY_ + courtH_;
+            if (!holds && !PaintCourtPicture(g, hub, v, x, y, shiftX, shiftY))
             {
                 return false;
             }
-            StandsView.LayBlock(g, court_, VIEW_X, VIEW_Y, VIEW_W, VIEW_H, x - courtX_, y - courtY_ + hop * courtH_);
+            StandsView.LayBlock(g, court_, v.X, v.Y, v.W, v.H, x - courtX_, y - courtY_ + hop * courtH_);
             return true;
         }
 
         // Paints the block round the view at (x, y) with both hops: the crowd of each, then the still layer over it
         // as the view takes it (a logical point of the view lands on the block's point of the crowd under it).
-        private bool PaintCourtPicture(Graphics g, AppData hub, int x, int y, int shiftX, int shiftY)
+        private bool PaintCourtPicture(Graphics g, AppData hub, in CourtSpot v, int x, int y, int shiftX, int shiftY)
         {
             courtMade_ = false;
             Image picture = court_!;
             // as far round the view as both hops fit in the picture and the stands' block reaches
-            int m = Math.Min(COURT_MARGIN, Math.Min((picture.GetWidth() - VIEW_W) / 2, (picture.GetHeight() / 2 - VIEW_H) / 2));
+            int m = Math.Min(COURT_MARGIN, Math.Min((picture.GetWidth() - v.W) / 2, (picture.GetHeight() / 2 - v.H) / 2));
             if (m < 0)
             {
                 return false;
@@ -125,7 +135,7 @@ namespace game.screens
                 return false;
             }
             int left = Math.Max(stands.BlockX, x - m), top = Math.Max(stands.BlockY, y - m);
-            int right = Math.Min(stands.BlockX + stands.BlockW, x + VIEW_W + m), bottom = Math.Min(stands.BlockY + stands.BlockH, y + VIEW_H + m);
+            int right = Math.Min(stands.BlockX + stands.BlockW, x + v.W + m), bottom = Math.Min(stands.BlockY + stands.BlockH, y + v.H + m);
             int w = right - left, h = bottom - top;
             g.GetMatrix(courtSaved_);
             int colour = g.GetColor();
@@ -134,7 +144,7 @@ namespace game.screens
                 return false;
             }
             courtPainted_++;
-            int ox = StandsOffsetX(), oy = StandsOffsetY();
+            int ox = v.OffsetX, oy = v.OffsetY;
             try
             {
                 for (int hop = 0; hop < 2; hop++)
@@ -179,7 +189,13 @@ namespace game.screens
             return true;
         }
 
-        /// <summary>The court's picture goes with the stands' (the next match paints its own).</summary>
+        /// <summary>The stands' and the court's pictures go with the match (the next match paints its own).</summary>
+        public void Drop()
+        {
+            DropCourtPicture();
+            stands_.Drop();
+        }
+
         private void DropCourtPicture()
         {
             court_?.Dispose();
@@ -188,4 +204,10 @@ namespace game.screens
             courtBlock_ = -1;
         }
     }
+
+    /// <summary>
+    /// Where the view lies over the stands this frame: the view (x, y, w, h), the crowd's offset from it (the
+    /// camera at the zoom, in whole pixels) and which of the crowd's two hops shows.
+    /// </summary>
+    public readonly record struct CourtSpot(int X, int Y, int W, int H, int OffsetX, int OffsetY, int Beat);
 }

@@ -11,9 +11,20 @@ namespace game.screens
 {
     // The match screen's camera touches and zoom: a drag moves the court with the finger, a release flings
     // it, a pinch or the mouse wheel zooms, a tap picks a player, and a finger resting on the court lets skip
-    // mode fast-forward. Also the screen's touch values.
-    public partial class BasketForm
+    // mode fast-forward. The screen keeps one, tells it whether the match is live and where the view ends,
+    // and hears of every change of the zoom (it redraws the court).
+    public sealed class MatchCourtTouch
     {
+        private const int VIEW_X = BasketForm.VIEW_X, VIEW_Y = BasketForm.VIEW_Y;
+
+        private readonly Action zoomChanged_;
+
+        /// <summary>A part that calls <paramref name="zoomChanged"/> whenever the zoom changes.</summary>
+        public MatchCourtTouch(Action zoomChanged)
+        {
+            zoomChanged_ = zoomChanged;
+        }
+
         public const int CURSOR_HIDE_WAIT = 40;
         /// <summary>The dead band of the pinch reference above 100 %.</summary>
         public const int PINCH_SACLE_PADDING = 40;
@@ -26,29 +37,40 @@ namespace game.screens
         /// <summary>The drag steps kept for the fling.</summary>
         public const int TOUCH_POINT_KEEP = 5;
 
-        /// <summary>The court zoom in percent.</summary>
-        public int scale_ = 100;
+        // the court zoom in percent, the pinch reference it follows and when the last pinch event came
+        private int scale_ = 100;
+        private int pinchScaleValue_ = 120;
+        private long lastPinchTime_;
+        // the last drag steps in court units, newest first
+        private readonly Vector<int[]> touchCameraPoint_ = new Vector<int[]>();
+        private bool touchDragCamera_;
+        private bool buildLock_;
+        private int buildDownX_, buildDownY_;
+        private readonly int[] getScaleRange_tmp = new int[2];
 
-        /// <summary>The court zoom in percent (the touch effects read it).</summary>
-        public int scale => scale_;
+        /// <summary>The court zoom in percent (set as it is, unlike <see cref="SetScale"/>).</summary>
+        public int Zoom
+        {
+            get => scale_;
+            set => scale_ = value;
+        }
 
-        public int pinchScaleValue_ = 120;
-        public long lastPinchTime_;
-        /// <summary>The last drag steps in court units, newest first.</summary>
-        public Vector<int[]> touchCameraPoint_;
-        public bool touchDragCamera_;
-        public bool buildLock_;
-        public int buildDownX_, buildDownY_;
-        public bool touchBuildDrag_, isBuildTrack_;
-        public int touchBuildDragFrame_, cursorHideWait_;
-        public int[] getScaleRange_tmp;
+        /// <summary>The pinch reference the zoom follows.</summary>
+        public int PinchReference
+        {
+            get => pinchScaleValue_;
+            set => pinchScaleValue_ = value;
+        }
 
-        /// <summary>
-        /// The match screen's touch-value slots, which are also the slots of every form that keeps none of its
-        /// own (the forms' shared touch values reach them through the hub's match screen).
-        /// </summary>
-        public int select_;
-        public int scrollValue_;
+        /// <summary>When the last pinch event came (ms of <see cref="touchClock_"/>).</summary>
+        public long LastPinchTime
+        {
+            get => lastPinchTime_;
+            set => lastPinchTime_ = value;
+        }
+
+        /// <summary>Whether the touch going on drags the camera.</summary>
+        public bool Dragging => touchDragCamera_;
 
         public static int[] touch_startDragPos = new int[2];
         public static int[] touch_startDragSPosCenter = new int[2];
@@ -84,7 +106,7 @@ namespace game.screens
             if (s != scale_)
             {
                 scale_ = s;
-                SetAllDraw();
+                zoomChanged_();
             }
         }
 
@@ -115,7 +137,6 @@ namespace game.screens
                 }
             }
             lastPinchTime_ = now;
-            touchBuildDrag_ = false;
             pinchScaleValue_ = Math.Clamp(pinchScaleValue_ + p, GetScaleMin(), PINCH_VALUE_MAX);
             SetScale(Get_pinchZoom(pinchScaleValue_));
             touchDragCamera_ = false;
@@ -126,7 +147,7 @@ namespace game.screens
         /// <summary>Moves the camera's cursor (not while the camera follows play by itself).</summary>
         public void SetCursorPosition(int x, int y)
         {
-            if (Gm.Is_cameraMoveAuto())
+            if (BasketForm.Gm.Is_cameraMoveAuto())
             {
                 return;
             }
@@ -138,7 +159,7 @@ namespace game.screens
         /// <summary>Moves the camera and its cursor (not while the camera follows play by itself).</summary>
         public void SetCameraPosition(int x, int y)
         {
-            if (Gm.Is_cameraMoveAuto())
+            if (BasketForm.Gm.Is_cameraMoveAuto())
             {
                 return;
             }
@@ -159,8 +180,8 @@ namespace game.screens
 
         // ---- touch area and events ------------------------------------------------------------------
 
-        /// <summary>The court's touch area: the view, or everywhere while a touch that began on it goes on.</summary>
-        public void AddTouch_camera(venmar.ui.Graphics g)
+        /// <summary>The court's touch area: the view (<paramref name="viewW"/> x <paramref name="viewH"/>), or everywhere while a touch that began on it goes on.</summary>
+        public void AddTouch_camera(venmar.ui.Graphics g, int viewW, int viewH)
         {
             GameView view = GameView.GetInstance();
             TouchOption opt = TouchOption.Drag(1, 1);
@@ -172,25 +193,14 @@ namespace game.screens
             else
             {
                 opt.flag |= TouchOption.FLAG_MIN_PRIORITY;
-                GameView.AddTouch(g, GameView.ID_CAMERA, VIEW_X, VIEW_Y, VIEW_W, VIEW_H, 0, opt);
+                GameView.AddTouch(g, GameView.ID_CAMERA, VIEW_X, VIEW_Y, viewW, viewH, 0, opt);
             }
         }
 
-        /// <summary>Events on the court go to the camera and are consumed; the rest go to the game view.</summary>
-        public override bool OnTouchEvent(TouchEvent e)
+        /// <summary>The camera touch of one event; a touch down picks a player only while the match is <paramref name="live"/>.</summary>
+        public void OnTouchCamera(int type, int v, TouchEvent e, bool live)
         {
-            if (e.component != null && e.component.id == GameView.ID_CAMERA)
-            {
-                OnTouchCamera(e.type, 0, e);
-                return false;
-            }
-            return true;
-        }
-
-        /// <summary>The camera touch of one event.</summary>
-        public void OnTouchCamera(int type, int v, TouchEvent e)
-        {
-            GameManager gm = Gm;
+            GameManager gm = BasketForm.Gm;
             Camera camera = Camera.GetInstance();
             int s = Math.Max(1, scale_);
             switch (type)
@@ -198,22 +208,18 @@ namespace game.screens
                 case TouchEvent.TYPE_DOWN:
                 {
                     touchCameraPoint_.RemoveAllElements();
-                    Club.touchCameraSpeed_.Set(0, 0, 0);
+                    BasketForm.Club.touchCameraSpeed_.Set(0, 0, 0);
                     touchDragCamera_ = true;
-                    touchBuildDrag_ = false;
-                    cursorHideWait_ = CURSOR_HIDE_WAIT;
                     buildDownX_ = e.x;
                     buildDownY_ = e.y;
-                    isBuildTrack_ = false;
                     buildLock_ = true;
-                    touchBuildDragFrame_ = 0;
                     touch_startDragPos[0] = e.x * 100 / s;
                     touch_startDragPos[1] = (e.y - VIEW_Y) * 100 / s;
                     touch_startDragSPosCenter[0] = (int)Camera.pos.x_;
                     touch_startDragSPosCenter[1] = (int)Camera.pos.y_;
                     int[] c = Get_courtPoint(e.x, e.y);
                     SetCursorPosition(c[0], c[1]);
-                    if (state_ == STATE_MAIN)
+                    if (live)
                     {
                         camera.subPlayer_ = null;
                         camera.Collision(c[0], c[1], null);
@@ -241,7 +247,6 @@ namespace game.screens
                     }
                     if (touchDragCamera_)
                     {
-                        cursorHideWait_ = 0;
                         int tx = e.x * 100 / s, ty = (e.y - VIEW_Y) * 100 / s;
                         SetCameraPosition(touch_startDragSPosCenter[0] + touch_startDragPos[0] - tx,
                             touch_startDragSPosCenter[1] + ty - touch_startDragPos[1]);
@@ -267,8 +272,8 @@ namespace game.screens
                     if (touchCameraPoint_.Size() > 0 && touchDragCamera_)
                     {
                         int[] last = touchCameraPoint_.ElementAt(0);
-                        Club.touchCameraSpeed_.Set(e.dx * 100 / s - last[0], 0, e.dy * 100 / s - last[1]);
-                        Club.touchCameraDecimal_.Set(0, 0, 0);
+                        BasketForm.Club.touchCameraSpeed_.Set(e.dx * 100 / s - last[0], 0, e.dy * 100 / s - last[1]);
+                        BasketForm.Club.touchCameraDecimal_.Set(0, 0, 0);
                     }
                     gm.Set_dispPlayTouch(false);
                     break;
@@ -293,37 +298,6 @@ namespace game.screens
                     break;
                 case TouchEvent.TYPE_ON:
                     gm.Set_dispPlayTouch(true);
-                    break;
-            }
-        }
-
-        // ---- touch values ---------------------------------------------------------------------------
-
-        public override int GetTouchValue(int type, int index)
-        {
-            switch (type & unchecked((int)0xFFFF0000))
-            {
-                case GameView.VALUE_SCROLL:
-                    return state_ == STATE_EDIT ? UserData.scrollValue_ : scrollValue_;
-                case GameView.VALUE_SELECT:
-                    return select_;
-                default:
-                    return base.GetTouchValue(type, index);
-            }
-        }
-
-        public override void SetTouchValue(int type, int value)
-        {
-            switch (type & unchecked((int)0xFFFF0000))
-            {
-                case GameView.VALUE_SCROLL:
-                    scrollValue_ = value;
-                    break;
-                case GameView.VALUE_SELECT:
-                    select_ = value;
-                    break;
-                default:
-                    base.SetTouchValue(type, value);
                     break;
             }
         }

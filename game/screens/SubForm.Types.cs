@@ -160,7 +160,7 @@ namespace game.screens
             TypeRow[] t =
             {
                 Row<core.TalkArgs>(TYPE_TALK, nameof(TYPE_TALK), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new core.TalkScreen(f, a), _ => core.TalkArgs.None),
-                Row(TYPE_DIALOG, nameof(TYPE_DIALOG), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.DialogScreen(f)),
+                Row<core.DialogArgs>(TYPE_DIALOG, nameof(TYPE_DIALOG), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new core.DialogScreen(f, a), _ => core.DialogArgs.None),
                 Row(TYPE_DIALOG_PRACTICECOAT, nameof(TYPE_DIALOG_PRACTICECOAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.PracticeCourtDialogScreen(f)),
                 Row(TYPE_MAIN_MENU, nameof(TYPE_MAIN_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
                 Row(TYPE_MAIN_MENU_BASKET, nameof(TYPE_MAIN_MENU_BASKET), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
@@ -179,7 +179,7 @@ namespace game.screens
                 Row(TYPE_CLEARPOINT, nameof(TYPE_CLEARPOINT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
                 Row(TYPE_CLEARPOINT2, nameof(TYPE_CLEARPOINT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.system.FinalScoreScreen(f)),
                 Row(TYPE_ENDING, nameof(TYPE_ENDING), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
-                Row(TYPE_NO_MYMENU, nameof(TYPE_NO_MYMENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.DialogScreen(f)),
+                Row<core.DialogArgs>(TYPE_NO_MYMENU, nameof(TYPE_NO_MYMENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new core.DialogScreen(f, a), _ => core.DialogArgs.None),
                 Row(TYPE_SAVE_MENU, nameof(TYPE_SAVE_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
                 Row(TYPE_FADEIN, nameof(TYPE_FADEIN), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.FadeScreen(f)),
                 Row(TYPE_FADEOUT, nameof(TYPE_FADEOUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.FadeScreen(f)),
@@ -273,7 +273,7 @@ namespace game.screens
                 Row(TYPE_FADE_OUT2, nameof(TYPE_FADE_OUT2), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.BlackFadeScreen(f)),
                 Row(TYPE_FADE_IN2, nameof(TYPE_FADE_IN2), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.BlackFadeScreen(f)),
                 Row(TYPE_CLUB_HISTORY, nameof(TYPE_CLUB_HISTORY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.ClubHistoryScreen(f)),
-                Row(TYPE_STARTUPBONUS, nameof(TYPE_STARTUPBONUS), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.core.StartupBonusScreen(f)),
+                Row<core.StartupBonusArgs>(TYPE_STARTUPBONUS, nameof(TYPE_STARTUPBONUS), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new game.screens.core.StartupBonusScreen(f, a), _ => core.StartupBonusArgs.None),
                 Row<system.ReportArgs>(TYPE_REPORT, nameof(TYPE_REPORT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new system.ReportScreen(f, a)),
                 Row(TYPE_GET_INJURY, nameof(TYPE_GET_INJURY), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.InjuryNoticeScreen(f)),
                 Row(TYPE_SHOP_TOP, nameof(TYPE_SHOP_TOP), FAMILY_CLUB, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU, f => new club.ShopScreen(f, club.ShopArgs.None)),

@@ -138,6 +138,9 @@ namespace game.screens.core
         // The rows [menu id, state], in the order they are listed.
         private readonly List<int[]> rows_ = new List<int[]>();
 
+        /// <summary>The answer of this menu's question (the exit, the overwrite, the deletion), acted on at the menu's next update.</summary>
+        private int? answer_;
+
         public MenuScreen(SubForm form) : base(form)
         {
         }
@@ -252,14 +255,12 @@ namespace game.screens.core
 
         // ---- input ----------------------------------------------------------------------------------
 
-        public int[]? FrameMenu() => FrameMenu(-1);
-
         /// <summary>
         /// One frame of menu input: up and down move round the rows; select (or right, on the club's and the
-        /// match's menus) answers the highlighted row; back (or left there) answers <paramref name="backResult"/>
-        /// and closes this menu. Answers the chosen row, or none.
+        /// match's menus) answers the highlighted row; back (or left there) closes this menu. Answers the
+        /// chosen row, or none.
         /// </summary>
-        public int[]? FrameMenu(int backResult)
+        public int[]? FrameMenu()
         {
             Canvas canvas = Canvas.GetInstance();
             FormManager forms = FormManager.GetInstance();
@@ -290,7 +291,6 @@ namespace game.screens.core
             }
             if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU) || (clubMenu && canvas.CheckKeyPulse(Canvas.KEY_LEFT)))
             {
-                Form.result_ = backResult;
                 Form.Pop();
             }
             return null;
@@ -299,12 +299,10 @@ namespace game.screens.core
         /// <summary>The menu types' update: answers of their questions, the site key, then the rows.</summary>
         public override bool Update()
         {
-            if (Form.dialog_ != null)
+            if (answer_ is int answer)
             {
-                SubForm asked = Form.dialog_;
-                int answer = asked.result_;
-                Form.dialog_ = null;
-                if (Form.type_ == SubForm.TYPE_SYSTEM_MENU && asked.dialogId_ == DIALOGID_MENU_EXIT && answer == 0)
+                answer_ = null;
+                if (Form.type_ == SubForm.TYPE_SYSTEM_MENU && answer == 0)
                 {
                     FormManager.GetInstance().RemoveAllForms();
                     return true;
@@ -502,9 +500,9 @@ namespace game.screens.core
                             SubForm.CreateTapjoy();
                             return;
                         case MENU_EXIT:
-                            Form.dialog_ = SubForm.MakeDialog(MENU_EXIT_QUESTION, SubForm.DIALOG_YESNO, 1);
-                            Form.dialog_.dialogId_ = DIALOGID_MENU_EXIT;
-                            Form.Push(Form.dialog_);
+                            SubForm exit = SubForm.MakeDialog(MENU_EXIT_QUESTION, SubForm.DIALOG_YESNO, 1, a => answer_ = a);
+                            exit.dialogId_ = DIALOGID_MENU_EXIT;
+                            Form.Push(exit);
                             return;
                     }
                     break;
@@ -512,18 +510,13 @@ namespace game.screens.core
                     switch (id)
                     {
                         case MENU_CONTINUE:
-                            Form.result_ = 0;
                             Form.Pop();
                             return;
                         case MENU_NEWGAME:
-                            Form.result_ = 1;
-                            Form.dialog_ = SubForm.MakeDialog(MENU_OVERWRITE_QUESTION, SubForm.DIALOG_YESNO, 1);
-                            Form.Push(Form.dialog_);
+                            Form.Push(SubForm.MakeDialog(MENU_OVERWRITE_QUESTION, SubForm.DIALOG_YESNO, 1, a => answer_ = a));
                             return;
                         case MENU_DELETE:
-                            Form.result_ = 2;
-                            Form.dialog_ = SubForm.MakeDialog(MENU_DELETE_QUESTION, SubForm.DIALOG_YESNO, 1);
-                            Form.Push(Form.dialog_);
+                            Form.Push(SubForm.MakeDialog(MENU_DELETE_QUESTION, SubForm.DIALOG_YESNO, 1, a => answer_ = a));
                             return;
                     }
                     break;

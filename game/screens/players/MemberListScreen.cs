@@ -18,7 +18,8 @@ using static game.screens.SubForm;
 namespace game.screens.players
 {
     /// <summary>What the openers hand the bench (26): the member to swap; the member list (25) and the member choices (41, 42) get <see cref="None"/>.</summary>
-    public sealed record MemberListArgs(PlayerData? SwapTarget) : ScreenArgs
+    /// <remarks><paramref name="Swapped"/> is called when the bench list chose the member put in (which closes it).</remarks>
+    public sealed record MemberListArgs(PlayerData? SwapTarget, Action? Swapped = null) : ScreenArgs
     {
         public static readonly MemberListArgs None = new MemberListArgs((PlayerData?)null);
     }
@@ -206,7 +207,7 @@ namespace game.screens.players
                         UserData.GetInstance().Swap_benchMember(args_.SwapTarget, chosen, Form.oldType_ == TYPE_EDIT);
                     }
                     hub.PlaySe(1);
-                    Form.result_ = 0;
+                    args_.Swapped?.Invoke();
                     return Form.Pop();
                 }
                 Form.Push(new SubForm(TYPE_MEMBER_MAIN, new MemberMainArgs(chosen)));

@@ -18,6 +18,16 @@ using static game.rules.core.Texts;
 namespace game.screens.core
 {
     /// <summary>
+    /// What the save-slot menu (21) is handed: <paramref name="Chosen"/>, which takes the row it closes with
+    /// (0 continue, 1 start over, 2 delete, the last two once their question was answered "はい"), -1 when
+    /// it was closed with back. The other menus get <see cref="None"/>.
+    /// </summary>
+    public sealed record MenuArgs(Action<int>? Chosen) : ScreenArgs
+    {
+        public static readonly MenuArgs None = new MenuArgs((Action<int>?)null);
+    }
+
+    /// <summary>
     /// The menus: the club screen's main menu (3) and its submenus (strengthening 5, club management 6,
     /// settings 7, information 8, system 9), the match screen's menu (4) and the title's save-slot menu (21).
     /// A main-menu row opens a submenu stacked to its right or opens a screen, which closes the whole stack of
@@ -140,9 +150,13 @@ namespace game.screens.core
 
         /// <summary>The answer of this menu's question (the exit, the overwrite, the deletion), acted on at the menu's next update.</summary>
         private int? answer_;
+        /// <summary>The save menu's row whose question is open (1 start over, 2 delete).</summary>
+        private int asked_ = -1;
+        private readonly MenuArgs args_;
 
-        public MenuScreen(SubForm form) : base(form)
+        public MenuScreen(SubForm form, MenuArgs args) : base(form)
         {
+            args_ = args;
         }
 
         /// <summary>The save menu, and the other menus over the club screen, keep their own position.</summary>
@@ -291,6 +305,7 @@ namespace game.screens.core
             }
             if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU) || (clubMenu && canvas.CheckKeyPulse(Canvas.KEY_LEFT)))
             {
+                args_.Chosen?.Invoke(-1);
                 Form.Pop();
             }
             return null;
@@ -309,6 +324,7 @@ namespace game.screens.core
                 }
                 if (Form.type_ == SubForm.TYPE_SAVE_MENU && answer == 0)
                 {
+                    args_.Chosen?.Invoke(asked_);
                     Form.Pop();
                     return true;
                 }
@@ -510,12 +526,15 @@ namespace game.screens.core
                     switch (id)
                     {
                         case MENU_CONTINUE:
+                            args_.Chosen?.Invoke(0);
                             Form.Pop();
                             return;
                         case MENU_NEWGAME:
+                            asked_ = 1;
                             Form.Push(SubForm.MakeDialog(MENU_OVERWRITE_QUESTION, SubForm.DIALOG_YESNO, 1, a => answer_ = a));
                             return;
                         case MENU_DELETE:
+                            asked_ = 2;
                             Form.Push(SubForm.MakeDialog(MENU_DELETE_QUESTION, SubForm.DIALOG_YESNO, 1, a => answer_ = a));
                             return;
                     }

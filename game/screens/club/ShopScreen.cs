@@ -373,7 +373,7 @@ namespace game.screens.club
         /// <summary>
         /// Up and down toggle the count and the decide button; on the count left and right change it within
         /// 1 to the maximum, wrapping. Select on the count moves to the button; on the button it buys or
-        /// sells and closes with the count (a refused payment closes nothing). Back closes with -1.
+        /// sells and closes, handing the list the count (a refused payment closes nothing). Back closes, handing it -1.
         /// </summary>
         public bool Update_shopItemSelect2()
         {

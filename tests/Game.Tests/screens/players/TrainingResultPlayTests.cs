@@ -274,7 +274,7 @@ namespace game.tests.screens.players
             Assert.Null(((TrainingCombiScreen)dic.Screen!).Get_trainingCombiPage());
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Frames(2);
-            Assert.Equal(1, dic.result_);
+            Assert.False(dic.IsAlive());
 
             TrainingCombiData[] used = Hub.trainingCombiData_.Where(c => !c.Check(TrainingCombiData.FLAG_NOTUSE)).ToArray();
             used[0].state_ = BaseData.STATE_FINDED;

@@ -58,9 +58,7 @@ namespace game.screens
                     MigrationScreen.Proc_cancelMigration();
                     return true;
                 }
-                SubForm d = SubForm.MakeDialog(LT(STR_MIGRATION_CANCEL), STR_YESNO, 1, a => migrationCancel_ = a);
-                d.dialogId_ = Migration.DLGID_MIG_CANCEL;
-                Push(d);
+                Push(SubForm.MakeDialog(LT(STR_MIGRATION_CANCEL), STR_YESNO, 1, a => migrationCancel_ = a));
                 return true;
             }
             if (migration.CheckStatePoll(AppData.IsTopForm(this)))

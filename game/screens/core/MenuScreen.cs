@@ -95,9 +95,6 @@ namespace game.screens.core
         public const string MENU_OVERWRITE_QUESTION = "今のセーブデータに<br>上書きされます";
         public const string MENU_DELETE_QUESTION = "今のセーブデータは<br>消えてしまいます";
 
-        /// <summary>The tag of the system menu's quit question.</summary>
-        public const int DIALOGID_MENU_EXIT = 100;
-
         /// <summary>A row is 25 pixels high; a submenu opens 96 pixels to the right of its row.</summary>
         public const int MENU_ROW_H = 25;
         public const int MENU_SUBMENU_DX = 96;
@@ -516,9 +513,7 @@ namespace game.screens.core
                             SubForm.CreateTapjoy();
                             return;
                         case MENU_EXIT:
-                            SubForm exit = SubForm.MakeDialog(MENU_EXIT_QUESTION, SubForm.DIALOG_YESNO, 1, a => answer_ = a);
-                            exit.dialogId_ = DIALOGID_MENU_EXIT;
-                            Form.Push(exit);
+                            Form.Push(SubForm.MakeDialog(MENU_EXIT_QUESTION, SubForm.DIALOG_YESNO, 1, a => answer_ = a));
                             return;
                     }
                     break;

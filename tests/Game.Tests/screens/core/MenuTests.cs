@@ -287,7 +287,7 @@ namespace game.tests.screens.core
             SubForm system = Assert.IsType<SubForm>(SubFormRig.Top);
             Choose(system, MenuScreen.MENU_EXIT);
             SubForm question = Assert.IsType<SubForm>(SubFormRig.Top);
-            Assert.Equal(MenuScreen.DIALOGID_MENU_EXIT, question.dialogId_);
+            Assert.Equal(MenuScreen.MENU_EXIT_QUESTION, question.text_);
             Assert.Equal(1, question.select_);
             // "いいえ" forgets the question
             SubFormRig.Press(Canvas.KEY_SELECT);

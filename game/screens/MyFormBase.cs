@@ -25,10 +25,6 @@ namespace game.screens
         public GamePad? pad_;
         public int update_;
         public int draw_;
-        /// <summary>The last dialog with buttons this form pushed; its result is the chosen button.</summary>
-        public SubForm? dialog_;
-        /// <summary>This form's answer to the form below it; -1 after <see cref="Init"/>.</summary>
-        public int result_ = -1;
         public int arwFrame_;
         /// <summary>A frame counter screens advance themselves (the animation phase of command cursors).</summary>
         public int loopCounter_;
@@ -65,7 +61,6 @@ namespace game.screens
             formMan_ = FormManager.GetInstance();
             view_ = SurfaceManager.view_;
             pad_ = SurfaceManager.gpad_;
-            result_ = -1;
             canvas_.DecideKeyState();
             TouchEffectManager.GetInstance().RemoveSurface(view_);
             return true;
@@ -184,25 +179,6 @@ namespace game.screens
             return Push(SubForm.MakeDialog(text));
         }
 
-        /// <summary>A dialog with the tab-separated button captions; the chosen one is in <see cref="dialog_"/>'s result.</summary>
-        public bool Push(string text, string cmds)
-        {
-            dialog_ = SubForm.MakeDialog(text, cmds);
-            return Push(dialog_);
-        }
-
-        public bool Push(string text, string cmds, int defaultSelect)
-        {
-            dialog_ = SubForm.MakeDialog(text, cmds, defaultSelect);
-            return Push(dialog_);
-        }
-
-        /// <summary>Answers <paramref name="result"/> to the form below and closes this form.</summary>
-        public bool Pop(int result)
-        {
-            result_ = result;
-            return Pop();
-        }
 
         // ---- fonts and selection ------------------------------------------------------------------
 

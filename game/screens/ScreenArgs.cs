@@ -8,8 +8,8 @@ namespace game.screens
     /// that share a screen), declared beside the screen, named for it (<c>WorldMapArgs</c> for the
     /// <c>WorldMapScreen</c>). The opener makes the form with it (<c>new SubForm(TYPE_WORLDMAP, new
     /// WorldMapArgs(region))</c>); the type's row checks that it is the record its screen takes and hands it
-    /// to the screen's factory, which keeps it. A screen that hands back more than a choice takes a callback
-    /// in its record (game/screens/README.md, "Opening a sub-screen and reading its answer").
+    /// to the screen's factory, which keeps it. A screen that answers takes a callback in its record and
+    /// calls it as it closes (game/screens/README.md, "Opening a sub-screen and reading its answer").
     /// </summary>
     public abstract record ScreenArgs;
 

@@ -16,8 +16,8 @@ namespace game.screens
     // (type 1), its variant that may open the site (type 20), the save notice that writes the game save
     // (type 13) and the wait (type 16), which holds the stack still for some frames; their screens are in
     // core/DialogScreens.cs. Every screen asks its questions and shows its one-line notices through
-    // MakeDialog and reads the answer by the result protocol (SubForm.Lifecycle.cs): result_ is the chosen
-    // button, -1 when the back soft key closed the dialog.
+    // MakeDialog; a question hands the dialog the callback that takes its answer (the chosen button, -1 when
+    // the back soft key closed the dialog) as the dialog closes.
     public partial class SubForm
     {
         public const string DIALOG_TITLE = "メッセージ";
@@ -53,18 +53,24 @@ namespace game.screens
         /// <summary>An unpushed dialog with the single button "了解".</summary>
         public static SubForm MakeDialog(string text) => MakeDialog(text, "");
 
-        /// <summary>An unpushed dialog with the tab-separated button captions; result_ is the chosen button's index.</summary>
-        public static SubForm MakeDialog(string text, string cmds)
+        /// <summary>An unpushed dialog with the tab-separated button captions whose answer nobody waits for.</summary>
+        public static SubForm MakeDialog(string text, string cmds) => MakeDialog(text, cmds, null);
+
+        /// <summary>
+        /// An unpushed dialog with the tab-separated button captions; <paramref name="chosen"/> takes the chosen
+        /// button's index as it closes (-1 when closed with the back soft key).
+        /// </summary>
+        public static SubForm MakeDialog(string text, string cmds, Action<int>? chosen)
         {
-            SubForm dialog = new SubForm { type_ = TYPE_DIALOG };
+            SubForm dialog = new SubForm(TYPE_DIALOG, chosen == null ? core.DialogArgs.None : new core.DialogArgs(chosen));
             dialog.InitDialog(text, cmds);
             return dialog;
         }
 
         /// <summary>The same with the cursor on <paramref name="defaultSelect"/> (1 puts it on "いいえ").</summary>
-        public static SubForm MakeDialog(string text, string cmds, int defaultSelect)
+        public static SubForm MakeDialog(string text, string cmds, int defaultSelect, Action<int>? chosen = null)
         {
-            SubForm dialog = MakeDialog(text, cmds);
+            SubForm dialog = MakeDialog(text, cmds, chosen);
             dialog.select_ = defaultSelect;
             return dialog;
         }

@@ -10,7 +10,7 @@ namespace game.screens
     // first set-up, its argument (where its screen takes one) made from its values by the row. Init runs the
     // screen's set-up, Update its update and Draw its drawing. A type whose row has no screen yet is refused
     // when it is set up: it closes at once and a notice says that the screen is not available, so the opener
-    // reads no answer (result_ -1) and the player is never left on an empty window.
+    // gets no answer and the player is never left on an empty window.
     public partial class SubForm
     {
         /// <summary>The notice shown in place of a screen that the game does not have yet.</summary>

@@ -18,10 +18,10 @@ namespace game.screens
     // shares run here before the type's own handlers (SubForm.Dispatch.cs). Also the touch values and the
     // touch events of the form.
     //
-    // The result protocol: a parent keeps the child it waits for in its dialog_ (or dialog2_, subForm_),
-    // may tag it with dialogId_, pushes it, and on its next update reads the child's result_ and clears
-    // the field. result_ is the chosen button or list index; -1 when the child was dismissed with the back
-    // soft key or gives no answer, which a parent never takes as a choice.
+    // Answers: a screen that asks something hands the child a callback in the child's argument record
+    // (a dialog's DialogArgs), which the child calls once as it closes with its answer (a dialog's chosen
+    // button, -1 when it was dismissed with the back soft key). The opener keeps the answer in a field of
+    // its own and acts on it at its next update, as it comes back to the top.
     public partial class SubForm
     {
         // ---- Init ---------------------------------------------------------------------------------

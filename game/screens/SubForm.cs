@@ -249,10 +249,6 @@ namespace game.screens
         public string? text_, name_;
         /// <summary>The dialog's button captions.</summary>
         public string[]? selectButtons_;
-        /// <summary>Further children this sub-screen waits for (<see cref="MyFormBase.dialog_"/> is the first).</summary>
-        public SubForm? dialog2_, subForm_;
-        /// <summary>The tag the opener gives this sub-screen to tell its answers apart; -1 none.</summary>
-        public int dialogId_ = -1;
         /// <summary>The counter of the up and down arrow marks (touch value VALUE_UDARROWCNT).</summary>
         public int udArrowCnt = 200;
         /// <summary>The step in progress and a line mark, for error reports.</summary>

@@ -14,8 +14,9 @@ namespace game.screens
     {
         /// <summary>
         /// The title's own small sub-screens, pushed above it: the slot menu (continue, start over, delete, each
-        /// of the last two confirmed by a question), a question with buttons and a notice. Each answers through
-        /// its <see cref="MyFormBase.result_"/> (-1 when dismissed) and carries its tag in <see cref="dialogId_"/>.
+        /// of the last two confirmed by a question), a question with buttons and a notice. A menu or question
+        /// hands its answer (the chosen row or button, -1 when dismissed) to the callback its opener gave it, as
+        /// it closes; it carries its opener's tag in <see cref="dialogId_"/>.
         /// Keys: up and down (menu) or left and right (buttons), select, and back; the mouse picks a row or a
         /// button, and a click beside the slot menu closes it.
         /// </summary>
@@ -50,7 +51,7 @@ namespace game.screens
             private static readonly int CAPTION_SELECT = Graphics.GetColorOfRGB(91, 51, 30);
 
             public readonly int kind_;
-            /// <summary>The tag the opener reads its answer by.</summary>
+            /// <summary>The opener's tag of this dialog.</summary>
             public int dialogId_;
             /// <summary>An int handed to the dialog (the slot of the slot menu).</summary>
             public int value1;
@@ -61,13 +62,18 @@ namespace game.screens
             public int frame_;
             /// <summary>The slot menu's drawing origin.</summary>
             public int x_, y_;
-            /// <summary>The question the slot menu asked before starting over or deleting; none otherwise.</summary>
-            public TitleDialog? confirm_;
+            /// <summary>The row of the slot menu whose question (start over, delete) is open; -1 none.</summary>
+            private int confirming_ = -1;
+            /// <summary>The answer of that question, taken at the menu's next update.</summary>
+            private int? confirmed_;
             private bool back_;
             private readonly int defaultSelect_;
+            /// <summary>Takes the answer as this dialog closes; none for a notice.</summary>
+            private readonly Action<int>? chosen_;
 
-            private TitleDialog(int kind, string text, string[] buttons, int defaultSelect, int tag) : base(AppData.FORMID_SUB)
+            private TitleDialog(int kind, string text, string[] buttons, int defaultSelect, int tag, Action<int>? chosen) : base(AppData.FORMID_SUB)
             {
+                chosen_ = chosen;
                 kind_ = kind;
                 text_ = text;
                 buttons_ = buttons;
@@ -77,16 +83,19 @@ namespace game.screens
             }
 
             /// <summary>A notice with one button that closes it.</summary>
-            public static TitleDialog Notice(string text) => new TitleDialog(KIND_NOTICE, text, new[] { STR_CLOSE }, 0, DIALOG_NOTICE);
+            public static TitleDialog Notice(string text) => new TitleDialog(KIND_NOTICE, text, new[] { STR_CLOSE }, 0, DIALOG_NOTICE, null);
 
-            /// <summary>A question with the tab-separated button captions, the cursor on <paramref name="defaultSelect"/>.</summary>
-            public static TitleDialog Question(string text, string buttons, int defaultSelect, int tag)
-                => new TitleDialog(KIND_QUESTION, text, buttons.Split('\t'), defaultSelect, tag);
+            /// <summary>
+            /// A question with the tab-separated button captions, the cursor on <paramref name="defaultSelect"/>;
+            /// <paramref name="chosen"/> takes the chosen button (-1 when dismissed) as it closes.
+            /// </summary>
+            public static TitleDialog Question(string text, string buttons, int defaultSelect, int tag, Action<int>? chosen)
+                => new TitleDialog(KIND_QUESTION, text, buttons.Split('\t'), defaultSelect, tag, chosen);
 
-            /// <summary>The slot menu at origin (x, y).</summary>
-            public static TitleDialog SlotMenu(int x, int y, int tag)
+            /// <summary>The slot menu at origin (x, y); <paramref name="chosen"/> takes the row confirmed (-1 when dismissed) as it closes.</summary>
+            public static TitleDialog SlotMenu(int x, int y, int tag, Action<int>? chosen)
             {
-                TitleDialog menu = new TitleDialog(KIND_SLOTMENU, "", SLOTMENU_ROWS, 0, tag);
+                TitleDialog menu = new TitleDialog(KIND_SLOTMENU, "", SLOTMENU_ROWS, 0, tag, chosen);
                 menu.x_ = x;
                 menu.y_ = y;
                 return menu;
@@ -146,21 +155,17 @@ namespace game.screens
                 frame_ = Advance(frame_);
                 Canvas canvas = Canvas.GetInstance();
                 AppData hub = AppData.GetInstance();
-                if (kind_ == KIND_SLOTMENU && confirm_ != null)
+                if (kind_ == KIND_SLOTMENU && confirmed_ is int confirmed)
                 {
                     // the question over the menu has been answered
-                    if (FormManager.GetInstance().GetFormIndex(confirm_) < 0)
+                    confirmed_ = null;
+                    if (confirmed == 0)
                     {
-                        bool yes = confirm_.result_ == 0;
-                        confirm_ = null;
-                        if (yes)
-                        {
-                            Pop();
-                        }
-                        else
-                        {
-                            ShowSoftLabels();
-                        }
+                        Answer(confirming_);
+                    }
+                    else
+                    {
+                        ShowSoftLabels();
                     }
                     return true;
                 }
@@ -188,7 +193,7 @@ namespace game.screens
                 if (back_ || canvas.CheckKeyPulse(Canvas.KEY_SOFT2) || (kind_ == KIND_SLOTMENU && hub.IsPushSoftLabel(AppData.SOFT_MODORU)))
                 {
                     back_ = false;
-                    Pop(-1);
+                    Answer(-1);
                 }
                 return true;
             }
@@ -196,19 +201,20 @@ namespace game.screens
             // A row or button is chosen.
             private void Choose(int index)
             {
-                if (kind_ != KIND_SLOTMENU)
+                if (kind_ != KIND_SLOTMENU || index == SAVEMENU_CONTINUE)
                 {
-                    Pop(index);
+                    Answer(index);
                     return;
                 }
-                result_ = index;
-                if (index == SAVEMENU_CONTINUE)
-                {
-                    Pop();
-                    return;
-                }
-                confirm_ = Question(index == SAVEMENU_NEWGAME ? STR_OVERWRITE : STR_ERASE, STR_YESNO, 1, index);
-                Push(confirm_);
+                confirming_ = index;
+                Push(Question(index == SAVEMENU_NEWGAME ? STR_OVERWRITE : STR_ERASE, STR_YESNO, 1, index, a => confirmed_ = a));
+            }
+
+            // Hands the answer to the opener's callback and closes.
+            private void Answer(int answer)
+            {
+                chosen_?.Invoke(answer);
+                Pop();
             }
 
             // ---- drawing ----------------------------------------------------------------------------

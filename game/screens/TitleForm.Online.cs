@@ -22,8 +22,8 @@ namespace game.screens
 
         private static readonly int MIGRATION_PANEL = Graphics.GetColorOfRGB(0, 60, 120);
 
-        // The cancel question while it is open.
-        private SubForm? migrationCancel_;
+        // The cancel question's answer, taken at the title's next update; none while none came.
+        private int? migrationCancel_;
 
         /// <summary>
         /// While a sent transfer waits or has reached the other device (system-save int 39 is 0 or 1) the menu
@@ -34,16 +34,11 @@ namespace game.screens
         /// </summary>
         private bool Update_migration(AppData hub)
         {
-            if (migrationCancel_ != null)
+            if (migrationCancel_ is int answer)
             {
-                if (FormManager.GetInstance().GetFormIndex(migrationCancel_) >= 0)
-                {
-                    return true;
-                }
-                SubForm d = migrationCancel_;
                 migrationCancel_ = null;
                 labelsLent_ = false;
-                if (d.result_ == 0)
+                if (answer == 0)
                 {
                     MigrationScreen.Proc_cancelMigration();
                 }
@@ -63,10 +58,7 @@ namespace game.screens
                     MigrationScreen.Proc_cancelMigration();
                     return true;
                 }
-                SubForm d = SubForm.MakeDialog(LT(STR_MIGRATION_CANCEL), STR_YESNO, 1);
-                d.dialogId_ = Migration.DLGID_MIG_CANCEL;
-                migrationCancel_ = d;
-                Push(d);
+                Push(SubForm.MakeDialog(LT(STR_MIGRATION_CANCEL), STR_YESNO, 1, a => migrationCancel_ = a));
                 return true;
             }
             if (migration.CheckStatePoll(AppData.IsTopForm(this)))

@@ -79,7 +79,7 @@ namespace game.screens
         {
             damagedSlot_ = slot;
             damagedAuto_ = auto;
-            OpenDialog(TitleDialog.Question(STR_DAMAGED, STR_YESNO, 1, DIALOG_DAMAGED));
+            OpenDialog(TitleDialog.Question(STR_DAMAGED, STR_YESNO, 1, DIALOG_DAMAGED, Answered(DIALOG_DAMAGED)));
         }
 
         private void Answer_damagedReset(AppData hub, int answer)

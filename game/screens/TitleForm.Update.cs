@@ -77,10 +77,9 @@ namespace game.screens
             {
                 return;
             }
-            TitleDialog? answered = TakeAnswer();
-            if (answered != null)
+            if (TakeAnswer() is (int Tag, int Answer, int Slot) answered)
             {
-                if (answered.dialogId_ == DIALOG_END && answered.result_ == 0)
+                if (answered.Tag == DIALOG_END && answered.Answer == 0)
                 {
                     FormManager.GetInstance().RemoveAllForms();
                 }
@@ -121,7 +120,7 @@ namespace game.screens
         /// <summary>Asks whether to quit; "はい" removes every form, which ends the application.</summary>
         public void AskQuit()
         {
-            OpenDialog(TitleDialog.Question(STR_QUIT, STR_YESNO, 0, DIALOG_END));
+            OpenDialog(TitleDialog.Question(STR_QUIT, STR_YESNO, 0, DIALOG_END, Answered(DIALOG_END)));
         }
 
         // ---- the slot window (state 1) -----------------------------------------------------------
@@ -156,8 +155,7 @@ namespace game.screens
                 hub.PlaySe(AppData.RESSOUND_SND_06DECIDE);
             }
 
-            TitleDialog? answered = TakeAnswer();
-            if (answered != null)
+            if (TakeAnswer() is (int, int, int) answered)
             {
                 AnswerSlotDialog(hub, answered);
                 return;
@@ -190,10 +188,10 @@ namespace game.screens
             }
         }
 
-        private void AnswerSlotDialog(AppData hub, TitleDialog answered)
+        private void AnswerSlotDialog(AppData hub, (int Tag, int Answer, int Slot) answered)
         {
-            int answer = answered.result_;
-            switch (answered.dialogId_)
+            int answer = answered.Answer;
+            switch (answered.Tag)
             {
                 case DIALOG_CHCONTINUE:
                     if (answer == 0)
@@ -212,7 +210,7 @@ namespace game.screens
                 case DIALOG_SAVEMENU:
                     if (answer == TitleDialog.SAVEMENU_DELETE)
                     {
-                        DeleteSave(hub, answered.value1, selectSaveType_ == 0);
+                        DeleteSave(hub, answered.Slot, selectSaveType_ == 0);
                     }
                     else if (answer == TitleDialog.SAVEMENU_NEWGAME)
                     {
@@ -232,7 +230,7 @@ namespace game.screens
             int w = GameW(), h = GameH();
             int x = (w - 240) / 2 + 136;
             int y = Math.Min(156, h - (h - 240) / 2 - SafeBottom() - 74);
-            TitleDialog menu = TitleDialog.SlotMenu(x, y, DIALOG_SAVEMENU);
+            TitleDialog menu = TitleDialog.SlotMenu(x, y, DIALOG_SAVEMENU, Answered(DIALOG_SAVEMENU, selectSave_));
             menu.value1 = selectSave_;
             OpenDialog(menu);
         }
@@ -298,7 +296,7 @@ namespace game.screens
             AppData hub = apdat_ ?? AppData.GetInstance();
             if (chContinue && hub.sysSave_ != null && hub.Is_ending())
             {
-                TitleDialog question = TitleDialog.Question(STR_USE_CONTINUE, STR_YESNO, 0, DIALOG_CHCONTINUE);
+                TitleDialog question = TitleDialog.Question(STR_USE_CONTINUE, STR_YESNO, 0, DIALOG_CHCONTINUE, Answered(DIALOG_CHCONTINUE));
                 question.value1 = 2;
                 OpenDialog(question);
                 return;
@@ -315,13 +313,16 @@ namespace game.screens
 
         // ---- dialogs ------------------------------------------------------------------------------
 
-        // Pushes a dialog above the title and waits for its answer.
+        // Pushes a dialog above the title; its answer comes through the callback of Answered.
         private void OpenDialog(TitleDialog dialog)
         {
-            menu_ = dialog;
+            answered_ = null;
             labelsLent_ = true;
             Push(dialog);
         }
+
+        // The callback of a dialog tagged tag (asked for slot): it keeps the answer for the title's next update.
+        private Action<int> Answered(int tag, int slot = 0) => answer => answered_ = (tag, answer, slot);
 
         /// <summary>A notice over the title that the player closes; nothing waits for it.</summary>
         public void Say(string text)
@@ -330,16 +331,12 @@ namespace game.screens
             Push(TitleDialog.Notice(text));
         }
 
-        // The dialog this form waits for, once it has closed; it is forgotten.
-        private TitleDialog? TakeAnswer()
+        // The answer of the dialog this form opened, once it has closed; it is forgotten.
+        private (int Tag, int Answer, int Slot)? TakeAnswer()
         {
-            TitleDialog? d = menu_;
-            if (d == null || FormManager.GetInstance().GetFormIndex(d) >= 0)
-            {
-                return null;
-            }
-            menu_ = null;
-            return d;
+            (int, int, int)? answered = answered_;
+            answered_ = null;
+            return answered;
         }
     }
 }

@@ -102,8 +102,8 @@ namespace game.screens
         public string? resTitleError_;
         public int state_;
         public int selMenu_;
-        /// <summary>The slot menu or question this form opened and whose answer it waits for.</summary>
-        public TitleDialog? menu_;
+        /// <summary>The answer of the slot menu or question this form opened (its tag, the answer, the slot it was asked for), taken at the next update.</summary>
+        private (int Tag, int Answer, int Slot)? answered_;
         public int titleFrame_;
         public int frame_;
         public int selectSave_;
@@ -156,7 +156,7 @@ namespace game.screens
             setGameMode_ = 0;
             titleFrame_ = 0;
             frame_ = 0;
-            menu_ = null;
+            answered_ = null;
 
             ApplyVolumes(hub);
             hub.PlayBgm(AppData.RESSOUND_SND_BGM_TITLE);

@@ -234,7 +234,6 @@ namespace host
             formMan_ = game.screens.FormManager.GetInstance();
             view_ = SurfaceManager.view_;
             pad_ = SurfaceManager.gpad_;
-            result_ = -1;
             canvas_.DecideKeyState();
             SetSoftLabel(AppData.softLabels_[AppData.SOFT_NONE], AppData.softLabels_[AppData.SOFT_NONE], null, null);
             return true;

@@ -37,16 +37,16 @@ namespace host
         private const int CREAM = unchecked((int)0xFFFFF4D6);
         private const int FRAME = unchecked((int)0xFF3B4A63);
 
-        /// <summary>One step: the sub-screen it opens (made when the step starts) and what it does with the answer.</summary>
-        private sealed record Step(Func<SubFormDemoForm, SubForm> Open, Action<SubFormDemoForm, int>? Answered);
+        /// <summary>One step: the sub-screen it opens (made when the step starts), which hands an answer to the demo through its callback.</summary>
+        private sealed record Step(Func<SubFormDemoForm, SubForm> Open);
 
         private static readonly List<Step> STEPS = new List<Step>
         {
-            new Step(_ => new SubFormKitDemo(SubFormKitDemo.PAGE_KIT), null),
-            new Step(_ => new SubFormKitDemo(SubFormKitDemo.PAGE_CHEER), null),
-            new Step(_ => SubForm.MakeDialog(QUESTION, SubForm.DIALOG_YESNO), (f, answer) => f.answer_ = answer),
-            new Step(_ => SubForm.MakeWait(30), null),
-            new Step(f => SubForm.MakeDialog(f.answer_ switch { 0 => NOTICE_YES, 1 => NOTICE_NO, _ => NOTICE_NONE }), null),
+            new Step(_ => new SubFormKitDemo(SubFormKitDemo.PAGE_KIT)),
+            new Step(_ => new SubFormKitDemo(SubFormKitDemo.PAGE_CHEER)),
+            new Step(f => SubForm.MakeDialog(QUESTION, SubForm.DIALOG_YESNO, answer => f.answer_ = answer)),
+            new Step(_ => SubForm.MakeWait(30)),
+            new Step(f => SubForm.MakeDialog(f.answer_ switch { 0 => NOTICE_YES, 1 => NOTICE_NO, _ => NOTICE_NONE })),
         };
 
         private int step_ = -1;
@@ -67,15 +67,8 @@ namespace host
         public override bool Update()
         {
             base.Update();
-            if (dialog_ != null)
-            {
-                int result = dialog_.result_;
-                dialog_ = null;
-                STEPS[step_].Answered?.Invoke(this, result);
-            }
             step_ = (step_ + 1) % STEPS.Count;
-            dialog_ = STEPS[step_].Open(this);
-            Push(dialog_);
+            Push(STEPS[step_].Open(this));
             return true;
         }
 

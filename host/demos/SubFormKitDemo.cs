@@ -77,7 +77,6 @@ namespace host
 
         private bool Init_kit()
         {
-            result_ = -1;
             select_ = 0;
             scrollValue_ = 0;
             Meters.Set_meterParam_rank(0, 40, 60, 100, 2, 5, 70);
@@ -102,7 +101,6 @@ namespace host
             bool back = AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT) || back || frame_ >= PAGE_TIME[page_])
             {
-                result_ = back ? -1 : 0;
                 Pop();
             }
             return true;

@@ -76,13 +76,8 @@ namespace host
         public override bool Update()
         {
             base.Update();
-            if (dialog_ != null)
-            {
-                dialog_ = null;
-            }
             step_ = (step_ + 1) % STEPS.Count;
-            dialog_ = STEPS[step_]();
-            Push(dialog_);
+            Push(STEPS[step_]());
             return true;
         }
 

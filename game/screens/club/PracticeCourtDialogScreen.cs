@@ -55,7 +55,6 @@ namespace game.screens.club
                     SchoolManager.GetInstance().Build_basketCoart(1, 0, true);
                     AppData.GetInstance().AddPopupMessage(POPUPID_BASKETCOURT_BUILD, null, null);
                 }
-                Form.result_ = Form.select_;
                 Form.Pop();
             }
             else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))

@@ -21,7 +21,8 @@ namespace game.screens.club
     /// What the shop's lists are handed: whether they buy or sell (117), and the item whose count is chosen
     /// (118); the entrance (116) and the facilities for sale (119) get <see cref="None"/>.
     /// </summary>
-    public sealed record ShopArgs(bool Buy, ItemData? Item) : ScreenArgs
+    /// <remarks><paramref name="Chosen"/> takes, as the count choice closes, the count bought or sold, -1 when it closed without.</remarks>
+    public sealed record ShopArgs(bool Buy, ItemData? Item, Action<int>? Chosen = null) : ScreenArgs
     {
         public static readonly ShopArgs None = new ShopArgs(false, null);
     }
@@ -80,6 +81,8 @@ namespace game.screens.club
         private ItemData? askedItem_;
         /// <summary>The frames the list's cursor has rested on its row (117); the held count shows from the tenth, and at once after a purchase.</summary>
         private int restFrames_;
+        /// <summary>The count the count choice bought or sold (-1 none), taken at the list's next update; none while it is open.</summary>
+        private int? chosenCount_;
 
         /// <summary>The items listed (the entrance's shelf, the list's items); empty before the set-up.</summary>
         public IReadOnlyList<ItemData> Items => (IReadOnlyList<ItemData>?)items_ ?? System.Array.Empty<ItemData>();
@@ -178,10 +181,6 @@ namespace game.screens.club
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            if (Form.dialog_ != null && !Form.dialog_.IsAlive())
-            {
-                Form.dialog_ = null;
-            }
             int n = SHOPID_ARY2.Length;
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
             {
@@ -245,7 +244,7 @@ namespace game.screens.club
             Form.select_ = 0;
             Form.scrollValue_ = 0;
             restFrames_ = 0;
-            Form.subForm_ = null;
+            chosenCount_ = null;
             SetHelpMsgInit();
             if (list.Count == 0)
             {
@@ -289,14 +288,13 @@ namespace game.screens.club
                 Form.Pop();
                 return true;
             }
-            if (Form.subForm_ != null && !Form.subForm_.IsAlive())
+            if (chosenCount_ is int count)
             {
-                SubForm count = Form.subForm_;
-                Form.subForm_ = null;
-                if (count.result_ > 0 && askedItem_ != null)
+                chosenCount_ = null;
+                if (count > 0 && askedItem_ != null)
                 {
                     hub.PlaySe(SE_SHOP_BUY);
-                    SetHelpMsg(TBMODE_HELPMSG_ALLWAYS, askedItem_.GetPrice(args_.Buy ? 0 : 1), askedItem_.costType_, count.result_);
+                    SetHelpMsg(TBMODE_HELPMSG_ALLWAYS, askedItem_.GetPrice(args_.Buy ? 0 : 1), askedItem_.costType_, count);
                     restFrames_ = 30;
                 }
             }
@@ -324,8 +322,7 @@ namespace game.screens.club
                     if (item.Get_shopBuyMax() > 0)
                     {
                         askedItem_ = item;
-                        Form.subForm_ = new SubForm(TYPE_SHOP_ITEMSELECT2, new ShopArgs(true, item));
-                        Form.Push(Form.subForm_);
+                        Form.Push(new SubForm(TYPE_SHOP_ITEMSELECT2, new ShopArgs(true, item, n => chosenCount_ = n)));
                     }
                 }
                 else if (item.haveNum_ <= 0)
@@ -335,8 +332,7 @@ namespace game.screens.club
                 else
                 {
                     askedItem_ = item;
-                    Form.subForm_ = new SubForm(TYPE_SHOP_ITEMSELECT2, new ShopArgs(false, item));
-                    Form.Push(Form.subForm_);
+                    Form.Push(new SubForm(TYPE_SHOP_ITEMSELECT2, new ShopArgs(false, item, n => chosenCount_ = n)));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
@@ -353,12 +349,18 @@ namespace game.screens.club
         {
             if (args_.Item == null)
             {
-                return Form.Pop(-1);
+                return Close_shopItemSelect2(-1);
             }
             count_ = 1;
             Form.select_ = 0;
-            Form.result_ = -1;
             return true;
+        }
+
+        // Hands the list the count bought or sold (-1 none) and closes the count choice.
+        private bool Close_shopItemSelect2(int count)
+        {
+            args_.Chosen?.Invoke(count);
+            return Form.Pop();
         }
 
         /// <summary>The count chosen.</summary>
@@ -373,7 +375,7 @@ namespace game.screens.club
         /// <summary>
         /// Up and down toggle the count and the decide button; on the count left and right change it within
         /// 1 to the maximum, wrapping. Select on the count moves to the button; on the button it buys or
-        /// sells and closes with the count (a refused payment closes nothing). Back closes with -1.
+        /// sells and closes, handing the list the count (a refused payment closes nothing). Back closes, handing it -1.
         /// </summary>
         public bool Update_shopItemSelect2()
         {
@@ -382,7 +384,7 @@ namespace game.screens.club
             ItemData? item = args_.Item;
             if (item == null)
             {
-                Form.Pop(-1);
+                Close_shopItemSelect2(-1);
                 return true;
             }
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
@@ -411,13 +413,13 @@ namespace game.screens.club
                     bool done = args_.Buy ? item.Shop_buy(num, UserData.GetInstance()) : item.Shop_sell(num, hub);
                     if (done)
                     {
-                        Form.Pop(num);
+                        Close_shopItemSelect2(num);
                     }
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Form.Pop(-1);
+                Close_shopItemSelect2(-1);
             }
             return true;
         }
@@ -477,8 +479,7 @@ namespace game.screens.club
                 {
                     hub.PlaySe(SE_SHOP_BUY);
                     SetHelpMsg(TBMODE_HELPMSG_ALLWAYS, row.Get_price(), TenantData.SHOP_COSTTYPE, 1);
-                    Form.dialog2_ = Make_getObj_event(GETOBJ_SHOP_NOTICE, new[] { SHOP_PRIZETYPE_BUY_TENANT, row.id_, 0, 0, 0, 0 });
-                    AppData.Push(Form.dialog2_);
+                    AppData.Push(Make_getObj_event(GETOBJ_SHOP_NOTICE, new[] { SHOP_PRIZETYPE_BUY_TENANT, row.id_, 0, 0, 0, 0 }));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))

@@ -36,6 +36,9 @@ namespace game.screens.club
         public TenantItemsScreen(SubForm form, TenantItemsArgs args) : base(form)
         {
             args_ = args;
+            // the count decided opens the use animation over the list, as the count choice closes
+            count_ = args.Item == null ? null : new ItemCountChoice(new CountArgs(args.Item,
+                count => Form.Push(new SubForm(TYPE_TENANT_ITEM_ANIME, args_ with { Count = count }))));
         }
 
         /// <summary>The facility the items are used on.</summary>
@@ -197,24 +200,23 @@ namespace game.screens.club
         // ---- the count choice (99) ----------------------------------------------------------------
 
         /// <summary>The count starts at 1; with exactly one held the cursor starts on the decide button.</summary>
-        public bool Init_tenantItemSelect2() => count_.Init(Form, args_.Item, args_.Tenant != null);
+        public bool Init_tenantItemSelect2() => count_ == null ? Form.Pop() : count_.Init(Form, args_.Tenant != null);
 
-        /// <summary>The count choice, shared in kind with the items used on a player.</summary>
-        private readonly ItemCountChoice count_ = new ItemCountChoice();
+        /// <summary>The count choice, shared in kind with the items used on a player; none without an item.</summary>
+        private readonly ItemCountChoice? count_;
 
         /// <summary>The count chosen, kept within 1 to the held number.</summary>
-        public int Get_tenantItemNum() => count_.Count;
+        public int Get_tenantItemNum() => count_?.Count ?? 1;
 
         /// <summary>The count choice (the items' shared count); the use animation takes its place over the list.</summary>
         public bool Update_tenantItemSelect2()
         {
-            if (args_.Tenant == null)
+            if (args_.Tenant == null || count_ == null)
             {
                 Form.Pop();
                 return true;
             }
-            return count_.Update(Form, args_.Item,
-                count => new SubForm(TYPE_TENANT_ITEM_ANIME, args_ with { Count = count }));
+            return count_.Update(Form);
         }
 
         // ---- the use animation (100) --------------------------------------------------------------

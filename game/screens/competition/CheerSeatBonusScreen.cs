@@ -73,7 +73,7 @@ namespace game.screens.competition
             }
             if (Hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Form.Pop(-1);
+                Form.Pop();
                 return true;
             }
             if (SelectPulse())
@@ -94,7 +94,7 @@ namespace game.screens.competition
                         }
                     }
                 }
-                Form.Pop(0);
+                Form.Pop();
             }
             return true;
         }

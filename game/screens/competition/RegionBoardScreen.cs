@@ -163,15 +163,17 @@ namespace game.screens.competition
             }
         }
 
+        /// <summary>The answer of the abstention question, taken at the next update; none while none came.</summary>
+        private int? abstain_;
+
         public override bool Update()
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
-            if (Form.dialog_ != null)
+            if (abstain_ is int answer)
             {
-                int answer = Form.dialog_.result_;
-                Form.dialog_ = null;
+                abstain_ = null;
                 if (answer == 0)
                 {
                     WorldMapScreen.Abstain();
@@ -201,8 +203,7 @@ namespace game.screens.competition
             }
             else if (u.matchInfoJoin_ != UserData.MATCHINFOJOIN_NOTHING && hub.IsPushSoftLabel(AppData.SOFT_ABSTENTION))
             {
-                Form.dialog_ = SubForm.MakeDialog(WorldMapScreen.ABSTAIN_QUESTION, SubForm.DIALOG_YESNO, 1);
-                Form.Push(Form.dialog_);
+                Form.Push(SubForm.MakeDialog(WorldMapScreen.ABSTAIN_QUESTION, SubForm.DIALOG_YESNO, 1, a => abstain_ = a));
             }
             return true;
         }

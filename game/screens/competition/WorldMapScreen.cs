@@ -360,6 +360,9 @@ namespace game.screens.competition
 
         // ---- update ---------------------------------------------------------------------------------
 
+        /// <summary>The answer of the abstention question, taken at the next update; none while none came.</summary>
+        private int? abstain_;
+
         public override bool Update()
         {
             AppData hub = AppData.GetInstance();
@@ -395,10 +398,9 @@ namespace game.screens.competition
                 stateCount_++;
             }
 
-            if (Form.dialog_ != null)
+            if (abstain_ is int answer)
             {
-                int answer = Form.dialog_.result_;
-                Form.dialog_ = null;
+                abstain_ = null;
                 if (answer == 0)
                 {
                     Abstain();
@@ -437,8 +439,7 @@ namespace game.screens.competition
             }
             else if (u.matchInfoJoin_ != UserData.MATCHINFOJOIN_NOTHING && hub.IsPushSoftLabel(AppData.SOFT_ABSTENTION))
             {
-                Form.dialog_ = SubForm.MakeDialog(ABSTAIN_QUESTION, SubForm.DIALOG_YESNO, 1);
-                Form.Push(Form.dialog_);
+                Form.Push(SubForm.MakeDialog(ABSTAIN_QUESTION, SubForm.DIALOG_YESNO, 1, a => abstain_ = a));
             }
             return true;
         }

@@ -6,15 +6,29 @@ using game.rules.core;
 namespace game.screens.core
 {
     /// <summary>
+    /// What the opener of a dialog hands it: <paramref name="Chosen"/>, called once as the dialog closes with
+    /// the chosen button's index (0 the first), -1 when the back soft key closed it; none for a notice whose
+    /// closing nobody waits for.
+    /// </summary>
+    public sealed record DialogArgs(Action<int>? Chosen) : ScreenArgs
+    {
+        /// <summary>A dialog whose answer nobody waits for.</summary>
+        public static readonly DialogArgs None = new DialogArgs((Action<int>?)null);
+    }
+
+    /// <summary>
     /// The message dialog with one or more buttons (1) and its variant whose "はい" may open the site (20).
     /// The factories (SubForm.MakeDialog ...) set its text and buttons on the form, which draws it
-    /// (SubForm.Draw_dialog); the answer is the chosen button in the form's result_, -1 when the back soft key
-    /// closed it.
+    /// (SubForm.Draw_dialog); the answer goes to its argument's callback as it closes: the chosen button,
+    /// -1 when the back soft key closed it.
     /// </summary>
     public sealed class DialogScreen : SubScreen
     {
-        public DialogScreen(SubForm form) : base(form)
+        private readonly DialogArgs args_;
+
+        public DialogScreen(SubForm form, DialogArgs args) : base(form)
         {
+            args_ = args;
         }
 
         /// <summary>A dialog asked over a window leaves that window in sight; the site's question does not.</summary>
@@ -47,19 +61,21 @@ namespace game.screens.core
             f.select_ = Math.Clamp(f.select_, 0, n - 1);
             if (s)
             {
-                f.result_ = f.select_;
+                int answer = f.select_;
+                args_.Chosen?.Invoke(answer);
                 f.Pop();
-                if (f.type_ == SubForm.TYPE_NO_MYMENU && f.result_ == 0 && !string.IsNullOrEmpty(AppData.SITE_URL))
+                if (f.type_ == SubForm.TYPE_NO_MYMENU && answer == 0 && !string.IsNullOrEmpty(AppData.SITE_URL))
                 {
                     Canvas.OpenBrowser(AppData.SITE_URL);
                 }
-                if (f.opensCoinShop_ && f.result_ == 0)
+                if (f.opensCoinShop_ && answer == 0)
                 {
                     AppData.Push(new game.screens.shop.BillingForm(game.screens.shop.BillingForm.TYPE_SHOP));
                 }
             }
             else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
             {
+                args_.Chosen?.Invoke(-1);
                 f.Pop();
             }
             return true;

@@ -18,6 +18,16 @@ using static game.rules.core.Texts;
 namespace game.screens.core
 {
     /// <summary>
+    /// What the save-slot menu (21) is handed: <paramref name="Chosen"/>, which takes the row it closes with
+    /// (0 continue, 1 start over, 2 delete, the last two once their question was answered "はい"), -1 when
+    /// it was closed with back. The other menus get <see cref="None"/>.
+    /// </summary>
+    public sealed record MenuArgs(Action<int>? Chosen) : ScreenArgs
+    {
+        public static readonly MenuArgs None = new MenuArgs((Action<int>?)null);
+    }
+
+    /// <summary>
     /// The menus: the club screen's main menu (3) and its submenus (strengthening 5, club management 6,
     /// settings 7, information 8, system 9), the match screen's menu (4) and the title's save-slot menu (21).
     /// A main-menu row opens a submenu stacked to its right or opens a screen, which closes the whole stack of
@@ -85,9 +95,6 @@ namespace game.screens.core
         public const string MENU_OVERWRITE_QUESTION = "今のセーブデータに<br>上書きされます";
         public const string MENU_DELETE_QUESTION = "今のセーブデータは<br>消えてしまいます";
 
-        /// <summary>The tag of the system menu's quit question.</summary>
-        public const int DIALOGID_MENU_EXIT = 100;
-
         /// <summary>A row is 25 pixels high; a submenu opens 96 pixels to the right of its row.</summary>
         public const int MENU_ROW_H = 25;
         public const int MENU_SUBMENU_DX = 96;
@@ -138,8 +145,15 @@ namespace game.screens.core
         // The rows [menu id, state], in the order they are listed.
         private readonly List<int[]> rows_ = new List<int[]>();
 
-        public MenuScreen(SubForm form) : base(form)
+        /// <summary>The answer of this menu's question (the exit, the overwrite, the deletion), acted on at the menu's next update.</summary>
+        private int? answer_;
+        /// <summary>The save menu's row whose question is open (1 start over, 2 delete).</summary>
+        private int asked_ = -1;
+        private readonly MenuArgs args_;
+
+        public MenuScreen(SubForm form, MenuArgs args) : base(form)
         {
+            args_ = args;
         }
 
         /// <summary>The save menu, and the other menus over the club screen, keep their own position.</summary>
@@ -252,14 +266,12 @@ namespace game.screens.core
 
         // ---- input ----------------------------------------------------------------------------------
 
-        public int[]? FrameMenu() => FrameMenu(-1);
-
         /// <summary>
         /// One frame of menu input: up and down move round the rows; select (or right, on the club's and the
-        /// match's menus) answers the highlighted row; back (or left there) answers <paramref name="backResult"/>
-        /// and closes this menu. Answers the chosen row, or none.
+        /// match's menus) answers the highlighted row; back (or left there) closes this menu. Answers the
+        /// chosen row, or none.
         /// </summary>
-        public int[]? FrameMenu(int backResult)
+        public int[]? FrameMenu()
         {
             Canvas canvas = Canvas.GetInstance();
             FormManager forms = FormManager.GetInstance();
@@ -290,7 +302,7 @@ namespace game.screens.core
             }
             if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU) || (clubMenu && canvas.CheckKeyPulse(Canvas.KEY_LEFT)))
             {
-                Form.result_ = backResult;
+                args_.Chosen?.Invoke(-1);
                 Form.Pop();
             }
             return null;
@@ -299,18 +311,17 @@ namespace game.screens.core
         /// <summary>The menu types' update: answers of their questions, the site key, then the rows.</summary>
         public override bool Update()
         {
-            if (Form.dialog_ != null)
+            if (answer_ is int answer)
             {
-                SubForm asked = Form.dialog_;
-                int answer = asked.result_;
-                Form.dialog_ = null;
-                if (Form.type_ == SubForm.TYPE_SYSTEM_MENU && asked.dialogId_ == DIALOGID_MENU_EXIT && answer == 0)
+                answer_ = null;
+                if (Form.type_ == SubForm.TYPE_SYSTEM_MENU && answer == 0)
                 {
                     FormManager.GetInstance().RemoveAllForms();
                     return true;
                 }
                 if (Form.type_ == SubForm.TYPE_SAVE_MENU && answer == 0)
                 {
+                    args_.Chosen?.Invoke(asked_);
                     Form.Pop();
                     return true;
                 }
@@ -502,9 +513,7 @@ namespace game.screens.core
                             SubForm.CreateTapjoy();
                             return;
                         case MENU_EXIT:
-                            Form.dialog_ = SubForm.MakeDialog(MENU_EXIT_QUESTION, SubForm.DIALOG_YESNO, 1);
-                            Form.dialog_.dialogId_ = DIALOGID_MENU_EXIT;
-                            Form.Push(Form.dialog_);
+                            Form.Push(SubForm.MakeDialog(MENU_EXIT_QUESTION, SubForm.DIALOG_YESNO, 1, a => answer_ = a));
                             return;
                     }
                     break;
@@ -512,18 +521,16 @@ namespace game.screens.core
                     switch (id)
                     {
                         case MENU_CONTINUE:
-                            Form.result_ = 0;
+                            args_.Chosen?.Invoke(0);
                             Form.Pop();
                             return;
                         case MENU_NEWGAME:
-                            Form.result_ = 1;
-                            Form.dialog_ = SubForm.MakeDialog(MENU_OVERWRITE_QUESTION, SubForm.DIALOG_YESNO, 1);
-                            Form.Push(Form.dialog_);
+                            asked_ = 1;
+                            Form.Push(SubForm.MakeDialog(MENU_OVERWRITE_QUESTION, SubForm.DIALOG_YESNO, 1, a => answer_ = a));
                             return;
                         case MENU_DELETE:
-                            Form.result_ = 2;
-                            Form.dialog_ = SubForm.MakeDialog(MENU_DELETE_QUESTION, SubForm.DIALOG_YESNO, 1);
-                            Form.Push(Form.dialog_);
+                            asked_ = 2;
+                            Form.Push(SubForm.MakeDialog(MENU_DELETE_QUESTION, SubForm.DIALOG_YESNO, 1, a => answer_ = a));
                             return;
                     }
                     break;

@@ -15,9 +15,22 @@ namespace game.screens.core
     // "受け取る" or "また次回" on the dialogs' buttons under the box.
     // The window runs its pages by itself (0 the dimming, 1 the drop-in, 2 and 3 the count settling, 4 the
     // choice); a select before the choice skips to it. The window gives nothing itself: its answer (0 take
-    // it, 1 next time) is the opener's to act on.
+    // it, 1 next time) goes to its argument's callback as it closes, the opener's to act on.
+    public sealed record StartupBonusArgs(System.Action<int>? Chosen) : ScreenArgs
+    {
+        /// <summary>A window whose answer nobody waits for.</summary>
+        public static readonly StartupBonusArgs None = new StartupBonusArgs((System.Action<int>?)null);
+    }
+
     public sealed class StartupBonusScreen : SubScreen
     {
+        private readonly StartupBonusArgs args_;
+
+        public StartupBonusScreen(SubForm form, StartupBonusArgs args) : base(form)
+        {
+            args_ = args;
+        }
+
         public const string STARTUPBONUS_TITLE = "ﾌﾟﾚｲ時間ﾎﾞｰﾅｽ";
         public const string STARTUPBONUS_MAX = "（最大です）";
         /// <summary>The unit after the bonus count.</summary>
@@ -42,10 +55,6 @@ namespace game.screens.core
         private static readonly int MAX_TEXT = Graphics.GetColorOfRGB(168, 168, 168);
         /// <summary>The count's unit: the dark blue of the count's digits.</summary>
         private static readonly int COUNT_UNIT_TEXT = Graphics.GetColorOfRGB(44, 54, 105);
-
-        public StartupBonusScreen(SubForm form) : base(form)
-        {
-        }
 
         public override bool Init()
         {
@@ -89,7 +98,7 @@ namespace game.screens.core
             }
             else if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                Form.result_ = Mod(Form.select_, 2);
+                args_.Chosen?.Invoke(Mod(Form.select_, 2));
                 Form.Pop();
             }
             return true;

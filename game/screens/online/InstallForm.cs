@@ -77,7 +77,6 @@ namespace game.screens.online
         public InstallForm(int type) : base(FORMID_INSTALL_BONUS)
         {
             type_ = type;
-            result_ = -1;
         }
 
         public override string ToString() => "InstallForm:" + type_.ToString(CultureInfo.InvariantCulture);

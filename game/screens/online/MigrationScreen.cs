@@ -98,10 +98,10 @@ namespace game.screens.online
         public string networkErr_ = "";
         /// <summary>The generation of the running request; a result of an older one is dropped.</summary>
         public int generation_;
-        /// <summary>The send confirmation while it is open.</summary>
-        public SubForm? dialog_;
-        /// <summary>The completion notice of a receive while it is open.</summary>
-        public SubForm? doneNotice_;
+        /// <summary>The answer of the send confirmation, taken at the next update; none while none came.</summary>
+        private int? startAnswer_;
+        /// <summary>The completion notice of a receive has closed; the screen starts over at its next update.</summary>
+        private bool doneClosed_;
         /// <summary>The code of the data being received, for the confirmation after it was written.</summary>
         public string receivedCode_ = "";
         public int frame_;
@@ -335,9 +335,9 @@ namespace game.screens.online
                     Update_thread();
                     return true;
                 case MIGRATION_STEP_DONE:
-                    if (doneNotice_ != null && FormManager.GetInstance().GetFormIndex(doneNotice_) < 0)
+                    if (doneClosed_)
                     {
-                        doneNotice_ = null;
+                        doneClosed_ = false;
                         Restart();
                     }
                     return true;
@@ -347,11 +347,10 @@ namespace game.screens.online
 
         private void Update_select()
         {
-            if (dialog_ != null)
+            if (startAnswer_ is int answer)
             {
-                SubForm d = dialog_;
-                dialog_ = null;
-                if (d.result_ == 0)
+                startAnswer_ = null;
+                if (answer == 0)
                 {
                     processStep_ = MIGRATION_STEP_THREAD;
                     ThreadStart(MIGRATION_THREAD_START, null);
@@ -371,9 +370,7 @@ namespace game.screens.online
             {
                 if (Form.select_ == 0)
                 {
-                    SubForm d = SubForm.MakeDialog(LT(TEXT_START), OK);
-                    dialog_ = d;
-                    Form.Push(d);
+                    Form.Push(SubForm.MakeDialog(LT(TEXT_START), OK, a => startAnswer_ = a));
                 }
                 else if (kaTimeStamp_ >= 1 && LoginForm.IsLogined())
                 {
@@ -616,9 +613,8 @@ namespace game.screens.online
         private void ShowDone()
         {
             processStep_ = MIGRATION_STEP_DONE;
-            SubForm notice = SubForm.MakeDialog(LT(TEXT_COMPLETE));
-            doneNotice_ = notice;
-            Form.Push(notice);
+            doneClosed_ = false;
+            Form.Push(SubForm.MakeDialog(LT(TEXT_COMPLETE), "", _ => doneClosed_ = true));
         }
 
         /// <summary>The game starts again from the boot on the received saves.</summary>

@@ -242,8 +242,11 @@ namespace game.screens.online
 
         // ---- questions ----------------------------------------------------------------------------
 
+        /// <summary>The answer of the question asked last, taken at the next update; none while none came.</summary>
+        private int? answer_;
+
         /// <summary>
-        /// Asks a question whose answer <see cref="Update"/> reads later: the game's message sub-screen when
+        /// Asks a question whose answer <see cref="Update"/> acts on later: the game's message sub-screen when
         /// the common pictures are loaded, else the library's dialog (its yes answers 0, anything else 1).
         /// </summary>
         public void ShowDialog(string text, string buttons)
@@ -251,7 +254,7 @@ namespace game.screens.online
             AppData hub = apdat_ ?? AppData.GetInstance();
             if (hub.resCommon2_ != null)
             {
-                Push(text, buttons);
+                Push(SubForm.MakeDialog(text, buttons, a => answer_ = a));
                 return;
             }
             bool yesNo = buttons.Contains('\t', StringComparison.Ordinal);
@@ -261,7 +264,7 @@ namespace game.screens.online
             {
                 if (yesNo)
                 {
-                    dialog_ = new SubForm { result_ = result == Dialog.BUTTON_YES ? 0 : 1 };
+                    answer_ = result == Dialog.BUTTON_YES ? 0 : 1;
                 }
             });
         }
@@ -324,10 +327,9 @@ namespace game.screens.online
         {
             base.Update();
             AppData hub = apdat_ ?? AppData.GetInstance();
-            if (dialog_ != null)
+            if (answer_ is int answer)
             {
-                int answer = dialog_.result_;
-                dialog_ = null;
+                answer_ = null;
                 Answer(answer);
             }
             frame_ = Advance(frame_);

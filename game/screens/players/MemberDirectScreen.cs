@@ -25,6 +25,11 @@ namespace game.screens.players
     {
         private readonly MemberDirectArgs args_;
 
+        /// <summary>The answers of the dismissal and the cheer questions, taken at the next update; none while none came.</summary>
+        private int? dismiss_, cheer_;
+        /// <summary>The bench list put a member in; the page closes at its next update.</summary>
+        private bool swapped_;
+
         public MemberDirectScreen(SubForm form, MemberDirectArgs args) : base(form)
         {
             args_ = args;
@@ -107,10 +112,9 @@ namespace game.screens.players
             AppData hub = AppData.GetInstance();
             PlayerData? p = args_.Player;
             FormManager.GetInstance().DrawAllForms();
-            if (Form.dialog_ != null)
+            if (dismiss_ is int answer)
             {
-                int answer = Form.dialog_.result_;
-                Form.dialog_ = null;
+                dismiss_ = null;
                 if (answer == 0 && p != null)
                 {
                     Dismiss_member(p);
@@ -181,8 +185,7 @@ namespace game.screens.players
             {
                 Form.Push(talk);
             }
-            Form.dialog_ = MakeDialog(LT(MEMBER_DISMISSAL_ASK, p.GetDisplayName()), DIALOG_YESNO, 1);
-            Form.Push(Form.dialog_);
+            Form.Push(MakeDialog(LT(MEMBER_DISMISSAL_ASK, p.GetDisplayName()), DIALOG_YESNO, 1, a => dismiss_ = a));
         }
 
         // The screen an event opened, with the member as its speaker.
@@ -233,21 +236,15 @@ namespace game.screens.players
             UserData club = UserData.GetInstance();
             PlayerData? p = args_.Player;
             FormManager.GetInstance().DrawAllForms();
-            if (Form.subForm_ != null && !Form.subForm_.IsAlive())
+            if (swapped_)
             {
-                SubForm bench = Form.subForm_;
-                Form.subForm_ = null;
-                if (bench.result_ == 0 && bench.type_ == TYPE_MEMBER_BENCH)
-                {
-                    return Form.Pop();
-                }
+                swapped_ = false;
+                return Form.Pop();
             }
-            if (Form.dialog_ != null)
+            if (cheer_ is int answer)
             {
-                int answer = Form.dialog_.result_;
-                int id = Form.dialogId_;
-                Form.dialog_ = null;
-                if (answer != 0 || id != 0 || p == null)
+                cheer_ = null;
+                if (answer != 0 || p == null)
                 {
                     return true;
                 }
@@ -289,17 +286,15 @@ namespace game.screens.players
                 switch (Form.select_)
                 {
                     case DIRECT2_CHEER:
-                        Form.dialog_ = MakeDialog(LT(MEMBER_CHEER_ASK, CHEER_COST.ToString(System.Globalization.CultureInfo.InvariantCulture)), DIALOG_YESNO, 0);
-                        Form.dialogId_ = 0;
-                        Form.dialog_.oldType_ = TYPE_MEMBER_MAIN_DIRECT2;
-                        AppData.Push(Form.dialog_);
+                        SubForm cheer = MakeDialog(LT(MEMBER_CHEER_ASK, CHEER_COST.ToString(System.Globalization.CultureInfo.InvariantCulture)), DIALOG_YESNO, 0, a => cheer_ = a);
+                        cheer.oldType_ = TYPE_MEMBER_MAIN_DIRECT2;
+                        AppData.Push(cheer);
                         break;
                     case DIRECT2_INFO:
                         Form.Push(new SubForm(TYPE_MEMBER_MAIN, new MemberMainArgs(p)));
                         break;
                     default:
-                        Form.subForm_ = new SubForm(TYPE_MEMBER_BENCH, new MemberListArgs(p));
-                        AppData.Push(Form.subForm_);
+                        AppData.Push(new SubForm(TYPE_MEMBER_BENCH, new MemberListArgs(p, Swapped: () => swapped_ = true)));
                         break;
                 }
             }

@@ -22,7 +22,8 @@ namespace game.screens.players
     /// takes the edit back to its member phase); the member list (25) and the member choices (41, 42) get
     /// <see cref="None"/>.
     /// </summary>
-    public sealed record MemberListArgs(PlayerData? SwapTarget, bool FromEdit = false) : ScreenArgs
+    /// <remarks><paramref name="Swapped"/> is called when the bench list chose the member put in (which closes it).</remarks>
+    public sealed record MemberListArgs(PlayerData? SwapTarget, bool FromEdit = false, Action? Swapped = null) : ScreenArgs
     {
         public static readonly MemberListArgs None = new MemberListArgs((PlayerData?)null);
     }
@@ -219,7 +220,7 @@ namespace game.screens.players
                         UserData.GetInstance().Swap_benchMember(args_.SwapTarget, chosen, args_.FromEdit);
                     }
                     hub.PlaySe(1);
-                    Form.result_ = 0;
+                    args_.Swapped?.Invoke();
                     return Form.Pop();
                 }
                 Form.Push(new SubForm(TYPE_MEMBER_MAIN, new MemberMainArgs(chosen)));

@@ -14,7 +14,8 @@ using static game.screens.players.SponsorScreen;
 namespace game.screens.players
 {
     /// <summary>What the negotiation is handed: the sponsor (67) or the trade candidate (82) it is held with.</summary>
-    public sealed record NegotiationArgs(SponsorData? Sponsor, TradeData? Trade) : ScreenArgs;
+    /// <remarks><paramref name="Signed"/> takes, as a sponsor's negotiation closes, whether the contract was signed.</remarks>
+    public sealed record NegotiationArgs(SponsorData? Sponsor, TradeData? Trade, Action<bool>? Signed = null) : ScreenArgs;
 
     // A negotiation played back stage by stage: with a found sponsor (67), paid from the sponsor's page, and
     // with a trade candidate (82), drawn over the sponsor's negotiation with the candidate in the partner's
@@ -94,6 +95,7 @@ namespace game.screens.players
             SponsorData? s = args_.Sponsor;
             if (s == null)
             {
+                args_.Signed?.Invoke(false);
                 return Form.Pop();
             }
             UserData u = SpClub;
@@ -102,7 +104,6 @@ namespace game.screens.players
             CreateSponsorGetEffect();
             count_ = 0;
             applied_ = false;
-            Form.result_ = -1;
             if (s.costType_ == UserData.SPONSOR_COSTTYPE_COIN)
             {
                 u.Apply_sponsorNegotiation(s);
@@ -247,15 +248,12 @@ namespace game.screens.players
                     u.Apply_sponsorNegotiation(s);
                     applied_ = true;
                 }
-                if (signed)
-                {
-                    Form.result_ = 0;
-                }
-                else if (hub.ExecEvent(EVENT_SPONSOR_NEGOTIATE_FAIL, null, null) is SubForm ev)
+                if (!signed && hub.ExecEvent(EVENT_SPONSOR_NEGOTIATE_FAIL, null, null) is SubForm ev)
                 {
                     ev.humanCharaIndex_ = s.id_;
                 }
             }
+            args_.Signed?.Invoke(signed && s != null);
             Form.Pop();
             hub.PlayBgm(BGM_SPONSOR_AFTER);
         }

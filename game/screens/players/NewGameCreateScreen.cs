@@ -150,12 +150,14 @@ namespace game.screens.players
 
         // ---- update ---------------------------------------------------------------------------------
 
+        /// <summary>The answer of the question about leaving with points to place, taken at the next update.</summary>
+        private int? leave_;
+
         public override bool Update()
         {
-            if (Form.dialog_ != null)
+            if (leave_ is int answer)
             {
-                int answer = Form.dialog_.result_;
-                Form.dialog_ = null;
+                leave_ = null;
                 if (answer == 0)
                 {
                     Form.Pop();
@@ -248,8 +250,7 @@ namespace game.screens.players
         {
             if (!carry && Get_createPointsPlaced() < NewGameScreen.NEWGAME_CREATE_POINTS)
             {
-                Form.dialog_ = MakeDialog(NEWGAME_CREATE_ASK, DIALOG_YESNO, 1);
-                Form.Push(Form.dialog_);
+                Form.Push(MakeDialog(NEWGAME_CREATE_ASK, DIALOG_YESNO, 1, a => leave_ = a));
                 return;
             }
             Form.Pop();

@@ -154,8 +154,7 @@ namespace game.screens.players
                         PlayerData? hero = u.Get_createPlayerData() ?? u.GetCaptainData();
                         if (hero != null)
                         {
-                            Form.subForm_ = new SubForm(TYPE_NEWGAME_CREATE, new NewGameCreateArgs(hero));
-                            Form.Push(Form.subForm_);
+                            Form.Push(new SubForm(TYPE_NEWGAME_CREATE, new NewGameCreateArgs(hero)));
                         }
                         break;
                     }

@@ -29,6 +29,9 @@ namespace game.screens.players
         public PlayerItemCountScreen(SubForm form, PlayerItemCountArgs args) : base(form)
         {
             args_ = args;
+            // the count decided opens the use animation over the list, as the count choice closes
+            count_ = args.Item == null ? null : new ItemCountChoice(new CountArgs(args.Item,
+                count => Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(args_.Item, args_.Player, count)))));
         }
 
         /// <summary>The item counted.</summary>
@@ -49,24 +52,23 @@ namespace game.screens.players
         public const int NUMSEB_PLAYERITEM = 7, NUMSEB_PLAYERITEM_LV = 3, NUMSEB_PLAYERITEM_LV_BIG = 4, NUMSEB_PLAYERITEM_PARAM = 10, NUMSEB_PLAYERITEM_PARAM_UP = 12;
 
         /// <summary>The count choice, shared in kind with the items for a facility.</summary>
-        private readonly ItemCountChoice count_ = new ItemCountChoice();
+        private readonly ItemCountChoice? count_;
 
         /// <summary>The count starts at 1; with exactly one held the cursor starts on the decide button.</summary>
-        public override bool Init() => count_.Init(Form, args_.Item, args_.Player != null);
+        public override bool Init() => count_ == null ? Form.Pop() : count_.Init(Form, args_.Player != null);
 
         /// <summary>The count chosen.</summary>
-        public int Get_memberItemNum() => count_.Count;
+        public int Get_memberItemNum() => count_?.Count ?? 1;
 
         /// <summary>The count choice (the items' shared count); the use animation takes its place over the list.</summary>
         public override bool Update()
         {
-            if (args_.Player == null)
+            if (args_.Player == null || count_ == null)
             {
                 Form.Pop();
                 return true;
             }
-            return count_.Update(Form, args_.Item,
-                count => new SubForm(TYPE_MEMBER_ITEM_ANIME, new PlayerItemUseArgs(args_.Item, args_.Player, count)));
+            return count_.Update(Form);
         }
 
         public override void Draw(Graphics g)

@@ -197,6 +197,9 @@ namespace game.screens.players
             return shown.Length == 0 ? -1 : shown[Mod(Form.select_, shown.Length)];
         }
 
+        /// <summary>The answer of the open-slot question, taken at the next update; none while none came.</summary>
+        private int? openSlot_;
+
         /// <summary>
         /// The open-slot question's answer first (yes pays and opens the slot, with its sparkle and sound);
         /// then up and down cycle over the shown slots, left and right page through the members, select
@@ -213,10 +216,9 @@ namespace game.screens.players
                 Form.Pop();
                 return true;
             }
-            if (Form.dialog_ != null)
+            if (openSlot_ is int answer)
             {
-                int answer = Form.dialog_.result_;
-                Form.dialog_ = null;
+                openSlot_ = null;
                 int slot = Get_memberSkilTopSlot();
                 if (answer == 0 && slot >= 0)
                 {
@@ -252,8 +254,7 @@ namespace game.screens.players
                 int id = p.Get_skillSlotId(s);
                 if (id == PlayerData.SKILL_NOTSELECT_KEY)
                 {
-                    Form.dialog_ = MakeDialog(LT(SKILL_OPEN_QUESTION, UserData.Get_skillSlotCost(s)), DIALOG_YESNO);
-                    Form.Push(Form.dialog_);
+                    Form.Push(MakeDialog(LT(SKILL_OPEN_QUESTION, UserData.Get_skillSlotCost(s)), DIALOG_YESNO, a => openSlot_ = a));
                 }
                 else if (id >= PlayerData.SKILL_NONE)
                 {

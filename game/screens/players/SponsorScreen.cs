@@ -440,15 +440,21 @@ namespace game.screens.players
         /// select pays the cost and opens the negotiation (or says the points do not reach it and closes);
         /// back closes.
         /// </summary>
+        /// <summary>Whether the negotiation signed the sponsor, taken at the next update; none while it runs.</summary>
+        private bool? signed_;
+        /// <summary>The answer of the question whether to make the signed sponsor a main sponsor, taken at the next update.</summary>
+        private int? mainAsk_;
+        /// <summary>The answers of the main sponsors' questions (keep the changes, leave without them), taken at the next update.</summary>
+        private int? update_, leave_;
+
         public bool Update_sponsor2()
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = SpHub;
             UserData u = SpClub;
-            if (Form.dialog_ != null)
+            if (mainAsk_ is int answer)
             {
-                int answer = Form.dialog_.result_;
-                Form.dialog_ = null;
+                mainAsk_ = null;
                 if (answer == 0 && sponsor_ != null && u.Set_sponsorMainFree(sponsor_.id_) >= 0)
                 {
                     hub.PlaySe(SE_SPONSOR_SET);
@@ -456,18 +462,16 @@ namespace game.screens.players
                 Form.Push(new SubForm(TYPE_CHANGE_GAMEFORM));
                 return Form.Pop();
             }
-            if (Form.subForm_ != null)
+            if (signed_ is bool signed)
             {
-                int result = Form.subForm_.result_;
-                Form.subForm_ = null;
-                if (result != 0)
+                signed_ = null;
+                if (!signed)
                 {
                     return Form.Pop();
                 }
                 if (u.Get_sponsorMainFreeSlot() >= 0)
                 {
-                    Form.dialog_ = MakeDialog(SPONSOR_MAIN_ASK, DIALOG_YESNO);
-                    Form.Push(Form.dialog_);
+                    Form.Push(MakeDialog(SPONSOR_MAIN_ASK, DIALOG_YESNO, a => mainAsk_ = a));
                     return true;
                 }
                 Form.Push(new SubForm(TYPE_CHANGE_GAMEFORM));
@@ -494,8 +498,7 @@ namespace game.screens.players
                 {
                     SponsorData.Remove_newMark();
                     sponsor_ = s;
-                    Form.subForm_ = new SubForm(TYPE_SPONSOR_EF3, new NegotiationArgs(s, null));
-                    Form.Push(Form.subForm_);
+                    Form.Push(new SubForm(TYPE_SPONSOR_EF3, new NegotiationArgs(s, null, ok => signed_ = ok)));
                 }
                 else
                 {
@@ -554,27 +557,24 @@ namespace game.screens.players
             Canvas canvas = Canvas.GetInstance();
             AppData hub = SpHub;
             UserData u = SpClub;
-            if (Form.dialog2_ != null)
+            if (leave_ is int leave)
             {
-                int answer = Form.dialog2_.result_;
-                Form.dialog2_ = null;
-                if (answer == 0)
+                leave_ = null;
+                if (leave == 0)
                 {
                     return Form.Pop();
                 }
             }
-            if (Form.dialog_ != null)
+            if (update_ is int answer)
             {
-                int answer = Form.dialog_.result_;
-                Form.dialog_ = null;
+                update_ = null;
                 if (answer == 0)
                 {
                     u.Commit_tempSponsorMain();
                     hub.ExecEvent(EVENT_SPONSOR_MAIN_UPDATED, null, null);
                     return Form.Pop();
                 }
-                Form.dialog2_ = MakeDialog(SPONSOR_MAIN_LEAVE, DIALOG_YESNO);
-                Form.Push(Form.dialog2_);
+                Form.Push(MakeDialog(SPONSOR_MAIN_LEAVE, DIALOG_YESNO, a => leave_ = a));
                 return true;
             }
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
@@ -599,8 +599,7 @@ namespace game.screens.players
                 {
                     return Form.Pop();
                 }
-                Form.dialog_ = MakeDialog(SPONSOR_MAIN_UPDATE, DIALOG_YESNO);
-                Form.Push(Form.dialog_);
+                Form.Push(MakeDialog(SPONSOR_MAIN_UPDATE, DIALOG_YESNO, a => update_ = a));
             }
             return true;
         }

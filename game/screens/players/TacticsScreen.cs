@@ -254,7 +254,6 @@ namespace game.screens.players
             }
             if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Form.result_ = -1;
                 Form.Pop();
             }
             return true;
@@ -342,7 +341,6 @@ namespace game.screens.players
                 }
                 // The shot ranges follow the restored tactic, as they followed each change.
                 team?.Set_shootRangeInitValue();
-                Form.result_ = -1;
                 Form.Pop();
             }
             return true;
@@ -446,7 +444,6 @@ namespace game.screens.players
                     team.paramI_[Team.PARAMI_TACTICE_DEFFENCE_FORMATION] = formationOpening_;
                     team.Set_deffenceFormationConner();
                 }
-                Form.result_ = -1;
             }
             else
             {

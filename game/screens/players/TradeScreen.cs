@@ -389,7 +389,6 @@ namespace game.screens.players
                 if (t.Pay_cost())
                 {
                     Form.Push(new SubForm(TYPE_TRADE_EF, new NegotiationArgs(null, t)));
-                    Form.result_ = 1;
                     TradeData.RemoveNew();
                     UserData.GetInstance().Count_testLogParam(UserData.TESTLOG_33_TRADE_NUM, 1);
                 }

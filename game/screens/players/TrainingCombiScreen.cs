@@ -14,7 +14,8 @@ using static game.screens.SubForm;
 namespace game.screens.players
 {
     /// <summary>What the dictionary opened at a given combination (76) is handed: that combination; the others (75, 77, 78) get <see cref="None"/>.</summary>
-    public sealed record TrainingCombiArgs(TrainingCombiData? Combi) : ScreenArgs
+    /// <remarks><paramref name="Confirmed"/> is called when the page of the combination is confirmed (which closes it).</remarks>
+    public sealed record TrainingCombiArgs(TrainingCombiData? Combi, Action? Confirmed = null) : ScreenArgs
     {
         public static readonly TrainingCombiArgs None = new TrainingCombiArgs((TrainingCombiData?)null);
     }
@@ -141,10 +142,6 @@ namespace game.screens.players
         {
             AppData hub = AppData.GetInstance();
             Canvas canvas = Canvas.GetInstance();
-            if (Form.subForm_ != null)
-            {
-                Form.subForm_ = null;
-            }
             int n = found_.Count;
             if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
             {
@@ -163,13 +160,12 @@ namespace game.screens.players
                     Set_trainingPlayer_fromTraingCombiData(combi);
                     hub.PlaySe(TRAINING_SE_OK);
                 }
-                Form.result_ = 1;
+                args_.Confirmed?.Invoke();
                 Form.Pop();
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_ALLDISP))
             {
-                Form.subForm_ = new SubForm(TYPE_TRAINING_COMBI_ALL);
-                Form.Push(Form.subForm_);
+                Form.Push(new SubForm(TYPE_TRAINING_COMBI_ALL));
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
@@ -186,6 +182,11 @@ namespace game.screens.players
         /// paid, the combination found and its page opened. A page confirmed closes the list too. Back clears the
         /// combinations' new marks and closes.
         /// </summary>
+        /// <summary>The answer of the question whether to open a hidden combination, taken at the next update.</summary>
+        private int? openAsked_;
+        /// <summary>The page of a combination opened from the list was confirmed; the list closes at its next update.</summary>
+        private bool pageConfirmed_;
+
         public bool Update_training_combiAll()
         {
             AppData hub = AppData.GetInstance();
@@ -197,10 +198,9 @@ namespace game.screens.players
                 hub.PlaySe(TRAINING_SE_FLASH);
                 openedRow_ = -1;
             }
-            if (Form.dialog_ != null)
+            if (openAsked_ is int answer)
             {
-                int answer = ((SubForm)Form.dialog_).result_;
-                Form.dialog_ = null;
+                openAsked_ = null;
                 TrainingCombiData? asked = asked_;
                 asked_ = null;
                 if (answer == 0 && asked != null)
@@ -212,20 +212,15 @@ namespace game.screens.players
                     FormManager.GetInstance().DrawAllForms();
                     asked.ChangeState(BaseData.STATE_FINDED);
                     openedRow_ = Form.select_;
-                    Form.subForm_ = new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO, new TrainingCombiArgs(asked));
-                    Form.Push(Form.subForm_);
+                    Form.Push(new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO, new TrainingCombiArgs(asked, () => pageConfirmed_ = true)));
                     return true;
                 }
             }
-            if (Form.subForm_ != null)
+            if (pageConfirmed_)
             {
-                int answer = Form.subForm_.result_;
-                Form.subForm_ = null;
-                if (answer == 1)
-                {
-                    Form.Pop();
-                    return true;
-                }
+                pageConfirmed_ = false;
+                Form.Pop();
+                return true;
             }
             int n = combiIds_.Count;
             ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, TRAINING_COMBIALL_ROWS);
@@ -235,14 +230,12 @@ namespace game.screens.players
                 TrainingCombiData? combi = Get_trainingCombiRow(Form.select_);
                 if (combi != null && combi.state_ == BaseData.STATE_FINDED)
                 {
-                    Form.subForm_ = new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO, new TrainingCombiArgs(combi));
-                    Form.Push(Form.subForm_);
+                    Form.Push(new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO, new TrainingCombiArgs(combi, () => pageConfirmed_ = true)));
                 }
                 else if (combi != null)
                 {
                     asked_ = combi;
-                    Form.dialog_ = MakeDialog(LT(TRAINING_COMBI_OPEN_ASK, combi.needCoin_), DIALOG_YESNO);
-                    Form.Push(Form.dialog_);
+                    Form.Push(MakeDialog(LT(TRAINING_COMBI_OPEN_ASK, combi.needCoin_), DIALOG_YESNO, a => openAsked_ = a));
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))

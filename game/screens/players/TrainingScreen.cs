@@ -16,6 +16,12 @@ namespace game.screens.players
     // and the start; the choice of a training (72). A slot's member is chosen on 73. The start pays and counts
     // the training through the rules (game/rules/club/Training.cs) and opens the training's run (74).
     // Drawing: TrainingScreen.Draw.cs. The member choice is TrainingMemberScreen.
+    /// <summary>What the choice of a training (72) is handed: <paramref name="Chosen"/>, called when a training is chosen (which closes it); the top (71) gets <see cref="None"/>.</summary>
+    public sealed record TrainingArgs(Action? Chosen) : ScreenArgs
+    {
+        public static readonly TrainingArgs None = new TrainingArgs((Action?)null);
+    }
+
     public partial class TrainingScreen : SubScreen
     {
         public const string TRAINING_TITLE = "特訓";
@@ -36,9 +42,15 @@ namespace game.screens.players
         /// <summary>The trainings offered, one per category at its level, in list order (72).</summary>
         private List<TrainingData>? trainings_;
 
-        public TrainingScreen(SubForm form) : base(form)
+        private readonly TrainingArgs args_;
+
+        public TrainingScreen(SubForm form, TrainingArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>The training list chose a training; the top moves its cursor to the start at its next update.</summary>
+        private bool trainingChosen_;
 
 
         public override bool Init() => Form.type_ == TYPE_TRAINING_TOP ? Init_trainingTop() : Init_training_selecctTraining();
@@ -129,14 +141,10 @@ namespace game.screens.players
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
             Canvas canvas = Canvas.GetInstance();
-            if (Form.subForm_ != null && !Form.subForm_.IsAlive())
+            if (trainingChosen_)
             {
-                int answer = Form.subForm_.result_;
-                Form.subForm_ = null;
-                if (answer == 0)
-                {
-                    Form.select_ = TRAININGTOP_SELECTID_4_START;
-                }
+                trainingChosen_ = false;
+                Form.select_ = TRAININGTOP_SELECTID_4_START;
             }
             if (rotateCount_ > 0)
             {
@@ -176,8 +184,7 @@ namespace game.screens.players
                         {
                             hub.ExecEvent(EVENT_TRA_SELECT_TUTORIAL, null, null);
                         }
-                        Form.subForm_ = new SubForm(TYPE_TRAINING_SELECT_TRAINING);
-                        Form.Push(Form.subForm_);
+                        Form.Push(new SubForm(TYPE_TRAINING_SELECT_TRAINING, new TrainingArgs(() => trainingChosen_ = true)));
                         break;
                     case TRAININGTOP_SELECTID_5_ASSIST:
                         if (!aura)
@@ -282,7 +289,7 @@ namespace game.screens.players
                     return true;
                 }
                 TrainingData.TRA_SELECT_TRA = Array.IndexOf(hub.trainingData_, d);
-                Form.result_ = 0;
+                args_.Chosen?.Invoke();
                 hub.PlaySe(1);
                 return Form.Pop();
             }

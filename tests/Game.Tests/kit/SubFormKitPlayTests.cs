@@ -38,9 +38,12 @@ namespace game.tests.kit
 
             public ListProbe() : base(TYPE_DEBUG_CHECK_CHARA) { }
 
+            /// <summary>The row chosen, as a list hands it to its opener's callback; none before.</summary>
+            public int? Chosen;
+
             public static void Register()
             {
-                ServeWith(TYPE_DEBUG_CHECK_CHARA, f => new StepsProbe(f, s => { s.result_ = -1; return true; }, s => ((ListProbe)s).StepList(), (s, g) => ((ListProbe)s).PaintList(g)));
+                ServeWith(TYPE_DEBUG_CHECK_CHARA, f => new StepsProbe(f, _ => true, s => ((ListProbe)s).StepList(), (s, g) => ((ListProbe)s).PaintList(g)));
             }
 
             private bool StepList()
@@ -48,7 +51,7 @@ namespace game.tests.kit
                 ListScroll.ScrollControl(ref select_, ref scrollValue_, ROWS, SHOWN);
                 if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
                 {
-                    result_ = select_;
+                    Chosen = select_;
                     Pop();
                 }
                 return true;
@@ -105,7 +108,7 @@ namespace game.tests.kit
             Assert.Same(list, SubFormRig.Top);
             SubFormRig.Tap(SubFormRig.Touch(GameView.ID_LIST, GameView.VALUE_SELECT | 1)!);
             rig_.Frames(2);
-            Assert.Equal(1, list.result_);
+            Assert.Equal(1, list.Chosen);
             Assert.NotSame(list, SubFormRig.Top);
         }
 

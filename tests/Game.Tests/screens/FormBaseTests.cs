@@ -75,17 +75,14 @@ namespace game.tests.screens
         }
 
         [Fact]
-        public void InitBindsTheSingletonsAndClearsTheResult()
+        public void InitBindsTheSingletons()
         {
-            PlainForm form = new PlainForm(AppData.FORMID_SUB) { result_ = 3 };
+            PlainForm form = new PlainForm(AppData.FORMID_SUB);
             Assert.True(form.Init());
             Assert.Same(AppData.GetInstance(), form.apdat_);
             Assert.Same(FormManager.GetInstance(), form.formMan_);
             Assert.Same(Canvas.GetInstance(), form.canvas_);
-            Assert.Equal(-1, form.result_);
             Assert.Equal(4, form.SetSystemButtonArea_.Length);
-            Assert.True(form.Pop(7));
-            Assert.Equal(7, form.result_);
         }
 
         [Fact]

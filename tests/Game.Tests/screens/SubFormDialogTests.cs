@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using venmar.surface;
 using venmar.ui;
@@ -21,10 +22,13 @@ namespace game.tests.screens
 
         public void Dispose() => rig_.Dispose();
 
-        // An opener on the stack with the sub-screen open above it and drawn.
+        // The screen the tests' dialogs answer: their callback is its Answer.
+        private readonly Opener opener_ = new Opener();
+
+        // The opener on the stack with the sub-screen open above it and drawn.
         private Opener Open(SubForm child)
         {
-            var opener = new Opener().Open(child);
+            var opener = opener_.Open(child);
             SubFormRig.Forms.Push(opener);
             rig_.Frames(3);
             return opener;
@@ -46,7 +50,7 @@ namespace game.tests.screens
         [Fact]
         public void AOneButtonDialogShowsItsOkButtonAtX82AndSelectAnswersZero()
         {
-            SubForm dialog = SubForm.MakeDialog("テスト");
+            SubForm dialog = SubForm.MakeDialog("テスト", "", opener_.Answer);
             Opener opener = Open(dialog);
             Assert.Same(dialog, SubFormRig.Top);
             Assert.Equal(new[] { "了解" }, dialog.selectButtons_);
@@ -68,7 +72,7 @@ namespace game.tests.screens
         [Fact]
         public void TwoButtonsSitAt37And126AndTheCursorWrapsBothWays()
         {
-            SubForm dialog = SubForm.MakeDialog("どちら？", SubForm.DIALOG_YESNO);
+            SubForm dialog = SubForm.MakeDialog("どちら？", SubForm.DIALOG_YESNO, opener_.Answer);
             Opener opener = Open(dialog);
             Assert.Equal(new[] { 37 - 5, 126 - 5 }, Buttons().Select(c => c.x).ToArray());
             Assert.Equal(0, dialog.select_);
@@ -96,7 +100,7 @@ namespace game.tests.screens
             AppData.GetInstance().resBasketCom_ = set;
             Assert.True(BottomMessages.HasButtonPicture());
 
-            SubForm dialog = SubForm.MakeDialog("どちら？", SubForm.DIALOG_YESNO, 1);
+            SubForm dialog = SubForm.MakeDialog("どちら？", SubForm.DIALOG_YESNO, 1, opener_.Answer);
             Opener opener = Open(dialog);
             TouchComponent[] buttons = Buttons();
             Assert.Equal(new[] { (37 - 5, 148 - 5, 87, 33), (126 - 5, 148 - 5, 87, 33) }, buttons.Select(c => (c.x, c.y, c.width, c.height)).ToArray());
@@ -117,7 +121,7 @@ namespace game.tests.screens
         [Fact]
         public void TheBackSoftKeyClosesADialogWithNoAnswerAndTheDefaultCursorIsKept()
         {
-            SubForm dialog = SubForm.MakeDialog("やめますか？", SubForm.DIALOG_YESNO, 1);
+            SubForm dialog = SubForm.MakeDialog("やめますか？", SubForm.DIALOG_YESNO, 1, opener_.Answer);
             Opener opener = Open(dialog);
             Assert.Equal(1, dialog.select_);
             Assert.Equal(AppData.softLabels_[AppData.SOFT_MODORU], Canvas.GetInstance().GetSoftLabelR());
@@ -134,7 +138,7 @@ namespace game.tests.screens
         [InlineData(1)]
         public void ATapOnAButtonAnswersThatButton(int button)
         {
-            SubForm dialog = SubForm.MakeDialog("どちら？", SubForm.DIALOG_YESNO);
+            SubForm dialog = SubForm.MakeDialog("どちら？", SubForm.DIALOG_YESNO, opener_.Answer);
             Opener opener = Open(dialog);
             SubFormRig.Tap(Buttons()[button]);
             rig_.Frames(3);
@@ -145,9 +149,11 @@ namespace game.tests.screens
         public void SelectAndBackInOneFrameCloseTheDialogOnceWithTheSelectsAnswer()
         {
             // a dialog over another dialog: only the upper one may close
-            SubForm lower = SubForm.MakeDialog("下", SubForm.DIALOG_YESNO);
+            var lowerAnswers = new List<int>();
+            var upperAnswers = new List<int>();
+            SubForm lower = SubForm.MakeDialog("下", SubForm.DIALOG_YESNO, lowerAnswers.Add);
             Opener opener = Open(lower);
-            SubForm upper = SubForm.MakeDialog("上", SubForm.DIALOG_YESNO, 1);
+            SubForm upper = SubForm.MakeDialog("上", SubForm.DIALOG_YESNO, 1, upperAnswers.Add);
             AppData.Push(upper);
             rig_.Frames(2);
             Assert.Same(upper, SubFormRig.Top);
@@ -155,18 +161,18 @@ namespace game.tests.screens
             SubFormRig.Press(Canvas.KEY_SELECT);
             SubFormRig.Press(Canvas.KEY_SOFT2);
             rig_.Frames(2);
-            Assert.Equal(1, upper.result_);
+            Assert.Equal(new[] { 1 }, upperAnswers);
             Assert.DoesNotContain(upper, SubFormRig.Alive());
             Assert.Contains(lower, SubFormRig.Alive());
             Assert.Same(lower, SubFormRig.Top);
-            Assert.Equal(-1, lower.result_);
+            Assert.Empty(lowerAnswers);
             Assert.Empty(opener.Answers);
         }
 
         [Fact]
         public void ACursorOutsideTheButtonsAnswersTheLastButton()
         {
-            SubForm dialog = SubForm.MakeDialog("どちら？", SubForm.DIALOG_YESNO, 5);
+            SubForm dialog = SubForm.MakeDialog("どちら？", SubForm.DIALOG_YESNO, 5, opener_.Answer);
             Opener opener = Open(dialog);
             Step(Canvas.KEY_SELECT);
             rig_.Frames(2);
@@ -179,7 +185,6 @@ namespace game.tests.screens
             SubForm dialog = SubForm.MakeDialog("t", " はい \t\tいいえ");
             Assert.Equal(new[] { "はい", "", "いいえ" }, dialog.selectButtons_);
             Assert.Equal(SubForm.TYPE_DIALOG, dialog.type_);
-            Assert.Equal(-1, dialog.result_);
             SubForm site = SubForm.MakeNoMymenu("サイトへ");
             Assert.Equal(SubForm.TYPE_NO_MYMENU, site.type_);
             Assert.Equal(new[] { "はい", "いいえ" }, site.selectButtons_);
@@ -221,7 +226,6 @@ namespace game.tests.screens
             Step(Canvas.KEY_SELECT);
             rig_.Frames(1);
             Assert.DoesNotContain(notice, SubFormRig.Alive());
-            Assert.Equal(-1, notice.result_);
         }
 
         // ---- the wait -----------------------------------------------------------------------------
@@ -243,7 +247,6 @@ namespace game.tests.screens
             }
             rig_.Frames(1);
             Assert.DoesNotContain(w, SubFormRig.Alive());
-            Assert.Equal(-1, w.result_);
         }
 
         [Fact]

@@ -22,8 +22,8 @@ namespace game.tests.screens
         public void APlayerAnswersAQuestionWithKeysThenWithATapAndSitsThroughAWaitAndANotice()
         {
             var screen = new Opener();
-            SubForm first = SubForm.MakeDialog("練習しますか？", SubForm.DIALOG_YESNO);
-            SubForm second = SubForm.MakeDialog("もう一度？", SubForm.DIALOG_YESNO, 1);
+            SubForm first = SubForm.MakeDialog("練習しますか？", SubForm.DIALOG_YESNO, screen.Answer);
+            SubForm second = SubForm.MakeDialog("もう一度？", SubForm.DIALOG_YESNO, 1, screen.Answer);
             SubForm wait = SubForm.MakeWait(5);
             SubForm notice = SubForm.MakeDialog("終わりました");
             screen.Open(first).Open(second).Open(wait).Open(notice);

@@ -97,14 +97,21 @@ namespace game.tests.screens
     }
 
     /// <summary>
-    /// A screen that opens sub-screens and reads their answers by the result protocol: on each of its
-    /// updates it first takes the answer of the child it waits for, then opens the next one it was given.
+    /// A screen that opens sub-screens and takes their answers as an opener does: a child made with
+    /// <see cref="Answer"/> as its callback hands it its answer as it closes; on each of its updates the
+    /// opener first records the answer of the child it waits for (-1 when the child gave none), then opens
+    /// the next one it was given.
     /// </summary>
     internal sealed class Opener : MyFormBase
     {
         public readonly List<int> Answers = new List<int>();
         public readonly Queue<Func<SubForm>> Next = new Queue<Func<SubForm>>();
         public int Updates;
+        private bool waiting_;
+        private int? answer_;
+
+        /// <summary>The callback to hand a child: it keeps the child's answer for the opener's next update.</summary>
+        public void Answer(int answer) => answer_ = answer;
 
         public Opener() : base(AppData.FORMID_DEBUG)
         {
@@ -114,15 +121,16 @@ namespace game.tests.screens
         {
             base.Update();
             Updates++;
-            if (dialog_ != null)
+            if (waiting_)
             {
-                Answers.Add(dialog_.result_);
-                dialog_ = null;
+                Answers.Add(answer_ ?? -1);
+                waiting_ = false;
+                answer_ = null;
             }
             if (Next.Count > 0)
             {
-                dialog_ = Next.Dequeue()();
-                Push(dialog_);
+                waiting_ = true;
+                Push(Next.Dequeue()());
             }
             return true;
         }

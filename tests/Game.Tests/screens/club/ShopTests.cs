@@ -412,8 +412,7 @@ namespace game.tests.screens.club
             int price = row.Get_price();
             Key(r_, Canvas.KEY_SELECT);
             Assert.Equal((TenantData.STATE_HAVE, 999 - price), (row.state_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
-            SubForm notice = Assert.IsType<SubForm>(list.dialog2_);
-            Assert.Equal(SubForm.TYPE_GETOBJ_EVENT, notice.type_);
+            SubForm notice = ClubScreenRig.SubForms().Single(f => f.type_ == SubForm.TYPE_GETOBJ_EVENT);
             Assert.Equal((1, 26, row.id_), (notice.GetObj().Notice.Type, notice.GetObj().Notice.PrizeType, notice.GetObj().Notice.PrizeValue1));
             while (ClubScreenRig.Top != list)
             {

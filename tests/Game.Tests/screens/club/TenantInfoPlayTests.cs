@@ -321,7 +321,6 @@ namespace game.tests.screens.club
             }
             Rig.Frames(1);
             Assert.NotSame(dialog, Rig.Top);
-            Assert.Equal(builds ? 0 : rights < 0 ? -1 : 1, dialog.result_);
             Assert.Equal(builds, Courts() > courts);
             Assert.Equal(builds ? 1 : 0, Hub.GetExistPopupNum(PracticeCourtDialogScreen.POPUPID_BASKETCOURT_BUILD));
         }

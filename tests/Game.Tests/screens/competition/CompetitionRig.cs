@@ -144,7 +144,6 @@ namespace game.tests.screens.competition
             formMan_ = FormManager.GetInstance();
             view_ = SurfaceManager.view_;
             pad_ = SurfaceManager.gpad_;
-            result_ = -1;
             Inits++;
             return true;
         }

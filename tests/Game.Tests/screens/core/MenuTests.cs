@@ -78,7 +78,7 @@ namespace game.tests.screens.core
         }
 
         // The menu screen of a form (one made for it while it is not set up).
-        private static MenuScreen MenuOf(SubForm menu) => menu.Screen as MenuScreen ?? new MenuScreen(menu);
+        private static MenuScreen MenuOf(SubForm menu) => menu.Screen as MenuScreen ?? new MenuScreen(menu, MenuArgs.None);
 
         private static string[] Captions(SubForm menu) => Enumerable.Range(0, menu.Menu().MenuRows).Select(i => MenuScreen.MENU_STR[menu.Menu().MenuIdAt(i)]).ToArray();
 
@@ -168,7 +168,7 @@ namespace game.tests.screens.core
         [Fact]
         public void OnTheSaveMenuLeftAndRightDoNothing()
         {
-            SubForm save = new SubForm(SubForm.TYPE_SAVE_MENU);
+            SubForm save = new SubForm(SubForm.TYPE_SAVE_MENU, new MenuArgs(club_.Answer));
             club_.Open(save);
             rig_.Frames(4);
             SubFormRig.Press(Canvas.KEY_RIGHT);
@@ -185,7 +185,7 @@ namespace game.tests.screens.core
         [Fact]
         public void StartingOverAsksAndYesClosesTheSaveMenuWithItsAnswer()
         {
-            SubForm save = new SubForm(SubForm.TYPE_SAVE_MENU);
+            SubForm save = new SubForm(SubForm.TYPE_SAVE_MENU, new MenuArgs(club_.Answer));
             club_.Open(save);
             rig_.Frames(4);
             Choose(save, MenuScreen.MENU_NEWGAME);
@@ -287,7 +287,7 @@ namespace game.tests.screens.core
             SubForm system = Assert.IsType<SubForm>(SubFormRig.Top);
             Choose(system, MenuScreen.MENU_EXIT);
             SubForm question = Assert.IsType<SubForm>(SubFormRig.Top);
-            Assert.Equal(MenuScreen.DIALOGID_MENU_EXIT, question.dialogId_);
+            Assert.Equal(MenuScreen.MENU_EXIT_QUESTION, question.text_);
             Assert.Equal(1, question.select_);
             // "いいえ" forgets the question
             SubFormRig.Press(Canvas.KEY_SELECT);

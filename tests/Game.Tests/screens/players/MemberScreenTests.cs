@@ -224,21 +224,23 @@ namespace game.tests.screens.players
         public void TheBenchSwapsTheChosenMemberIntoTheTargetsPlace_ChoosingTheTargetChangesNothingButStillAnswers()
         {
             int[] lineup = EditRig.Lineup();
-            SubForm bench = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH, new MemberListArgs(Member(1))));
+            int swaps = 0;
+            SubForm bench = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH, new MemberListArgs(Member(1), Swapped: () => swaps++)));
             r_.Press(Canvas.KEY_DOWN);
             r_.Press(Canvas.KEY_DOWN);                      // the second bench member (row 6)
             r_.Press(Canvas.KEY_SELECT);
             Assert.False(bench.IsAlive());
-            Assert.Equal(0, bench.result_);
+            Assert.Equal(1, swaps);
             int[] after = EditRig.Lineup();
             Assert.Equal(lineup[6], after[1]);
             Assert.Equal(lineup[1], after[6]);
             Assert.Equal(UserData.EDIT_MESSAGE_MEMBERCHANGE, U.edit_eventMessage_);
             Assert.Equal(1, U.testLogParam_[UserData.TESTLOG_41_EDIT_MEMBERCHANGE]);
 
-            SubForm again = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH, new MemberListArgs(Member(0))));
+            SubForm again = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH, new MemberListArgs(Member(0), Swapped: () => swaps++)));
             r_.Press(Canvas.KEY_SELECT);                    // the target himself, the first row
-            Assert.Equal(0, again.result_);
+            Assert.False(again.IsAlive());
+            Assert.Equal(2, swaps);
             Assert.Equal(after, EditRig.Lineup());
             Assert.Equal(2, U.testLogParam_[UserData.TESTLOG_41_EDIT_MEMBERCHANGE]);
         }

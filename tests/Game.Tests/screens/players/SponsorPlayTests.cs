@@ -112,7 +112,7 @@ namespace game.tests.screens.players
         {
             GameUtil.SetRandom(new JRandom(seed));
             Rig.Press(Canvas.KEY_SELECT);
-            SubForm ef = Assert.IsType<SubForm>(page.subForm_);
+            SubForm ef = SubFormRig.Alive().OfType<SubForm>().Single(f => f.type_ == SubForm.TYPE_SPONSOR_EF3);
             Assert.Equal(SubForm.TYPE_SPONSOR_EF3, ef.type_);
             // held with the sponsor the page shows, which the page keeps for its main-sponsor question
             SponsorScreen shown = (SponsorScreen)page.Screen!;
@@ -195,7 +195,7 @@ namespace game.tests.screens.players
             Assert.Equal(100, s.feelPt_);
             Assert.Equal(count + 1, U.paramI_[UserData.PARAMI_SPONSOR_NEGOTIATE_NUM]);
             Rig.Press(Canvas.KEY_SELECT);
-            SubForm ef = Assert.IsType<SubForm>(page.subForm_);
+            SubForm ef = SubFormRig.Alive().OfType<SubForm>().Single(f => f.type_ == SubForm.TYPE_SPONSOR_EF3);
             Assert.True(RunTo418(ef));
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_SPONSOR_CONTRACT, Assert.IsType<SubForm>(Rig.Top).type_);
@@ -210,7 +210,7 @@ namespace game.tests.screens.players
             SubForm page = OpenPage(s);
             U.Ledger.PutResearchPoint(s.costType_, s.GetCost() - 1);
             Rig.Press(Canvas.KEY_SELECT);
-            Assert.Null(page.subForm_);
+            Assert.DoesNotContain(SubFormRig.Alive().OfType<SubForm>(), f => f.type_ == SubForm.TYPE_SPONSOR_EF3);
             Assert.Equal(s.GetCost() - 1, U.GetResearchPoint(s.costType_));
             Assert.DoesNotContain(page, SubFormRig.Alive());
         }

@@ -259,6 +259,27 @@ namespace game.tests.screens.players
         }
 
         [Fact]
+        public void A_page_opened_from_the_list_and_left_with_back_leaves_the_list_open()
+        {
+            foreach (TrainingCombiData c in Hub.trainingCombiData_)
+            {
+                c.state_ = BaseData.STATE_UNFINDED;
+            }
+            SubForm list = new SubForm(SubForm.TYPE_TRAINING_COMBI_ALL_FROMINFO);
+            AppData.Push(list);
+            Rig.Frames(2);
+            ((TrainingCombiScreen)list.Screen!).Get_trainingCombiRow(0)!.state_ = BaseData.STATE_FINDED;
+            Rig.Press(Canvas.KEY_SELECT);
+            Rig.Frames(2);
+            SubForm page = Assert.IsType<SubForm>(Rig.Top);
+            Assert.Equal(SubForm.TYPE_TRAINING_COMBI_DIC_FROMINFO, page.type_);
+            Rig.Press(Canvas.KEY_SOFT2);
+            Rig.Frames(3);
+            Assert.False(page.IsAlive());
+            Assert.Same(list, Rig.Top);
+        }
+
+        [Fact]
         public void The_dictionary_with_nothing_found_pages_without_throwing_and_one_found_shows_no_page_numbers()
         {
             foreach (TrainingCombiData c in Hub.trainingCombiData_)
@@ -274,7 +295,7 @@ namespace game.tests.screens.players
             Assert.Null(((TrainingCombiScreen)dic.Screen!).Get_trainingCombiPage());
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Frames(2);
-            Assert.Equal(1, dic.result_);
+            Assert.False(dic.IsAlive());
 
             TrainingCombiData[] used = Hub.trainingCombiData_.Where(c => !c.Check(TrainingCombiData.FLAG_NOTUSE)).ToArray();
             used[0].state_ = BaseData.STATE_FINDED;

@@ -235,7 +235,8 @@ namespace game.tests.screens.system
         [Fact]
         public void The_play_time_bonus_runs_its_pages_a_select_skips_to_the_choice_and_answers_it()
         {
-            SubForm s = Open(new SubForm(SubForm.TYPE_STARTUPBONUS));
+            var answers = new System.Collections.Generic.List<int>();
+            SubForm s = Open(new SubForm(SubForm.TYPE_STARTUPBONUS, new StartupBonusArgs(answers.Add)));
             r_.Frames(26);
             Assert.Equal(1, s.page_);
             Assert.Equal(-20, StartupBonusScreen.DropOffset(1, 5));
@@ -254,7 +255,7 @@ namespace game.tests.screens.system
             Assert.Equal(1, s.select_);
             Key(Canvas.KEY_SELECT);
             Assert.False(Alive(s));
-            Assert.Equal(1, s.result_);
+            Assert.Equal(new[] { 1 }, answers);
         }
 
         [Theory]

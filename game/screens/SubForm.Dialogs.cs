@@ -108,7 +108,7 @@ namespace game.screens
         /// <summary>A wait that holds the stack for <paramref name="wait"/> frames and then closes.</summary>
         public static SubForm MakeWait(int wait)
         {
-            return new SubForm(TYPE_WAIT) { wait_ = wait };
+            return new SubForm(TYPE_WAIT, core.WaitArgs.None) { wait_ = wait };
         }
 
         // ---- the dialog ---------------------------------------------------------------------------

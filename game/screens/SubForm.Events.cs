@@ -86,7 +86,7 @@ namespace game.screens
             catch (Exception e) when (e is FormatException || e is OverflowException)
             {
                 Log.Info("■SubForm.MakeEvent: the event definition does not parse", e);
-                return new SubForm(TYPE_WAIT);
+                return new SubForm(TYPE_WAIT, core.WaitArgs.None);
             }
 
             SubForm form;
@@ -115,7 +115,7 @@ namespace game.screens
                     break;
                 default:
                     Log.Info("■SubForm.MakeEvent: " + ids[0].ToString(CultureInfo.InvariantCulture) + " is not an event kind");
-                    return new SubForm(TYPE_WAIT);
+                    return new SubForm(TYPE_WAIT, core.WaitArgs.None);
             }
             form.x_ = 0;
             form.y_ = 0;

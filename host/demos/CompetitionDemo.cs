@@ -266,7 +266,7 @@ namespace host
         public void WorldMvp()
         {
             PlayerData? captain = UserData.GetInstance().GetCaptainData();
-            AppData.Push(new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(captain)) { value2_ = 1 });
+            AppData.Push(new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(captain, OwnWins: true)));
         }
 
         /// <summary>A season to show, then the season's end: the evaluation and the best five, as the events table opens them.</summary>

@@ -143,20 +143,33 @@ namespace game.screens.core
     }
 
     /// <summary>
-    /// The wait (16), which holds the stack still: after its waiting frames it counts value1_ down and closes
-    /// in the update in which it was below 2, so a MakeWait closes when its frames run out, a SubForm(16, n)
-    /// in its n-th update.
+    /// What opens a wait: the updates it lasts after its waiting frames (0 or 1, the first update).
+    /// </summary>
+    public sealed record WaitArgs(int Updates) : ScreenArgs
+    {
+        /// <summary>A wait that closes in its first update, once its waiting frames have run out.</summary>
+        public static readonly WaitArgs None = new WaitArgs(0);
+    }
+
+    /// <summary>
+    /// The wait (16), which holds the stack still: after its waiting frames it counts its updates down and
+    /// closes in the update in which they were below 2, so a MakeWait closes when its frames run out, a wait
+    /// of n updates in its n-th update.
     /// </summary>
     public sealed class WaitScreen : SubScreen
     {
-        public WaitScreen(SubForm form) : base(form)
+        // The updates left.
+        private int left_;
+
+        public WaitScreen(SubForm form, WaitArgs args) : base(form)
         {
+            left_ = args.Updates;
         }
 
         public override bool Update()
         {
-            int v = Form.value1_;
-            Form.value1_ = v - 1;
+            int v = left_;
+            left_ = v - 1;
             if (v < 2)
             {
                 Form.Pop();

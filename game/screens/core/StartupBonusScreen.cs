@@ -47,9 +47,6 @@ namespace game.screens.core
         {
         }
 
-        // The tickets saved up, read at the set-up.
-        private int tickets_;
-
         public override bool Init()
         {
             tickets_ = AppData.GetInstance().GetSysSaveInt(AppData.SYSSAVEI_PLAY_BONUS_TICKET, 0);
@@ -57,6 +54,9 @@ namespace game.screens.core
             Form.select_ = 0;
             return true;
         }
+
+        // The tickets saved up, read at the set-up.
+        private int tickets_;
 
         /// <summary>
         /// The pages follow one another at their marks; a select before the choice skips to it. On the choice

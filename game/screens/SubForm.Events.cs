@@ -147,14 +147,13 @@ namespace game.screens
             layout.SetLineSpace(6);
             layout.SetText(text);
             layout.Flush();
-            SubForm form = new SubForm(TYPE_NEWS, new system.NewsArgs(layout));
+            string title = id >= 0 && id < hub.newsTitles_.Length ? hub.newsTitles_[id] ?? "" : "";
+            SubForm form = new SubForm(TYPE_NEWS, new system.NewsArgs(layout, title, Get_newsPagesNum(layout.GetHeight())));
             form.x_ = 0;
             form.y_ = 0;
             form.select_ = 0;
             form.text_ = text;
-            form.name_ = id >= 0 && id < hub.newsTitles_.Length ? hub.newsTitles_[id] : "";
             form.page_ = 0;
-            form.pagesNum_ = Get_newsPagesNum(layout.GetHeight());
             return form;
         }
 

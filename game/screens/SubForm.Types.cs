@@ -124,13 +124,16 @@ namespace game.screens
             public override string ToString() => name;
         }
 
-        /// <summary>The soft-key captions of the form editor's sample types 200 and 201.</summary>
-        public static readonly int[][] softLabels_formEditor_ = { new[] { AppData.SOFT_NONE, AppData.SOFT_NONE }, new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU } };
-
-        private static TypeRow[]? types_;
+        /// <summary>The soft-key captions of the form editor's sample types 200 and 201; none for another type.</summary>
+        public static int[]? SoftKeysOfFormEditor(int type) => (type - TYPE_FORMEDITOR_FIRST) switch
+        {
+            0 => new[] { AppData.SOFT_NONE, AppData.SOFT_NONE },
+            1 => new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU },
+            _ => null,
+        };
 
         /// <summary>The type table, indexed by type (0 to <see cref="TYPE_MIGRATION"/>); filled on first use.</summary>
-        public static TypeRow[] Types => types_ ??= BuildTypes();
+        public static TypeRow[] Types => TypeTable.Rows;
 
         /// <summary>The row of <paramref name="type"/>; none outside the table.</summary>
         public static TypeRow? RowOf(int type) => type >= 0 && type < Types.Length ? Types[type] : null;
@@ -139,7 +142,7 @@ namespace game.screens
         public static bool IsBuilt(int type) => RowOf(type)?.built == true;
 
         /// <summary>Forgets what tests served and builds the table again.</summary>
-        internal static void ResetTypes() => types_ = null;
+        internal static void ResetTypes() => TypeTable.Reset();
 
         private static TypeRow Row(int type, string name, int family, int softLeft, int softRight, ScreenFactory screen) => new TypeRow(type, name, family, softLeft, softRight, screen);
 
@@ -155,7 +158,7 @@ namespace game.screens
                 fromValues == null ? null : v => fromValues(v));
         }
 
-        private static TypeRow[] BuildTypes()
+        internal static TypeRow[] BuildTypes()
         {
             TypeRow[] t =
             {
@@ -343,7 +346,6 @@ namespace game.screens
                     throw new InvalidOperationException("the sub-screen type table is out of order at " + t[i].name);
                 }
             }
-            types_ = t;
             return t;
         }
 
@@ -365,5 +367,15 @@ namespace game.screens
             row.softLeft = left;
             row.softRight = right;
         }
+    }
+
+    // The type table once it is built: the registry's own, which its first use fills (tests build it again).
+    internal static class TypeTable
+    {
+        private static SubForm.TypeRow[]? rows_;
+
+        internal static SubForm.TypeRow[] Rows => rows_ ??= SubForm.BuildTypes();
+
+        internal static void Reset() => rows_ = null;
     }
 }

@@ -17,6 +17,15 @@ namespace game.screens.core
         {
         }
 
+        /// <summary>The extra height of a notice made by <see cref="SubForm.MakeTallDialog"/> (0 for any other dialog).</summary>
+        public int Room;
+
+        /// <summary>The dialog's first button opens the coin shop (<see cref="SubForm.MakeCoinShopDialog"/>).</summary>
+        public bool OpensCoinShop;
+
+        /// <summary>The dialog shows the assist points over the match screen (the cheer's question of the member's menu there).</summary>
+        public bool ShowsAssist;
+
         /// <summary>A dialog asked over a window leaves that window in sight; the site's question does not.</summary>
         public override bool LeavesLowerInSight => Form.type_ == SubForm.TYPE_DIALOG;
 
@@ -53,7 +62,7 @@ namespace game.screens.core
                 {
                     Canvas.OpenBrowser(AppData.SITE_URL);
                 }
-                if (f.opensCoinShop_ && f.result_ == 0)
+                if (OpensCoinShop && f.result_ == 0)
                 {
                     AppData.Push(new game.screens.shop.BillingForm(game.screens.shop.BillingForm.TYPE_SHOP));
                 }

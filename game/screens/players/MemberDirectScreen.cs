@@ -291,7 +291,7 @@ namespace game.screens.players
                     case DIRECT2_CHEER:
                         Form.dialog_ = MakeDialog(LT(MEMBER_CHEER_ASK, CHEER_COST.ToString(System.Globalization.CultureInfo.InvariantCulture)), DIALOG_YESNO, 0);
                         Form.dialogId_ = 0;
-                        Form.dialog_.oldType_ = TYPE_MEMBER_MAIN_DIRECT2;
+                        ((game.screens.core.DialogScreen)Form.dialog_.Screen!).ShowsAssist = true;
                         AppData.Push(Form.dialog_);
                         break;
                     case DIRECT2_INFO:

@@ -253,7 +253,7 @@ namespace game.screens.players
                 }
                 else if (hub.ExecEvent(EVENT_SPONSOR_NEGOTIATE_FAIL, null, null) is SubForm ev)
                 {
-                    ev.humanCharaIndex_ = s.id_;
+                    ((game.rules.events.IOpenedScreen)ev).SpeakerIndex = s.id_;
                 }
             }
             Form.Pop();

@@ -347,12 +347,6 @@ namespace game.screens
                 case GameView.VALUE_BUILDCATEGORY:
                 case GameView.VALUE_PAGE:
                     return page_;
-                case GameView.VALUE_VALUE1:
-                    return value1_;
-                case GameView.VALUE_VALUE2:
-                    return value2_;
-                case GameView.VALUE_VALUE3:
-                    return value3_;
                 case GameView.VALUE_PAGE2:
                     return page2_;
                 default:
@@ -380,15 +374,6 @@ namespace game.screens
                     break;
                 case GameView.VALUE_PAGE:
                     page_ = value;
-                    break;
-                case GameView.VALUE_VALUE1:
-                    value1_ = value;
-                    break;
-                case GameView.VALUE_VALUE2:
-                    value2_ = value;
-                    break;
-                case GameView.VALUE_VALUE3:
-                    value3_ = value;
                     break;
                 case GameView.VALUE_PAGE2:
                     page2_ = value;

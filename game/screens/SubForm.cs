@@ -235,7 +235,7 @@ namespace game.screens
         public int wait_;
         /// <summary>The jingle to start at the next update; -1 none.</summary>
         public int jingle_ = -1;
-        /// <summary>The type's parameters, set by the opener (touch values VALUE_VALUE1 to VALUE_VALUE3).</summary>
+        /// <summary>The type's parameters, set by the opener.</summary>
         public int value1_, value2_, value3_;
         /// <summary>Page indexes of paged types (touch values VALUE_PAGE and VALUE_PAGE2).</summary>
         public int page_, page2_;

@@ -168,9 +168,6 @@ namespace game.tests.screens
         [InlineData(GameView.VALUE_SELECT, 3)]
         [InlineData(GameView.VALUE_PAGE, 2)]
         [InlineData(GameView.VALUE_PAGE2, 4)]
-        [InlineData(GameView.VALUE_VALUE1, 6)]
-        [InlineData(GameView.VALUE_VALUE2, 7)]
-        [InlineData(GameView.VALUE_VALUE3, 8)]
         [InlineData(GameView.VALUE_SCROLL, 9)]
         public void ATouchValueWrittenIsReadBack(int type, int value)
         {

@@ -258,7 +258,7 @@ namespace host
                 return true;
             }
             UserData u = UserData.GetInstance();
-            Push(u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE ? new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN) : new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
+            Push(u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE ? new SubForm(SubForm.TYPE_LEAGUEINFO) : new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
             return true;
         }
 

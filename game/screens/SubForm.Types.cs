@@ -98,7 +98,7 @@ namespace game.screens
             // or, for a type the rules and the scripts never open by number, the error that names what it lacks.
             private static ScreenArgs ArgsFromValues(SubForm form, Type args, Func<OpenValues, ScreenArgs>? fromValues)
             {
-                return fromValues?.Invoke(new OpenValues(form.value1_, form.value2_, form.value3_))
+                return fromValues?.Invoke(form.opened_)
                     ?? throw new InvalidOperationException("sub-screen type " + form.type_ + " (" + (RowOf(form.type_)?.name ?? "?") + ") opens with its "
                         + args.Name + ", and none was given");
             }

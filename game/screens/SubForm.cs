@@ -237,6 +237,8 @@ namespace game.screens
         public int jingle_ = -1;
         /// <summary>The type's parameters, set by the opener.</summary>
         public int value1_, value2_, value3_;
+        /// <summary>The numbers a form made by its number was opened with: its row makes its screen's argument of them at the set-up.</summary>
+        private OpenValues opened_;
         /// <summary>Page indexes of paged types (touch values VALUE_PAGE and VALUE_PAGE2).</summary>
         public int page_, page2_;
         /// <summary>The dialog's text.</summary>
@@ -296,6 +298,7 @@ namespace game.screens
         public SubForm(int type, int value1) : this(type)
         {
             value1_ = value1;
+            opened_ = new OpenValues(value1);
         }
 
         /// <summary>A sub-screen with three values (the result screens the match end pushes).</summary>
@@ -303,6 +306,7 @@ namespace game.screens
         {
             value2_ = value2;
             value3_ = value3;
+            opened_ = new OpenValues(value1, value2, value3);
         }
 
         /// <summary>A sub-screen at a position (menus open their submenus there).</summary>

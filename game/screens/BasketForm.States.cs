@@ -267,7 +267,7 @@ namespace game.screens
         /// </summary>
         private void Open_preMatch()
         {
-            Push(new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, 1));
+            Push(new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, new competition.CheerSeatsArgs(Won: true)));
             Club.Push_editForm(EDIT_FROMID_MATCH_START);
             ChangeState(STATE_EDIT);
         }

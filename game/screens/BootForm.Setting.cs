@@ -81,7 +81,6 @@ namespace game.screens
         {
             // The data tables' set-up, then the screens' and the match classes'.
             AppData.SettingDataTables();
-            SubForm.Setting();
             Team.Setting();
             Player.Setting();
             Ball.Setting();

@@ -23,7 +23,7 @@ namespace game.screens
 
         public virtual void Run_matchDelayed(int eventId, int wait, string? args) => BasketForm.Regist_matchDelayEvent(eventId, wait, args);
 
-        public virtual void Open_matchResult(int type, int value1, int value2, int value3) => AppData.Push(new SubForm(type, value1, value2, value3));
+        public virtual void Open_matchResult(int type, int value1, int value2, int value3) => AppData.Push(SubForm.FromValues(type, new OpenValues(value1, value2, value3)));
 
         public bool Is_matchFadingOut() => MatchScreen is BasketForm screen && screen.state_ == BasketForm.STATE_STADIUM_FADEOUT;
 

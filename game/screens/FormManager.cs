@@ -17,6 +17,15 @@ namespace game.screens
         public int lastTopFormType_ = -1;
         /// <summary>The talking character of the previous top sub-screen.</summary>
         public int lastTopFormChara_;
+
+        /// <summary>A connection in progress; while it is set every sub-screen on the stack shows the waiting window.</summary>
+        public System.Threading.Thread? connThread_;
+
+        /// <summary>The effect list the sub-screens share (SubForm.Effects.cs), in the order of addition.</summary>
+        public readonly Vector<int[]> subEffects_ = new Vector<int[]>();
+
+        // The talking character of a sub-screen (a talk window's; 0 for the others).
+        private static int SpeakerOf(SubForm sub) => ((game.rules.events.IOpenedScreen)sub).SpeakerIndex;
         /// <summary>Completed update steps, kept in 0 … 2147483646; widgets take it as their animation phase.</summary>
         public int loopCounter_;
 
@@ -55,12 +64,12 @@ namespace game.screens
             {
                 // A talk that passes from one speaker to another holds for a moment.
                 if (lastTopFormId_ == AppData.FORMID_SUB && sub.type_ == SubForm.TYPE_TALK
-                    && lastTopFormType_ == SubForm.TYPE_TALK && sub.humanCharaIndex_ != lastTopFormChara_)
+                    && lastTopFormType_ == SubForm.TYPE_TALK && SpeakerOf(sub) != lastTopFormChara_)
                 {
                     sub.wait_ = 5;
                 }
                 lastTopFormType_ = sub.type_;
-                lastTopFormChara_ = sub.humanCharaIndex_;
+                lastTopFormChara_ = SpeakerOf(sub);
             }
             lastTopFormId_ = top.GetId();
         }

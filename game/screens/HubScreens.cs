@@ -20,6 +20,7 @@ namespace game.screens
             public GameForm? game;
 
             public int worldMapSaveSelect = -1;
+            public readonly ShopHelpLine shopHelp = new ShopHelpLine();
 
             public IClubScene? Club => game;
 
@@ -62,6 +63,9 @@ namespace game.screens
             /// world map forgets it while the club is entered in nothing.
             /// </summary>
             public int worldMapSaveSelect_ { get => Of(app).worldMapSaveSelect; set => Of(app).worldMapSaveSelect = value; }
+
+            /// <summary>The shops' help line, which the shop's windows share as the shop is gone through.</summary>
+            public ShopHelpLine shopHelp_ => Of(app).shopHelp;
 
             /// <summary>Announces a newsletter: a dialog, then the news screen above it.</summary>
             public bool ShowNews(int id, int arg)

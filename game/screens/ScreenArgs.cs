@@ -19,7 +19,8 @@ namespace game.screens
     /// the rules open it from, where that matters to it (the team edit's bench). The row of a type
     /// whose screen takes an argument and that the rules or the scripts open makes the argument from these
     /// (its from-values maker, SubForm.Types.cs), so that a type opened by number gets its argument in one
-    /// place; a form made by its number alone (<c>new SubForm(type, v1, v2, v3)</c>) has its ints only.
+    /// place; a form made by its number alone (<c>new SubForm(type, v1, v2, v3)</c>) keeps them, and its row makes
+    /// the argument of them at the form's first set-up.
     /// </summary>
     public readonly record struct OpenValues(int Value1, int Value2 = 0, int Value3 = 0, PlayerData? Player = null, IReadOnlyList<PlayerData>? Members = null, int Opener = 0);
 }

@@ -82,23 +82,17 @@ namespace game.screens
         public static SubForm MakeTallDialog(string text, int room)
         {
             SubForm dialog = MakeDialog(text, "");
-            dialog.dialogRoom_ = Math.Max(0, room);
+            ((core.DialogScreen)dialog.Screen!).Room = Math.Max(0, room);
             return dialog;
         }
-
-        /// <summary>The extra height of a notice made by <see cref="MakeTallDialog"/> (0 for any other dialog).</summary>
-        public int dialogRoom_;
 
         /// <summary>A dialog whose first button opens the coin shop (a screen short of coins asks it).</summary>
         public static SubForm MakeCoinShopDialog(string text, string cmds)
         {
             SubForm dialog = MakeDialog(text, cmds);
-            dialog.opensCoinShop_ = true;
+            ((core.DialogScreen)dialog.Screen!).OpensCoinShop = true;
             return dialog;
         }
-
-        /// <summary>The dialog's first button opens the coin shop (<see cref="MakeCoinShopDialog"/>).</summary>
-        public bool opensCoinShop_;
 
         /// <summary>Opens the offer wall (on this computer it says that there is none).</summary>
         public static void CreateTapjoy() => TapjoyForm.ShowOfferwall();
@@ -114,10 +108,13 @@ namespace game.screens
         /// <summary>A wait that holds the stack for <paramref name="wait"/> frames and then closes.</summary>
         public static SubForm MakeWait(int wait)
         {
-            return new SubForm(TYPE_WAIT) { wait_ = wait };
+            return new SubForm(TYPE_WAIT, core.WaitArgs.None) { wait_ = wait };
         }
 
         // ---- the dialog ---------------------------------------------------------------------------
+
+        // The extra height of a tall notice's dialog (0 for any other window).
+        private int DialogRoom => (screen_ as core.DialogScreen)?.Room ?? 0;
 
         /// <summary>The number of buttons (at least one).</summary>
         public int GetDialogButtonNum() => Math.Max(1, selectButtons_?.Length ?? 0);
@@ -133,13 +130,14 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             // a tall notice grows about the dialog's middle: up by half its room, down by the rest
-            int up = dialogRoom_ / 2, down = dialogRoom_ - up;
-            hub.Draw_window(g, 210, 110 + dialogRoom_, 0, LT(DIALOG_TITLE), 0, false, 0);
+            int dialogRoom = DialogRoom;
+            int up = dialogRoom / 2, down = dialogRoom - up;
+            hub.Draw_window(g, 210, 110 + dialogRoom, 0, LT(DIALOG_TITLE), 0, false, 0);
             hub.Draw_box(g, 26, 79 - up, 213, 137 + down);
             if (text_ != null)
             {
                 bool en = En();
-                TextLayout.Draw(g, LT(text_), en ? 32 : 29, 104 - up, en ? 177 : 181, 32 + dialogRoom_, Windows.SC_WINDOW_BLACK, Jp() ? 6 : 3,
+                TextLayout.Draw(g, LT(text_), en ? 32 : 29, 104 - up, en ? 177 : 181, 32 + dialogRoom, Windows.SC_WINDOW_BLACK, Jp() ? 6 : 3,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
             }
             if (type_ == TYPE_SAVE && saveState == 1)
@@ -150,7 +148,7 @@ namespace game.screens
             {
                 Draw_dialogButtons(g);
             }
-            if (UserData.isBasketForm_ && oldType_ == TYPE_MEMBER_MAIN_DIRECT2)
+            if (UserData.isBasketForm_ && (screen_ as core.DialogScreen)?.ShowsAssist == true)
             {
                 Meters.Draw_assistValue(g, 176, 50, false);
             }
@@ -166,7 +164,7 @@ namespace game.screens
             }
             bool art = BottomMessages.HasButtonPicture();
             int n = GetDialogButtonNum();
-            int y = DIALOG_BUTTON_Y + dialogRoom_ - dialogRoom_ / 2;
+            int y = DIALOG_BUTTON_Y + DialogRoom - DialogRoom / 2;
             for (int i = 0; i < n; i++)
             {
                 string? caption = selectButtons_ != null && i < selectButtons_.Length ? selectButtons_[i] : selectButtons_ == null ? DIALOG_OK : null;

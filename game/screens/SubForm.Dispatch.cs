@@ -43,6 +43,7 @@ namespace game.screens
         {
             ScreenArgs? args = RowOf(type)?.ArgsOf(values);
             SubForm form = args == null ? new SubForm(type) : new SubForm(type, args);
+            form.opened_ = values;
             form.value1_ = values.Value1;
             form.value2_ = values.Value2;
             form.value3_ = values.Value3;

@@ -16,8 +16,8 @@ namespace game.screens
     // effect stays still and unseen for wait frames, then the adder's own slots.
     public partial class SubForm
     {
-        /// <summary>The shared effect list, in the order of addition.</summary>
-        public static readonly Vector<int[]> effect_ = new Vector<int[]>();
+        /// <summary>The shared effect list, in the order of addition: the form stack's.</summary>
+        public static Vector<int[]> effect_ => FormManager.GetInstance().subEffects_;
 
         // Pictures of the effects: a sprite and the picture it cuts from, in their sets.
         public const int RESCOMMON2_SEB_KIRAN = 4;

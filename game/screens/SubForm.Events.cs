@@ -86,7 +86,7 @@ namespace game.screens
             catch (Exception e) when (e is FormatException || e is OverflowException)
             {
                 Log.Info("■SubForm.MakeEvent: the event definition does not parse", e);
-                return new SubForm(TYPE_WAIT);
+                return new SubForm(TYPE_WAIT, core.WaitArgs.None);
             }
 
             SubForm form;
@@ -113,7 +113,7 @@ namespace game.screens
                     break;
                 default:
                     Log.Info("■SubForm.MakeEvent: " + ids[0].ToString(CultureInfo.InvariantCulture) + " is not an event kind");
-                    return new SubForm(TYPE_WAIT);
+                    return new SubForm(TYPE_WAIT, core.WaitArgs.None);
             }
             form.x_ = 0;
             form.y_ = 0;
@@ -145,14 +145,13 @@ namespace game.screens
             layout.SetLineSpace(6);
             layout.SetText(text);
             layout.Flush();
-            SubForm form = new SubForm(TYPE_NEWS, new system.NewsArgs(layout));
+            string title = id >= 0 && id < hub.newsTitles_.Length ? hub.newsTitles_[id] ?? "" : "";
+            SubForm form = new SubForm(TYPE_NEWS, new system.NewsArgs(layout, title, Get_newsPagesNum(layout.GetHeight())));
             form.x_ = 0;
             form.y_ = 0;
             form.select_ = 0;
             form.text_ = text;
-            form.name_ = id >= 0 && id < hub.newsTitles_.Length ? hub.newsTitles_[id] : "";
             form.page_ = 0;
-            form.pagesNum_ = Get_newsPagesNum(layout.GetHeight());
             return form;
         }
 

@@ -31,7 +31,6 @@ namespace game.screens
         {
             err_method = "init()";
             base.Init();
-            udat_ = UserData.GetInstance();
             jingle_ = -1;
             frame_ = 0;
 
@@ -44,9 +43,9 @@ namespace game.screens
         /// <summary>The two soft-key captions of <paramref name="type"/> (indexes into <see cref="AppData.softLabels_"/>).</summary>
         public static int[] SoftKeysOf(int type)
         {
-            if (type >= TYPE_FORMEDITOR_FIRST && type - TYPE_FORMEDITOR_FIRST < softLabels_formEditor_.Length)
+            if (SoftKeysOfFormEditor(type) is int[] editor)
             {
-                return softLabels_formEditor_[type - TYPE_FORMEDITOR_FIRST];
+                return editor;
             }
             TypeRow? row = RowOf(type);
             return row == null ? new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU } : new[] { row.softLeft, row.softRight };
@@ -56,7 +55,7 @@ namespace game.screens
         public void SetSoftlabel()
         {
             int left = 0, right = 0;
-            if (RowOf(type_) != null || (type_ >= TYPE_FORMEDITOR_FIRST && type_ - TYPE_FORMEDITOR_FIRST < softLabels_formEditor_.Length))
+            if (RowOf(type_) != null || SoftKeysOfFormEditor(type_) != null)
             {
                 int[] soft = SoftKeysOf(type_);
                 left = soft[0];
@@ -95,7 +94,6 @@ namespace game.screens
             }
             err_method = "update()";
             frame_ = Advance(frame_);
-            frame2_ = Advance(frame2_);
 
             AdvanceSharedAnimation(hub.resCom_, 2);
             AdvanceSharedAnimation(hub.resCom_, 1);
@@ -159,9 +157,7 @@ namespace game.screens
                     _draw(g);
                     Draw_effect(g);
                     // where its window stood, for the club screen under it (Covers_rows)
-                    windowShown_ = windows[0] != drawn;
-                    windowTop_ = windows[1];
-                    windowBottom_ = windows[2];
+                    windowRows_ = windows[0] != drawn ? (windows[1], windows[2]) : null;
                 }
                 finally
                 {
@@ -190,15 +186,14 @@ namespace game.screens
         }
 
         // the screen rows of the standard window this form drew in its last frame, if it drew one
-        private bool windowShown_;
-        private int windowTop_, windowBottom_;
+        private (int Top, int Bottom)? windowRows_;
 
         /// <summary>
         /// Whether the window this form drew in its last frame reaches into the screen rows from
         /// <paramref name="top"/> to <paramref name="bottom"/> (a centred window spans the middle of any screen, so
         /// its rows tell whether it stands over something of the club screen's top).
         /// </summary>
-        public bool Covers_rows(int top, int bottom) => windowShown_ && windowTop_ < bottom && windowBottom_ > top;
+        public bool Covers_rows(int top, int bottom) => windowRows_ is (int t, int b) && t < bottom && b > top;
 
         /// <summary>
         /// What the window is moved by on a game area of <paramref name="width"/> x <paramref name="height"/>:
@@ -245,7 +240,7 @@ namespace game.screens
             {
                 return;
             }
-            if (connThread_ != null)
+            if (FormManager.GetInstance().connThread_ != null)
             {
                 Draw_connect(g, LT(Windows.CONNECT_TEXT), loopCounter_);
                 return;
@@ -352,16 +347,8 @@ namespace game.screens
                 case GameView.VALUE_BUILDCATEGORY:
                 case GameView.VALUE_PAGE:
                     return page_;
-                case GameView.VALUE_VALUE1:
-                    return value1_;
-                case GameView.VALUE_VALUE2:
-                    return value2_;
-                case GameView.VALUE_VALUE3:
-                    return value3_;
                 case GameView.VALUE_PAGE2:
                     return page2_;
-                case GameView.VALUE_PAGE3:
-                    return page3_;
                 default:
                     return base.GetTouchValue(type, index);
             }
@@ -388,20 +375,8 @@ namespace game.screens
                 case GameView.VALUE_PAGE:
                     page_ = value;
                     break;
-                case GameView.VALUE_VALUE1:
-                    value1_ = value;
-                    break;
-                case GameView.VALUE_VALUE2:
-                    value2_ = value;
-                    break;
-                case GameView.VALUE_VALUE3:
-                    value3_ = value;
-                    break;
                 case GameView.VALUE_PAGE2:
                     page2_ = value;
-                    break;
-                case GameView.VALUE_PAGE3:
-                    page3_ = value;
                     break;
                 case GameView.VALUE_PRESS_FAQ:
                     OpenFaq();

@@ -1,4 +1,5 @@
 using venmar.util;
+using game.rules.core;
 
 namespace game.screens
 {
@@ -12,11 +13,15 @@ namespace game.screens
         /// <summary>Updates a help text stays before the default one returns.</summary>
         public const int SHOP_HELP_TIME = 20;
 
-        public static string shopMode_helpMsg = SHOP_HELP_DEFAULT;
-        public static long shopMode_helpMsgMoney;
-        public static int shopMode_helpMsgCostType;
-        public static int shopMode_helpMsgItemNum;
-        public static int shopMode_helpMsgCnt;
+        // The help line the shop's windows share: the hub's (HubScreens), so it lasts from one window of the
+        // shop to the next as the shop is gone through.
+        private static ShopHelpLine Help => AppData.GetInstance().shopHelp_;
+
+        public static string shopMode_helpMsg { get => Help.Msg; set => Help.Msg = value; }
+        public static long shopMode_helpMsgMoney { get => Help.Money; set => Help.Money = value; }
+        public static int shopMode_helpMsgCostType { get => Help.CostType; set => Help.CostType = value; }
+        public static int shopMode_helpMsgItemNum { get => Help.ItemNum; set => Help.ItemNum = value; }
+        public static int shopMode_helpMsgCnt { get => Help.Cnt; set => Help.Cnt = value; }
 
         /// <summary>Shows a help text with its price, cost kind and count for the next 20 updates.</summary>
         public static void SetHelpMsg(string helpMsg, long price, int costType, int itemNum)
@@ -49,5 +54,15 @@ namespace game.screens
                 FormManager.GetInstance().DrawAllForms();
             }
         }
+    }
+
+    /// <summary>The shops' help line: its text, the price, cost kind and count it names, and the updates it stays.</summary>
+    public sealed class ShopHelpLine
+    {
+        public string Msg = SubForm.SHOP_HELP_DEFAULT;
+        public long Money;
+        public int CostType;
+        public int ItemNum;
+        public int Cnt;
     }
 }

@@ -77,8 +77,9 @@ namespace game.screens
             form.x_ = 0;
             form.y_ = 0;
             form.select_ = 0;
-            form.humanCharaType_ = charaType;
-            form.humanCharaIndex_ = charaIndex;
+            core.TalkScreen screen = (core.TalkScreen)form.Screen!;
+            screen.SpeakerType = charaType;
+            screen.SpeakerIndex = charaIndex;
             return form;
         }
 

@@ -98,7 +98,7 @@ namespace game.screens
             // or, for a type the rules and the scripts never open by number, the error that names what it lacks.
             private static ScreenArgs ArgsFromValues(SubForm form, Type args, Func<OpenValues, ScreenArgs>? fromValues)
             {
-                return fromValues?.Invoke(new OpenValues(form.value1_, form.value2_, form.value3_))
+                return fromValues?.Invoke(form.opened_)
                     ?? throw new InvalidOperationException("sub-screen type " + form.type_ + " (" + (RowOf(form.type_)?.name ?? "?") + ") opens with its "
                         + args.Name + ", and none was given");
             }
@@ -124,13 +124,16 @@ namespace game.screens
             public override string ToString() => name;
         }
 
-        /// <summary>The soft-key captions of the form editor's sample types 200 and 201.</summary>
-        public static readonly int[][] softLabels_formEditor_ = { new[] { AppData.SOFT_NONE, AppData.SOFT_NONE }, new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU } };
-
-        private static TypeRow[]? types_;
+        /// <summary>The soft-key captions of the form editor's sample types 200 and 201; none for another type.</summary>
+        public static int[]? SoftKeysOfFormEditor(int type) => (type - TYPE_FORMEDITOR_FIRST) switch
+        {
+            0 => new[] { AppData.SOFT_NONE, AppData.SOFT_NONE },
+            1 => new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU },
+            _ => null,
+        };
 
         /// <summary>The type table, indexed by type (0 to <see cref="TYPE_MIGRATION"/>); filled on first use.</summary>
-        public static TypeRow[] Types => types_ ??= BuildTypes();
+        public static TypeRow[] Types => TypeTable.Rows;
 
         /// <summary>The row of <paramref name="type"/>; none outside the table.</summary>
         public static TypeRow? RowOf(int type) => type >= 0 && type < Types.Length ? Types[type] : null;
@@ -139,7 +142,7 @@ namespace game.screens
         public static bool IsBuilt(int type) => RowOf(type)?.built == true;
 
         /// <summary>Forgets what tests served and builds the table again.</summary>
-        internal static void ResetTypes() => types_ = null;
+        internal static void ResetTypes() => TypeTable.Reset();
 
         private static TypeRow Row(int type, string name, int family, int softLeft, int softRight, ScreenFactory screen) => new TypeRow(type, name, family, softLeft, softRight, screen);
 
@@ -155,7 +158,7 @@ namespace game.screens
                 fromValues == null ? null : v => fromValues(v));
         }
 
-        private static TypeRow[] BuildTypes()
+        internal static TypeRow[] BuildTypes()
         {
             TypeRow[] t =
             {
@@ -175,7 +178,7 @@ namespace game.screens
                 Row(TYPE_SAVE, nameof(TYPE_SAVE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.SaveNoticeScreen(f)),
                 Row<system.NewsArgs>(TYPE_NEWS, nameof(TYPE_NEWS), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new system.NewsScreen(f, a)),
                 Row(TYPE_NEWS_TV, nameof(TYPE_NEWS_TV), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.NewsFlashScreen(f)),
-                Row(TYPE_WAIT, nameof(TYPE_WAIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.WaitScreen(f)),
+                Row<core.WaitArgs>(TYPE_WAIT, nameof(TYPE_WAIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new core.WaitScreen(f, a), v => new core.WaitArgs(v.Value1)),
                 Row(TYPE_CLEARPOINT, nameof(TYPE_CLEARPOINT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
                 Row(TYPE_CLEARPOINT2, nameof(TYPE_CLEARPOINT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.system.FinalScoreScreen(f)),
                 Row(TYPE_ENDING, nameof(TYPE_ENDING), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
@@ -208,13 +211,13 @@ namespace game.screens
                 Row(TYPE_MATCHNEXT, nameof(TYPE_MATCHNEXT), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.MatchNextScreen(f)),
                 Row(TYPE_TOMATCH_BUS, nameof(TYPE_TOMATCH_BUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.MatchTripScreen(f)),
                 Row(TYPE_TOMATCH_BATTLEPIC, nameof(TYPE_TOMATCH_BATTLEPIC), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.PreMatchScreen(f)),
-                Row(TYPE_MATCHEND, nameof(TYPE_MATCHEND), FAMILY_COMPETITION, AppData.SOFT_MATCHSTATS, AppData.SOFT_NONE, f => new competition.MatchEndScreen(f)),
+                Row<competition.MatchEndArgs>(TYPE_MATCHEND, nameof(TYPE_MATCHEND), FAMILY_COMPETITION, AppData.SOFT_MATCHSTATS, AppData.SOFT_NONE, (f, a) => new competition.MatchEndScreen(f, a), v => new competition.MatchEndArgs(v.Value1, v.Value2, v.Value3)),
                 Row(TYPE_MATCHEND_BONUS_FAN, nameof(TYPE_MATCHEND_BONUS_FAN), FAMILY_COMPETITION, AppData.SOFT_MATCHSTATS, AppData.SOFT_NONE, f => new competition.MatchFansScreen(f)),
                 Row(TYPE_MATCHEND_BONUS_EXP, nameof(TYPE_MATCHEND_BONUS_EXP), FAMILY_COMPETITION, AppData.SOFT_MATCHSTATS, AppData.SOFT_NONE, f => new competition.MatchExpScreen(f)),
                 Row(TYPE_MATCHEND_BONUS_INCOME, nameof(TYPE_MATCHEND_BONUS_INCOME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.MatchIncomeScreen(f)),
                 Row(TYPE_MATCHEND_MATCHELSE, nameof(TYPE_MATCHEND_MATCHELSE), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.OtherResultsScreen(f)),
                 Row(TYPE_MATCHEND_SPONSOR, nameof(TYPE_MATCHEND_SPONSOR), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.MainSponsorsScreen(f)),
-                Row(TYPE_MATCH_VICTORY, nameof(TYPE_MATCH_VICTORY), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.VictoryScreen(f)),
+                Row<competition.VictoryArgs>(TYPE_MATCH_VICTORY, nameof(TYPE_MATCH_VICTORY), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new competition.VictoryScreen(f, a), v => new competition.VictoryArgs(v.Value1)),
                 Row(TYPE_FAN_FANACT, nameof(TYPE_FAN_FANACT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.FanActScreen(f, players.FanActArgs.None)),
                 Row<players.FanActArgs>(TYPE_FAN_FANACT2, nameof(TYPE_FAN_FANACT2), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.FanActScreen(f, a)),
                 Row<players.FanActArgs>(TYPE_FAN_FANACT2_GUESTSELECT, nameof(TYPE_FAN_FANACT2_GUESTSELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.FanActScreen(f, a)),
@@ -263,7 +266,7 @@ namespace game.screens
                 Row<club.TenantItemsArgs>(TYPE_TENANT_ITEM_ANIME, nameof(TYPE_TENANT_ITEM_ANIME), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new club.TenantItemsScreen(f, a)),
                 Row(TYPE_TEAM_INFO, nameof(TYPE_TEAM_INFO), FAMILY_PLAYERS, AppData.SOFT_YEARSTATS, AppData.SOFT_MODORU, f => new players.TeamInfoScreen(f)),
                 Row(TYPE_TICKET_PRICE, nameof(TYPE_TICKET_PRICE), FAMILY_NONE, AppData.SOFT_DECIDE, AppData.SOFT_MODORU, ClosesAtOnce),
-                Row(TYPE_FADE_OUT, nameof(TYPE_FADE_OUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.SceneWipeScreen(f)),
+                Row<core.SceneWipeArgs>(TYPE_FADE_OUT, nameof(TYPE_FADE_OUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new core.SceneWipeScreen(f, a), v => new core.SceneWipeArgs(v.Value1)),
                 Row(TYPE_FADE_IN, nameof(TYPE_FADE_IN), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.SceneFadeInScreen(f)),
                 Row(TYPE_NEWGAME, nameof(TYPE_NEWGAME), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.NewGameScreen(f)),
                 Row<players.NewGameCreateArgs>(TYPE_NEWGAME_CREATE, nameof(TYPE_NEWGAME_CREATE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new players.NewGameCreateScreen(f, a)),
@@ -288,9 +291,9 @@ namespace game.screens
                 Row(TYPE_WORLDMAP_LEAGUESELECT, nameof(TYPE_WORLDMAP_LEAGUESELECT), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.RegionBoardScreen(f)),
                 Row<competition.WinBonusArgs>(TYPE_WORLDMAP_WINBONUS, nameof(TYPE_WORLDMAP_WINBONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new competition.WinBonusScreen(f, a)),
                 Row(TYPE_YEAR_STUDIO, nameof(TYPE_YEAR_STUDIO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.YearStudioScreen(f)),
-                Row<competition.WorldMvpArgs>(TYPE_YEAR_WORLDMVP, nameof(TYPE_YEAR_WORLDMVP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new competition.WorldMvpScreen(f, a), v => new competition.WorldMvpArgs(v.Player)),
+                Row<competition.WorldMvpArgs>(TYPE_YEAR_WORLDMVP, nameof(TYPE_YEAR_WORLDMVP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new competition.WorldMvpScreen(f, a), v => new competition.WorldMvpArgs(v.Player, v.Value2 == 1)),
                 Row(TYPE_YEAR_BEST5, nameof(TYPE_YEAR_BEST5), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.YearBest5Screen(f)),
-                Row(TYPE_YEAR_BEST5_INFO, nameof(TYPE_YEAR_BEST5_INFO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.SeasonPagesScreen(f)),
+                Row<competition.SeasonPagesArgs>(TYPE_YEAR_BEST5_INFO, nameof(TYPE_YEAR_BEST5_INFO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new competition.SeasonPagesScreen(f, a)),
                 Row(TYPE_YEAR_SUPERVISOR, nameof(TYPE_YEAR_SUPERVISOR), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.YearSupervisorScreen(f)),
                 Row(TYPE_REPRESENTAION_REPORT, nameof(TYPE_REPRESENTAION_REPORT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.EventNoticeScreen(f, club.EventNoticeArgs.None)),
                 Row<club.EventNoticeArgs>(TYPE_EVENT_GETMONEY, nameof(TYPE_EVENT_GETMONEY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new club.EventNoticeScreen(f, a)),
@@ -304,7 +307,7 @@ namespace game.screens
                 Row(TYPE_EDIT_TACTICS, nameof(TYPE_EDIT_TACTICS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TacticsScreen(f)),
                 Row(TYPE_EDIT_OFFENCE, nameof(TYPE_EDIT_OFFENCE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TacticsScreen(f)),
                 Row(TYPE_EDIT_DEFFENCE, nameof(TYPE_EDIT_DEFFENCE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TacticsScreen(f)),
-                Row(TYPE_MATCH_STATS, nameof(TYPE_MATCH_STATS), FAMILY_COMPETITION, AppData.SOFT_CHANGETEAM, AppData.SOFT_MODORU, f => new competition.MatchStatsScreen(f)),
+                Row<competition.MatchStatsArgs>(TYPE_MATCH_STATS, nameof(TYPE_MATCH_STATS), FAMILY_COMPETITION, AppData.SOFT_CHANGETEAM, AppData.SOFT_MODORU, (f, a) => new competition.MatchStatsScreen(f, a), v => new competition.MatchStatsArgs(v.Value1)),
                 Row<club.BuildArgs>(TYPE_EXTEND_CONFIRM, nameof(TYPE_EXTEND_CONFIRM), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.BuildScreen(f, a)),
                 Row(TYPE_BUILD, nameof(TYPE_BUILD), FAMILY_CLUB, AppData.SOFT_INFO, AppData.SOFT_MODORU, f => new club.BuildScreen(f, club.BuildArgs.None)),
                 Row<club.GetObjArgs>(TYPE_GETOBJ_EVENT, nameof(TYPE_GETOBJ_EVENT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new club.GetObjScreen(f, a), _ => club.GetObjArgs.None),
@@ -318,10 +321,10 @@ namespace game.screens
                 Row<club.GuestArgs>(TYPE_GUEST_INFO_BOOSTERACHIVE, nameof(TYPE_GUEST_INFO_BOOSTERACHIVE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.GuestsScreen(f, a)),
                 Row(TYPE_GUEST_LIST, nameof(TYPE_GUEST_LIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.GuestsScreen(f, club.GuestArgs.None)),
                 Row<club.BuildArgs>(TYPE_BUILD_GUESTSEAT, nameof(TYPE_BUILD_GUESTSEAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new club.BuildScreen(f, a)),
-                Row(TYPE_CHEER_SEAT_BEFORE_GAME, nameof(TYPE_CHEER_SEAT_BEFORE_GAME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.CheerSeatsScreen(f)),
-                Row(TYPE_CHEER_SEAT_AFTER_GAME, nameof(TYPE_CHEER_SEAT_AFTER_GAME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.CheerSeatsScreen(f)),
+                Row<competition.CheerSeatsArgs>(TYPE_CHEER_SEAT_BEFORE_GAME, nameof(TYPE_CHEER_SEAT_BEFORE_GAME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new competition.CheerSeatsScreen(f, a)),
+                Row<competition.CheerSeatsArgs>(TYPE_CHEER_SEAT_AFTER_GAME, nameof(TYPE_CHEER_SEAT_AFTER_GAME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new competition.CheerSeatsScreen(f, a)),
                 Row<competition.CheerSeatBonusArgs>(TYPE_CHEER_SEAT_BONUS, nameof(TYPE_CHEER_SEAT_BONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new competition.CheerSeatBonusScreen(f, a)),
-                Row(TYPE_DEBUG_CHECK_CHARA, nameof(TYPE_DEBUG_CHECK_CHARA), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.CharacterCheckScreen(f)),
+                Row<system.CharacterCheckArgs>(TYPE_DEBUG_CHECK_CHARA, nameof(TYPE_DEBUG_CHECK_CHARA), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new system.CharacterCheckScreen(f, a)),
                 Row(TYPE_DEBUG_CHECK_FANACTCOMBI, nameof(TYPE_DEBUG_CHECK_FANACTCOMBI), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.FanActCheckScreen(f)),
                 Row(TYPE_REVIEW, nameof(TYPE_REVIEW), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.system.ReviewScreen(f)),
                 Row(TYPE_LINEUP, nameof(TYPE_LINEUP), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
@@ -334,7 +337,7 @@ namespace game.screens
                 Row(TYPE_MATCH_FRIENDAPPLY, nameof(TYPE_MATCH_FRIENDAPPLY), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
                 Row(TYPE_CH_CONNANNOUNCE, nameof(TYPE_CH_CONNANNOUNCE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.club.ConnAnnounceScreen(f)),
                 Row(TYPE_RESTORE, nameof(TYPE_RESTORE), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
-                Row(TYPE_MIGRATION, nameof(TYPE_MIGRATION), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.online.MigrationScreen(f)),
+                Row<online.MigrationArgs>(TYPE_MIGRATION, nameof(TYPE_MIGRATION), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new online.MigrationScreen(f, a)),
             };
             for (int i = 0; i < t.Length; i++)
             {
@@ -343,7 +346,6 @@ namespace game.screens
                     throw new InvalidOperationException("the sub-screen type table is out of order at " + t[i].name);
                 }
             }
-            types_ = t;
             return t;
         }
 
@@ -365,5 +367,15 @@ namespace game.screens
             row.softLeft = left;
             row.softRight = right;
         }
+    }
+
+    // The type table once it is built: the registry's own, which its first use fills (tests build it again).
+    internal static class TypeTable
+    {
+        private static SubForm.TypeRow[]? rows_;
+
+        internal static SubForm.TypeRow[] Rows => rows_ ??= SubForm.BuildTypes();
+
+        internal static void Reset() => rows_ = null;
     }
 }

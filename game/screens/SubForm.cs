@@ -209,15 +209,11 @@ namespace game.screens
         /// <summary>Types from here on are the form editor's sample windows.</summary>
         public const int TYPE_FORMEDITOR_FIRST = 200;
 
-        // ---- shared singletons, bound by Setting ----------------------------------------------------
+        // The hub and the game view are the form's own apdat_ and view_ (bound by MyFormBase.Init); the
+        // connection that makes every sub-screen wait is the form stack's.
 
-        /// <summary>The connection thread the data-transfer screens run; while it is set every sub-screen shows the waiting window.</summary>
-        public static Thread? connThread_;
-
-        // The hub and the game view are the form's own apdat_ and view_ (bound by MyFormBase.Init).
-        public static UserData? udat_;
-        public static GameManager? gameManager_;
-        public static SchoolManager? schoolManager_;
+        /// <summary>The club's state, the game's one (<see cref="UserData.GetInstance"/>).</summary>
+        public static UserData udat_ => UserData.GetInstance();
 
         // ---- the object ---------------------------------------------------------------------------
 
@@ -235,36 +231,52 @@ namespace game.screens
         public bool untilActiveHide_ = true;
         /// <summary>The animation counter of the type: 0 after set-up, 1 in the first update.</summary>
         public int frame_;
-        /// <summary>A second animation counter, advanced like <see cref="frame_"/> but never cleared by Init.</summary>
-        public int frame2_;
         /// <summary>Frames of pure waiting before the type's update runs.</summary>
         public int wait_;
         /// <summary>The jingle to start at the next update; -1 none.</summary>
         public int jingle_ = -1;
-        /// <summary>The type's parameters, set by the opener (touch values VALUE_VALUE1 to VALUE_VALUE3).</summary>
+        /// <summary>The type's parameters, set by the opener.</summary>
         public int value1_, value2_, value3_;
-        /// <summary>Page indexes and the page count of paged types.</summary>
-        public int page_, page2_, page3_, pagesNum_;
-        /// <summary>The dialog text and the news title.</summary>
-        public string? text_, name_;
+        /// <summary>The numbers a form made by its number was opened with: its row makes its screen's argument of them at the set-up.</summary>
+        private OpenValues opened_;
+        /// <summary>Page indexes of paged types (touch values VALUE_PAGE and VALUE_PAGE2).</summary>
+        public int page_, page2_;
+        /// <summary>The dialog's text.</summary>
+        public string? text_;
         /// <summary>The dialog's button captions.</summary>
         public string[]? selectButtons_;
         /// <summary>The counter of the up and down arrow marks (touch value VALUE_UDARROWCNT).</summary>
         public int udArrowCnt = 200;
-        /// <summary>The step in progress and a line mark, for error reports.</summary>
+        /// <summary>The step in progress, for error reports.</summary>
         public string err_method = "";
-        public int err_line;
-        /// <summary>The speaker's kind, a TALK_CHARATYPE_ value, that event scripts give the screen they open (the talk window shows it).</summary>
-        public int humanCharaType_;
-        /// <summary>The talking character of a talk window (the form manager holds a talk a moment when it changes).</summary>
-        public int humanCharaIndex_;
 
         /// <summary>The cheering figures this screen shows (<see cref="game.kit.WindowCharacters.Set_cheerIds"/>).</summary>
         public int[] cheerIds_ = { 0, 1, 2, 3 };
 
-        int IOpenedScreen.SpeakerType { get => humanCharaType_; set => humanCharaType_ = value; }
+        // The speaker the event scripts give the screen they open is the talk window's (the other types show none).
+        int IOpenedScreen.SpeakerType
+        {
+            get => (screen_ as core.TalkScreen)?.SpeakerType ?? 0;
+            set
+            {
+                if (screen_ is core.TalkScreen talk)
+                {
+                    talk.SpeakerType = value;
+                }
+            }
+        }
 
-        int IOpenedScreen.SpeakerIndex { get => humanCharaIndex_; set => humanCharaIndex_ = value; }
+        int IOpenedScreen.SpeakerIndex
+        {
+            get => (screen_ as core.TalkScreen)?.SpeakerIndex ?? 0;
+            set
+            {
+                if (screen_ is core.TalkScreen talk)
+                {
+                    talk.SpeakerIndex = value;
+                }
+            }
+        }
 
         // ---- constructors -------------------------------------------------------------------------
 
@@ -282,6 +294,7 @@ namespace game.screens
         public SubForm(int type, int value1) : this(type)
         {
             value1_ = value1;
+            opened_ = new OpenValues(value1);
         }
 
         /// <summary>A sub-screen with three values (the result screens the match end pushes).</summary>
@@ -289,6 +302,7 @@ namespace game.screens
         {
             value2_ = value2;
             value3_ = value3;
+            opened_ = new OpenValues(value1, value2, value3);
         }
 
         /// <summary>A sub-screen at a position (menus open their submenus there).</summary>
@@ -319,14 +333,6 @@ namespace game.screens
                     + row.args.Name + ", not " + args.GetType().Name, nameof(args));
             }
             screen_ = row.withArgs(this, args);
-        }
-
-        /// <summary>Binds the shared singletons; the boot calls it once, after they exist.</summary>
-        public static void Setting()
-        {
-            udat_ = UserData.GetInstance();
-            gameManager_ = GameManager.GetInstance();
-            schoolManager_ = SchoolManager.GetInstance();
         }
 
         // ---- small queries ------------------------------------------------------------------------
@@ -374,7 +380,7 @@ namespace game.screens
         }
 
         /// <summary>"SubForm:", the type, the step and the line mark, as the error report lists the open forms.</summary>
-        public override string ToString() => "SubForm:" + type_.ToString(CultureInfo.InvariantCulture) + "," + err_method + "," + err_line.ToString(CultureInfo.InvariantCulture);
+        public override string ToString() => "SubForm:" + type_.ToString(CultureInfo.InvariantCulture) + "," + err_method + ",0";
 
         /// <summary>A sub-screen is never a main window.</summary>
         public override bool CheckMainWindow() => false;

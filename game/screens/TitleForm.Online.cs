@@ -145,7 +145,7 @@ namespace game.screens
         public SubForm OpenMigration()
         {
             labelsLent_ = true;
-            SubForm transfer = new SubForm(SubForm.TYPE_MIGRATION);
+            SubForm transfer = new SubForm(SubForm.TYPE_MIGRATION, MigrationArgs.None);
             Push(transfer);
             return transfer;
         }

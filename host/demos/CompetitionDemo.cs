@@ -257,7 +257,7 @@ namespace host
                 return true;
             }
             UserData u = UserData.GetInstance();
-            Push(u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE ? new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN) : new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
+            Push(u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE ? new SubForm(SubForm.TYPE_LEAGUEINFO) : new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
             return true;
         }
 
@@ -265,7 +265,7 @@ namespace host
         public void WorldMvp()
         {
             PlayerData? captain = UserData.GetInstance().GetCaptainData();
-            AppData.Push(new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(captain)) { value2_ = 1 });
+            AppData.Push(new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(captain, OwnWins: true)));
         }
 
         /// <summary>A season to show, then the season's end: the evaluation and the best five, as the events table opens them.</summary>

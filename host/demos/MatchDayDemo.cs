@@ -114,7 +114,7 @@ namespace host
                 {
                     // The match screen's stadium state seats the guests first; the match follows their close.
                     playPending_ = false;
-                    seatsBefore_ = new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, 1);
+                    seatsBefore_ = new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, new game.screens.competition.CheerSeatsArgs(Won: true));
                     Push(seatsBefore_);
                 }
                 else if (seatsBefore_ != null)

@@ -61,7 +61,7 @@ namespace host
                         Friend ken = new Friend("1021", "Ken", Friend.STATE_FRIEND, 754, 0);
                         friends.newFriendList_.AddElement(ken);
                         friends.SetInt(FriendData.FRISAVEI_FRIEND_SUM, 1);
-                        c.Push(new FriendForm(FriendForm.TYPE_NEW_FRIEND_BONUS2) { friend_ = ken });
+                        c.Push(new FriendForm(FriendForm.TYPE_NEW_FRIEND_BONUS2, ken));
                         break;
                     case INSTALL:
                         c.Push(new InstallForm(InstallForm.TYPE_INSTALL_BONUS));

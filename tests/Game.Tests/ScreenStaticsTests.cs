@@ -26,15 +26,6 @@ namespace game.tests
         /// <summary>The statics that stay shared, by declaring type and name, each with why.</summary>
         private static readonly Dictionary<string, string> Kept = new Dictionary<string, string>
         {
-            // the club state's singleton, which SubForm.Setting binds once at boot for every sub-screen
-            ["game.screens.SubForm.udat_"] = "singleton",
-            // the shops' help line with its price, kind and count, which every page of the shop screen shows
-            // through SubForm's static help-line operations
-            ["game.screens.SubForm.shopMode_helpMsg"] = "shop help line",
-            ["game.screens.SubForm.shopMode_helpMsgMoney"] = "shop help line",
-            ["game.screens.SubForm.shopMode_helpMsgCostType"] = "shop help line",
-            ["game.screens.SubForm.shopMode_helpMsgItemNum"] = "shop help line",
-            ["game.screens.SubForm.shopMode_helpMsgCnt"] = "shop help line",
             // the install bonus's settings, which the game's MyInstall sets over the base's when it is made,
             // and the service hub's install bonus, which it binds
             ["game.screens.online.InstallManager.BONUS_MAX"] = "install settings",
@@ -157,10 +148,9 @@ namespace game.tests
         public void The_check_sees_a_static_one_class_binds_and_others_read()
         {
             Dictionary<string, Shared> statics = Statics();
-            Shared udat = statics["game.screens.SubForm.udat_"];
-            Assert.True(udat.Crosses, udat.ToString());
-            Assert.Contains("game.screens.SubForm", udat.Writers);
-            Assert.Contains(udat.Readers, r => r != "game.screens.SubForm");
+            Shared login = statics["game.screens.online.LoginForm.flgLogin"];
+            Assert.True(login.Crosses, login.ToString());
+            Assert.Contains(login.Writers.Concat(login.Readers), c => c != "game.screens.online.LoginForm");
             // a static a class keeps to itself is no breach
             Shared own = statics["game.screens.GameForm.CAMERA_MOVE_SPOS"];
             Assert.False(own.Crosses, own.ToString());

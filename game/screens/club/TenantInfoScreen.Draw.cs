@@ -294,11 +294,11 @@ namespace game.screens.club
             AppData hub = AppData.GetInstance();
             UserData club = UserData.GetInstance();
             int n = designs_?.Count ?? 0;
-            if (Form.page3_ < 0 || Form.page3_ >= n)
+            if (design_ < 0 || design_ >= n)
             {
                 return;
             }
-            CoatGroundData design = designs_![Form.page3_];
+            CoatGroundData design = designs_![design_];
 
             // the floor and its colour
             g.SetColor(TI_FRAME);
@@ -316,7 +316,7 @@ namespace game.screens.club
             }
             int cy = oy + 118;
             Draw_tenantInfo_chooser(g, ox + 6, cy, 58, LT(TENANTINFO_COLOR, design.practiceCoatId_ + 1), TENANTINFO_SELECTID_COATGROUND,
-                GameView.VALUE_PAGE3 | Pictures.Mod(Form.page3_ - 1, n), GameView.VALUE_PAGE3 | Pictures.Mod(Form.page3_ + 1, n));
+                GameView.VALUE_PAGE3 | Pictures.Mod(design_ - 1, n), GameView.VALUE_PAGE3 | Pictures.Mod(design_ + 1, n));
 
             // the club's practice policy
             int px = ox + 80;

@@ -17,8 +17,8 @@ namespace game.screens.club
     // paging through the facilities of the grounds; on a practice court the floor design and the club's
     // practice policy, which the menu's practice-policy entry opens (94, paging through the practice courts
     // only). The facility comes from the opener (TenantInfoArgs: the facility, or only its row); the
-    // facility paged to, the page shown, the policy and the floor design are the form's page_, scrollValue_,
-    // page2_ and page3_, which the touches write. The drawing is in TenantInfoScreen.Draw.cs.
+    // facility paged to, the page shown, the policy are the form's page_, scrollValue_ and page2_, and the
+    // floor design the screen's own, which the touches write. The drawing is in TenantInfoScreen.Draw.cs.
     public sealed partial class TenantInfoScreen : SubScreen
     {
         public TenantInfoScreen(SubForm form, TenantInfoArgs args) : base(form)
@@ -44,8 +44,28 @@ namespace game.screens.club
         /// <summary>The special corners the facility belongs to, then the bonuses of its neighbours.</summary>
         private List<Neighbour>? entries_;
 
-        /// <summary>The practice courts' floor designs, page3_ indexing them.</summary>
+        /// <summary>The practice courts' floor designs, design_ indexing them.</summary>
         private List<CoatGroundData>? designs_;
+
+        /// <summary>The floor design shown (touch value VALUE_PAGE3).</summary>
+        private int design_;
+
+        /// <summary>The floor design shown, an index of the practice courts' designs.</summary>
+        public int Design { get => design_; set => design_ = value; }
+
+        private const int TOUCH_TYPE_MASK = unchecked((int)0xFFFF0000);
+
+        public override int GetTouchValue(int type, int index) => (type & TOUCH_TYPE_MASK) == game.view.GameView.VALUE_PAGE3 ? design_ : base.GetTouchValue(type, index);
+
+        public override void SetTouchValue(int type, int value)
+        {
+            if ((type & TOUCH_TYPE_MASK) == game.view.GameView.VALUE_PAGE3)
+            {
+                design_ = value;
+                return;
+            }
+            base.SetTouchValue(type, value);
+        }
 
         /// <summary>The facilities to page through, page_ indexing them; none without a facility.</summary>
         private List<Tenant>? facilities_;
@@ -179,8 +199,8 @@ namespace game.screens.club
             }
             if (row != null && row.IsData_practiceGround() && tenant_?.Get_guestSeat() is GuestSeat seat)
             {
-                Form.page3_ = IndexOf(designs_, seat.Get_coatGroundData());
-                appliedDesign_ = Form.page3_;
+                design_ = IndexOf(designs_, seat.Get_coatGroundData());
+                appliedDesign_ = design_;
             }
             Form.page2_ = club.Get_practice_policyId();
 
@@ -272,19 +292,19 @@ namespace game.screens.club
                         {
                             if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
                             {
-                                Form.page3_ = Pictures.Mod(Form.page3_ - 1, n);
+                                design_ = Pictures.Mod(design_ - 1, n);
                             }
                             else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
                             {
-                                Form.page3_ = Pictures.Mod(Form.page3_ + 1, n);
+                                design_ = Pictures.Mod(design_ + 1, n);
                             }
                         }
-                        if (Form.page3_ != appliedDesign_ && shown != null)
+                        if (design_ != appliedDesign_ && shown != null)
                         {
-                            appliedDesign_ = Form.page3_;
-                            if (shown.Get_guestSeat() is GuestSeat seat && designs_ != null && Form.page3_ >= 0 && Form.page3_ < designs_.Count)
+                            appliedDesign_ = design_;
+                            if (shown.Get_guestSeat() is GuestSeat seat && designs_ != null && design_ >= 0 && design_ < designs_.Count)
                             {
-                                seat.Set_coatGroundDataId(designs_[Form.page3_].id_);
+                                seat.Set_coatGroundDataId(designs_[design_].id_);
                                 seat.Proc_upcateOutCoat();
                             }
                             hub.PlaySe(1);

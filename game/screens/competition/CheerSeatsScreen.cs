@@ -18,13 +18,19 @@ using static game.screens.competition.MatchDayKit;
 
 namespace game.screens.competition
 {
+    /// <summary>What opens the cheer seats: whether the club won (the seats before a match open as after a win).</summary>
+    public sealed record CheerSeatsArgs(bool Won) : ScreenArgs;
+
     // 158 and 159 the cheer seats before and after a match: which guests come and where they sit, the goods
     // they buy, their cheers and presents (cheer points before, experience or items after); the bonus list
     // that grants the presents after the match is 160 (CheerSeatBonusScreen).
     public sealed class CheerSeatsScreen : SubScreen
     {
-        public CheerSeatsScreen(SubForm form) : base(form)
+        private readonly CheerSeatsArgs args_;
+
+        public CheerSeatsScreen(SubForm form, CheerSeatsArgs args) : base(form)
         {
+            args_ = args;
         }
 
         public override bool DrawsImmediate => true;
@@ -283,7 +289,7 @@ namespace game.screens.competition
                 }
             }
 
-            Set_adjustEffectRate(before, Form.value1_ == 1, out int effectRate, out int effectRateMulti);
+            Set_adjustEffectRate(before, args_.Won, out int effectRate, out int effectRateMulti);
             int c = effectRate;
             int capacity = Get_cheerSeatCapacity();
             List<int[]> seated = new List<int[]>();
@@ -334,7 +340,7 @@ namespace game.screens.competition
             }
 
             List<int> seats = before ? GameUtil.Get_notOverLapPosList(null, capacity, 1, seated.Count, 0) : new List<int>();
-            bool won = Form.value1_ == 1;
+            bool won = args_.Won;
             int s = Get_cheerStrength();
             Seats.Clear();
             for (int i = 0; i < seated.Count; i++)
@@ -475,7 +481,7 @@ namespace game.screens.competition
             int l = CHEERSEAT_ANIME[phase];
             a[1]++;
             Update_cheerSeat_slideMsg();
-            int limit = Form.value1_ == 1 ? 30 : 12;
+            int limit = args_.Won ? 30 : 12;
             foreach (int[] m in Members)
             {
                 Step_cheer(m, 1, 2, limit);
@@ -635,7 +641,7 @@ namespace game.screens.competition
             int bx = CHEEARSEAT_GUEST_BASE_X, by = CHEEARSEAT_GUEST_BASE_Y;
             Draw_cheerStand(g, bx, by);
             g.SetClip(bx, by, 180, 80);
-            bool glad = Form.value1_ == 1;
+            bool glad = args_.Won;
             foreach (int[] e in Seats)
             {
                 Set_cheerSeat_drawOffset(e[CHEERSEAT_GUEST_INTARY_POSID], out int x, out int y);

@@ -22,9 +22,6 @@ namespace game.screens.competition
     // the match page tell.
     public sealed class LeagueInfoScreen : SubScreen
     {
-        public const int LEAGUE_FROM_MAIN = 0;
-        public const int LEAGUE_FROM_BASKET = 1;
-
         public const string LEAGUEINFO_RANKING_TITLE = "得点ﾗﾝｷﾝｸﾞ";
         public const string LEAGUEINFO_POINTS_UNIT = "<0>点";
         public static readonly string[] LEAGUEINFO_TABS = { "総合", "ﾁｰﾑ得点", "選手" };

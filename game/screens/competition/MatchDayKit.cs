@@ -371,7 +371,7 @@ namespace game.screens.competition
         /// <summary>Pushes the match statistics above this screen: its MVP from the club's list after a win, else the opponent's.</summary>
         internal static void Push_matchStats(SubForm form)
         {
-            form.Push(new SubForm(TYPE_MATCH_STATS, Club.Get_matchResult() == UserData.MATCHRESULT_WIN ? 0 : 1));
+            form.Push(new SubForm(TYPE_MATCH_STATS, new MatchStatsArgs(Club.Get_matchResult() == UserData.MATCHRESULT_WIN ? 0 : 1)));
         }
 
         /// <summary>A clamped integer line (the screens' timing and formula map).</summary>

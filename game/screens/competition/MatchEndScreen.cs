@@ -15,14 +15,23 @@ using static game.screens.competition.MatchDayKit;
 
 namespace game.screens.competition
 {
+    /// <summary>What the match end hands its screen: the club's team evaluation before the match, after it, and the change.</summary>
+    public sealed record MatchEndArgs(int EvaluationBefore, int EvaluationNow, int Change) : ScreenArgs;
+
     // 49 the match end: the final score with its mark, both teams, the prize won, the league places or team
     // evaluations after the match, the spectators, the players' reactions and the closing remark; closing it
     // may start one advice talk.
     public sealed class MatchEndScreen : SubScreen
     {
-        public MatchEndScreen(SubForm form) : base(form)
+        private readonly MatchEndArgs args_;
+
+        public MatchEndScreen(SubForm form, MatchEndArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>What the match end handed over: the evaluations before and after and the change.</summary>
+        public MatchEndArgs Args => args_;
 
         // ---- the chain's entry points ----------------------------------------------------------------
 
@@ -37,7 +46,7 @@ namespace game.screens.competition
         /// </summary>
         public static void Push_matchResultChain(int victoryBack, int warBefore, int warNow, bool league, Action<int, int, int, int>? push)
         {
-            GameManager.Push_resultChain(victoryBack, warBefore, warNow, league, push ?? ((type, v1, v2, v3) => AppData.Push(new SubForm(type, v1, v2, v3))));
+            GameManager.Push_resultChain(victoryBack, warBefore, warNow, league, push ?? ((type, v1, v2, v3) => AppData.Push(SubForm.FromValues(type, new OpenValues(v1, v2, v3)))));
         }
 
         /// <summary>
@@ -238,20 +247,20 @@ namespace game.screens.competition
                 }
                 else
                 {
-                    int shownEva = Rc(f, ANIME_MATCH_RESULT[4], ANIME_MATCH_RESULT[5], Form.value1_, Form.value2_);
+                    int shownEva = Rc(f, ANIME_MATCH_RESULT[4], ANIME_MATCH_RESULT[5], args_.EvaluationBefore, args_.EvaluationNow);
                     CompetitionKit.Draw_fitText(g, LT(MD_TEAMEVA), 14, 187, AppData.COLOR_WHITE, 12, 7, 46, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     hub.DrawNumImage(g, 2, shownEva, 93, 188, 0, Graphics.ANCHOR_RIGHT);
-                    if (f >= ANIME_MATCH_RESULT[2] && Form.value3_ != 0)
+                    if (f >= ANIME_MATCH_RESULT[2] && args_.Change != 0)
                     {
-                        int digits = Math.Abs(Form.value3_).ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
+                        int digits = Math.Abs(args_.Change).ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
                         int slide = Rc(f - ANIME_MATCH_RESULT[2], 0, 4, 0, 8 * digits + 2);
-                        if (Form.value3_ > 0)
+                        if (args_.Change > 0)
                         {
-                            hub.Draw_plusValue(g, 95 + slide, 188, Form.value3_, 7, Graphics.ANCHOR_LEFT);
+                            hub.Draw_plusValue(g, 95 + slide, 188, args_.Change, 7, Graphics.ANCHOR_LEFT);
                         }
                         else
                         {
-                            hub.Draw_minusValue(g, 95 + slide, 188, -Form.value3_, 11, Graphics.ANCHOR_LEFT);
+                            hub.Draw_minusValue(g, 95 + slide, 188, -args_.Change, 11, Graphics.ANCHOR_LEFT);
                         }
                     }
                     CompetitionKit.Draw_fitText(g, LT(MD_TEAMEVA), 132, 187, AppData.COLOR_WHITE, 12, 7, 46, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);

@@ -198,7 +198,7 @@ namespace game.screens.competition
         private void Close_bonus_exp()
         {
             UserData u = Club;
-            Form.Push(new SubForm(TYPE_CHEER_SEAT_AFTER_GAME, u.Get_matchResult() == UserData.MATCHRESULT_WIN ? 1 : 0));
+            Form.Push(new SubForm(TYPE_CHEER_SEAT_AFTER_GAME, new CheerSeatsArgs(u.Get_matchResult() == UserData.MATCHRESULT_WIN)));
             AppData.Push(new SubForm(TYPE_MATCHEND_SPONSOR));
             AppData.Push(new SubForm(TYPE_MATCHEND_BONUS_INCOME));
             Form.Pop();

@@ -72,7 +72,7 @@ namespace game.screens.competition
             UserData u = UserData.GetInstance();
             if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE)
             {
-                Form.Push(new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN));
+                Form.Push(new SubForm(SubForm.TYPE_LEAGUEINFO));
                 return Form.Pop();
             }
             Form.scrollValue_ = 0;

@@ -17,14 +17,20 @@ using static game.screens.competition.MatchDayKit;
 
 namespace game.screens.competition
 {
+    /// <summary>What opens the match statistics: the side whose list holds the MVP (0 the club's, 1 the opponent's).</summary>
+    public sealed record MatchStatsArgs(int WinnerSide) : ScreenArgs;
+
     // 144 the match statistics: the box score of both sides over four pages, the leaders of each category
     // highlighted (one or two leaders; three or more tied get no mark) and the MVP marked in the winner's list.
     // The title bar's arrows turn the pages as the left and right keys do, the scroll bar and the up and down
     // keys move the rows of a list longer than five, and a tap on a row (or anywhere) closes the screen.
     public sealed class MatchStatsScreen : SubScreen
     {
-        public MatchStatsScreen(SubForm form) : base(form)
+        private readonly MatchStatsArgs args_;
+
+        public MatchStatsScreen(SubForm form, MatchStatsArgs args) : base(form)
         {
+            args_ = args;
         }
 
         public const string MATCHSTATS_TITLE = "試合のスタッツ <0>/<1>";
@@ -208,7 +214,7 @@ namespace game.screens.competition
             statsLists_[1].AddRange(opp.ToArray());
             Set_statsTopScore(statsLists_[0], TYPE_MATCH_STATS);
             Set_statsTopScore(statsLists_[1], TYPE_MATCH_STATS);
-            winTeamIndex_ = Math.Clamp(Form.value1_, 0, 1);
+            winTeamIndex_ = Math.Clamp(args_.WinnerSide, 0, 1);
             mvpDataId_ = -1;
             teamIndex_ = 0;
             Form.page_ = 0;

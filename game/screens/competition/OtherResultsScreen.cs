@@ -34,7 +34,7 @@ namespace game.screens.competition
         {
             if (SelectPulse())
             {
-                Form.Push(new SubForm(TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_BASKET));
+                Form.Push(new SubForm(TYPE_LEAGUEINFO));
                 Form.Pop();
             }
             return true;

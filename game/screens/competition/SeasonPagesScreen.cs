@@ -17,6 +17,9 @@ using static game.screens.competition.YearBest5Screen;
 
 namespace game.screens.competition
 {
+    /// <summary>What opens the season pages: true from the best five, which shows the season that ended.</summary>
+    public sealed record SeasonPagesArgs(bool EndedSeason) : ScreenArgs;
+
     // The season pages (type 130): four pages of every member's figures for the year. Opened by the best five
     // they show the season the rules booked at its end (UserData.yearSeason_, whose figures already started
     // again); from the team information, the figures as they stand.
@@ -31,9 +34,15 @@ namespace game.screens.competition
         /// <summary>The season shown.</summary>
         private YearSeason season_ = null!;
 
-        public SeasonPagesScreen(SubForm form) : base(form)
+        private readonly SeasonPagesArgs args_;
+
+        public SeasonPagesScreen(SubForm form, SeasonPagesArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>True when the pages show the season that ended (opened by the best five).</summary>
+        public bool EndedSeason => args_.EndedSeason;
 
         // ---- the season pages -----------------------------------------------------------------------
 
@@ -88,7 +97,7 @@ namespace game.screens.competition
         public override bool Init()
         {
             UserData u = UserData.GetInstance();
-            season_ = Form.oldType_ == SubForm.TYPE_YEAR_BEST5 ? u.yearSeason_ ?? u.Get_yearSeason() : u.Get_yearSeason();
+            season_ = args_.EndedSeason ? u.yearSeason_ ?? u.Get_yearSeason() : u.Get_yearSeason();
             members_ = new Vector<PlayerData>();
             foreach (PlayerData p in season_.Members)
             {

@@ -18,11 +18,17 @@ using static game.screens.competition.MatchDayKit;
 
 namespace game.screens.competition
 {
+    /// <summary>What the match end hands the victory scene: its sky, 0 to 2.</summary>
+    public sealed record VictoryArgs(int Backdrop) : ScreenArgs;
+
     // 55 the victory scene when the match decided a league or a victory quest.
     public sealed class VictoryScreen : SubScreen
     {
-        public VictoryScreen(SubForm form) : base(form)
+        private readonly VictoryArgs args_;
+
+        public VictoryScreen(SubForm form, VictoryArgs args) : base(form)
         {
+            args_ = args;
         }
 
         public override bool DrawsImmediate => true;
@@ -167,7 +173,7 @@ namespace game.screens.competition
                 int f = Form.frame_;
                 int phase = Get_victoryPhase(f);
                 int c = phase == 0 ? f : f - ANIME_MATCHVICTORY_DATA[phase - 1];
-                int[] sky = VICTORY_BACK_COLOR_RECT[Math.Clamp(Form.value1_, 0, 2)];
+                int[] sky = VICTORY_BACK_COLOR_RECT[Math.Clamp(args_.Backdrop, 0, 2)];
                 Pictures.Fill(g, 0, 0, w, h, Graphics.GetColorOfRGB(sky[0], sky[1], sky[2]));
                 Image? stand = Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_VICTORY_STAND);
                 int standTop = h - 240 + 135;

@@ -15,8 +15,11 @@ using static game.screens.competition.CompetitionKit;
 
 namespace game.screens.competition
 {
-    /// <summary>What the election hands the world MVP ceremony: the club's member nominated (none when the club has none).</summary>
-    public sealed record WorldMvpArgs(PlayerData? Nominee) : ScreenArgs;
+    /// <summary>
+    /// What the election hands the world MVP ceremony: the club's member nominated (none when the club has
+    /// none), and whether the club's team wins the vote (else the light stops on a rival).
+    /// </summary>
+    public sealed record WorldMvpArgs(PlayerData? Nominee, bool OwnWins = false) : ScreenArgs;
 
     // The world MVP ceremony (type 128): three teams on a stage, the club's and two rivals in random order,
     // a spotlight sweeping over them in the dark and stopping on the winner, the trophy, the applause; the
@@ -32,6 +35,12 @@ namespace game.screens.competition
 
         /// <summary>The club's member nominated; none when the club has none.</summary>
         public PlayerData? Nominee => args_.Nominee;
+
+        // The stage index of the team the light stops on; -1 nobody.
+        private int winner_ = -1;
+
+        /// <summary>The stage index of the team the light stops on; -1 nobody.</summary>
+        public int Winner => winner_;
 
         public const int SPOTLIGHTIDX_PX = 0;
         public const int SPOTLIGHTIDX_PY = 1;
@@ -211,14 +220,14 @@ namespace game.screens.competition
                 }
             }
             int ownIndex = stage_.IndexOf(own);
-            if (Form.value2_ == 1)
+            if (args_.OwnWins)
             {
-                Form.value1_ = ownIndex;
+                winner_ = ownIndex;
             }
             else if (rivals.Size() > 0)
             {
                 int k = GameUtil.Random(rivals.Size());
-                Form.value1_ = -1;
+                winner_ = -1;
                 for (int i = 0, seen = 0; i < n; i++)
                 {
                     if (i == ownIndex)
@@ -227,7 +236,7 @@ namespace game.screens.competition
                     }
                     if (seen++ == k)
                     {
-                        Form.value1_ = i;
+                        winner_ = i;
                         break;
                     }
                 }
@@ -235,7 +244,7 @@ namespace game.screens.competition
             else
             {
                 // No rival in the tables at all: the light finds nobody and nobody gets the mark.
-                Form.value1_ = -1;
+                winner_ = -1;
             }
             spotLightPos_[SPOTLIGHTIDX_PX] = 120;
             spotLightPos_[SPOTLIGHTIDX_PY] = YEARWORLDMVP_DRAW_BASEY;
@@ -247,7 +256,7 @@ namespace game.screens.competition
         private int OwnStageIndex() => stage_.IndexOf(UserData.GetInstance().Get_userTeamData());
 
         /// <summary>True when the winner on the stage is the club's own team.</summary>
-        public bool Is_worldMvpOwnWin() => Form.value1_ >= 0 && Form.value1_ == OwnStageIndex();
+        public bool Is_worldMvpOwnWin() => winner_ >= 0 && winner_ == OwnStageIndex();
 
         // ---- update ---------------------------------------------------------------------------------
 
@@ -280,13 +289,13 @@ namespace game.screens.competition
             else if (f == 180)
             {
                 int n = stage_.Size();
-                spotLightPos_[SPOTLIGHTIDX_PX] = n == 3 ? 84 + 36 * Form.value1_ : StageX(Form.value1_, n);
+                spotLightPos_[SPOTLIGHTIDX_PX] = n == 3 ? 84 + 36 * winner_ : StageX(winner_, n);
                 spotLightPos_[SPOTLIGHTIDX_PY] = 96;
-                spotLightPos_[SPOTLIGHTIDX_STATE] = Form.value1_ >= 0 ? SPOTLIGHTSTATE_DARK_LON : SPOTLIGHTSTATE_DARK_LOFF;
+                spotLightPos_[SPOTLIGHTIDX_STATE] = winner_ >= 0 ? SPOTLIGHTSTATE_DARK_LON : SPOTLIGHTSTATE_DARK_LOFF;
             }
             if (f >= YE_WMMVP_ANIME[YWMVP_P5_MSG3] && Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (Is_worldMvpOwnWin() && Form.value2_ == 1)
+                if (Is_worldMvpOwnWin() && args_.OwnWins)
                 {
                     args_.Nominee?.SetPopularGet(UserData.POPULARGET_WORLDMVP);
                 }
@@ -361,7 +370,7 @@ namespace game.screens.competition
             for (int i = 0; i < n; i++)
             {
                 int x = StageX(i, n);
-                bool winner = i == Form.value1_ && f >= 180;
+                bool winner = i == winner_ && f >= 180;
                 int lift = winner ? WinnerLift(f) : 0;
                 bool glad = f >= 242 || (winner && f >= 180);
                 int flags = glad ? Player.GAMEFLAG_FACE_GLAD : 0;
@@ -409,10 +418,10 @@ namespace game.screens.competition
             {
                 Draw_fitText(g, LT(WORLDMVP_MSG2), 120, 164, AppData.COLOR_BLACK, 12, 7, 204, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
-            else if (Form.value1_ >= 0 && Form.value1_ < n)
+            else if (winner_ >= 0 && winner_ < n)
             {
-                TeamData team = stage_.Get(Form.value1_);
-                string who = Form.value1_ == ownIndex && args_.Nominee != null ? args_.Nominee.GetDisplayName() : LT(team.goalGetter_.Length > 0 ? team.goalGetter_[0] ?? "" : "");
+                TeamData team = stage_.Get(winner_);
+                string who = winner_ == ownIndex && args_.Nominee != null ? args_.Nominee.GetDisplayName() : LT(team.goalGetter_.Length > 0 ? team.goalGetter_[0] ?? "" : "");
                 Draw_fitText(g, LT(WORLDMVP_MSG3, Get_teamName(team) + "\t" + who), 120, 154, AppData.COLOR_BLACK, 12, 7, 204, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 Draw_fitText(g, LT(WORLDMVP_MSG4), 120, 174, AppData.COLOR_BLACK, 12, 7, 204, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }

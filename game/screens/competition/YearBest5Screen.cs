@@ -152,7 +152,7 @@ namespace game.screens.competition
                 }
                 else if (phase == BEST5_ALL_04_WAIT && Form.frame_ >= BEST5_ALL_TIME[BEST5_ALL_04_WAIT])
                 {
-                    AppData.Push(new SubForm(SubForm.TYPE_YEAR_BEST5_INFO) { oldType_ = SubForm.TYPE_YEAR_BEST5 });
+                    AppData.Push(new SubForm(SubForm.TYPE_YEAR_BEST5_INFO, new SeasonPagesArgs(EndedSeason: true)));
                     Form.Pop();
                 }
             }

@@ -31,6 +31,15 @@ namespace game.screens.core
             args_ = args;
         }
 
+        /// <summary>The extra height of a notice made by <see cref="SubForm.MakeTallDialog"/> (0 for any other dialog).</summary>
+        public int Room;
+
+        /// <summary>The dialog's first button opens the coin shop (<see cref="SubForm.MakeCoinShopDialog"/>).</summary>
+        public bool OpensCoinShop;
+
+        /// <summary>The dialog shows the assist points over the match screen (the cheer's question of the member's menu there).</summary>
+        public bool ShowsAssist;
+
         /// <summary>A dialog asked over a window leaves that window in sight; the site's question does not.</summary>
         public override bool LeavesLowerInSight => Form.type_ == SubForm.TYPE_DIALOG;
 
@@ -68,7 +77,7 @@ namespace game.screens.core
                 {
                     Canvas.OpenBrowser(AppData.SITE_URL);
                 }
-                if (f.opensCoinShop_ && answer == 0)
+                if (OpensCoinShop && answer == 0)
                 {
                     AppData.Push(new game.screens.shop.BillingForm(game.screens.shop.BillingForm.TYPE_SHOP));
                 }
@@ -159,20 +168,33 @@ namespace game.screens.core
     }
 
     /// <summary>
-    /// The wait (16), which holds the stack still: after its waiting frames it counts value1_ down and closes
-    /// in the update in which it was below 2, so a MakeWait closes when its frames run out, a SubForm(16, n)
-    /// in its n-th update.
+    /// What opens a wait: the updates it lasts after its waiting frames (0 or 1, the first update).
+    /// </summary>
+    public sealed record WaitArgs(int Updates) : ScreenArgs
+    {
+        /// <summary>A wait that closes in its first update, once its waiting frames have run out.</summary>
+        public static readonly WaitArgs None = new WaitArgs(0);
+    }
+
+    /// <summary>
+    /// The wait (16), which holds the stack still: after its waiting frames it counts its updates down and
+    /// closes in the update in which they were below 2, so a MakeWait closes when its frames run out, a wait
+    /// of n updates in its n-th update.
     /// </summary>
     public sealed class WaitScreen : SubScreen
     {
-        public WaitScreen(SubForm form) : base(form)
+        // The updates left.
+        private int left_;
+
+        public WaitScreen(SubForm form, WaitArgs args) : base(form)
         {
+            left_ = args.Updates;
         }
 
         public override bool Update()
         {
-            int v = Form.value1_;
-            Form.value1_ = v - 1;
+            int v = left_;
+            left_ = v - 1;
             if (v < 2)
             {
                 Form.Pop();

@@ -98,6 +98,9 @@ namespace game.screens.core
         }
     }
 
+    /// <summary>What the rules and the scripts hand the scene wipe: its pattern (blinds 0, curtain 1, tiles 2; another number wipes as the blinds).</summary>
+    public sealed record SceneWipeArgs(int Pattern) : ScreenArgs;
+
     /// <summary>
     /// The event scripts' scene wipe (103): blinds, a curtain or tiles of the club's night blue over the whole
     /// game area, drawn even while it is not the top form; at its end the club screen goes to its scene-change
@@ -105,6 +108,8 @@ namespace game.screens.core
     /// </summary>
     public sealed class SceneWipeScreen : SubScreen
     {
+        private readonly SceneWipeArgs args_;
+
         /// <summary>Per wipe pattern (blinds, curtain, tiles): its length, columns, rows, one piece's growth and the delay between pieces.</summary>
         public static readonly int[] SCENE_CHANGE_TIME = { 60, 60, 90 };
         public static readonly int[] SCENE_IMG_DIV_X = { 8, 20, 8 };
@@ -118,12 +123,13 @@ namespace game.screens.core
         private static readonly int SCENE_WIPE = Graphics.GetColorOfRGB(30, 36, 64);
         private static readonly int SCENE_WIPE_LIGHT = Graphics.GetColorOfRGB(44, 54, 105);
 
-        public SceneWipeScreen(SubForm form) : base(form)
+        public SceneWipeScreen(SubForm form, SceneWipeArgs args) : base(form)
         {
+            args_ = args;
         }
 
         /// <summary>The wipe's pattern, 0 to 2.</summary>
-        public int Get_scenePattern() => Form.value1_ >= 0 && Form.value1_ < SCENE_CHANGE_TIME.Length ? Form.value1_ : 0;
+        public int Get_scenePattern() => args_.Pattern >= 0 && args_.Pattern < SCENE_CHANGE_TIME.Length ? args_.Pattern : 0;
 
         /// <summary>The height of row <paramref name="row"/> of the blinds at <paramref name="frame"/> on an area <paramref name="h"/> high.</summary>
         public static int Get_blindsRowHeight(int frame, int row, int h)

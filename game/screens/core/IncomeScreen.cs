@@ -40,7 +40,7 @@ namespace game.screens.core
         public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             int month = SubForm.CurrentMonth();
             hub.Draw_window(g, 228, 176, 0, LT(INCOMEWIN_TITLE, Form.page_ + 1), 0, true, 0);
             hub.Draw_box(g, 12, 69, 227, 190);

@@ -223,7 +223,7 @@ namespace game.screens.core
                     i == Form.select_ ? Windows.SC_MAINMENU_SELECT : Windows.SC_MAINMENU_NOTSELECT, size, Graphics.ANCHOR_CENTER);
                 if (Is_menuNewMark(id))
                 {
-                    Icons.Draw_newMark(g, kind == 0 ? d - 17 : d - 19, y + 2, Form.frame2_);
+                    Icons.Draw_newMark(g, kind == 0 ? d - 17 : d - 19, y + 2, Form.loopCounter_);
                 }
                 Draw_menuAbleValue(g, d + 61, y + 10, id);
                 if (i == Form.select_ && onTop)
@@ -259,7 +259,7 @@ namespace game.screens.core
         /// <summary>Whether a row of this menu shows its new mark: something new waits behind it.</summary>
         public bool Is_menuNewMark(int id)
         {
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             bool Open(int m) => u.Is_menuOpenFlag(m, false);
             bool Mark(int m) => u.Is_menuOpenFlag(m, true);
             bool shop = Open(UserData.MENUOPENID_05_SHOP) && (Mark(UserData.MENUOPENID_05_SHOP) || ShopItemsUnseen() || TenantData.Is_exist_shopSeeNew());
@@ -326,7 +326,7 @@ namespace game.screens.core
         public void DrawMenu_btmInfo(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             bool joined = u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE || u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST;
             Get_btmInfoPlace(joined, out int clubX, out int clubY, out int matchX, out int matchY);
             if (joined)
@@ -396,7 +396,7 @@ namespace game.screens.core
         public string Get_nextMatchTitle()
         {
             AppData hub = AppData.GetInstance();
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             string name = "", round = "";
             if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE)
             {
@@ -417,7 +417,7 @@ namespace game.screens.core
         public int[] Get_nextMatchDate()
         {
             AppData hub = AppData.GetInstance();
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             int schedule = 0;
             if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE && u.selectLeagueId_ >= 0 && u.selectLeagueId_ < hub.leagueData_.Length)
             {

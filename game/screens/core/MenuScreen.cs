@@ -139,7 +139,7 @@ namespace game.screens.core
                     Log.Info("■MenuScreen.OpenSite: the interrupted save before the site failed", e);
                 }
             }
-            SubForm.openBrowser_(url);
+            SitePage.open_(url);
         }
 
         // The rows [menu id, state], in the order they are listed.
@@ -192,7 +192,7 @@ namespace game.screens.core
         /// <summary>The rows of the menu types, with the rows the club has not opened left out; the cursor is kept.</summary>
         public override bool Init()
         {
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             bool Open(int id) => u.Is_menuOpenFlag(id, false);
             rows_.Clear();
             switch (Form.type_)
@@ -343,7 +343,7 @@ namespace game.screens.core
         private void Choose(int id)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = SubForm.udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             switch (Form.type_)
             {
                 case SubForm.TYPE_MAIN_MENU:

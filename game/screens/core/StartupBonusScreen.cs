@@ -58,11 +58,14 @@ namespace game.screens.core
 
         public override bool Init()
         {
-            Form.value1_ = AppData.GetInstance().GetSysSaveInt(AppData.SYSSAVEI_PLAY_BONUS_TICKET, 0);
+            tickets_ = AppData.GetInstance().GetSysSaveInt(AppData.SYSSAVEI_PLAY_BONUS_TICKET, 0);
             Form.page_ = 0;
             Form.select_ = 0;
             return true;
         }
+
+        // The tickets saved up, read at the set-up.
+        private int tickets_;
 
         /// <summary>
         /// The pages follow one another at their marks; a select before the choice skips to it. On the choice
@@ -212,10 +215,10 @@ namespace game.screens.core
             int numX = (ja ? 113 : 126) - shift;
             int y = STARTUPBONUS_COUNT_Y + c;
             Pictures.DrawSebImg(g, (ja ? 90 : 103) - shift, y, hub.resCommon2_, RESCOMMON2_SEB_MEDAL, RESCOMMON2_IMG_MEDAL, 0);
-            hub.DrawNumImage(g, 3, Form.value1_, numX, y - 1, 0, Graphics.ANCHOR_CENTER);
-            int unitX = ja ? 124 : numX + STARTUPBONUS_DIGIT_W * AppData.GetFig(Form.value1_) / 2 + 3;
+            hub.DrawNumImage(g, 3, tickets_, numX, y - 1, 0, Graphics.ANCHOR_CENTER);
+            int unitX = ja ? 124 : numX + STARTUPBONUS_DIGIT_W * AppData.GetFig(tickets_) / 2 + 3;
             StyledText.DrawString_colorAndFontSize(g, unit, unitX, y + d, COUNT_UNIT_TEXT, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            if (Form.value1_ >= STARTUPBONUS_COUNT_MAX && page >= STARTUPBONUS_PAGE_CHOICE)
+            if (tickets_ >= STARTUPBONUS_COUNT_MAX && page >= STARTUPBONUS_PAGE_CHOICE)
             {
                 // under the count, in the box
                 StyledText.DrawString_colorAndFontSize(g, LT(STARTUPBONUS_MAX), 120, STARTUPBONUS_COUNT_Y + 18, MAX_TEXT, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);

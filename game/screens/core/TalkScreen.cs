@@ -111,6 +111,12 @@ namespace game.screens.core
         /// <summary>The special-animation bits of the speaker.</summary>
         public int SpProcType;
 
+        /// <summary>The speaker's kind, a TALK_CHARATYPE_ value (the opener's, or what an event script gives the talk it opens).</summary>
+        public int SpeakerType;
+
+        /// <summary>The talking character (the form manager holds a talk a moment when it changes).</summary>
+        public int SpeakerIndex;
+
         /// <summary>The page being typed.</summary>
         public TextLayout? Layout;
 
@@ -283,8 +289,8 @@ namespace game.screens.core
         public string? TalkSpeakerName()
         {
             AppData hub = AppData.GetInstance();
-            int i = Form.humanCharaIndex_;
-            switch (Form.humanCharaType_)
+            int i = SpeakerIndex;
+            switch (SpeakerType)
             {
                 case SubForm.TALK_CHARATYPE_HISHO:
                     return LT(HISHOKO_NAME);
@@ -408,8 +414,8 @@ namespace game.screens.core
         private void Draw_talkPortrait(Graphics g, int x, int y)
         {
             AppData hub = AppData.GetInstance();
-            int i = Form.humanCharaIndex_;
-            switch (Form.humanCharaType_)
+            int i = SpeakerIndex;
+            switch (SpeakerType)
             {
                 case SubForm.TALK_CHARATYPE_HISHO:
                     WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, Get_talkWindowCharaSeb(), 1, Form.frame_, x, y);

@@ -18,7 +18,7 @@ namespace game.screens.core
         {
         }
 
-        private static UserData Club => SubForm.udat_ ?? UserData.GetInstance();
+        private static UserData Club => UserData.GetInstance();
 
         /// <summary>The edit's set-up: the club state's (the opener has set where it was opened from).</summary>
         public override bool Init()

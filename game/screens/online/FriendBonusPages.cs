@@ -186,7 +186,7 @@ namespace game.screens.online
 
         // one grant window with the coins and the minutes they are for; both are taken off as it closes
         protected override void Take(FriendData data)
-            => Push(new FriendForm(FriendForm.TYPE_PLAY_BONUS2) { value1_ = data.GetPlayBonus(), value2_ = data.GetInt(FriendData.FRISAVEI_MINUTE_DIFF) });
+            => Push(new FriendForm(FriendForm.TYPE_PLAY_BONUS2, new PlayBonus(data.GetPlayBonus(), data.GetInt(FriendData.FRISAVEI_MINUTE_DIFF))));
 
         protected override void Postpone(FriendData data) => data.alreadyCheckPlayTimeBonus_ = true;
     }
@@ -208,7 +208,7 @@ namespace game.screens.online
             // each pushed directly above this window, so the first new friend's ends on top
             for (int i = 0; i < data.newFriendList_.Size(); i++)
             {
-                Push(new FriendForm(FriendForm.TYPE_NEW_FRIEND_BONUS2) { friend_ = data.newFriendList_.ElementAt(i) });
+                Push(new FriendForm(FriendForm.TYPE_NEW_FRIEND_BONUS2, data.newFriendList_.ElementAt(i)));
             }
         }
 
@@ -283,9 +283,12 @@ namespace game.screens.online
         }
     }
 
+    /// <summary>The friends' play-time bonus its offer hands the grant window: the coins and the minutes they are for.</summary>
+    public sealed record PlayBonus(int Coins, int Minutes);
+
     /// <summary>
-    /// The grant of the friends' play-time bonus (type 15): the coins and minutes its offer handed over in the
-    /// form's <c>value1_</c> and <c>value2_</c>, credited and taken off in one step as it closes, so that a quit
+    /// The grant of the friends' play-time bonus (type 15): the coins and minutes its offer handed over (the
+    /// form's <see cref="FriendForm.playBonus_"/>), credited and taken off in one step as it closes, so that a quit
     /// while it shows neither loses them nor pays them twice.
     /// </summary>
     public sealed class PlayBonusGrantPage : BonusGrantPage
@@ -294,9 +297,9 @@ namespace game.screens.online
         {
         }
 
-        protected override int Coins(FriendData data) => Form.value1_;
+        protected override int Coins(FriendData data) => Form.playBonus_?.Coins ?? 0;
 
-        protected override string Why() => LT(FriendForm.PLAY_MINUTES, Form.value2_);
+        protected override string Why() => LT(FriendForm.PLAY_MINUTES, Form.playBonus_?.Minutes ?? 0);
 
         protected override int Grant(FriendData data) => data.GrantPlayBonus();
     }

@@ -603,21 +603,11 @@ namespace game.screens.online
         public static FriendForm GetCurrentForm(Friend? friend)
         {
             FriendData data = GetInstance();
-            FriendForm form;
             if (!data.AlreadyGetFriendId())
             {
-                form = new FriendForm(FriendForm.TYPE_INPUT_NAME);
+                return new FriendForm(FriendForm.TYPE_INPUT_NAME, friend);
             }
-            else if (friend != null)
-            {
-                form = new FriendForm(FriendForm.TYPE_APPLY);
-            }
-            else
-            {
-                return new FriendForm(FriendForm.TYPE_FRIEND_LIST);
-            }
-            form.friend_ = friend;
-            return form;
+            return friend != null ? new FriendForm(FriendForm.TYPE_APPLY, friend) : new FriendForm(FriendForm.TYPE_FRIEND_LIST);
         }
 
         // ---- texts ------------------------------------------------------------------------------------

@@ -99,11 +99,13 @@ namespace game.screens.online
         public int select_;
         public int select2_;
         public int page_;
-        public int value1_, value2_;
         public int frame_, frame2_;
         public string text_ = "";
         public string text2_ = "";
-        public Friend? friend_;
+        /// <summary>The player the window is about (the applicant, the friend, the one found); none on the others.</summary>
+        public readonly Friend? friend_;
+        /// <summary>The play-time bonus a grant window books; none on the others.</summary>
+        public readonly PlayBonus? playBonus_;
         private volatile Thread? connThread_;
         private readonly FriendPage? screen_;
 
@@ -111,11 +113,19 @@ namespace game.screens.online
         {
         }
 
-        public FriendForm(int type) : base(FORMID_FRIEND)
+        /// <summary>A window of <paramref name="type"/> about <paramref name="friend"/> (none for a window about nobody).</summary>
+        public FriendForm(int type, Friend? friend = null) : base(FORMID_FRIEND)
         {
             type_ = type;
+            friend_ = friend;
             select_ = 0;
             screen_ = Pages.Make(this, type);
+        }
+
+        /// <summary>The grant window of the play-time bonus <paramref name="bonus"/> (type 15).</summary>
+        public FriendForm(int type, PlayBonus bonus) : this(type)
+        {
+            playBonus_ = bonus;
         }
 
         /// <summary>The page of the form's type, made with the form; none for a type outside the page table.</summary>
@@ -158,7 +168,7 @@ namespace game.screens.online
 
         public override bool Finish()
         {
-            SubForm.effect_?.Clear();
+            SubForm.effect_.Clear();
             return base.Finish();
         }
 
@@ -170,7 +180,6 @@ namespace game.screens.online
             {
                 case GameView.VALUE_SELECT: return select_;
                 case GameView.VALUE_PAGE: return page_;
-                case GameView.VALUE_VALUE2: return value2_;
                 case GameView.VALUE_SELECT2: return select2_;
                 default: return base.GetTouchValue(type, index);
             }
@@ -182,7 +191,6 @@ namespace game.screens.online
             {
                 case GameView.VALUE_SELECT: select_ = value; break;
                 case GameView.VALUE_PAGE: page_ = value; break;
-                case GameView.VALUE_VALUE2: value2_ = value; break;
                 case GameView.VALUE_SELECT2: select2_ = value; break;
                 default: base.SetTouchValue(type, value); break;
             }

@@ -82,12 +82,6 @@ namespace game.screens.online
             }
             if (Pulse(Canvas.KEY_SELECT))
             {
-                if (Form.value2_ != 0)
-                {
-                    Form.value2_ = 0;
-                    Canvas.OpenBrowser(MyConfig.URL_LOBI);
-                    return false;
-                }
                 if (Form.select_ < rows)
                 {
                     int row = Form.select_ + rows * Form.page_;
@@ -103,13 +97,13 @@ namespace game.screens.online
                             Push(new FriendForm(FriendForm.TYPE_SEARCH));
                             break;
                         case FriendForm.LISTINFO_FRIEND:
-                            Push(new FriendForm(FriendForm.TYPE_REFUSE) { friend_ = (Friend?)info[1] });
+                            Push(new FriendForm(FriendForm.TYPE_REFUSE, (Friend?)info[1]));
                             break;
                         default:
                             Vector<Friend> applicants = data.applyList_;
                             if (applicants.Size() > 0)
                             {
-                                Push(new FriendForm(FriendForm.TYPE_APPROVE) { friend_ = applicants.ElementAt(0) });
+                                Push(new FriendForm(FriendForm.TYPE_APPROVE, applicants.ElementAt(0)));
                             }
                             break;
                     }

@@ -12,9 +12,9 @@ namespace game.screens.online
     /// <summary>
     /// The page of one friend window type (or of types that share one behaviour): what the step does on top
     /// of what its <see cref="FriendForm"/> shares. The form makes it from the type's row of its page table
-    /// as the form is made, so a page reads nothing of the form until its set-up: the openers set the form's
-    /// fields (<c>friend_</c>, <c>value1_</c> ...) after making it. The page keeps the state only its step uses;
-    /// the cursors, texts and counters the touch channel writes are the form's. Here too are the window
+    /// as the form is made, from what the opener handed the form's constructor (<c>friend_</c>, <c>playBonus_</c>),
+    /// which the page reads and never writes. The page keeps the state only its step uses; the cursors, texts
+    /// and counters the touch channel writes are the form's. Here too are the window
     /// pieces every page draws with.
     /// </summary>
     public abstract class FriendPage
@@ -51,7 +51,10 @@ namespace game.screens.online
         protected bool Top => Form.Is_topForm();
 
         /// <summary>The name of the player the window is about.</summary>
-        protected string Name => Form.friend_?.name_ ?? "";
+        protected string Name => Shown?.name_ ?? "";
+
+        /// <summary>The player the window shows: the form's, or the one a page goes on to.</summary>
+        protected virtual Friend? Shown => Form.friend_;
 
         protected bool Pulse(int key) => Form.Pulse(key);
 

@@ -73,7 +73,7 @@ namespace game.screens.online
                 Form.Fail(f.name_, e);
             }
             Pop();
-            Push(new FriendForm(force_ ? FriendForm.TYPE_APPLY_CONFIRM2 : FriendForm.TYPE_APPLY_CONFIRM) { friend_ = f });
+            Push(new FriendForm(force_ ? FriendForm.TYPE_APPLY_CONFIRM2 : FriendForm.TYPE_APPLY_CONFIRM, f));
         }
 
         public override void Draw(Graphics g) => Question(g, FriendForm.TITLE_APPLY, FriendForm.Q_APPLY, FriendForm.BTN_YES, FriendForm.BTN_NO);
@@ -140,9 +140,18 @@ namespace game.screens.online
         /// <summary>The window this one opened (the approval done or the refusal), until this one is on top again.</summary>
         public FriendForm? next_;
 
+        // The applicant asked about: the form's first, then each next one while applications are left.
+        private Friend? applicant_;
+
         public ApprovePage(FriendForm form) : base(form)
         {
+            applicant_ = form.friend_;
         }
+
+        /// <summary>The applicant the window asks about now.</summary>
+        public Friend? Applicant => applicant_;
+
+        protected override Friend? Shown => applicant_;
 
         public override bool Update()
         {
@@ -160,7 +169,7 @@ namespace game.screens.online
                     Vector<Friend> applicants = data.applyList_;
                     if (applicants.Size() > 0)
                     {
-                        Form.friend_ = applicants.ElementAt(0);
+                        applicant_ = applicants.ElementAt(0);
                     }
                     else
                     {
@@ -179,7 +188,7 @@ namespace game.screens.online
             }
             if (Form.select_ == 1)
             {
-                next_ = new FriendForm(FriendForm.TYPE_REFUSE) { friend_ = Form.friend_ };
+                next_ = new FriendForm(FriendForm.TYPE_REFUSE, applicant_);
                 Push(next_);
             }
             else
@@ -191,8 +200,9 @@ namespace game.screens.online
 
         private void ApproveWorker()
         {
-            Form.Step(() => Form.friendData_!.CgiApproveFriend(Form.friend_?.friendId_), Form.friend_?.name_);
-            next_ = new FriendForm(FriendForm.TYPE_APPROVE2) { friend_ = Form.friend_ };
+            Friend? f = applicant_;
+            Form.Step(() => Form.friendData_!.CgiApproveFriend(f?.friendId_), f?.name_);
+            next_ = new FriendForm(FriendForm.TYPE_APPROVE2, f);
             Push(next_);
         }
 
@@ -203,7 +213,7 @@ namespace game.screens.online
             Vector<Friend> applicants = data.applyList_;
             if (applicants.Size() > 0)
             {
-                Form.friend_ = applicants.ElementAt(0);
+                applicant_ = applicants.ElementAt(0);
             }
             else
             {
@@ -304,7 +314,7 @@ namespace game.screens.online
             else
             {
                 Pop();
-                Push(new FriendForm(FriendForm.TYPE_REFUSE2) { friend_ = f });
+                Push(new FriendForm(FriendForm.TYPE_REFUSE2, f));
             }
             return false;
         }

@@ -62,7 +62,7 @@ namespace game.screens.online
         {
             Friend? found = null;
             Form.Step(() => found = Form.friendData_!.CgiSearchFriend(Form.text2_), null);
-            Push(new FriendForm(FriendForm.TYPE_APPLY) { friend_ = found });
+            Push(new FriendForm(FriendForm.TYPE_APPLY, found));
         }
 
         public override void Draw(Graphics g)

@@ -11,6 +11,16 @@ using static game.rules.core.Texts;
 namespace game.screens.online
 {
     /// <summary>
+    /// What opens the data transfer: the step it starts in, the title's cancel or state poll; any other
+    /// starts at the choice (or the account lookup when one is due).
+    /// </summary>
+    public sealed record MigrationArgs(int Step) : ScreenArgs
+    {
+        /// <summary>The transfer from its choice step.</summary>
+        public static readonly MigrationArgs None = new MigrationArgs(MigrationScreen.MIGRATION_STEP_SELECT);
+    }
+
+    /// <summary>
     /// The data transfer (type 174): "send" puts this device's system save and first slot under a data
     /// code, "receive" takes the data kept under a code, checks it and writes it over this device's saves,
     /// and the title opens the screen in its cancel step while a sent transfer waits, and in its state step
@@ -125,8 +135,11 @@ namespace game.screens.online
         /// <summary>Stands in for the transfer's requests (tests): mode and argument to the result.</summary>
         internal static Func<int, object?, object?>? work_;
 
-        public MigrationScreen(SubForm form) : base(form)
+        private readonly MigrationArgs args_;
+
+        public MigrationScreen(SubForm form, MigrationArgs args) : base(form)
         {
+            args_ = args;
         }
 
         /// <summary>The screen of a sub-screen of type 174, made when the form is set up.</summary>
@@ -134,9 +147,9 @@ namespace game.screens.online
 
         public override bool Init()
         {
-            if (Form.value1_ == MIGRATION_STEP_CANCEL || Form.value1_ == MIGRATION_STEP_STATE)
+            if (args_.Step == MIGRATION_STEP_CANCEL || args_.Step == MIGRATION_STEP_STATE)
             {
-                processStep_ = Form.value1_;
+                processStep_ = args_.Step;
             }
             else if (WantsAccountLookup())
             {
@@ -152,7 +165,7 @@ namespace game.screens.online
         /// <summary>Opens the transfer in its cancel step over the top form (the title's cancel).</summary>
         public static SubForm Proc_cancelMigration()
         {
-            SubForm form = new SubForm(SubForm.TYPE_MIGRATION, MIGRATION_STEP_CANCEL);
+            SubForm form = new SubForm(SubForm.TYPE_MIGRATION, new MigrationArgs(MIGRATION_STEP_CANCEL));
             AppData.Push(form);
             return form;
         }
@@ -160,7 +173,7 @@ namespace game.screens.online
         /// <summary>Opens the transfer in its state step over the top form (the title's state poll).</summary>
         public static SubForm Proc_stateMigration()
         {
-            SubForm form = new SubForm(SubForm.TYPE_MIGRATION, MIGRATION_STEP_STATE);
+            SubForm form = new SubForm(SubForm.TYPE_MIGRATION, new MigrationArgs(MIGRATION_STEP_STATE));
             AppData.Push(form);
             return form;
         }

@@ -287,7 +287,7 @@ namespace game.screens.players
                 {
                     case DIRECT2_CHEER:
                         SubForm cheer = MakeDialog(LT(MEMBER_CHEER_ASK, CHEER_COST.ToString(System.Globalization.CultureInfo.InvariantCulture)), DIALOG_YESNO, 0, a => cheer_ = a);
-                        cheer.oldType_ = TYPE_MEMBER_MAIN_DIRECT2;
+                        ((game.screens.core.DialogScreen)cheer.Screen!).ShowsAssist = true;
                         AppData.Push(cheer);
                         break;
                     case DIRECT2_INFO:

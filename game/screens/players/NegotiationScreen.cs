@@ -250,7 +250,7 @@ namespace game.screens.players
                 }
                 if (!signed && hub.ExecEvent(EVENT_SPONSOR_NEGOTIATE_FAIL, null, null) is SubForm ev)
                 {
-                    ev.humanCharaIndex_ = s.id_;
+                    ((game.rules.events.IOpenedScreen)ev).SpeakerIndex = s.id_;
                 }
             }
             args_.Signed?.Invoke(signed && s != null);

@@ -99,7 +99,7 @@ namespace game.screens.players
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_YEARSTATS))
             {
-                AppData.Push(new SubForm(TYPE_YEAR_BEST5_INFO));
+                AppData.Push(new SubForm(TYPE_YEAR_BEST5_INFO, new competition.SeasonPagesArgs(EndedSeason: false)));
             }
             return true;
         }

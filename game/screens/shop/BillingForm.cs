@@ -79,8 +79,8 @@ namespace game.screens.shop
             new[] { 0, 2, 13 }, new[] { 0, 2, 13 }, new[] { 0, 2, 13 }, new[] { 0, 2, 13 },
         };
 
-        /// <summary>The last type other than the connection error given to a constructor (the error report names it).</summary>
-        public static int type2_;
+        /// <summary>The type the form serves, or, on the connection error, the type whose request failed (the error report names it).</summary>
+        public readonly int type2_;
 
         public int type_;
         public int scrollValue_;
@@ -95,15 +95,19 @@ namespace game.screens.shop
         private string? closingMessage_;
         private readonly BillingPage? screen_;
 
-        public BillingForm(int type) : base(FORMID_BILLING)
+        public BillingForm(int type) : this(type, type)
+        {
+        }
+
+        private BillingForm(int type, int type2) : base(FORMID_BILLING)
         {
             type_ = type;
-            if (type != TYPE_HTTP_CONNECT_ERR)
-            {
-                type2_ = type;
-            }
+            type2_ = type2;
             screen_ = Pages.Make(this, type);
         }
+
+        /// <summary>The connection error of a request of a form of <paramref name="failedType"/>.</summary>
+        public static BillingForm ConnectError(int failedType) => new BillingForm(TYPE_HTTP_CONNECT_ERR, failedType);
 
         public BillingForm(int type, ApplyTask provide) : this(type)
         {
@@ -268,7 +272,7 @@ namespace game.screens.shop
                     }
                     else
                     {
-                        AppData.Push(new BillingForm(TYPE_HTTP_CONNECT_ERR));
+                        AppData.Push(ConnectError(type_));
                     }
                     break;
                 default:

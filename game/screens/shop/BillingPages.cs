@@ -267,9 +267,9 @@ namespace game.screens.shop
         /// <summary>The page shown: 0 the coin sets, 1 the log.</summary>
         public int page_;
         /// <summary>The coins left of all paid coin sets.</summary>
-        public int value1_;
+        public int coinsLeft_;
         /// <summary>The coins the paid packs gave.</summary>
-        public int value2_;
+        public int coinsGiven_;
         /// <summary>The paid coin sets shown.</summary>
         public readonly List<CoinSet> ary1_ = new List<CoinSet>();
 
@@ -281,7 +281,7 @@ namespace game.screens.shop
         public override bool Init()
         {
             ary1_.Clear();
-            value1_ = value2_ = 0;
+            coinsLeft_ = coinsGiven_ = 0;
             bool allTimed = true;
             foreach (CoinSet set in UserData.GetInstance().Coins.Sets)
             {
@@ -290,9 +290,9 @@ namespace game.screens.shop
                     continue;
                 }
                 ary1_.Add(set);
-                value1_ += set.Num;
+                coinsLeft_ += set.Num;
                 BillingItem? item = Billing.GetItem(set.ItemId);
-                value2_ += item?.GetProvisionValue() ?? 0;
+                coinsGiven_ += item?.GetProvisionValue() ?? 0;
                 allTimed &= item?.GetPurchase() != null;
             }
             if (allTimed)
@@ -388,7 +388,7 @@ namespace game.screens.shop
             }
             if (page_ == 0 && n > 0)
             {
-                StyledText.DrawString_colorAndFontSize(g, LT(BillingForm.HISTORY_TOTAL, BillingForm.Comma(value1_) + "\t" + BillingForm.Comma(value2_)), 120, 199, Windows.SC_WINDOW_BLACK, 10,
+                StyledText.DrawString_colorAndFontSize(g, LT(BillingForm.HISTORY_TOTAL, BillingForm.Comma(coinsLeft_) + "\t" + BillingForm.Comma(coinsGiven_)), 120, 199, Windows.SC_WINDOW_BLACK, 10,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
         }

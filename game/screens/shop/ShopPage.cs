@@ -78,7 +78,7 @@ namespace game.screens.shop
             else
             {
                 Form.Pop();
-                AppData.Push(new BillingForm(BillingForm.TYPE_HTTP_CONNECT_ERR));
+                AppData.Push(BillingForm.ConnectError(Form.type_));
             }
             return true;
         }

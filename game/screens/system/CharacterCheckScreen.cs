@@ -14,7 +14,10 @@ using static game.rules.core.Texts;
 
 namespace game.screens.system
 {
-    // The character check (161): one player, or one guest when the form's value1_ is 1, in every animation
+    /// <summary>What opens the character check: the guests' table instead of the players'.</summary>
+    public sealed record CharacterCheckArgs(bool Guests) : ScreenArgs;
+
+    // The character check (161): one player, or one guest when its argument says so, in every animation
     // set of its kind, each in its four facings, on a grey page. Left and right page round the table, up
     // and down scroll the page. Without the developer option it closes at once, whoever pushed it.
     public sealed class CharacterCheckScreen : SubScreen
@@ -32,9 +35,15 @@ namespace game.screens.system
         /// <summary>The page scroll in pixels, kept between openings.</summary>
         public static int ScrollY;
 
-        public CharacterCheckScreen(SubForm form) : base(form)
+        private readonly CharacterCheckArgs args_;
+
+        public CharacterCheckScreen(SubForm form, CharacterCheckArgs args) : base(form)
         {
+            args_ = args;
         }
+
+        /// <summary>True when the check pages through the guests, else the players.</summary>
+        public bool Guests => args_.Guests;
 
 
         /// <summary>
@@ -47,7 +56,7 @@ namespace game.screens.system
         public int Get_debugCheckCount()
         {
             AppData hub = AppData.GetInstance();
-            return Form.value1_ == 1 ? hub.guestData_.Length : hub.playerData_.Length;
+            return args_.Guests ? hub.guestData_.Length : hub.playerData_.Length;
         }
 
         /// <summary>Left and right page round the table; up and down scroll by 30 pixels (never above the top); back closes.</summary>
@@ -92,7 +101,7 @@ namespace game.screens.system
             }
             int i = Mod(Form.select_, n);
             string id, name;
-            if (Form.value1_ == 1)
+            if (args_.Guests)
             {
                 GuestData gd = hub.guestData_[i];
                 id = gd.id_.ToString(CultureInfo.InvariantCulture);
@@ -123,7 +132,7 @@ namespace game.screens.system
                     return;
                 }
                 int i = Mod(Form.select_, n);
-                bool guests = Form.value1_ == 1;
+                bool guests = args_.Guests;
                 int firstColumn = guests ? DEBUGCHECK_ROWS_GUEST : DEBUGCHECK_ROWS_PLAYER;
                 int row = 0;
                 for (int seb = 0; seb < hub.charaSebSetData_.Length; seb++)

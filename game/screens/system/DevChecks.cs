@@ -9,7 +9,7 @@ using venmar.util;
 namespace game.screens.system
 {
     // Two aids for checking the content on the running game, never shown to a player: the character check
-    // (161: one player, or one guest when value1_ is 1, in every animation set and facing) and the check of
+    // (161: one player, or one guest, in every animation set and facing) and the check of
     // the fan activities against a guest (162); and the screens nothing else in the game opens, one after the
     // other each time their row is chosen. Only the developer option opens them: with it the information menu
     // gets their rows (Enabled, set by the host's --developer).
@@ -30,8 +30,8 @@ namespace game.screens.system
             }
             return which switch
             {
-                0 => new SubForm(SubForm.TYPE_DEBUG_CHECK_CHARA) { value1_ = 0 },
-                1 => new SubForm(SubForm.TYPE_DEBUG_CHECK_CHARA) { value1_ = 1 },
+                0 => new SubForm(SubForm.TYPE_DEBUG_CHECK_CHARA, new CharacterCheckArgs(Guests: false)),
+                1 => new SubForm(SubForm.TYPE_DEBUG_CHECK_CHARA, new CharacterCheckArgs(Guests: true)),
                 2 => new SubForm(SubForm.TYPE_DEBUG_CHECK_FANACTCOMBI),
                 _ => null,
             };

@@ -13,10 +13,10 @@ using static game.rules.core.Texts;
 namespace game.screens.system
 {
     /// <summary>What the newspaper is handed by SubForm.MakeNews: its article, laid out whole.</summary>
-    public sealed record NewsArgs(TextLayout? Article) : ScreenArgs;
+    public sealed record NewsArgs(TextLayout? Article, string Title = "", int Pages = 1) : ScreenArgs;
 
-    // The newspaper (14, made by MakeNews, which lays its article out and counts its pages in the form's
-    // pagesNum_): the masthead, the article's title and six lines a page.
+    // The newspaper (14, made by MakeNews, which lays its article out, counts its pages and hands them over
+    // with its title in the record): the masthead, the article's title and six lines a page.
     public sealed class NewsScreen : SubScreen
     {
         public const string NEWS_TITLE = "開幕ﾊﾞｽｹｯﾄﾎﾞｰﾙ通信";
@@ -32,6 +32,12 @@ namespace game.screens.system
             args_ = args;
         }
 
+        /// <summary>The article's title, untranslated.</summary>
+        public string Title => args_.Title;
+
+        /// <summary>The article's pages of six lines.</summary>
+        public int Pages => args_.Pages;
+
 
         /// <summary>
         /// Left and right move round the pages; a select turns to the next page and closes the paper after
@@ -41,7 +47,7 @@ namespace game.screens.system
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            int n = System.Math.Max(1, Form.pagesNum_);
+            int n = System.Math.Max(1, args_.Pages);
             if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
             {
                 Form.page_ = Mod(Form.page_ - 1, n);
@@ -70,14 +76,14 @@ namespace game.screens.system
         public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            int n = System.Math.Max(1, Form.pagesNum_);
+            int n = System.Math.Max(1, args_.Pages);
             Windows.DrawWindow(Form, g, ManualScreen.MANUAL_W, ManualScreen.MANUAL_H, ManualScreen.Get_pagedTitle(LT(NEWS_TITLE), Mod(Form.page_, n), n), 0, 0, 0, 0, 0, 0, -1);
             if (n > 1 && AppData.IsTopForm(Form))
             {
                 Windows.Draw_titleBarArrow(g, ManualScreen.MANUAL_W, ManualScreen.MANUAL_H, GameView.ID_ARROW_CLICK, Form.frame_);
             }
             Draw_newsPicture(g, 18, 54);
-            string title = LT(Form.name_ ?? "");
+            string title = LT(args_.Title);
             if (!Language.Japanese())
             {
                 title = ManualScreen.RemovePoMarkup(title);

@@ -24,7 +24,7 @@ namespace game.screens.system
     {
         private readonly ReportArgs args_;
 
-        /// <summary>Which report the window shows (REPORT_ ids), handed over with the record it names (also the form's value1_).</summary>
+        /// <summary>Which report the window shows (REPORT_ ids), handed over with the record it names.</summary>
         private readonly int reportId_;
 
         public ReportScreen(SubForm form, ReportArgs args) : base(form)
@@ -67,7 +67,7 @@ namespace game.screens.system
         public static FormBase Create(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId)
         {
             ReportArgs args = new ReportArgs(reportId, data as TrainingData, data as SponsorData, data as TrainingCombiData, playerData, skillData);
-            return new SubForm(SubForm.TYPE_REPORT, args) { value1_ = reportId };
+            return new SubForm(SubForm.TYPE_REPORT, args);
         }
 
         /// <summary>Nothing to prepare: the pusher has handed everything over.</summary>

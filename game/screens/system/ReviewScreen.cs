@@ -44,7 +44,7 @@ namespace game.screens.system
                 string? page = AppData.Get_reviewPage();
                 if (page != null)
                 {
-                    SubForm.openBrowser_(page);
+                    SitePage.open_(page);
                 }
                 Form.Pop();
                 return true;

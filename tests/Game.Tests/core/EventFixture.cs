@@ -9,14 +9,22 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using game.rules.events;
 using game.screens;
 
 namespace game.tests.core
 {
     /// <summary>A sub-screen that only carries what the interpreter sets and reads.</summary>
-    public sealed class ScriptSub : SubForm
+    public sealed class ScriptSub : SubForm, IOpenedScreen
     {
         public readonly string What;
+
+        /// <summary>The speaker the interpreter gives the window it opens.</summary>
+        public int humanCharaType_, humanCharaIndex_;
+
+        int IOpenedScreen.SpeakerType { get => humanCharaType_; set => humanCharaType_ = value; }
+
+        int IOpenedScreen.SpeakerIndex { get => humanCharaIndex_; set => humanCharaIndex_ = value; }
 
         public ScriptSub(string what, int speaker = -1)
         {

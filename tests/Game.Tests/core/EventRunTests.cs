@@ -113,16 +113,16 @@ namespace game.tests.core
         public void TalkingCharacter_FillsInOnlyASpeakerThatIsUnset()
         {
             SubForm? talk = Hub.ExecuteScript(Script("2,308"), true, null, null, 0, GuestData.TALKCHARA_GUEST, 12) as SubForm;
-            Assert.Equal(GuestData.TALKCHARA_GUEST, talk!.humanCharaType_);
-            Assert.Equal(12, talk.humanCharaIndex_);
+            Assert.Equal(GuestData.TALKCHARA_GUEST, ((IOpenedScreen)talk!).SpeakerType);
+            Assert.Equal(12, ((IOpenedScreen)talk).SpeakerIndex);
 
             s_.Hub.Screens.TalkSpeaker = 3;
             SubForm? own = Hub.ExecuteScript(Script("2,308"), true, null, null, 0, GuestData.TALKCHARA_GUEST, 12) as SubForm;
-            Assert.Equal(3, own!.humanCharaIndex_);
-            Assert.Equal(0, own.humanCharaType_);
+            Assert.Equal(3, ((IOpenedScreen)own!).SpeakerIndex);
+            Assert.Equal(0, ((IOpenedScreen)own).SpeakerType);
 
             s_.Hub.Screens.TalkSpeaker = -1;
-            Assert.Equal(-1, ((SubForm)Hub.ExecuteScript(Script("2,308"), true, null, null, 0)!).humanCharaIndex_);
+            Assert.Equal(-1, ((IOpenedScreen)Hub.ExecuteScript(Script("2,308"), true, null, null, 0)!).SpeakerIndex);
         }
 
         [Fact]

@@ -152,7 +152,7 @@ namespace game.tests.data
 
             // the game's screens make the report sub-screen
             SubForm report = (SubForm)new EventScreens().Report(s, null, null, SponsorData.REPORT_ID_DISCOVER);
-            Assert.Equal((SubForm.TYPE_REPORT, SponsorData.REPORT_ID_DISCOVER), (report.type_, report.value1_));
+            Assert.Equal((SubForm.TYPE_REPORT, SponsorData.REPORT_ID_DISCOVER), (report.type_, ((game.screens.system.ReportScreen)report.Screen!).ReportId));
         }
 
         [Fact]

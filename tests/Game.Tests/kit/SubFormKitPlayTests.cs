@@ -27,7 +27,7 @@ namespace game.tests.kit
 
         public void Dispose()
         {
-            SubForm.connThread_ = null;
+            FormManager.GetInstance().connThread_ = null;
             rig_.Dispose();
         }
 
@@ -117,12 +117,12 @@ namespace game.tests.kit
         {
             SubForm dialog = SubForm.MakeDialog("練習しますか？", SubForm.DIALOG_YESNO);
             SubFormRig.Forms.Push(dialog);
-            SubForm.connThread_ = new Thread(() => { });
+            FormManager.GetInstance().connThread_ = new Thread(() => { });
             rig_.Frames(3);
             string waiting = Texts.LT(Windows.CONNECT_TEXT);
             Assert.Contains(rig_.Screen.Texts, t => t.Text.StartsWith(waiting, StringComparison.Ordinal));
             Assert.False(rig_.Drew(Texts.LT("練習しますか？")), rig_.AllTexts());
-            SubForm.connThread_ = null;
+            FormManager.GetInstance().connThread_ = null;
             rig_.Frames(1);
             Assert.True(rig_.Drew(Texts.LT("練習しますか？")), rig_.AllTexts());
             Assert.DoesNotContain(rig_.Screen.Texts, t => t.Text.StartsWith(waiting, StringComparison.Ordinal));

@@ -70,16 +70,16 @@ namespace game.tests.screens
         [Fact]
         public void ATypeOpenedByNumberGetsItsArgumentFromItsValues_OrSaysWhatItLacksAtItsSetUp()
         {
-            // the rules' request of a ceremony for a member: its row makes the argument of the member, the form keeps the ints
+            // the rules' request of a ceremony for a member: its row makes the argument of the member and of the vote's outcome
             PlayerData nominee = (PlayerData)RuntimeHelpers.GetUninitializedObject(typeof(PlayerData));
             SubForm mvp = SubForm.FromValues(SubForm.TYPE_YEAR_WORLDMVP, new OpenValues(0, 1, Player: nominee));
             Assert.Same(nominee, Assert.IsType<WorldMvpScreen>(mvp.Screen).Nominee);
-            Assert.Equal((0, 1, 0), (mvp.value1_, mvp.value2_, mvp.value3_));
+            Assert.Equal(new WorldMvpArgs(nominee, OwnWins: true), SubForm.RowOf(SubForm.TYPE_YEAR_WORLDMVP)!.ArgsOf(new OpenValues(0, 1, Player: nominee)));
+            Assert.Equal(new SceneWipeArgs(2), SubForm.RowOf(SubForm.TYPE_FADE_OUT)!.ArgsOf(new OpenValues(2)));
 
-            // a type whose screen takes nothing has its values only, and its screen at its set-up
-            SubForm fade = SubForm.FromValues(SubForm.TYPE_FADE_OUT, new OpenValues(2, Player: nominee));
+            // a type whose screen takes nothing gets its screen at its set-up
+            SubForm fade = SubForm.FromValues(SubForm.TYPE_FADE_IN, new OpenValues(2, Player: nominee));
             Assert.Null(fade.Screen);
-            Assert.Equal(2, fade.value1_);
 
             // a talk made by its number alone gets the talk with no page when it is set up
             SubForm talk = new SubForm(SubForm.TYPE_TALK);

@@ -237,8 +237,7 @@ namespace game.tests.screens
         [InlineData(2, 3, 4)]
         public void AWaitClosesInTheUpdateItsFramesAndItsCountRunOut(int wait, int value1, int closingUpdate)
         {
-            SubForm w = wait > 0 || value1 == 0 ? SubForm.MakeWait(wait) : new SubForm(SubForm.TYPE_WAIT, value1);
-            w.value1_ = value1;
+            SubForm w = value1 == 0 ? SubForm.MakeWait(wait) : new SubForm(SubForm.TYPE_WAIT, new WaitArgs(value1)) { wait_ = wait };
             SubFormRig.Forms.Push(w);
             for (int update = 1; update < closingUpdate; update++)
             {

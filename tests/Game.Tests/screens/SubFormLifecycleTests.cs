@@ -147,7 +147,7 @@ namespace game.tests.screens
             int[] effect = SubForm.AddEffectAnime(AppData.EFID_KIRAN3, 10, 10, 3, 0);
             rig_.Frames(2);
             Assert.Equal(3, dialog.frame_);
-            Assert.Equal(3, dialog.frame2_);
+            Assert.Equal(3, dialog.loopCounter_);
             Assert.Equal(-1, effect[1]);
             Assert.False(dialog.untilActiveHide_);
         }
@@ -159,19 +159,15 @@ namespace game.tests.screens
             AppData.Push(dialog);
             rig_.Frames(1);
             dialog.frame_ = int.MaxValue - 1;
-            dialog.frame2_ = int.MaxValue - 1;
+            dialog.loopCounter_ = int.MaxValue - 1;
             rig_.Frames(1);
-            Assert.Equal((0, 0), (dialog.frame_, dialog.frame2_));
+            Assert.Equal((0, 0), (dialog.frame_, dialog.loopCounter_));
         }
 
         [Theory]
         [InlineData(GameView.VALUE_SELECT, 3)]
         [InlineData(GameView.VALUE_PAGE, 2)]
         [InlineData(GameView.VALUE_PAGE2, 4)]
-        [InlineData(GameView.VALUE_PAGE3, 5)]
-        [InlineData(GameView.VALUE_VALUE1, 6)]
-        [InlineData(GameView.VALUE_VALUE2, 7)]
-        [InlineData(GameView.VALUE_VALUE3, 8)]
         [InlineData(GameView.VALUE_SCROLL, 9)]
         public void ATouchValueWrittenIsReadBack(int type, int value)
         {

@@ -267,12 +267,17 @@ namespace game.tests.screens.club
                 TenantInfoScreen.Push_practicePolicy();
                 Rig.Frames(1);
                 info = Assert.IsType<SubForm>(Rig.Top);
-                info.page3_ = 0;
+                ((TenantInfoScreen)info.Screen!).Design = 0;
                 Rig.Press(Canvas.KEY_UP);
                 Assert.Equal(TenantInfoScreen.TENANTINFO_SELECTID_COATGROUND, info.select_);
                 Rig.Press(Canvas.KEY_LEFT);
-                Assert.Equal(designs - 1, info.page3_);
+                Assert.Equal(designs - 1, ((TenantInfoScreen)info.Screen!).Design);
                 Assert.Same(CoatGroundData.practiceCoatGroundList[designs - 1], seat.Get_coatGroundData());
+                // a tap on the row's arrow writes the design the screen keeps, and the stands take it too
+                info.SetTouchValue(game.view.GameView.VALUE_PAGE3, 1);
+                Assert.Equal((1, 1), (((TenantInfoScreen)info.Screen!).Design, info.GetTouchValue(game.view.GameView.VALUE_PAGE3, 0)));
+                Rig.Frames(1);
+                Assert.Same(CoatGroundData.practiceCoatGroundList[1], seat.Get_coatGroundData());
                 Back();
             }
         }

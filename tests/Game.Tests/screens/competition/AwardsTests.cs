@@ -87,19 +87,19 @@ namespace game.tests.screens.competition
             }
             Assert.Equal(1, WorldMvpScreen.Get_worldMvpRivals(0).Size());
 
-            // the ceremony stands the club and its one rival; with value 0 the rival wins, with no rival nobody does
-            SubForm lone = new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(Members()[0])) { value2_ = 0 };
+            // the ceremony stands the club and its one rival; when the club does not win the rival does, with no rival nobody does
+            SubForm lone = new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(Members()[0], OwnWins: false));
             WorldMvpScreen loneStage = (WorldMvpScreen)lone.Screen!;
             loneStage.Init();
             Assert.Equal(2, loneStage.stage_.Size());
             Assert.False(loneStage.Is_worldMvpOwnWin());
-            Assert.Equal(1, loneStage.stage_.Get(lone.value1_).id_);
+            Assert.Equal(1, loneStage.stage_.Get(loneStage.Winner).id_);
             Hub.leagueData_[0].matchEnemy_ = new[] { 0 };
-            SubForm nobody = new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(Members()[0])) { value2_ = 0 };
+            SubForm nobody = new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(Members()[0], OwnWins: false));
             WorldMvpScreen nobodyStage = (WorldMvpScreen)nobody.Screen!;
             nobodyStage.Init();
             Assert.Equal(1, nobodyStage.stage_.Size());
-            Assert.Equal(-1, nobody.value1_);
+            Assert.Equal(-1, nobodyStage.Winner);
         }
 
         [Fact]
@@ -135,7 +135,7 @@ namespace game.tests.screens.competition
         public void TheCeremonySweepsTheLightStopsOnTheWinnerAndOnlyClosesFromFrame272WithTheMark()
         {
             PlayerData nominee = Members()[0];
-            SubForm mvp = new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(nominee)) { value2_ = 1 };
+            SubForm mvp = new SubForm(SubForm.TYPE_YEAR_WORLDMVP, new WorldMvpArgs(nominee, OwnWins: true));
             SubFormRig.Forms.Push(mvp);
             c_.Rig.Frames(1);
             WorldMvpScreen stage = (WorldMvpScreen)mvp.Screen!;
@@ -148,7 +148,7 @@ namespace game.tests.screens.competition
             c_.Rig.Frames(130 - mvp.frame_);
             Assert.Equal(161f, stage.spotLightPos_[0]);
             c_.Rig.Frames(180 - mvp.frame_);
-            Assert.Equal(84 + 36 * mvp.value1_, stage.spotLightPos_[0]);
+            Assert.Equal(84 + 36 * stage.Winner, stage.spotLightPos_[0]);
             c_.Press(Canvas.KEY_SELECT);
             Assert.Contains(mvp, SubFormRig.Alive());
             c_.Rig.Frames(272 - mvp.frame_);
@@ -222,7 +222,7 @@ namespace game.tests.screens.competition
             c_.Press(Canvas.KEY_SELECT);
             Assert.DoesNotContain(best, SubFormRig.Alive());
             SubForm pages = CompetitionRig.TopSub!;
-            Assert.Equal((SubForm.TYPE_YEAR_BEST5_INFO, SubForm.TYPE_YEAR_BEST5), (pages.type_, pages.oldType_));
+            Assert.Equal((SubForm.TYPE_YEAR_BEST5_INFO, true), (pages.type_, ((SeasonPagesScreen)pages.Screen!).EndedSeason));
             Assert.True(((SeasonPagesScreen)pages.Screen!).Is_yearStatsTop(2, 1));
 
             // closing the pages books nothing more
@@ -242,7 +242,7 @@ namespace game.tests.screens.competition
             while (CompetitionRig.TopSub != null) c_.Press(Canvas.KEY_SELECT);
 
             Members()[0].paramI_[PlayerData.PARAMI_YEAR_DUNK_NUM] = 2;
-            SubForm pages = new SubForm(SubForm.TYPE_YEAR_BEST5_INFO) { oldType_ = SubForm.TYPE_TEAM_INFO };
+            SubForm pages = new SubForm(SubForm.TYPE_YEAR_BEST5_INFO, new SeasonPagesArgs(EndedSeason: false));
             SubFormRig.Forms.Push(pages);
             c_.Rig.Frames(2);
             int n = Members().Count;

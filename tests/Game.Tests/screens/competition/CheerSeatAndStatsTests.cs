@@ -79,7 +79,7 @@ namespace game.tests.screens.competition
             {
                 g.state_ = BaseData.STATE_UNFINDED;
             }
-            SubForm before = new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, 1);
+            SubForm before = new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, new CheerSeatsArgs(Won: true));
             rig.Stand.OnUpdate = () => rig.Stand.Push(before);
             rig.Frames(2);
             Assert.Equal(goods, gm.paramI_[GameManager.PARAMI_GOODS_SELL]);
@@ -98,7 +98,7 @@ namespace game.tests.screens.competition
             Assert.Equal(seatedGuests, guests.Count(g => g.paramI_[GuestData.PARAMI_BASKET_WATCHNUM] == 1));
 
             // after the match the same entries sit in the same seats
-            SubForm after = new SubForm(SubForm.TYPE_CHEER_SEAT_AFTER_GAME, 0);
+            SubForm after = new SubForm(SubForm.TYPE_CHEER_SEAT_AFTER_GAME, new CheerSeatsArgs(Won: false));
             rig.Stand.OnUpdate = () => rig.Stand.Push(after);
             rig.Frames(2);
             var place = seats.ToDictionary(e => (e[0], e[1]), e => e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_POSID]);
@@ -114,7 +114,7 @@ namespace game.tests.screens.competition
             using EnglishTexts? en = english ? new EnglishTexts() : null;
             using var rig = new MatchDayRig();
             MatchDayRig.Match.Set_battleTeamDataId(0, MatchDayRig.LeagueOpponent(), GameManager.GAME_HOME);
-            SubForm before = new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, 1);
+            SubForm before = new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, new CheerSeatsArgs(Won: true));
             rig.Stand.OnUpdate = () => rig.Stand.Push(before);
             rig.Frames(2);
             rig.Rig.Backend.ClearRecords();
@@ -136,7 +136,7 @@ namespace game.tests.screens.competition
             MatchDayRig.Match.score_ = new[] { own, opp };
             Assert.Equal(0, CheerSeatsScreen.Get_cheerMessageGroup(true));
             Assert.Equal(group, CheerSeatsScreen.Get_cheerMessageGroup(false));
-            Assert.Equal(text, new CheerSeatsScreen(new SubForm(SubForm.TYPE_CHEER_SEAT_AFTER_GAME)).Get_cheerSeatMessage());
+            Assert.Equal(text, new CheerSeatsScreen(new SubForm(SubForm.TYPE_CHEER_SEAT_AFTER_GAME), new CheerSeatsArgs(Won: false)).Get_cheerSeatMessage());
         }
 
         private static PlayerData Player(int made2, int tried2 = 0, int steals = 0)
@@ -198,7 +198,7 @@ namespace game.tests.screens.competition
             using var rig = new MatchDayRig();
             HeadlessMatch.Result r = rig.Play(MatchDayRig.LeagueOpponent());
             int winner = r.Score[0] > r.Score[1] ? 0 : 1;
-            SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, winner);
+            SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, new MatchStatsArgs(winner));
             rig.Stand.OnUpdate = () => rig.Stand.Push(stats);
             rig.Frames(2);
             MatchStatsScreen screen = (MatchStatsScreen)stats.Screen!;
@@ -218,7 +218,7 @@ namespace game.tests.screens.competition
         {
             using var rig = new MatchDayRig();
             rig.Play(MatchDayRig.LeagueOpponent());
-            SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, 0);
+            SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, new MatchStatsArgs(0));
             rig.Stand.OnUpdate = () => rig.Stand.Push(stats);
             rig.Frames(2);
             string[][] headings =
@@ -278,7 +278,7 @@ namespace game.tests.screens.competition
             {
                 p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME] = 0;
             }
-            SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, 0);
+            SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, new MatchStatsArgs(0));
             rig.Stand.OnUpdate = () => rig.Stand.Push(stats);
             rig.Frames(2);
             Assert.Equal(7, ((MatchStatsScreen)stats.Screen!).Get_statsList(0).Count);

@@ -158,7 +158,7 @@ namespace game.tests.screens.competition
             if (select)
             {
                 bool inLeague = UserData.GetInstance().matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE;
-                Push(inLeague ? new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN) : new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
+                Push(inLeague ? new SubForm(SubForm.TYPE_LEAGUEINFO) : new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
             }
             return true;
         }

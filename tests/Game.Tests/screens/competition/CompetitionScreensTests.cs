@@ -41,7 +41,7 @@ namespace game.tests.screens.competition
         public void TheStandingsPagesTurnAndScrollWrapping_AndTheRankingPageStartsAtTheTop()
         {
             LeagueData.RegistLeague(2);                  // eight teams: the first row shown runs 0, 1, 2
-            SubForm info = Open(new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN));
+            SubForm info = Open(new SubForm(SubForm.TYPE_LEAGUEINFO));
             Assert.Same(info, CompetitionRig.TopSub);
             int[] firsts = new int[4];
             for (int k = 0; k < 4; k++)
@@ -71,17 +71,17 @@ namespace game.tests.screens.competition
         public void SixTeamsDoNotScroll_AndAFinishedLeagueOrNoneClosesTheInformationAtOnce()
         {
             LeagueData.RegistLeague(0);
-            SubForm info = Open(new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN));
+            SubForm info = Open(new SubForm(SubForm.TYPE_LEAGUEINFO));
             c_.Press(Canvas.KEY_DOWN);
             Assert.Equal(0, info.scrollValue_);
             c_.Press(Canvas.KEY_SELECT);
 
             User.league_setu_ = Hub.leagueData_[0].matchEnemy_.Length - 1;
-            Assert.DoesNotContain(Open(new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_BASKET)), SubFormRig.Alive());
+            Assert.DoesNotContain(Open(new SubForm(SubForm.TYPE_LEAGUEINFO)), SubFormRig.Alive());
             User.SetMatchInfoJoin(UserData.MATCHINFOJOIN_NOTHING);
-            Assert.DoesNotContain(Open(new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN)), SubFormRig.Alive());
+            Assert.DoesNotContain(Open(new SubForm(SubForm.TYPE_LEAGUEINFO)), SubFormRig.Alive());
             QuestMatchData.RegistQuestMatch(3);
-            Assert.DoesNotContain(Open(new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN)), SubFormRig.Alive());
+            Assert.DoesNotContain(Open(new SubForm(SubForm.TYPE_LEAGUEINFO)), SubFormRig.Alive());
             Assert.Contains("talk 119 " + Hub.qmData_[3].name_, c_.Talks);
         }
 

@@ -98,7 +98,7 @@ namespace game.tests.screens.competition
             // the fans' screen closes in its set-up when the match earned nothing
             Assert.Equal(types.Contains(50) ? new[] { 53, 51, 50, 49, 55 } : new[] { 53, 51, 49, 55 }, types);
             SubForm end = stack.Single(s => s.type_ == SubForm.TYPE_MATCHEND);
-            Assert.Equal((SubForm.TYPE_MATCHEND, 400, 380, -20), (end.type_, end.value1_, end.value2_, end.value3_));
+            Assert.Equal(new MatchEndArgs(400, 380, -20), ((MatchEndScreen)end.Screen!).Args);
         }
 
         [Fact]

@@ -153,8 +153,7 @@ namespace game.tests.screens.core
             SubForm news = SubForm.MakeNews(0, null);
             Assert.Equal(SubForm.TYPE_NEWS, news.type_);
             Assert.Equal("ブルーウイングスが誕生", news.text_);
-            Assert.Equal("新聞", news.name_);
-            Assert.Equal(1, news.pagesNum_);
+            Assert.Equal(("新聞", 1), (((game.screens.system.NewsScreen)news.Screen!).Title, ((game.screens.system.NewsScreen)news.Screen!).Pages));
             Assert.Equal("", SubForm.MakeNews(7, "x").text_);
         }
 

@@ -42,7 +42,7 @@ namespace game.tests.screens.core
         private readonly MenuHub hub_ = new MenuHub();
         private readonly SubFormRig rig_;
         private readonly Opener club_ = new Opener();
-        private readonly Func<string, bool> browser_ = SubForm.openBrowser_;
+        private readonly Func<string, bool> browser_ = SitePage.open_;
         private readonly List<string> opened_ = new List<string>();
 
         public MenuTests()
@@ -53,7 +53,7 @@ namespace game.tests.screens.core
             UserData.GetInstance().matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
             SubFormRig.Forms.ChangeCurrentForm(club_, false);
             rig_.Frames(1);
-            SubForm.openBrowser_ = url =>
+            SitePage.open_ = url =>
             {
                 opened_.Add(url);
                 return true;
@@ -62,7 +62,7 @@ namespace game.tests.screens.core
 
         public void Dispose()
         {
-            SubForm.openBrowser_ = browser_;
+            SitePage.open_ = browser_;
             rig_.Dispose();
         }
 

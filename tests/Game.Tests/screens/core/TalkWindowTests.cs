@@ -55,7 +55,7 @@ namespace game.tests.screens.core
         {
             AppData.talks_ = new[] { "0\t-1\t0\t-1\tよろしくお願いします" };
             (Opener opener, SubForm talk) = Open(SubForm.MakeTalkForm(0, null));
-            Assert.Equal(SubForm.TALK_CHARATYPE_HISHO, talk.humanCharaType_);
+            Assert.Equal(SubForm.TALK_CHARATYPE_HISHO, Talk(talk).SpeakerType);
             Assert.Same(talk, SubFormRig.Top);
             Assert.True(rig_.Drew("よろしくお願いします") || Shown(talk) == "よろしくお願いします", rig_.AllTexts());
             Assert.True(rig_.Drew(Texts.LT(TalkScreen.HISHOKO_NAME)), rig_.AllTexts());
@@ -95,7 +95,7 @@ namespace game.tests.screens.core
                 "x\t-1\t四枚目",
             };
             (Opener opener, SubForm talk) = Open(SubForm.MakeTalkForm(0, null));
-            Assert.Equal(SubForm.TALK_CHARATYPE_SVISOR, talk.humanCharaType_);
+            Assert.Equal(SubForm.TALK_CHARATYPE_SVISOR, Talk(talk).SpeakerType);
             string[] seen = { Shown(talk), "", "", "" };
             for (int page = 1; page < 4; page++)
             {
@@ -106,7 +106,7 @@ namespace game.tests.screens.core
             }
             Assert.Equal(new[] { "一枚目", "二枚目", "三枚目", "四枚目" }, seen);
             // the speaker and the pose of the first line stay
-            Assert.Equal(SubForm.TALK_CHARATYPE_SVISOR, talk.humanCharaType_);
+            Assert.Equal(SubForm.TALK_CHARATYPE_SVISOR, Talk(talk).SpeakerType);
             Assert.True(Talk(talk).IsSpProc(TalkScreen.SPPROCTYPE_GOOD));
             Talk(talk).Layout!.Flush();
             SubFormRig.Press(Canvas.KEY_SELECT);

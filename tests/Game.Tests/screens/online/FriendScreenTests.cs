@@ -201,7 +201,7 @@ namespace game.tests.screens.online
             Assert.Equal(FriendForm.STATUSBONUS_P4_SELECT, offer.page_);
             Step(Canvas.KEY_SELECT);
             FriendForm grant = TopFriend!;
-            Assert.Equal((FriendForm.TYPE_PLAY_BONUS2, 20, 839), (grant.type_, grant.value1_, grant.value2_));
+            Assert.Equal((FriendForm.TYPE_PLAY_BONUS2, new PlayBonus(20, 839)), (grant.type_, grant.playBonus_));
 
             // while the window shows nothing has moved: a quit now loses nothing and pays nothing twice
             Assert.Equal(839, data_.GetInt(FriendData.FRISAVEI_MINUTE_DIFF));
@@ -289,7 +289,7 @@ namespace game.tests.screens.online
                     Open(FriendData.GetCurrentForm());
                     break;
                 case Window.Question:
-                    Open(new FriendForm(FriendForm.TYPE_APPLY) { friend_ = new Friend("9", "Mio", Friend.STATE_FRIEND, 0, 0) });
+                    Open(new FriendForm(FriendForm.TYPE_APPLY, new Friend("9", "Mio", Friend.STATE_FRIEND, 0, 0)));
                     break;
                 case Window.List:
                 {
@@ -303,7 +303,7 @@ namespace game.tests.screens.online
                     rig_.Frames(FriendForm.STATUSBONUS_FADEOUT_TIME + FriendForm.STATUSBONUS_ANIME_P1[3] + 2);
                     break;
                 default:
-                    Open(new FriendForm(FriendForm.TYPE_NEW_FRIEND_BONUS2) { friend_ = data_.newFriendList_.ElementAt(0) });
+                    Open(new FriendForm(FriendForm.TYPE_NEW_FRIEND_BONUS2, data_.newFriendList_.ElementAt(0)));
                     rig_.Frames(FriendForm.PLAY_BONUS2_END_FRAME);
                     break;
             }

@@ -265,6 +265,7 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SOFT1);
             SubForm stats = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_YEAR_BEST5_INFO, stats.type_);
+            Assert.False(((game.screens.competition.SeasonPagesScreen)stats.Screen!).EndedSeason);
             Rig.Press(Canvas.KEY_SOFT2);
             Assert.Same(info, Rig.Top);
             Assert.Equal((3, select), (info.page_, info.select_));

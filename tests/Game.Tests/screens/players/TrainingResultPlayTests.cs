@@ -196,7 +196,7 @@ namespace game.tests.screens.players
             // the report is pushed by its type (its screen is another group's: until it is built it is refused on set-up)
             SubForm report = Assert.IsType<SubForm>(TitleRig.Forms.GetForm(before));
             Assert.Equal(SubForm.TYPE_REPORT, report.type_);
-            Assert.Equal(ReportScreen.REPORT_DISCOVER_TRACOMBI, report.value1_);
+            Assert.Equal(ReportScreen.REPORT_DISCOVER_TRACOMBI, ((ReportScreen)report.Screen!).ReportId);
             Assert.Same(combi, ((ReportScreen)report.Screen!).Combi);
             // found already: nothing more
             Assert.False(TrainingResultScreen.Push_trainingCombiFound(Rig.Top, combi));

@@ -201,6 +201,15 @@ namespace game.tests.screens.shop
             Assert.DoesNotContain(s.Billing.applyTaskList_, t => t.gift_.StartsWith("x", StringComparison.Ordinal));
         }
 
+        [Fact]
+        public void A_connection_error_names_the_type_whose_request_failed_whatever_form_is_made_after_it()
+        {
+            BillingForm error = BillingForm.ConnectError(BillingForm.TYPE_SHOP);
+            BillingForm later = new BillingForm(BillingForm.TYPE_CHECK_MARKET_LIST);
+            Assert.Equal((BillingForm.TYPE_HTTP_CONNECT_ERR, BillingForm.TYPE_SHOP), (error.type_, error.type2_));
+            Assert.Equal(BillingForm.TYPE_CHECK_MARKET_LIST, later.type2_);
+        }
+
         [Theory]
         [InlineData(-1200000L, "-1,200,000")]
         [InlineData(999L, "999")]

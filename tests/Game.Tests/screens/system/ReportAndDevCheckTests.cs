@@ -128,7 +128,7 @@ namespace game.tests.screens.system
             Assert.Null(DevChecks.Make(0));
             foreach (int type in new[] { SubForm.TYPE_DEBUG_CHECK_CHARA, SubForm.TYPE_DEBUG_CHECK_FANACTCOMBI })
             {
-                AppData.Push(new SubForm(type));
+                AppData.Push(type == SubForm.TYPE_DEBUG_CHECK_CHARA ? new SubForm(type, new CharacterCheckArgs(Guests: false)) : new SubForm(type));
                 Rig.Frames(2);
                 Assert.True(play_.OnClub(), "type " + type);
             }
@@ -146,7 +146,7 @@ namespace game.tests.screens.system
             }
             Rig.Press(Canvas.KEY_SELECT);
             SubForm check = Assert.IsType<SubForm>(Rig.Top);
-            Assert.Equal((SubForm.TYPE_DEBUG_CHECK_CHARA, 0), (check.type_, check.value1_));
+            Assert.Equal((SubForm.TYPE_DEBUG_CHECK_CHARA, false), (check.type_, ((CharacterCheckScreen)check.Screen!).Guests));
             Assert.True(Rig.Drew(((CharacterCheckScreen)check.Screen!).Get_debugCheckName()), AllTexts());
 
             Rig.Press(Canvas.KEY_LEFT);

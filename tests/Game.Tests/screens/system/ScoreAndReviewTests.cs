@@ -19,12 +19,12 @@ namespace game.tests.screens.system
     public sealed class ScoreAndReviewTests : IDisposable
     {
         private readonly ClubScreenRig r_ = new ClubScreenRig();
-        private readonly Func<string, bool> browser_ = SubForm.openBrowser_;
+        private readonly Func<string, bool> browser_ = SitePage.open_;
         private readonly List<string> opened_ = new List<string>();
 
         public ScoreAndReviewTests()
         {
-            SubForm.openBrowser_ = url =>
+            SitePage.open_ = url =>
             {
                 opened_.Add(url);
                 return true;
@@ -33,7 +33,7 @@ namespace game.tests.screens.system
 
         public void Dispose()
         {
-            SubForm.openBrowser_ = browser_;
+            SitePage.open_ = browser_;
             GameSettings.ReviewUrl = "";
             MyConfig.DEBUG_BILLING_ERROR_LOG = false;
             r_.Dispose();

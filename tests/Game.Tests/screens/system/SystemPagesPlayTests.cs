@@ -310,7 +310,7 @@ namespace game.tests.screens.system
             Hub.newsTexts_ = new[] { string.Join("<br>", Enumerable.Range(1, 13).Select(i => "記事" + i)) };
             Hub.newsTitles_ = new[] { "新聞" };
             SubForm news = SubForm.MakeNews(0, null);
-            Assert.Equal(3, news.pagesNum_);
+            Assert.Equal(3, ((NewsScreen)news.Screen!).Pages);
             play_.Club.Push(news);
             Rig.Frames(2);
             Assert.True(Rig.Drew(Texts.LT(NewsScreen.NEWS_TITLE) + " 1/3"), AllTexts());

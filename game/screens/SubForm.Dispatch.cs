@@ -36,17 +36,13 @@ namespace game.screens
 
         /// <summary>
         /// A sub-screen that the rules or an event script open by its type number, with the values they hand
-        /// over: the form has the three ints, and a type whose screen takes an argument gets it from its row,
-        /// made from the values (the one place where they turn into it, SubForm.Types.cs).
+        /// over: a type whose screen takes an argument gets it from its row, made from the values (the one place where they turn into it, SubForm.Types.cs).
         /// </summary>
         public static SubForm FromValues(int type, OpenValues values)
         {
             ScreenArgs? args = RowOf(type)?.ArgsOf(values);
             SubForm form = args == null ? new SubForm(type) : new SubForm(type, args);
             form.opened_ = values;
-            form.value1_ = values.Value1;
-            form.value2_ = values.Value2;
-            form.value3_ = values.Value3;
             return form;
         }
 

@@ -219,8 +219,6 @@ namespace game.screens
 
         /// <summary>The sub-screen's kind, one of the TYPE_ constants.</summary>
         public int type_;
-        /// <summary>The type of the sub-screen that opened this one, when the opener sets it (the dialog reads it).</summary>
-        public int oldType_;
         /// <summary>The cursor position (touch value VALUE_SELECT).</summary>
         public int select_;
         /// <summary>The window's offset inside the 240 x 240 design area (menus open at a position).</summary>
@@ -235,8 +233,6 @@ namespace game.screens
         public int wait_;
         /// <summary>The jingle to start at the next update; -1 none.</summary>
         public int jingle_ = -1;
-        /// <summary>The type's parameters, set by the opener.</summary>
-        public int value1_, value2_, value3_;
         /// <summary>The numbers a form made by its number was opened with: its row makes its screen's argument of them at the set-up.</summary>
         private OpenValues opened_;
         /// <summary>Page indexes of paged types (touch values VALUE_PAGE and VALUE_PAGE2).</summary>
@@ -293,15 +289,12 @@ namespace game.screens
 
         public SubForm(int type, int value1) : this(type)
         {
-            value1_ = value1;
             opened_ = new OpenValues(value1);
         }
 
         /// <summary>A sub-screen with three values (the result screens the match end pushes).</summary>
         public SubForm(int type, int value1, int value2, int value3) : this(type, value1)
         {
-            value2_ = value2;
-            value3_ = value3;
             opened_ = new OpenValues(value1, value2, value3);
         }
 

@@ -36,6 +36,9 @@ namespace game.screens.competition
         /// <summary>The club's member nominated; none when the club has none.</summary>
         public PlayerData? Nominee => args_.Nominee;
 
+        /// <summary>Whether the club's own player is the one who wins.</summary>
+        public bool OwnWins => args_.OwnWins;
+
         // The stage index of the team the light stops on; -1 nobody.
         private int winner_ = -1;
 

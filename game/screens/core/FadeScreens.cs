@@ -128,6 +128,9 @@ namespace game.screens.core
             args_ = args;
         }
 
+        /// <summary>The wipe's pattern, as its opener gave it.</summary>
+        public int Pattern => args_.Pattern;
+
         /// <summary>The wipe's pattern, 0 to 2.</summary>
         public int Get_scenePattern() => args_.Pattern >= 0 && args_.Pattern < SCENE_CHANGE_TIME.Length ? args_.Pattern : 0;
 

@@ -253,9 +253,9 @@ namespace game.tests.club
                 "push " + SubForm.TYPE_FADE_IN,
                 "event " + after + " " + name,
             }, club_.Hub.Ran);
-            Assert.Equal(2, screens_.Forms[1].value1_);
+            Assert.Equal(2, Assert.IsType<game.screens.core.SceneWipeScreen>(screens_.Forms[1].Screen).Pattern);
             Assert.Same(p[winner], Assert.IsType<WorldMvpScreen>(screens_.Forms[2].Screen).Nominee);
-            Assert.Equal(value2, screens_.Forms[2].value2_);
+            Assert.Equal(value2 == 1, Assert.IsType<WorldMvpScreen>(screens_.Forms[2].Screen).OwnWins);
         }
 
         [Fact]

@@ -198,7 +198,7 @@ namespace game.tests.screens
         public void TheObjectStartsAsTheOpenersExpectAndNamesItselfForErrorReports()
         {
             var sub = new SubForm(SubForm.TYPE_WAIT, 4);
-            Assert.Equal((4, 200, true), (sub.value1_, sub.udArrowCnt, sub.untilActiveHide_));
+            Assert.Equal((200, true), (sub.udArrowCnt, sub.untilActiveHide_));
             Assert.Equal(AppData.FORMID_SUB, sub.GetId());
             Assert.False(sub.CheckMainWindow());
             Assert.Equal("SubForm:16,,0", sub.ToString());

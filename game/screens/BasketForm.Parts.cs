@@ -60,27 +60,6 @@ namespace game.screens
         /// <summary>Whether the touch going on drags the camera.</summary>
         public bool touchDragCamera_ => touch_.Dragging;
 
-        /// <summary>The clock of the pinch gestures (ms); tests set their own.</summary>
-        public static Func<long> touchClock_
-        {
-            get => MatchCourtTouch.touchClock_;
-            set => MatchCourtTouch.touchClock_ = value;
-        }
-
-        /// <summary>How many fingers are on the screen.</summary>
-        public static Func<int> touchFingers_
-        {
-            get => MatchCourtTouch.touchFingers_;
-            set => MatchCourtTouch.touchFingers_ = value;
-        }
-
-        /// <summary>Whether the event being handled is a mouse wheel's.</summary>
-        public static Func<bool> touchWheel_
-        {
-            get => MatchCourtTouch.touchWheel_;
-            set => MatchCourtTouch.touchWheel_ = value;
-        }
-
         /// <summary>The smallest zoom: 60 % on a view at most 240 wide, else 75 %.</summary>
         public int GetScaleMin() => touch_.GetScaleMin();
 

@@ -27,9 +27,9 @@ namespace game.tests.screens
 
         private static (BasketForm Screen, Func<long> Clock, Func<bool> Wheel) Pinching(long[] now)
         {
-            var saved = (BasketForm.touchClock_, BasketForm.touchWheel_);
-            BasketForm.touchClock_ = () => now[0];
-            BasketForm.touchWheel_ = () => false;
+            var saved = (MatchCourtTouch.touchClock_, MatchCourtTouch.touchWheel_);
+            MatchCourtTouch.touchClock_ = () => now[0];
+            MatchCourtTouch.touchWheel_ = () => false;
             return (new BasketForm(), saved.Item1, saved.Item2);
         }
 
@@ -67,8 +67,8 @@ namespace game.tests.screens
             }
             finally
             {
-                BasketForm.touchClock_ = clock;
-                BasketForm.touchWheel_ = wheel;
+                MatchCourtTouch.touchClock_ = clock;
+                MatchCourtTouch.touchWheel_ = wheel;
             }
         }
 
@@ -97,8 +97,8 @@ namespace game.tests.screens
             }
             finally
             {
-                BasketForm.touchClock_ = clock;
-                BasketForm.touchWheel_ = wheel;
+                MatchCourtTouch.touchClock_ = clock;
+                MatchCourtTouch.touchWheel_ = wheel;
             }
         }
 

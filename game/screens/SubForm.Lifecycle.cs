@@ -159,9 +159,7 @@ namespace game.screens
                     _draw(g);
                     Draw_effect(g);
                     // where its window stood, for the club screen under it (Covers_rows)
-                    windowShown_ = windows[0] != drawn;
-                    windowTop_ = windows[1];
-                    windowBottom_ = windows[2];
+                    Note_windowRows(windows, drawn, screen_?.WindowRows, g.GetOriginY());
                 }
                 finally
                 {
@@ -188,17 +186,6 @@ namespace game.screens
                 }
             }
         }
-
-        // the screen rows of the standard window this form drew in its last frame, if it drew one
-        private bool windowShown_;
-        private int windowTop_, windowBottom_;
-
-        /// <summary>
-        /// Whether the window this form drew in its last frame reaches into the screen rows from
-        /// <paramref name="top"/> to <paramref name="bottom"/> (a centred window spans the middle of any screen, so
-        /// its rows tell whether it stands over something of the club screen's top).
-        /// </summary>
-        public bool Covers_rows(int top, int bottom) => windowShown_ && windowTop_ < bottom && windowBottom_ > top;
 
         /// <summary>
         /// What the window is moved by on a game area of <paramref name="width"/> x <paramref name="height"/>:

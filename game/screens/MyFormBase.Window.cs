@@ -94,16 +94,14 @@ namespace game.screens
         private int windowTop_, windowBottom_;
 
         /// <summary>
-        /// Notes where this form's window stood in the frame just drawn, from the kit's count of standard windows
-        /// (<paramref name="windows"/>, <paramref name="drawn"/> of them before the form drew): the last standard
-        /// window it drew, or, drawing none, the <paramref name="rows"/> its screen names from the origin's row
-        /// <paramref name="dy"/> (a page of its own, as the final score's band and background).
+        /// Notes where this form's window stood in the frame just drawn, from the kit's count of windows
+        /// (<paramref name="windows"/>, <paramref name="drawn"/> of them before the form drew): the last one it drew.
         /// </summary>
-        protected void Note_windowRows(int[] windows, int drawn, int[]? rows, int dy)
+        protected void Note_windowShown(int[] windows, int drawn)
         {
-            windowShown_ = windows[0] != drawn || rows != null;
-            windowTop_ = windows[0] != drawn ? windows[1] : dy + (rows?[0] ?? 0);
-            windowBottom_ = windows[0] != drawn ? windows[2] : dy + (rows?[1] ?? 0);
+            windowShown_ = windows[0] != drawn;
+            windowTop_ = windows[1];
+            windowBottom_ = windows[2];
         }
 
         /// <summary>

@@ -159,7 +159,7 @@ namespace game.screens
                     _draw(g);
                     Draw_effect(g);
                     // where its window stood, for the club screen under it (Covers_rows)
-                    Note_windowRows(windows, drawn, screen_?.WindowRows, g.GetOriginY());
+                    Note_windowShown(windows, drawn);
                 }
                 finally
                 {

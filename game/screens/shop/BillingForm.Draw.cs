@@ -70,7 +70,7 @@ namespace game.screens.shop
             {
                 screen_?.Draw(g, hub, top);
                 // where its window stood, for the club screen under it (Covers_rows)
-                Note_windowRows(windows, drawn, null, g.GetOriginY());
+                Note_windowShown(windows, drawn);
             }
             finally
             {

@@ -40,11 +40,13 @@ namespace game.tests.screens
             "facilities for sale" => (new SubForm(SubForm.TYPE_SHOP_TENANT), Texts.LT(ShopScreen.SHOP_TENANT_TITLE), 210, 4),
             "shop entrance" => (new SubForm(SubForm.TYPE_SHOP_TOP), Texts.LT(ShopScreen.SHOP_TOP_TITLE), 181, 4),
             "team info" => (new SubForm(SubForm.TYPE_TEAM_INFO), Texts.LT(TeamInfoScreen.TEAMINFO_TITLE, 1), 223, 4),
+            // the offence's page: its window and the explanation line at its foot, 217 rows together
+            "offence" => (new SubForm(SubForm.TYPE_EDIT_OFFENCE), Texts.LT(TacticsScreen.TEXT_OFFENCE_TITLE), 217, 4),
             "coin shop" => (new BillingForm(BillingForm.TYPE_SHOP), Texts.LT(BillingForm.SHOP_TITLE), 210, 4),
             _ => (new SubForm(SubForm.TYPE_CLEARPOINT2), Texts.LT(FinalScoreScreen.CLEARPOINT_TITLE), 206, 5),
         };
 
-        private static readonly string[] Screens = { "training", "training choice", "facilities for sale", "shop entrance", "team info", "coin shop", "final score" };
+        private static readonly string[] Screens = { "training", "training choice", "facilities for sale", "shop entrance", "team info", "offence", "coin shop", "final score" };
 
         // the screens the cases play on: the device's 240 x 280, whose game area is the 240 x 240 square over the
         // soft keys, and a wide one (as the 1440 x 840 window), whose game area keeps the square's 240 rows and

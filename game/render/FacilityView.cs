@@ -571,7 +571,48 @@ namespace game.render
             balloon_.TextColor = color;
             balloon_.SetShadow(shadow, AppData.COLOR_FUKIDASHI2);
             balloon_.SetSpace(0, 0, 0, 0, noSideRender_);
-            balloon_.Draw(g, x, y);
+            float right = Get_balloonRightBorder(x, y);
+            if (float.IsNaN(right))
+            {
+                balloon_.Draw(g, x, y);
+                return;
+            }
+            Balloon.SetBorder(float.NaN, right, float.NaN, float.NaN);
+            try
+            {
+                balloon_.Draw(g, x, y);
+            }
+            finally
+            {
+                Balloon.SetBorder(float.NaN, float.NaN, float.NaN, float.NaN);
+            }
+        }
+
+        /// <summary>The rows a facility's one-line balloon takes above the tip of its tail, with the tail.</summary>
+        public const int BALLOON_ROWS = 18;
+
+        /// <summary>
+        /// The right border, in the grounds' drawing coordinates, that keeps a facility's balloon with its tail's
+        /// tip at (x, y) left of the panel of the weeks to the next match, which the club screen draws over the
+        /// grounds after them (the balloon ran under it, cut off mid-word): NaN when the balloon's rows pass clear
+        /// of the panel, or when its tail's tip lies under the panel itself (moved aside, the balloon would lose
+        /// its tail). The grounds are drawn at the club screen's zoom over the frame the screen draws its panels in.
+        /// </summary>
+        public static float Get_balloonRightBorder(int x, int y)
+        {
+            IClubScene? club = AppData.GetInstance().clubScene_;
+            int[]? panel = club?.NextMatch_rect();
+            float k = (club?.Zoom ?? 100) / 100f;
+            if (panel == null || k <= 0)
+            {
+                return float.NaN;
+            }
+            float tipX = x * k, tipY = y * k;
+            if (tipX >= panel[0] || tipY - BALLOON_ROWS * k >= panel[1] + panel[3] || tipY <= panel[1])
+            {
+                return float.NaN;
+            }
+            return (panel[0] - 1) / k;
         }
 
         private static void DrawSprite(Graphics g, ResourceManager? res, int x, int y, int seb, int frame, int img)

@@ -108,10 +108,20 @@ namespace game.render
         }
 
         /// <summary>
-        /// The middle of the walker's balloon for a strip whose top is at <paramref name="oy"/> (his jump's rise
-        /// taking it up with him): its body, 18 high, ends on the strip's top line, above the caption.
+        /// The middle of the walker's balloon for a strip whose top is at <paramref name="oy"/>: its body, 18 high,
+        /// ends on the strip's top line, above the caption, and fills the room kept over the strip
+        /// (<see cref="BALLOON_ROOM"/>), where it stays while he jumps for joy.
         /// </summary>
-        public static int Get_walkerBalloonY(int oy, int jump) => oy - 9 + jump;
+        public static int Get_walkerBalloonY(int oy) => oy - Balloons.FUKIDASHI_H / 2;
+
+        /// <summary>
+        /// The rows kept free over the strip while it shows, for the walker's balloon: the bars that stack on the
+        /// strip (a picked member's or facility's information, the hint) stand above them, out of its way.
+        /// </summary>
+        public const int BALLOON_ROOM = Balloons.FUKIDASHI_H;
+
+        /// <summary>The room kept over a strip <paramref name="shown"/> rows of whose height show: it opens and closes as the strip slides.</summary>
+        public static int Get_balloonRoom(int shown) => GameUtil.RateConvert(shown, 0, UserData.FANACT_BAR_H, 0, BALLOON_ROOM, true);
 
         /// <summary>The walker's pose: {animation set, frame}, and whether he is glad.</summary>
         public static (int Seb, int Frame, bool Glad) WalkerPose(FanActData act, int state, int cnt)
@@ -202,7 +212,7 @@ namespace game.render
                 g.PopClip();
                 try
                 {
-                    Balloons.Draw_fukidashiInRoom(g, Texts.LT(balloon), x, Get_walkerBalloonY(oy, jump), s + 1, width - s - 1);
+                    Balloons.Draw_fukidashiInRoom(g, Texts.LT(balloon), x, Get_walkerBalloonY(oy), s + 1, width - s - 1);
                 }
                 finally
                 {
@@ -265,14 +275,31 @@ namespace game.render
         /// <summary>The caption's left edge in the strip: its outline clear of the strip's edge.</summary>
         public const int CAPTION_X = 3;
 
-        // The caption at the top left, as large as fits 80 pixels.
+        // The caption's size: as large as fits 80 pixels.
+        private static int CaptionSize(Graphics g, string text) => Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 10, 80, 7));
+
+        // The caption at the top left.
         private static void DrawCaption(Graphics g, int ox, int oy)
         {
             string text = Texts.LT(TEXT_CAPTION);
-            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 10, 80, 7));
+            int size = CaptionSize(g, text);
             StyledText.DrawStringBold_colorAndFontSize(g, text, ox + CAPTION_X, oy + (10 - size) / 2 + 2, CAPTION_BLUE, CAPTION_EDGE, size,
                 Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
+
+        /// <summary>The first column right of the caption of a strip whose left is at <paramref name="ox"/>, its outline included.</summary>
+        public static int Get_captionRight(Graphics g, int ox)
+        {
+            string text = Texts.LT(TEXT_CAPTION);
+            return ox + CAPTION_X + StyledText.Get_strLen(g, text, CaptionSize(g, text)) + 1;
+        }
+
+        /// <summary>
+        /// The middle of a guest's chance over the head of a guest standing at <paramref name="x"/> (the middle of
+        /// his head 15 to its right), moved right of the caption, whose rows the chance shares, where it would
+        /// cover it: a chance <paramref name="width"/> wide.
+        /// </summary>
+        public static int Get_chanceX(int x, int width, int captionRight) => Math.Max(x + 15, captionRight + 1 + (width + 1) / 2);
 
         // A chest or a person at its place on the line.
         private static void DrawObject(Graphics g, AppData app, int[] obj, int ox, int bottom)
@@ -310,11 +337,7 @@ namespace game.render
                         DrawSparkles(g, app, obj[UserData.FAOBJ_STATECNT], x + 15, bottom - 7);
                     }
                 }
-                if (state == UserData.FAOBJSTATE_ACT)
-                {
-                    app.DrawNumImage(g, app.GetNumberSeb(NUMSEB_CHANCE), null, obj[UserData.FAOBJ_ACTRET_RATE], null, x + 15, bottom - 41, 0, Graphics.ANCHOR_CENTER);
-                }
-                else if (state == UserData.FAOBJSTATE_ACT_FINISH)
+                if (state == UserData.FAOBJSTATE_ACT_FINISH)
                 {
                     AppData.DrawSetSeb(g, x + 6, bottom - 17, bc, SEB_BASKETCOM_FANACT_RESULT, result == UserData.FAOBJ_RESULT_OK ? 0 : 1);
                 }
@@ -322,6 +345,14 @@ namespace game.render
             finally
             {
                 g.PopClip();
+            }
+            // the chance over his head while he is greeted, outside his figure's clip: moved aside, it stays whole
+            if (state == UserData.FAOBJSTATE_ACT)
+            {
+                Seb? digits = app.GetNumberSeb(NUMSEB_CHANCE);
+                int rate = obj[UserData.FAOBJ_ACTRET_RATE];
+                int width = AppData.GetSebWidth(digits) * AppData.GetFig(rate);
+                app.DrawNumImage(g, digits, null, rate, null, Get_chanceX(x, width, Get_captionRight(g, ox)), bottom - 41, 0, Graphics.ANCHOR_CENTER);
             }
         }
 

@@ -277,7 +277,9 @@ namespace game.render
                 g.PushOrigin(-offset[0], -offset[1], true);
                 try
                 {
-                    AppData.GetInstance().Draw_box(g, W / 2 - 106, y, W / 2 + 107, y + 25);
+                    AppData hub = AppData.GetInstance();
+                    hub.Draw_box(g, W / 2 - 106, y, W / 2 + 107, y + 25);
+                    hub.Extend_windowRows(g, y + 25 + ScreenAreas.MATCH_VIEW_Y / 2);
                     WindowCharacters.Draw_windowCharaClip(g, W / 2 - 104, y + 12, WindowCharacters.WINDOWCHARAID_HISHOKO, 0, 0, 30, 21, 1);
                     if (text.Length > 0)
                     {

@@ -53,20 +53,22 @@ namespace game.screens
 
         /// <summary>
         /// The y of a bar kind: the fan activity's bar sits on the view's bottom (above the safe area), the
-        /// opening league's on it, the information bar's line on that while a member or visitor is picked,
-        /// the tutorial above (23 more while a facility is picked), the pop-ups above everything.
+        /// opening league's on it (over the room kept for the walker's balloon while the fan activity's bar
+        /// shows), the information bar's line on that while a member or visitor is picked, the tutorial above
+        /// (23 more while a facility is picked), the pop-ups above everything.
         /// </summary>
         public int Get_btmBarY(int type)
         {
             UserData club = Club;
             Camera cam = Camera.GetInstance();
             int bottom = view_ != null ? Math.Max(0, view_.GetBezellessSafeArea().Bottom) : 0;
-            int y3 = VIEW_H - bottom - club.GetDrawOy_fanAct();
+            int fanact = club.GetDrawOy_fanAct();
+            int y3 = VIEW_H - bottom - fanact;
             if (type == BTMBAR_TYPE_FANACT)
             {
                 return y3;
             }
-            int y2 = y3 - club.GetDrawOy_opl();
+            int y2 = y3 - FanActBarView.Get_balloonRoom(fanact) - club.GetDrawOy_opl();
             if (type == BTMBAR_TYPE_OPENLEAGUE)
             {
                 return y2;

@@ -154,9 +154,9 @@ namespace game.screens
         }
 
         // The main state: the tutorial, the information bar, the club's history, the pop-ups, the
-        // opening-league and fan-activity bars and the month-end report. The tutorial's hint and the information
-        // bar are left out while a window over the club screen stands in their rows, which would leave their
-        // ends showing beside it.
+        // opening-league and fan-activity bars and the month-end report. The tutorial's hint, the information
+        // bar and the opening-league and fan-activity bars are left out while a window over the club screen
+        // stands in their rows, which would leave their ends showing beside it or cut them at its edge.
         private void Draw_mainOverlay(Graphics g)
         {
             AppData hub = Hub;
@@ -180,8 +180,15 @@ namespace game.screens
             {
                 hub.DrawPopupMessage(g, Get_btmBarY(BTMBAR_TYPE_POPUP));
             }
-            club.Draw_opl(g, VIEW_W / 2 - 120, Get_btmBarY(BTMBAR_TYPE_OPENLEAGUE));
-            club.Draw_fanActBtmBar(g, VIEW_W / 2 - 120, Get_btmBarY(BTMBAR_TYPE_FANACT));
+            int opl = Get_btmBarY(BTMBAR_TYPE_OPENLEAGUE), fanact = Get_btmBarY(BTMBAR_TYPE_FANACT);
+            if (!Is_windowOver(g.GetOriginY() + opl, g.GetOriginY() + opl + club.GetDrawOy_opl()))
+            {
+                club.Draw_opl(g, VIEW_W / 2 - 120, opl);
+            }
+            if (!Is_windowOver(g.GetOriginY() + fanact, g.GetOriginY() + fanact + club.GetDrawOy_fanAct()))
+            {
+                club.Draw_fanActBtmBar(g, VIEW_W / 2 - 120, fanact);
+            }
             club.Draw_endMonth(g, this);
         }
 
@@ -335,13 +342,13 @@ namespace game.screens
             hub.DrawNumImage(g, NUMSEB_RESEARCH, club.GetResearchPoint(UserData.RESEARCHP_SHOPPING), VIEW_W - 1, 26, 0, Graphics.ANCHOR_RIGHT);
         }
 
-        // Whether a sub-screen over the club screen drew its window, in its last frame, in the screen rows from top to bottom.
+        // Whether a sub-screen or the coin shop over the club screen drew its window, in its last frame, in the screen rows from top to bottom.
         private bool Is_windowOver(int top, int bottom)
         {
             FormManager forms = FormManager.GetInstance();
             for (int i = forms.GetFormIndex(this) + 1; i > 0 && i < forms.GetFormsNum(); i++)
             {
-                if (forms.GetForm(i) is SubForm s && s.Covers_rows(top, bottom))
+                if (forms.GetForm(i) is MyFormBase s && s.Covers_rows(top, bottom))
                 {
                     return true;
                 }

@@ -37,6 +37,10 @@ namespace game.screens
 
         int IClubScene.Fanact_barY() => Get_btmBarY(BTMBAR_TYPE_FANACT);
 
+        int[]? IClubScene.NextMatch_rect() => Club.matchInfoJoin_ == UserData.MATCHINFOJOIN_NOTHING ? null
+            : Hub.resCom_?.GetImage(RESCOM_IMG_NEXTMATCH) is Image w ? new[] { VIEW_W - w.GetWidth() + 1, nextMatchY_ - 4, w.GetWidth(), w.GetHeight() }
+            : new[] { VIEW_W - 103, nextMatchY_ - 4, 104, 21 };
+
         void IClubScene.Redraw_all() => SetAllDraw();
 
         void IClubScene.Redraw_static() => update_staticRender();

@@ -89,6 +89,28 @@ namespace game.screens
             return false;
         }
 
+        // the screen rows of the window this form drew in its last frame, if it drew one
+        private bool windowShown_;
+        private int windowTop_, windowBottom_;
+
+        /// <summary>
+        /// Notes where this form's window stood in the frame just drawn, from the kit's count of windows
+        /// (<paramref name="windows"/>, <paramref name="drawn"/> of them before the form drew): the last one it drew.
+        /// </summary>
+        protected void Note_windowShown(int[] windows, int drawn)
+        {
+            windowShown_ = windows[0] != drawn;
+            windowTop_ = windows[1];
+            windowBottom_ = windows[2];
+        }
+
+        /// <summary>
+        /// Whether the window this form drew in its last frame reaches into the screen rows from
+        /// <paramref name="top"/> to <paramref name="bottom"/> (a centred window spans the middle of any screen, so
+        /// its rows tell whether it stands over something of the club screen's top or bottom).
+        /// </summary>
+        public bool Covers_rows(int top, int bottom) => windowShown_ && windowTop_ < bottom && windowBottom_ > top;
+
         /// <summary>
         /// How far a window that takes design rows <paramref name="rows"/> {top, bottom}, drawn <paramref name="dy"/>
         /// lower, moves so that it does not cut through the club screen's top bar (Windows.Get_topBarDrop) or the

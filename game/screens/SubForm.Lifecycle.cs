@@ -157,7 +157,7 @@ namespace game.screens
                     _draw(g);
                     Draw_effect(g);
                     // where its window stood, for the club screen under it (Covers_rows)
-                    windowRows_ = windows[0] != drawn ? (windows[1], windows[2]) : null;
+                    Note_windowShown(windows, drawn);
                 }
                 finally
                 {
@@ -184,16 +184,6 @@ namespace game.screens
                 }
             }
         }
-
-        // the screen rows of the standard window this form drew in its last frame, if it drew one
-        private (int Top, int Bottom)? windowRows_;
-
-        /// <summary>
-        /// Whether the window this form drew in its last frame reaches into the screen rows from
-        /// <paramref name="top"/> to <paramref name="bottom"/> (a centred window spans the middle of any screen, so
-        /// its rows tell whether it stands over something of the club screen's top).
-        /// </summary>
-        public bool Covers_rows(int top, int bottom) => windowRows_ is (int t, int b) && t < bottom && b > top;
 
         /// <summary>
         /// What the window is moved by on a game area of <paramref name="width"/> x <paramref name="height"/>:

@@ -17,6 +17,12 @@ namespace game.view
         /// <summary>The top of the fan activity's strip along the club screen's bottom.</summary>
         int Fanact_barY();
 
+        /// <summary>
+        /// The rectangle {x, y, width, height} on the view of the panel of the weeks to the next match, which the
+        /// club screen draws over its grounds; none while no match is due.
+        /// </summary>
+        int[]? NextMatch_rect();
+
         /// <summary>Redraws every layer of the club screen at its next draw.</summary>
         void Redraw_all();
 

@@ -54,6 +54,27 @@ namespace game.kit.hub
             // ---- windows ------------------------------------------------------------------------------
 
             /// <summary>
+            /// Counts a window drawn from row <paramref name="top"/> to <paramref name="bottom"/> (the origin's rows
+            /// added) in <see cref="_window_rows"/>: the standard window does, and a page that draws a window of its
+            /// own (the final score's band and background).
+            /// </summary>
+            public void Note_windowRows(Graphics g, int top, int bottom)
+            {
+                windowRows_[0]++;
+                windowRows_[1] = g.GetOriginY() + top;
+                windowRows_[2] = g.GetOriginY() + bottom;
+            }
+
+            /// <summary>
+            /// Lengthens the last window counted in <see cref="_window_rows"/> down to row <paramref name="bottom"/>
+            /// (the origin's rows added): a help line drawn under a window's bottom edge belongs to its page.
+            /// </summary>
+            public void Extend_windowRows(Graphics g, int bottom)
+            {
+                windowRows_[2] = System.Math.Max(windowRows_[2], g.GetOriginY() + bottom);
+            }
+
+            /// <summary>
             /// The standard window, W × H, centred on the 240-pixel screen with its top at topHeight − H/2 + 119:
             /// the outline, the white inside, the tiled background, the bottom decoration, and (unless bit 1 of
             /// <paramref name="windowFlag"/> is set) the header band and the title. <paramref name="windowOy"/>
@@ -65,9 +86,7 @@ namespace game.kit.hub
                 int t = topHeight - h / 2;
                 int x = 123 - w / 2;
                 bool header = (windowFlag & AppData.WINDOWFLAG_NO_HEADER) == 0;
-                windowRows_[0]++;
-                windowRows_[1] = g.GetOriginY() + t + 119;
-                windowRows_[2] = windowRows_[1] + h;
+                app.Note_windowRows(g, t + 119, t + 119 + h);
 
                 g.SetColor(AppData.COLOR_WINDOW_OUTLINE);
                 Outline(g, 120 - w / 2, t + 119, w - 1, h - 1);

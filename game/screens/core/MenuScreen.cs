@@ -175,6 +175,26 @@ namespace game.screens.core
             return true;
         }
 
+        private readonly int[] matchRows_ = new int[2];
+
+        /// <summary>
+        /// The match's menu, whose first row would stand on the clock under the match screen's bar and cut it,
+        /// names its rows: it moves up over all of the clock (Windows.Get_matchBarDrop).
+        /// </summary>
+        public override int[]? WindowRows
+        {
+            get
+            {
+                if (Form.type_ != SubForm.TYPE_MAIN_MENU_BASKET)
+                {
+                    return null;
+                }
+                matchRows_[0] = 1;
+                matchRows_[1] = 1 + MenuRows * RowPitch;
+                return matchRows_;
+            }
+        }
+
         // ---- rows -----------------------------------------------------------------------------------
 
         /// <summary>Appends the row [menuId, state] (the state is always 1 and not read).</summary>

@@ -42,6 +42,14 @@ namespace game.screens.core
             return true;
         }
 
+        // The edit's rows: its window from row 19 and the help line at the game area's foot, too tall together
+        // for the room under the club screen's top bar: over the club screen the page stands over all of the
+        // bar's digits, as the tactics summary it opens does.
+        private static readonly int[] ROWS = { 19, 240 };
+
+        /// <summary>The edit moves off the club screen's top bar, its help line with it.</summary>
+        public override int[]? WindowRows => ROWS;
+
         public override void Draw(Graphics g)
         {
             Club.Draw_edit(g, false, FormManager.GetInstance().GetTopForm() as MyFormBase);

@@ -121,7 +121,8 @@ namespace game.screens.players
         private static readonly int MEMBER_NAME_INK = Graphics.GetColorOfRGB(70, 41, 26);
         private static readonly int MEMBER_RULE = Graphics.GetColorOfRGB(195, 219, 255);
         internal static readonly int MEMBER_PANEL = Graphics.GetColorOfRGB(237, 240, 247);
-        private static readonly int MEMBER_HEAD = Graphics.GetColorOfRGB(139, 210, 255);
+        /// <summary>The headings over the choice lists' columns, on the window's cream: its dark blue, which reads there.</summary>
+        private static readonly int MEMBER_HEAD = Windows.SC_WINDOW_HEADING;
         internal static readonly int MEMBER_BAR_BACK = Graphics.GetColorOfRGB(79, 79, 79);
         internal static readonly int MEMBER_EXP_FILL = Graphics.GetColorOfRGB(2, 248, 56);
 

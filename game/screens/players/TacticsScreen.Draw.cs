@@ -257,6 +257,7 @@ namespace game.screens.players
             try
             {
                 AppData.GetInstance().Draw_box(g, W / 2 - 106, H - 38, W / 2 + 107, H - 13);
+                AppData.GetInstance().Extend_windowRows(g, H - 13 + ScreenAreas.MATCH_VIEW_Y / 2);
                 WindowCharacters.Draw_windowCharaClip(g, W / 2 - 104, H - 26, WindowCharacters.WINDOWCHARAID_HISHOKO, 0, 0, 30, 21, 1);
                 string text = Explain == null ? "" : LT(Explain);
                 if (text.Length > 0)

@@ -90,6 +90,14 @@ namespace game.screens.players
         /// <summary>The formations the defence screen steps through.</summary>
         public IReadOnlyList<DeffenceFormationData> Formations => formations_;
 
+        // The offence's rows: its window from row 20 and its explanation line at the game area's foot, too tall
+        // together for the room under the club screen's top bar: over the club screen the page stands over all
+        // of the bar's digits, from the row the summary's window stands at.
+        private static readonly int[] ROWS_OFFENCE = { 20, 240 };
+
+        /// <summary>The offence's page moves off the club screen's top bar; the summary already stands over all of it, the defence under it.</summary>
+        public override int[]? WindowRows => Form.type_ == TYPE_EDIT_OFFENCE ? ROWS_OFFENCE : null;
+
         public override bool Init()
         {
             switch (Form.type_)

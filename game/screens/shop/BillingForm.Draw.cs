@@ -63,10 +63,14 @@ namespace game.screens.shop
             int oy = gw > 240 || gh > 240 ? (gh - 240) / 2 : 0;
             oy += Get_topBarDrop(screen_?.WindowRows, oy);
             bool top = FormManager.GetInstance().GetTopForm() == this;
+            int[] windows = hub._window_rows;
+            int drawn = windows[0];
             g.PushOrigin(ox, oy, true);
             try
             {
                 screen_?.Draw(g, hub, top);
+                // where its window stood, for the club screen under it (Covers_rows)
+                Note_windowShown(windows, drawn);
             }
             finally
             {

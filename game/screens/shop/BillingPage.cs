@@ -40,10 +40,10 @@ namespace game.screens.shop
         {
         }
 
-        /// <summary>True for a page on which a long hold of the left soft key opens the support code's entry.</summary>
         /// <summary>The rows {top, bottom} of the page's window, which the form moves off the club screen's top bar; none to stay.</summary>
         public virtual int[]? WindowRows => null;
 
+        /// <summary>True for a page on which a long hold of the left soft key opens the support code's entry.</summary>
         public virtual bool OpensSupportCode => false;
 
         /// <summary>True for a page whose product refresh also runs the deliveries waiting (on the worker's thread).</summary>

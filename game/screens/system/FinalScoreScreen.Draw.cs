@@ -75,7 +75,8 @@ namespace game.screens.system
             int state = state_, sc = stateCount_;
             int gw = Form.GameW, x0 = (240 - gw) / 2;
 
-            // the title band
+            // the title band, the top of the page's rows (a window of its own, for the club screen under it)
+            hub.Note_windowRows(g, ROWS_PAGE[0], ROWS_PAGE[1]);
             Pictures.Fill(g, x0, 17, gw, 23, CP_BAND_GOLD);
             Pictures.Fill(g, x0, 18, gw, 21, CP_BAND_NAVY);
             string title = LT(CLEARPOINT_TITLE);

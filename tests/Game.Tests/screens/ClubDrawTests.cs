@@ -466,5 +466,58 @@ namespace game.tests.screens
                 }
             }
         }
+
+        // ---- the fan activity's strip ----
+
+        // A guest being greeted on the strip, at a place of its line: his chance over his head (the middle of it 15
+        // right of where he stands) keeps clear of the caption at the strip's top left, whose rows it shares: a
+        // guest at the line's start, under the caption, has it just right of the caption; one further on, over him.
+        [Theory]
+        [InlineData(0, true)]
+        [InlineData(6, true)]
+        [InlineData(50, false)]
+        public void A_greeted_guests_chance_keeps_clear_of_the_fan_strips_caption(int place, bool underCaption)
+        {
+            UserData u = rig_.User;
+            int[] guest = new int[UserData.FAOBJ_MAX];
+            guest[UserData.FAOBJ_TYPE] = UserData.FAOBJTYPE_HUMAN;
+            guest[UserData.FAOBJ_APPEARPOS] = place;
+            guest[UserData.FAOBJ_STATE] = UserData.FAOBJSTATE_ACT;
+            guest[UserData.FAOBJ_ACTRET_RATE] = 36;
+            int act = u.selectFanActDataId_;
+            u.selectFanActDataId_ = 0;
+            u.hfp_[UserData.HFP_STATE] = UserData.HFPSTATE_NORMAL;
+            u.dungeonObjList_.Clear();
+            u.dungeonObjList_.Add(guest);
+            try
+            {
+                Graphics g = Context();
+                const int oy = 200;
+                u.Draw_fanActBtmBar(g, 0, oy);
+                // the digits of the number set drawn in the strip's top rows, left of its progress at the right
+                List<ScreenRect> chance = rig_.Hub.resCommonNumber_!.img.Where(i => i != null)
+                    .SelectMany(i => rig_.Backend.Pictures(i!)).Where(r => r.Top >= oy - 2 && r.Bottom <= oy + 12 && r.Right <= 200).ToList();
+                Assert.NotEmpty(chance);
+                ScreenRect whole = chance.Aggregate((a, b) => a.Union(b));
+                int captionRight = FanActBarView.Get_captionRight(g, 0);
+                Assert.True(whole.Left >= captionRight, "the chance at " + whole + " covers the caption, which ends at " + captionRight);
+                int head = FanActBarView.LineX(place) + 15;
+                if (underCaption)
+                {
+                    Assert.True(head - whole.Width / 2 < captionRight, "the guest at " + head + " does not stand under the caption");
+                    Assert.InRange(whole.Left, captionRight, captionRight + 3);
+                }
+                else
+                {
+                    Assert.InRange(whole.Left + whole.Width / 2, head - 1, head + 1);
+                }
+            }
+            finally
+            {
+                u.hfp_[UserData.HFP_STATE] = UserData.HFPSTATE_NONE;
+                u.dungeonObjList_.Clear();
+                u.selectFanActDataId_ = act;
+            }
+        }
     }
 }

@@ -72,6 +72,27 @@ namespace game.tests.screens
             Assert.True(window.Top - 2 <= clock.Top || window.Top >= clock.Bottom, "the window at " + window + " cuts through the clock at " + clock);
         }
 
+        // The match's menu, opened in play, stands over the clock under the bar whole: its first row's top does
+        // not run through the clock's digits (it covers the clock from its top row).
+        [Fact]
+        public void TheMatchMenuLeavesTheClockWholeOrCoversItWhole()
+        {
+            using var rig = new MatchScreenRig();
+            rig.Hub.resCom_ ??= ClubScreenRig.Set("com");
+            rig.Hub.resBasketMatch_ ??= ClubScreenRig.Set("basket_match");
+            rig.ToKickOff();
+            rig.Rig.Backend.ClearRecords();
+            rig.Rig.Frames(1);
+            ScreenRect clock = Assert.Single(rig.Rig.Backend.Pictures(rig.Hub.resBasketMatch_!.GetImage(BasketForm.RESBASKETMATCH_IMG_CLOCK)!));
+            Canvas.GetInstance().KeyClick(Canvas.KEY_SOFT2);
+            rig.Rig.Frames(3);
+            SubForm menu = Assert.IsType<SubForm>(SubFormRig.Top);
+            Assert.Equal(SubForm.TYPE_MAIN_MENU_BASKET, menu.type_);
+            rig.Rig.Frames(1);
+            int top = SubFormRig.Touches().Where(c => c.id == GameView.ID_MAINMENU).Min(c => c.paintY);
+            Assert.True(top <= clock.Top || top >= clock.Bottom, "the menu's first row at " + top + " cuts through the clock at " + clock);
+        }
+
         [Fact]
         public void TheIntroIsSkippedOnlyFromItsSixtyFifthStep()
         {

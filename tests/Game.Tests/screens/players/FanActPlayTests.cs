@@ -307,10 +307,11 @@ namespace game.tests.screens.players
         }
 
         // Whatever the walker says on his way, his balloon (18 high about its text's middle, 6 wider at each end)
-        // hangs over the strip's top line, where the caption is in sight under it, and stays inside the screen,
-        // the strip's left end included, where he starts and comes back glad.
+        // hangs over the strip's top line, where the caption is in sight under it, in the room the club screen
+        // keeps there, under the bars stacked on the strip (a picked member's information, the hint), and stays
+        // inside the screen, the strip's left end included, where he starts and comes back glad.
         [Fact]
-        public void The_walkers_balloons_leave_the_strips_caption_in_sight_and_stay_on_the_screen()
+        public void The_walkers_balloons_leave_the_strips_caption_and_the_bars_above_in_sight_and_stay_on_the_screen()
         {
             GameUtil.SetSeed(7);
             UserData u = UserData.GetInstance();
@@ -325,17 +326,24 @@ namespace game.tests.screens.players
             {
                 Rig.Game.Backend.ClearRecords();
                 Rig.Frames(1);
+                List<ScreenRect> tops = DrawnRects.Fills(Rig.Game.Backend, topLine).Where(r => r.Bottom - r.Top == 1 && r.Right - r.Left >= 200).ToList();
+                if (tops.Count == 0)
+                {
+                    continue;
+                }
+                ScreenRect bar = tops[^1];
+
                 string? line = game.render.FanActBarView.WalkerBalloon(act, u.hfp_[UserData.HFP_STATE], u.hfp_[UserData.HFP_STATECNT]);
                 TextBox? spoken = line == null ? null : Rig.TextBoxes.Where(t => t.Text == Texts.LT(line)).Cast<TextBox?>().LastOrDefault();
-                List<ScreenRect> tops = DrawnRects.Fills(Rig.Game.Backend, topLine).Where(r => r.Bottom - r.Top == 1 && r.Right - r.Left >= 200).ToList();
-                if (spoken is not TextBox b || tops.Count == 0)
+                if (spoken is not TextBox b)
                 {
                     continue;
                 }
                 said++;
-                ScreenRect bar = tops[^1];
                 float middle = b.Top + b.Height / 2;
+                int above = play_.Club.Get_btmBarY(GameForm.BTMBAR_TYPE_OPENLEAGUE) + u.GetDrawOy_opl();
                 Assert.True(middle + 9 <= bar.Top, "\"" + b.Text + "\" at " + b + " hangs into the strip " + bar + " over its caption");
+                Assert.True(middle - 9 >= above, "\"" + b.Text + "\" at " + b + " hangs over the bars stacked on the strip, which end at " + above);
                 Assert.True(b.Left - 6 >= 0 && b.Right + 6 <= 240, "\"" + b.Text + "\" at " + b + " leaves the screen");
             }
             Assert.True(said > 0, "the walker said nothing on his way");

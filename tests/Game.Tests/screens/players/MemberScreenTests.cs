@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using game.tests.screens.core;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 using game.rules.club;
@@ -349,6 +350,24 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_DOWN);
             r_.Press(Canvas.KEY_DOWN);
             Assert.Equal(MemberDirectScreen.DIRECT_SKILL, inMatch.select_);
+        }
+
+        // The column headings of the item and skill choice lists stand on the window's cream (content/palette.txt),
+        // where a light blue hardly reads: they keep the contrast small text needs.
+        [Theory]
+        [InlineData(SubForm.TYPE_MEMBERLIST_ITEM, MemberListScreen.MEMBERLIST_STAMINA)]
+        [InlineData(SubForm.TYPE_MEMBERLIST_SKILL, MemberListScreen.MEMBERLIST_SKILL)]
+        public void TheItemAndSkillListsColumnHeadingsReadOnTheCreamWindow(int type, string column)
+        {
+            Open(new SubForm(type));
+            r_.Rig.Frames(1);
+            foreach (string heading in new[] { "Lv", Texts.LT(column) })
+            {
+                int? ink = r_.Rig.Screen.InkOf(heading);
+                Assert.True(ink.HasValue, heading + " is not drawn");
+                double contrast = TextGraphics.ContrastRatio(ink!.Value, unchecked((int)0xFFFFF7DE));
+                Assert.True(contrast >= 4.5, heading + " stands only " + contrast.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " : 1 from the cream");
+            }
         }
 
         // Lists that shrank or hold nobody: nothing throws, select does nothing, back closes.

@@ -56,6 +56,21 @@ namespace game.tests.screens.system
             return history;
         }
 
+        // The count over the grid ("Done N deeds") stands on the window's cream (content/palette.txt), where a light
+        // blue hardly reads: its words keep the contrast small text needs.
+        [Fact]
+        public void The_count_of_the_deeds_done_reads_on_the_cream_window()
+        {
+            OpenHistory();
+            foreach (string words in new[] { Texts.LT(ClubHistoryScreen.HISTORY_ACHIEVED) + " ", Texts.LT(ClubHistoryScreen.HISTORY_PIECES) })
+            {
+                int? ink = Rig.screen.InkOf(words);
+                Assert.True(ink.HasValue, words + " is not drawn: " + AllTexts());
+                double contrast = TextGraphics.ContrastRatio(ink!.Value, unchecked((int)0xFFFFF7DE));
+                Assert.True(contrast >= 4.5, words + " stands only " + contrast.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " : 1 from the cream");
+            }
+        }
+
         private static List<HistoryData> Deeds(SubForm history) => ((ClubHistoryScreen)history.Screen!).deeds_!;
 
         private HistoryData[] Listed(SubForm history) =>

@@ -56,6 +56,42 @@ namespace game.screens
 
         // ---- the frame's drawing ----------------------------------------------------------------------
 
+        // ---- the map's layers (ClubLayers.cs) ----------------------------------------------------------
+
+        /// <summary>The smallest zoom (on a view 240 wide).</summary>
+        public const int SCALE_SMALLEST = 60;
+
+        /// <summary>The part of the map the view shows at the current zoom: the view's size × 100 / zoom.</summary>
+        public int GetGameWidth() => Layers.GetGameWidth();
+
+        public int GetGameHeight() => Layers.GetGameHeight();
+
+        /// <summary>The grounds' static look changed (a facility built or moved, an extension, the season, the lights): re-render the static layer.</summary>
+        public void SetAllDraw() => Layers.update_staticRender();
+
+        public void ResetOffscreen() => Layers.update_staticRender();
+
+        public void update_staticRender() => Layers.update_staticRender();
+
+        /// <summary>The map of the frame, drawn onto the view at the zoom (<see cref="ClubLayers.DynamicRender"/>).</summary>
+        public void DynamicRender(Graphics g) => Layers.DynamicRender(g);
+
+        /// <summary>Over the map at the zoom, under the effects: the object under placement in the build state, the marks under the cursor in the main state.</summary>
+        internal void Draw_overMap(Graphics g)
+        {
+            if (state_ == STATE_BUILD)
+            {
+                Draw_buildObj(g);
+                Draw_buildDragMarks(g);
+            }
+            else if (state_ == STATE_MAIN)
+            {
+                int[] address = GetCameraAddress();
+                Club.Draw_extendArea(g, address);
+                Club.Draw_nextBasketCourtArea(g, address);
+            }
+        }
+
         public override void Draw(Graphics g)
         {
             base.Draw(g);
@@ -90,7 +126,7 @@ namespace game.screens
             MatchSheet.Check(hub);
             errLine_ = 10;
             // the still picture of the map holds the view's background
-            if (!Pictured(g))
+            if (!Layers.Pictured(g))
             {
                 g.SetColor(VIEW_BACK);
                 g.FillRect(0, 0, VIEW_W, VIEW_H);

@@ -3,6 +3,7 @@ using venmar.m3d4.util3d;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -343,5 +344,63 @@ namespace game.screens
             SetScale(zoom);
             touchDragCamera_ = false;
         }
+
+        /// <summary>The build drag's corner marks on the cursor cell: opaque for 20 frames, then fading out over 20.</summary>
+        public const int BUILDDRAG_MARK_HOLD = 20, BUILDDRAG_MARK_FADE = 20;
+
+        internal void Draw_buildDragMarks(Graphics g)
+        {
+            if (!touchBuildDrag_ || isBuildTrack_ || view_ == null || !view_.CheckFirstTouch(GameView.ID_CAMERA))
+            {
+                return;
+            }
+            int[] address = GetCameraAddress();
+            if (!Hub.mapMain_.IsInMap(address[0], address[1]))
+            {
+                return;
+            }
+            int alpha = Get_buildDragMarkAlpha(touchBuildDragFrame_);
+            if (alpha < 1)
+            {
+                return;
+            }
+            AppData hub = Hub;
+            Seb? marks = hub.resCommonElse_?.seb is Seb?[] sebs && sebs.Length > RESCOMMONELSE_SEB_CURSOR_CORNERS ? sebs[RESCOMMONELSE_SEB_CURSOR_CORNERS] : null;
+            Image? picture = hub.resCommonElse_?.GetImage(RESCOMMONELSE_SEB_CURSOR_CORNERS);
+            if (marks == null || MapMain.MAPCHIP_SPOS.Length <= address[1] || MapMain.MAPCHIP_SPOS[address[1]].Length <= address[0])
+            {
+                return;
+            }
+            Camera.ConvertScreenToCamera_main(MapMain.MAPCHIP_SPOS[address[1]][address[0]], buildCursor_pos);
+            int px = buildCursor_pos[0], py = buildCursor_pos[1];
+            g.SetRenderMode(Graphics.OP_ADD, alpha, 255 - alpha);
+            try
+            {
+                hub.DrawSeb(g, px + 90, py - 15, marks, picture, 0);
+                hub.DrawSeb(g, px + 90, py + 45, marks, picture, 1);
+                hub.DrawSeb(g, px - 30, py + 45, marks, picture, 2);
+                hub.DrawSeb(g, px - 32, py - 22, marks, picture, 3);
+            }
+            finally
+            {
+                g.SetRenderMode();
+            }
+        }
+
+        /// <summary>The corner marks' alpha <paramref name="frame"/> frames into a build drag.</summary>
+        public static int Get_buildDragMarkAlpha(int frame)
+        {
+            if (frame < BUILDDRAG_MARK_HOLD)
+            {
+                return 255;
+            }
+            float t = Math.Min(1f, (frame - BUILDDRAG_MARK_HOLD) / (float)BUILDDRAG_MARK_FADE);
+            return (int)(255 * (1 - t));
+        }
+
+        /// <summary>The build drag's corner marks and the edge arrows and glows of the common-else set.</summary>
+        public const int RESCOMMONELSE_SEB_CURSOR_CORNERS = 41;
+        public const int RESCOMMONELSE_SEB_EDGE_ARROW = 42;
+        public const int RESCOMMONELSE_SEB_EDGE_GLOW = 43;
     }
 }

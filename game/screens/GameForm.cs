@@ -23,7 +23,7 @@ namespace game.screens
     /// sub-screens over it. It is a state machine of eleven states (STATE_ constants). This file holds the
     /// class, its life cycle, the frame step, the per-state step, the command queue and the camera glides;
     /// the club screen's side of the calendar (the season's screens) is GameForm.Calendar.cs, the
-    /// drawing GameForm.Draw.cs, the map's off-screen layers GameForm.Layers.cs, the photo mode
+    /// drawing GameForm.Draw.cs, the photo mode
     /// GameForm.Photo.cs and the bottom information bars GameForm.Bars.cs. The build mode, the site
     /// extension and the camera's touches have files of their own.
     /// </summary>
@@ -119,7 +119,9 @@ namespace game.screens
         /// <summary>The game view's size, refreshed by every draw (240 x 240 until the first).</summary>
         public int VIEW_W = ScreenAreas.CLUB_START_W, VIEW_H = ScreenAreas.CLUB_START_H;
         /// <summary>The part of the map layers the view shows at the current zoom, set by each static render.</summary>
-        public int GAME_VIEW_W = ScreenAreas.CLUB_START_W, GAME_VIEW_H = ScreenAreas.CLUB_START_H;
+        public int GAME_VIEW_W => Layers.GAME_VIEW_W;
+
+        public int GAME_VIEW_H => Layers.GAME_VIEW_H;
         /// <summary>Extra height of the menu shade below the view.</summary>
         public static int BOTTOM_INFO_BAR = 0;
         /// <summary>The shade over the club screen while a menu is open.</summary>
@@ -143,13 +145,10 @@ namespace game.screens
         /// <summary>Set while the weeks to the next match were just counted down (12 to 0): the counter's digit rolls.</summary>
         public int LEAGUE_SCHEDULE_UPDATECNT;
 
-        // ---- map layers (GameForm.Layers.cs) ---------------------------------------------------------
+        // ---- the parts ------------------------------------------------------------------------------
 
-        public bool isUpdateStaticRender;
-        /// <summary>Dynamic renders left that also re-render the static layer.</summary>
-        public int updateStaticRenderNum;
-        /// <summary>The camera position while a static render puts it at the origin.</summary>
-        private readonly Vector3D staticRender_cameraPos_ = new Vector3D();
+        /// <summary>The map's two layers (ClubLayers.cs).</summary>
+        public ClubLayers Layers { get; }
 
         // ---- photo mode (GameForm.Photo.cs) ---------------------------------------------------------
 
@@ -175,6 +174,7 @@ namespace game.screens
 
         public GameForm() : base(AppData.FORMID_GAME)
         {
+            Layers = new ClubLayers(this);
         }
 
         /// <summary>Binds the hub's singletons once, at boot.</summary>
@@ -188,6 +188,9 @@ namespace game.screens
         private static AppData Hub => AppData.GetInstance();
 
         private static UserData Club => UserData.GetInstance();
+
+        /// <summary>The grounds as bound at boot (the singleton before that).</summary>
+        internal SchoolManager Grounds => schoolManager_ ?? SchoolManager.GetInstance();
 
         /// <summary>"GameForm:" with the state and the two progress marks, as the crash log lists the open forms.</summary>
         public override string ToString()
@@ -238,9 +241,7 @@ namespace game.screens
                 hub.resMapChip_ = null;
             }
             Camera.GetInstance().subPlayer_ = null;
-            frameRecordNum_ = 0;
-            framePicture_ = false;
-            DropStill();
+            Layers.Forget_frame();
             JSystem.Gc();
             return true;
         }

@@ -217,21 +217,21 @@ namespace game.tests.screens
         {
             rig_.Date(0, 0, 2, 0);
             Year.Update_timeDay(270);
-            Club.isUpdateStaticRender = false;
+            Club.Layers.isUpdateStaticRender = false;
             // 17:09 is minute 1029: still off
             rig_.Date(0, 0, 2, 1029 * 300 - 2 * Season.WEEK_TIME);
             Year.Update_timeDay(270);
             Assert.False(Year.Is_tenantLight());
-            Assert.False(Club.isUpdateStaticRender);
+            Assert.False(Club.Layers.isUpdateStaticRender);
             rig_.Date(0, 0, 2, 1030 * 300 - 2 * Season.WEEK_TIME);
             Year.Update_timeDay(270);
             Assert.True(Year.Is_tenantLight());
-            Assert.True(Club.isUpdateStaticRender);
-            Club.isUpdateStaticRender = false;
+            Assert.True(Club.Layers.isUpdateStaticRender);
+            Club.Layers.isUpdateStaticRender = false;
             rig_.Date(0, 1, 0, 0);
             Year.Update_timeDay(270);
             Assert.False(Year.Is_tenantLight());
-            Assert.True(Club.isUpdateStaticRender);
+            Assert.True(Club.Layers.isUpdateStaticRender);
         }
 
         [Fact]

@@ -63,7 +63,7 @@ namespace game.tests.screens
             F.SetScale(999);
             Assert.Equal(200, F.scale_);
             // the map layers are asked to render again at the new zoom
-            Assert.True(F.isUpdateStaticRender);
+            Assert.True(F.Layers.isUpdateStaticRender);
         }
 
         [Fact]

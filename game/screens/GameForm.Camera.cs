@@ -78,21 +78,6 @@ namespace game.screens
             update_staticRender();
         }
 
-        /// <summary>
-        /// Moves the camera's cursor to a map-screen point, kept on the map; only while the event being
-        /// handled carries a horizontal step (a plain press leaves the cursor where it is).
-        /// </summary>
-        public void SetCursorPosition(int x, int y)
-        {
-            if (save_e_dx == 0)
-            {
-                return;
-            }
-            Camera.cursor_pos.x_ = x;
-            Camera.cursor_pos.y_ = y;
-            Camera.GetInstance().SetCameraRect();
-        }
-
         /// <summary>Puts the cursor and the camera on a map-screen point, kept on the map.</summary>
         public void SetCameraPosition(int x, int y)
         {

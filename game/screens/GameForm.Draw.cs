@@ -76,13 +76,21 @@ namespace game.screens
         /// <summary>The map of the frame, drawn onto the view at the zoom (<see cref="ClubLayers.DynamicRender"/>).</summary>
         public void DynamicRender(Graphics g) => Layers.DynamicRender(g);
 
+        // ---- the touches (ClubTouch.cs) ------------------------------------------------------------------
+
+        /// <summary>A touch on one of the screen's components, before the game view's own handling (<see cref="ClubTouch.OnTouchEvent"/>).</summary>
+        public override bool OnTouchEvent(TouchEvent e) => Touches.OnTouchEvent(e);
+
+        /// <summary>The grounds view's touch (<see cref="ClubTouch.OnTouchCamera"/>).</summary>
+        public void OnTouchCamera(int type, int v, TouchEvent e) => Touches.OnTouchCamera(type, v, e);
+
         /// <summary>Over the map at the zoom, under the effects: the object under placement in the build state, the marks under the cursor in the main state.</summary>
         internal void Draw_overMap(Graphics g)
         {
             if (state_ == STATE_BUILD)
             {
                 Draw_buildObj(g);
-                Draw_buildDragMarks(g);
+                Touches.Draw_buildDragMarks(g);
             }
             else if (state_ == STATE_MAIN)
             {
@@ -530,11 +538,7 @@ namespace game.screens
                 {
                     systemButton_!.Draw(g, VIEW_W / 2 - 18, by, GetTouchCommand_click(KEYID_SELECT, 0, 0, 1, 0, -1), new object?[] { SYSTEMBUTTON_BUILD_BUTTON, 1 });
                 }
-                if (touchBuildDrag_ && !isBuildTrack_ && view_ != null && view_.CheckFirstTouch(GameView.ID_CAMERA))
-                {
-                    touchBuildDragFrame_++;
-                    Draw_edgeArrows(g);
-                }
+                Touches.Draw_dragEdges(g);
             }
             finally
             {
@@ -544,61 +548,6 @@ namespace game.screens
 
         /// <summary>Key bits of the build buttons: the left soft key and the select key.</summary>
         public const int KEYID_SOFT1 = 21, KEYID_SELECT = 20;
-
-        // The glow and arrow at each edge of the view the dragging finger is near.
-        private void Draw_edgeArrows(Graphics g)
-        {
-            AppData hub = Hub;
-            Seb?[]? sebs = hub.resCommonElse_?.seb;
-            Seb? glow = sebs != null && sebs.Length > RESCOMMONELSE_SEB_EDGE_GLOW ? sebs[RESCOMMONELSE_SEB_EDGE_GLOW] : null;
-            Seb? arrow = sebs != null && sebs.Length > RESCOMMONELSE_SEB_EDGE_ARROW ? sebs[RESCOMMONELSE_SEB_EDGE_ARROW] : null;
-            Image? glowImage = hub.resCommonElse_?.GetImage(RESCOMMONELSE_SEB_EDGE_GLOW);
-            Image? arrowImage = hub.resCommonElse_?.GetImage(RESCOMMONELSE_SEB_EDGE_ARROW);
-            int x = view_?.lastTouchX ?? buildDownX_, y = view_?.lastTouchY ?? buildDownY_;
-            if (y <= 23)
-            {
-                DrawStretched(g, glow, glowImage, 0, 0, 0, VIEW_W, true);
-                hub.DrawSeb(g, VIEW_W / 2, 0, arrow, arrowImage, 0);
-            }
-            if (x > VIEW_W - 24)
-            {
-                DrawStretched(g, glow, glowImage, 1, VIEW_W, 0, VIEW_H, false);
-                hub.DrawSeb(g, VIEW_W, VIEW_H / 2, arrow, arrowImage, 1);
-            }
-            if (y > VIEW_H - 24)
-            {
-                DrawStretched(g, glow, glowImage, 2, 0, VIEW_H, VIEW_W, true);
-                hub.DrawSeb(g, VIEW_W / 2, VIEW_H, arrow, arrowImage, 2);
-            }
-            if (x <= 23)
-            {
-                DrawStretched(g, glow, glowImage, 3, 0, 0, VIEW_H, false);
-                hub.DrawSeb(g, 0, VIEW_H / 2, arrow, arrowImage, 3);
-            }
-        }
-
-        // A glow frame stretched along an edge: its length scaled to len.
-        private static void DrawStretched(Graphics g, Seb? seb, Image? image, int frame, int x, int y, int len, bool across)
-        {
-            if (seb == null || image == null)
-            {
-                return;
-            }
-            int[] box = seb.GetBoundingRect();
-            int natural = Math.Max(1, across ? box[2] : box[3]);
-            Matrix saved = g.GetMatrix(null);
-            try
-            {
-                Matrix m = new Matrix(saved).PreTranslate(x, y);
-                m = across ? m.PreScale(len / (float)natural, 1) : m.PreScale(1, len / (float)natural);
-                g.SetMatrix(m);
-                AppData.GetInstance().DrawSeb(g, 0, 0, seb, image, frame);
-            }
-            finally
-            {
-                g.SetMatrix(saved);
-            }
-        }
 
         // ---- the time of day over the map --------------------------------------------------------------
 

@@ -150,6 +150,9 @@ namespace game.screens
         /// <summary>The map's two layers (ClubLayers.cs).</summary>
         public ClubLayers Layers { get; }
 
+        /// <summary>The grounds view's touches (ClubTouch.cs).</summary>
+        public ClubTouch Touches { get; }
+
         // ---- photo mode (GameForm.Photo.cs) ---------------------------------------------------------
 
         public bool captured_;
@@ -166,8 +169,6 @@ namespace game.screens
 
         /// <summary>The map's zoom in percent; kept in the club state's PARAMI_CAMERASCALE_GAMEFORM.</summary>
         public int scale_ = 100;
-        /// <summary>The raw pinch value the zoom is derived from (the smallest zoom to 240).</summary>
-        public int pinchScaleValue_ = 120;
 
         // The camera's touches, the build mode and the site extension keep their own fields in
         // GameForm.Touch.cs, GameForm.Camera.cs, GameForm.Build.cs and GameForm.Extension.cs.
@@ -175,6 +176,7 @@ namespace game.screens
         public GameForm() : base(AppData.FORMID_GAME)
         {
             Layers = new ClubLayers(this);
+            Touches = new ClubTouch(this);
         }
 
         /// <summary>Binds the hub's singletons once, at boot.</summary>
@@ -217,7 +219,7 @@ namespace game.screens
             SetAllDraw();
             int saved = Club.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM];
             scale_ = saved == 0 ? 100 : saved;
-            pinchScaleValue_ = 120;
+            Touches.Reset_pinch();
             Init_systemButton();
             script_ = new Vector<int[]>();
             Hub.PlayBgm(AppData.RESSOUND_SND_BGM_MAIN);

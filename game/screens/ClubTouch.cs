@@ -137,14 +137,14 @@ namespace game.screens
         public void OnTouchCamera(int type, int v, TouchEvent e)
         {
             save_e_dx = e.dx;
-            int z = Math.Max(1, screen_.scale_);
+            int z = Math.Max(1, screen_.ClubCamera.scale_);
             int sx = (int)(Camera.pos.x_ + (e.x - VIEW_W / 2) * 100 / z);
             int sy = (int)(Camera.pos.y_ - (e.y - VIEW_H / 2) * 100 / z);
             touchDebug_[0] = e.x;
             touchDebug_[1] = e.y;
             touchDebug_[2] = sx;
             touchDebug_[3] = sy;
-            screen_.Set_checkTouchPos(touchDebug_);
+            screen_.ClubCamera.Set_checkTouchPos(touchDebug_);
             if (type > TouchEvent.TYPE_PINCH)
             {
                 return;
@@ -182,7 +182,7 @@ namespace game.screens
                     return;
                 case TouchEvent.TYPE_LEAVE:
                 case TouchEvent.TYPE_CANCEL:
-                    screen_.lockWorldCursor_ = false;
+                    screen_.ClubCamera.lockWorldCursor_ = false;
                     return;
                 case TouchEvent.TYPE_PINCH:
                     TouchPinch(e);
@@ -192,7 +192,7 @@ namespace game.screens
 
         private void TouchDown(TouchEvent e, Camera camera, int sx, int sy, int mx, int my)
         {
-            screen_.lockWorldCursor_ = true;
+            screen_.ClubCamera.lockWorldCursor_ = true;
             touchCameraPoint_.RemoveAllElements();
             UserData.GetInstance().touchCameraSpeed_.Set(0, 0, 0);
             touchDragCamera_ = true;
@@ -268,7 +268,7 @@ namespace game.screens
             buildLock_ = false;
             if (touchDragCamera_)
             {
-                screen_.SetCameraPosition(touch_startDragSPosCenter[0] + touch_startDragPos[0] - mx, touch_startDragSPosCenter[1] + my - touch_startDragPos[1]);
+                screen_.ClubCamera.SetCameraPosition(touch_startDragSPosCenter[0] + touch_startDragPos[0] - mx, touch_startDragSPosCenter[1] + my - touch_startDragPos[1]);
             }
             if (touchBuildDrag_)
             {
@@ -344,7 +344,7 @@ namespace game.screens
         {
             long now = touchClock_();
             if ((now - lastPinchTime_ > PINCH_GESTURE_GAP || touchWheel_())
-                && pinchScaleValue_ >= 100 && pinchScaleValue_ <= 100 + GameForm.PINCH_SACLE_PADDING)
+                && pinchScaleValue_ >= 100 && pinchScaleValue_ <= 100 + ClubCamera.PINCH_SACLE_PADDING)
             {
                 if (e.pinch < 0)
                 {
@@ -352,14 +352,14 @@ namespace game.screens
                 }
                 else if (e.pinch > 0)
                 {
-                    pinchScaleValue_ = 100 + GameForm.PINCH_SACLE_PADDING;
+                    pinchScaleValue_ = 100 + ClubCamera.PINCH_SACLE_PADDING;
                 }
             }
             lastPinchTime_ = now;
             touchBuildDrag_ = false;
-            pinchScaleValue_ = Math.Clamp(pinchScaleValue_ + e.pinch, screen_.GetScaleMin(), GameForm.PINCH_VALUE_MAX);
-            int zoom = pinchScaleValue_ <= 100 ? pinchScaleValue_ : Math.Max(pinchScaleValue_ - GameForm.PINCH_SACLE_PADDING, 100);
-            screen_.SetScale(zoom);
+            pinchScaleValue_ = Math.Clamp(pinchScaleValue_ + e.pinch, screen_.ClubCamera.GetScaleMin(), ClubCamera.PINCH_VALUE_MAX);
+            int zoom = pinchScaleValue_ <= 100 ? pinchScaleValue_ : Math.Max(pinchScaleValue_ - ClubCamera.PINCH_SACLE_PADDING, 100);
+            screen_.ClubCamera.SetScale(zoom);
             touchDragCamera_ = false;
         }
 
@@ -372,7 +372,7 @@ namespace game.screens
             {
                 return;
             }
-            int[] address = screen_.GetCameraAddress();
+            int[] address = screen_.ClubCamera.GetCameraAddress();
             if (!Hub.mapMain_.IsInMap(address[0], address[1]))
             {
                 return;

@@ -153,6 +153,9 @@ namespace game.screens
         /// <summary>The grounds view's touches (ClubTouch.cs).</summary>
         public ClubTouch Touches { get; }
 
+        /// <summary>The zoom, the camera's moves and the cell under the cursor (ClubCamera.cs).</summary>
+        public ClubCamera ClubCamera { get; }
+
         // ---- photo mode (GameForm.Photo.cs) ---------------------------------------------------------
 
         public bool captured_;
@@ -165,16 +168,38 @@ namespace game.screens
         /// <summary>The research box's rectangle, rewritten by every DrawResearchPoint.</summary>
         public readonly float[] tmpRect_ = new float[4];
 
-        // ---- camera and zoom, shared with the camera's touches ----------------------------------------
+        // ---- camera and zoom (ClubCamera.cs) ---------------------------------------------------------
 
-        /// <summary>The map's zoom in percent; kept in the club state's PARAMI_CAMERASCALE_GAMEFORM.</summary>
-        public int scale_ = 100;
+        /// <summary>The map's zoom in percent (<see cref="ClubCamera.scale_"/>).</summary>
+        public int scale_
+        {
+            get => ClubCamera.scale_;
+            set => ClubCamera.scale_ = value;
+        }
+
+        /// <summary>The smallest zoom: 60 while the game view is at most 240 wide, else 75.</summary>
+        public int GetScaleMin() => ClubCamera.GetScaleMin();
+
+        public int GetScaleMax() => ClubCamera.GetScaleMax();
+
+        /// <summary>{smallest, largest} zoom, in the one reused array.</summary>
+        public int[] GetScaleRange() => ClubCamera.GetScaleRange();
+
+        /// <summary>Sets the zoom, clamped to the range (<see cref="ClubCamera.SetScale"/>).</summary>
+        public void SetScale(int scale) => ClubCamera.SetScale(scale);
+
+        /// <summary>Puts the cursor and the camera on a map-screen point, kept on the map.</summary>
+        public void SetCameraPosition(int x, int y) => ClubCamera.SetCameraPosition(x, y);
+
+        /// <summary>The cell under the cursor (<see cref="ClubCamera.GetCameraAddress"/>).</summary>
+        public int[] GetCameraAddress() => ClubCamera.GetCameraAddress();
 
         // The camera's touches, the build mode and the site extension keep their own fields in
         // GameForm.Touch.cs, GameForm.Camera.cs, GameForm.Build.cs and GameForm.Extension.cs.
 
         public GameForm() : base(AppData.FORMID_GAME)
         {
+            ClubCamera = new ClubCamera(this);
             Layers = new ClubLayers(this);
             Touches = new ClubTouch(this);
         }
@@ -817,5 +842,20 @@ namespace game.screens
             int[]? ints = Hub.save_?.ints;
             return ints != null && index >= 0 && index < ints.Length ? ints[index] : 0;
         }
+
+        // ---- odds and ends ----------------------------------------------------------------------------
+
+        /// <summary>The club screen opens no window from the main view.</summary>
+        public bool OepnWindowFromMainDisp() => false;
+
+        /// <summary>Nothing to log.</summary>
+        public void LogOut()
+        {
+        }
+
+        /// <summary>The object's identity.</summary>
+        public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
+
+        public override bool Equals(object? obj) => ReferenceEquals(this, obj);
     }
 }

@@ -212,10 +212,10 @@ namespace game.tests.screens
         {
             ClubBuildRig.Cursor(3, 4);
             Assert.Equal(new[] { 3, 4 }, F.GetCameraAddress());
-            F.lockWorldCursor_ = true;
+            F.ClubCamera.lockWorldCursor_ = true;
             ClubBuildRig.Cursor(7, 7);
             Assert.Equal(new[] { 3, 4 }, F.GetCameraAddress());
-            F.lockWorldCursor_ = false;
+            F.ClubCamera.lockWorldCursor_ = false;
             // the mouse over the middle of the view, the camera on the centre of cell (5, 6)
             int[] s = MapMain.MAPCHIP_SPOS[6][5];
             Camera.pos = new Vector3D(s[0] + 30, s[1] - 15, 0);

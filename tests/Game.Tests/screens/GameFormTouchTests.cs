@@ -212,9 +212,9 @@ namespace game.tests.screens
             F.ChangeState(GameForm.STATE_MAIN);
             TouchEvent camera = new TouchEvent(TouchEvent.TYPE_DOWN, new TouchComponent { id = GameView.ID_CAMERA }) { x = 120, y = 120 };
             Assert.False(F.OnTouchEvent(camera));
-            Assert.True(F.lockWorldCursor_);
+            Assert.True(F.ClubCamera.lockWorldCursor_);
             Touch(TouchEvent.TYPE_LEAVE, 120, 120);
-            Assert.False(F.lockWorldCursor_);
+            Assert.False(F.ClubCamera.lockWorldCursor_);
             Assert.True(F.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_DOWN, new TouchComponent { id = GameView.ID_DLGCMD })));
             Assert.True(F.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_DOWN, null)));
         }

@@ -156,6 +156,9 @@ namespace game.screens
         /// <summary>The zoom, the camera's moves and the cell under the cursor (ClubCamera.cs).</summary>
         public ClubCamera ClubCamera { get; }
 
+        /// <summary>The build state's placing, road, removal and moving (ClubBuildMode.cs).</summary>
+        public ClubBuildMode BuildMode { get; }
+
         // ---- photo mode (GameForm.Photo.cs) ---------------------------------------------------------
 
         public bool captured_;
@@ -201,6 +204,7 @@ namespace game.screens
         {
             ClubCamera = new ClubCamera(this);
             Layers = new ClubLayers(this);
+            BuildMode = new ClubBuildMode(this);
             Touches = new ClubTouch(this);
         }
 
@@ -322,6 +326,49 @@ namespace game.screens
             hub.mapMain_.Proc_updateBuildAbleInfo();
             return true;
         }
+
+        // ---- the build mode (ClubBuildMode.cs) -------------------------------------------------------
+
+        /// <summary>The move was started from a facility's information screen: one move (or the back key) ends the build state.</summary>
+        public bool replaceDirect_
+        {
+            get => BuildMode.replaceDirect_;
+            set => BuildMode.replaceDirect_ = value;
+        }
+
+        /// <summary>One update of the build state (<see cref="ClubBuildMode.Update_build"/>).</summary>
+        public void Update_build() => BuildMode.Update_build();
+
+        /// <summary>The test of a whole action at an anchor cell (<see cref="ClubBuildMode.ChBuild_all"/>).</summary>
+        public bool ChBuild_all(int[] address, TenantData? tenantData, int tenantBuildMode, int tenantRotate, bool updateHelpMsg) =>
+            BuildMode.ChBuild_all(address, tenantData, tenantBuildMode, tenantRotate, updateHelpMsg);
+
+        public bool ChBuild(int[] address, int tenantBuildMode, bool updateHelpMsg) => BuildMode.ChBuild(address, tenantBuildMode, updateHelpMsg);
+
+        /// <summary>The test of one cell in a mode (<see cref="ClubBuildMode.ChBuild(int, int, int, bool)"/>); the map's buildable marks call it.</summary>
+        public bool ChBuild(int ax, int ay, int tenantBuildMode, bool updateHelpMsg) => BuildMode.ChBuild(ax, ay, tenantBuildMode, updateHelpMsg);
+
+        /// <summary>The money the current action costs at the cursor cell.</summary>
+        public int Get_buildCost() => BuildMode.Get_buildCost();
+
+        public int Get_buildCost(int[] address) => BuildMode.Get_buildCost(address);
+
+        /// <summary>Carries out the current mode's action at a cell (<see cref="ClubBuildMode.ProcBuild"/>).</summary>
+        public void ProcBuild(int[] address, int rotate) => BuildMode.ProcBuild(address, rotate);
+
+        /// <summary>Starts moving a facility picked at a cell (<see cref="ClubBuildMode.SetReplaceTenant"/>).</summary>
+        public void SetReplaceTenant(Tenant? tenant, int[] address) => BuildMode.SetReplaceTenant(tenant, address);
+
+        /// <summary>The object under placement on the map's moving layer (<see cref="ClubBuildMode.Draw_buildObj"/>).</summary>
+        public void Draw_buildObj(Graphics g) => BuildMode.Draw_buildObj(g);
+
+        /// <summary>The neighbour-bonus area of a row placed at a cell in a rotation (<see cref="TenantData.Get_buildAroundBonusRect"/>).</summary>
+        public static Vector<int[]> Get_buildAroundBonusRect(int[] address, TenantData tenantData, bool include_myTenantMapchip, int rotate) =>
+            TenantData.Get_buildAroundBonusRect(address, tenantData, include_myTenantMapchip, rotate);
+
+        /// <summary>Every map cell touching a footprint cell (<see cref="TenantData.Get_tenant_aroundAddress"/>).</summary>
+        public static Vector<int[]> Get_tenant_aroundAddress(int[] address, TenantData tenantData, int rotate) =>
+            TenantData.Get_tenant_aroundAddress(address, tenantData, rotate);
 
         // ---- states ---------------------------------------------------------------------------------
 

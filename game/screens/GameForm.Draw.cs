@@ -181,7 +181,7 @@ namespace game.screens
                     Draw_buildOverlay(g);
                     break;
                 case STATE_CAPTURE:
-                    Draw_capture(g);
+                    Photo.Draw_capture(g);
                     break;
             }
 

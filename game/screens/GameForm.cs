@@ -159,10 +159,8 @@ namespace game.screens
         /// <summary>The build state's placing, road, removal and moving (ClubBuildMode.cs).</summary>
         public ClubBuildMode BuildMode { get; }
 
-        // ---- photo mode (GameForm.Photo.cs) ---------------------------------------------------------
-
-        public bool captured_;
-        public int captureBackupQuality_;
+        /// <summary>The photo mode, state 9 (ClubPhoto.cs).</summary>
+        public ClubPhoto Photo { get; }
 
         // ---- drawing (GameForm.Draw.cs) --------------------------------------------------------------
 
@@ -205,6 +203,7 @@ namespace game.screens
             ClubCamera = new ClubCamera(this);
             Layers = new ClubLayers(this);
             BuildMode = new ClubBuildMode(this);
+            Photo = new ClubPhoto(this);
             Touches = new ClubTouch(this);
         }
 
@@ -370,6 +369,16 @@ namespace game.screens
         public static Vector<int[]> Get_tenant_aroundAddress(int[] address, TenantData tenantData, int rotate) =>
             TenantData.Get_tenant_aroundAddress(address, tenantData, rotate);
 
+        // ---- the photo mode (ClubPhoto.cs) -----------------------------------------------------------
+
+        /// <summary>Enters the photo mode (<see cref="ClubPhoto.CaptureMode"/>).</summary>
+        public void CaptureMode() => Photo.CaptureMode();
+
+        /// <summary>Leaves the photo mode (<see cref="ClubPhoto.FinishCapture"/>).</summary>
+        public void FinishCapture() => Photo.FinishCapture();
+
+        public bool Is_captured() => Photo.Is_captured();
+
         // ---- states ---------------------------------------------------------------------------------
 
         /// <summary>
@@ -495,7 +504,7 @@ namespace game.screens
                     Update_build();
                     break;
                 case STATE_CAPTURE:
-                    Update_capture();
+                    Photo.Update_capture();
                     break;
                 case STATE_APPLI_QUIT:
                     if (stateCnt_ > 1)

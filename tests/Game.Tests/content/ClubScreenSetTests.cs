@@ -66,7 +66,7 @@ namespace game.tests.content
             Picture(baseball, GameForm.RESBASEBALL_IMG_RECOVER, 1, 1);
 
             ResourceManager photo = ClubScreenRig.Set(AppData.RSFILENAMES[AppData.RSRES_FREEPLAY]);
-            Sprite(photo, GameForm.RESFREEPLAY_SEB_SHOOT, 2);
+            Sprite(photo, ClubPhoto.RESFREEPLAY_SEB_SHOOT, 2);
         }
     }
 }

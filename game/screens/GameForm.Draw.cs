@@ -418,7 +418,7 @@ namespace game.screens
             StyledText.DrawStringBold_colorAndFontSize(g, LT(STR_WEEK), lx + (en ? 61 : 79), ty, AppData.COLOR_WHITE, NEXTMATCH_EDGE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
 
             int n = Get_weeksToNextMatch();
-            int d = GameUtil.RateConvert(LEAGUE_SCHEDULE_UPDATECNT, LEAGUE_SCHEDULE_ROLL, 0, -LEAGUE_SCHEDULE_ROLL, 0, true);
+            int d = GameUtil.RateConvert(Calendar.LEAGUE_SCHEDULE_UPDATECNT, LEAGUE_SCHEDULE_ROLL, 0, -LEAGUE_SCHEDULE_ROLL, 0, true);
             int nx = VIEW_W - (en ? 47 : 30);
             g.PushClip();
             try

@@ -142,8 +142,6 @@ namespace game.screens
         public SubForm? menu_;
         /// <summary>The command queue: int arrays whose first element is an SCR_ opcode.</summary>
         public Vector<int[]> script_ = new Vector<int[]>();
-        /// <summary>Set while the weeks to the next match were just counted down (12 to 0): the counter's digit rolls.</summary>
-        public int LEAGUE_SCHEDULE_UPDATECNT;
 
         // ---- the parts ------------------------------------------------------------------------------
 
@@ -161,6 +159,9 @@ namespace game.screens
 
         /// <summary>The photo mode, state 9 (ClubPhoto.cs).</summary>
         public ClubPhoto Photo { get; }
+
+        /// <summary>The club screen's side of the club's year, the season's screens (ClubCalendar.cs).</summary>
+        public ClubCalendar Calendar { get; }
 
         // ---- drawing (GameForm.Draw.cs) --------------------------------------------------------------
 
@@ -204,6 +205,7 @@ namespace game.screens
             Layers = new ClubLayers(this);
             BuildMode = new ClubBuildMode(this);
             Photo = new ClubPhoto(this);
+            Calendar = new ClubCalendar(this);
             Touches = new ClubTouch(this);
         }
 
@@ -379,6 +381,17 @@ namespace game.screens
 
         public bool Is_captured() => Photo.Is_captured();
 
+        // ---- the calendar (ClubCalendar.cs) ----------------------------------------------------------
+
+        /// <summary>The calendar's week and day as the club screen's drawing measures them.</summary>
+        public const int WEEK_TIME = Season.WEEK_TIME, DAY_MINUTES = Season.DAY_MINUTES;
+
+        /// <summary>The minute of the day the calendar stands at (the tint of the hour).</summary>
+        public static int CalendarMinute() => Season.CalendarMinute();
+
+        /// <summary>The season of a month (the top bar's icon).</summary>
+        public static int GetSeason(int month) => Season.GetSeason(month);
+
         // ---- states ---------------------------------------------------------------------------------
 
         /// <summary>
@@ -520,7 +533,7 @@ namespace game.screens
             {
                 return Push(menu_);
             }
-            Step_season();
+            Calendar.Step_season();
             errLine_ = 999;
             return false;
         }
@@ -582,10 +595,7 @@ namespace game.screens
                 }
             }
             errLine_ = 17;
-            if (LEAGUE_SCHEDULE_UPDATECNT > 0)
-            {
-                LEAGUE_SCHEDULE_UPDATECNT--;
-            }
+            Calendar.Step_roll();
             Canvas canvas = Canvas.GetInstance();
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {

@@ -94,8 +94,8 @@ namespace game.tests.screens
             rig_.Frames(10);
             Assert.Equal(10 * units, rig_.Save[AppData.SAVEI_TIME]);
             Assert.Equal(frames + 10 * steps, U.paramI_[UserData.PARAMI_MONTHFRAME]);
-            // the club screen steps its year as that year's screens
-            Assert.Same(Club, U.season_.screens_);
+            // the club screen steps its year with its calendar part as that year's screens
+            Assert.Same(Club.Calendar, U.season_.screens_);
             Assert.Same(Year, U.season_);
         }
 
@@ -132,7 +132,7 @@ namespace game.tests.screens
             if (inItsWrite)
             {
                 // the write behind the frame fails on the save writer, heard of once it has ended
-                Assert.Equal(0, Club.monthEndSaveFailures_);
+                Assert.Equal(0, Club.Calendar.monthEndSaveFailures_);
                 rig_.Hub.WaitSaveWritten();
                 rig_.Hub.FailWrite = null;
             }
@@ -142,7 +142,7 @@ namespace game.tests.screens
             // the boundary is crossed all the same, with the time where it belongs
             Assert.Equal(new[] { 5, 0, 0 }, new[] { rig_.Save[AppData.SAVEI_MONTH], rig_.Save[AppData.SAVEI_WEEK], rig_.Save[AppData.SAVEI_TIME] });
             Assert.Equal(new[] { "month 4", "week" }, rig_.Season.Hooks);
-            Assert.Equal(1, Club.monthEndSaveFailures_);
+            Assert.Equal(1, Club.Calendar.monthEndSaveFailures_);
             // told to the player and kept in the error log
             string? notice = Toast.GetCurrent(JSystem.CurrentTimeMillis());
             Assert.NotNull(notice);
@@ -264,7 +264,7 @@ namespace game.tests.screens
             Year.Proc_updateWeek();
             Assert.False(club.isActOplFan_);
             Assert.NotEqual(UserData.OPLSTATE_NONE, club.opLeague_[UserData.OPLEAGUE_STATE]);
-            Assert.Equal(GameForm.LEAGUE_SCHEDULE_ROLL, Club.LEAGUE_SCHEDULE_UPDATECNT);
+            Assert.Equal(GameForm.LEAGUE_SCHEDULE_ROLL, Club.Calendar.LEAGUE_SCHEDULE_UPDATECNT);
             Assert.Equal(GameForm.STATE_MAIN, Club.state_);
 
             Year.Proc_updateWeek();

@@ -222,7 +222,7 @@ namespace game.tests.screens
             club.matchInfoJoin_ = UserData.MATCHINFOJOIN_LEAGUE;
             club.matchInfoWeek_ = league.schedule_ - 3;
             Graphics g = Context();
-            Club.LEAGUE_SCHEDULE_UPDATECNT = 0;
+            Club.Calendar.LEAGUE_SCHEDULE_UPDATECNT = 0;
             Club.Draw_nextMatch(g, 42);
             Assert.Equal(3, Club.Get_weeksToNextMatch());
             Assert.Single(Pieces(rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_NEXTMATCH)));
@@ -231,7 +231,7 @@ namespace game.tests.screens
 
             // just after a count-down the new number slides in above and the old one below
             g = Context();
-            Club.LEAGUE_SCHEDULE_UPDATECNT = 6;
+            Club.Calendar.LEAGUE_SCHEDULE_UPDATECNT = 6;
             Club.Draw_nextMatch(g, 42);
             List<Piece> rolling = Pieces(rig_.Hub.resCommonNumber_.GetImage(GameForm.NUMSEB_NEXTMATCH));
             Assert.Equal(2, rolling.Count);

@@ -130,7 +130,7 @@ namespace game.tests.screens
             }
             Hub.InitSystemSaveData();
             GameForm.Setting();
-            Season = new HookedSeason(UserData.GetInstance()) { screens_ = Club };
+            Season = new HookedSeason(UserData.GetInstance()) { screens_ = Club.Calendar };
             UserData.GetInstance().season_ = Season;
             Hub.NewGame(0, "ブルーウイングス");
             Club.Open_fromNewGame();

@@ -163,6 +163,9 @@ namespace game.screens
         /// <summary>The club screen's side of the club's year, the season's screens (ClubCalendar.cs).</summary>
         public ClubCalendar Calendar { get; }
 
+        /// <summary>The site extension, state 7 (ClubExtension.cs).</summary>
+        public ClubExtension Extension { get; }
+
         // ---- drawing (GameForm.Draw.cs) --------------------------------------------------------------
 
         /// <summary>The research-point kinds of the research box, top to bottom.</summary>
@@ -206,6 +209,7 @@ namespace game.screens
             BuildMode = new ClubBuildMode(this);
             Photo = new ClubPhoto(this);
             Calendar = new ClubCalendar(this);
+            Extension = new ClubExtension(this);
             Touches = new ClubTouch(this);
         }
 
@@ -392,6 +396,20 @@ namespace game.screens
         /// <summary>The season of a month (the top bar's icon).</summary>
         public static int GetSeason(int month) => Season.GetSeason(month);
 
+        // ---- the site extension (ClubExtension.cs) ----------------------------------------------------
+
+        /// <summary>Opens the confirmation of the extension area under the cursor (<see cref="ClubExtension.Select_extend"/>).</summary>
+        public void Select_extend() => Extension.Select_extend();
+
+        /// <summary>One update of the extension state (<see cref="ClubExtension.Update_extend"/>).</summary>
+        public void Update_extend() => Extension.Update_extend();
+
+        /// <summary>The area of the extension being played and the glide's goal (<see cref="ClubExtension.Set_extendParam"/>).</summary>
+        public void Set_extendParam() => Extension.Set_extendParam();
+
+        /// <summary>Adds an extension's area to the site (<see cref="ClubExtension.Proc_extend"/>).</summary>
+        public void Proc_extend(ExtendData extendData, bool isEffect) => Extension.Proc_extend(extendData, isEffect);
+
         // ---- states ---------------------------------------------------------------------------------
 
         /// <summary>
@@ -511,7 +529,7 @@ namespace game.screens
                     }
                     break;
                 case STATE_EXTEND:
-                    Update_extend();
+                    Extension.Update_extend();
                     break;
                 case STATE_BUILD:
                     Update_build();
@@ -678,7 +696,7 @@ namespace game.screens
             }
             if (ExtendData.Get_extendData(address) != null)
             {
-                Select_extend();
+                Extension.Select_extend();
                 return null;
             }
             if (Club.Is_inNextBasketCourtArea(address))

@@ -140,8 +140,6 @@ namespace game.screens
         public int errFunc_ = ERRFUNC_DONE, errLine_;
         /// <summary>The main menu, made once in Init and pushed by the menu soft key and the top bar.</summary>
         public SubForm? menu_;
-        /// <summary>The command queue: int arrays whose first element is an SCR_ opcode.</summary>
-        public Vector<int[]> script_ = new Vector<int[]>();
 
         // ---- the parts ------------------------------------------------------------------------------
 
@@ -165,6 +163,9 @@ namespace game.screens
 
         /// <summary>The site extension, state 7 (ClubExtension.cs).</summary>
         public ClubExtension Extension { get; }
+
+        /// <summary>The command queue the main state runs at the start of each of its steps (ClubCommands.cs).</summary>
+        public ClubCommands Commands { get; }
 
         // ---- drawing (GameForm.Draw.cs) --------------------------------------------------------------
 
@@ -210,6 +211,7 @@ namespace game.screens
             Photo = new ClubPhoto(this);
             Calendar = new ClubCalendar(this);
             Extension = new ClubExtension(this);
+            Commands = new ClubCommands(this);
             Touches = new ClubTouch(this);
         }
 
@@ -255,7 +257,7 @@ namespace game.screens
             scale_ = saved == 0 ? 100 : saved;
             Touches.Reset_pinch();
             Init_systemButton();
-            script_ = new Vector<int[]>();
+            Commands.ClearScript();
             Hub.PlayBgm(AppData.RESSOUND_SND_BGM_MAIN);
             SetAllDraw();
             UserData.isBasketForm_ = false;
@@ -846,70 +848,25 @@ namespace game.screens
 
         public void Proc_checkOpenEvent() { }
 
-        // ---- the command queue ----------------------------------------------------------------------
+        // ---- the command queue (ClubCommands.cs) ------------------------------------------------------
 
-        public void AddCommandEvent(int evtId) => script_.AddElement(new[] { SCR_EVENT, evtId });
+        public void AddCommandEvent(int evtId) => Commands.AddCommandEvent(evtId);
 
-        public void AddCommandWait(int wait) => script_.AddElement(new[] { SCR_WAIT, wait });
+        public void AddCommandWait(int wait) => Commands.AddCommandWait(wait);
 
-        public void AddCommandScene(int on) => script_.AddElement(new[] { SCR_SCENE, on });
+        public void AddCommandScene(int on) => Commands.AddCommandScene(on);
 
-        public void AddCommandSubForm(int type) => script_.AddElement(new[] { SCR_SUBFORM, type });
+        public void AddCommandSubForm(int type) => Commands.AddCommandSubForm(type);
 
         /// <summary>[SCR_SPECIAL] followed by the elements of <paramref name="arg"/> (none counts as empty).</summary>
-        public void AddCommandSpecial(int[]? arg)
-        {
-            int[] c = new int[1 + (arg?.Length ?? 0)];
-            c[0] = SCR_SPECIAL;
-            arg?.CopyTo(c, 1);
-            script_.AddElement(c);
-        }
+        public void AddCommandSpecial(int[]? arg) => Commands.AddCommandSpecial(arg);
 
-        public int[]? GetFirstScript() => script_.Size() > 0 ? script_.ElementAt(0) : null;
+        public int[]? GetFirstScript() => Commands.GetFirstScript();
 
-        public void ClearScript() => script_.RemoveAllElements();
+        public void ClearScript() => Commands.ClearScript();
 
-        /// <summary>
-        /// Runs the queue from the front: an event (with the club's name) ends the run, a wait pushes the
-        /// wait window and ends it, a scene mark is passed over, a special command ends it, a sub-screen is
-        /// pushed and the run goes on; an unknown command stays and ends the run. The main state runs it at
-        /// the start of each of its steps. True when a command other than a scene mark was run.
-        /// </summary>
-        public bool Script()
-        {
-            bool ran = false;
-            while (script_.Size() > 0)
-            {
-                int[] c = script_.ElementAt(0);
-                int op = c.Length > 0 ? c[0] : -1;
-                int value = c.Length > 1 ? c[1] : 0;
-                switch (op)
-                {
-                    case SCR_EVENT:
-                        script_.RemoveElementAt(0);
-                        Hub.ExecEvent(value, ClubName(), null);
-                        return true;
-                    case SCR_WAIT:
-                        script_.RemoveElementAt(0);
-                        Push(SubForm.MakeWait(value));
-                        return true;
-                    case SCR_SCENE:
-                        script_.RemoveElementAt(0);
-                        continue;
-                    case SCR_SPECIAL:
-                        script_.RemoveElementAt(0);
-                        return true;
-                    case SCR_SUBFORM:
-                        script_.RemoveElementAt(0);
-                        Push(new SubForm(value));
-                        ran = true;
-                        continue;
-                    default:
-                        return ran;
-                }
-            }
-            return ran;
-        }
+        /// <summary>Runs the queue from the front (<see cref="ClubCommands.Script"/>); true when a command other than a scene mark was run.</summary>
+        public bool Script() => Commands.Script();
 
         // ---- small helpers ----------------------------------------------------------------------------
 

@@ -178,7 +178,7 @@ namespace game.tests.screens
             Club.AddCommandWait(4);
             Club.AddCommandSpecial(new[] { 7, 8 });
             Club.AddCommandSpecial(null);
-            Club.script_.AddElement(new[] { 99, 1 });
+            Club.Commands.AddCommand(new[] { 99, 1 });
             rig_.Hub.Events.Clear();
 
             Assert.True(Club.Script());

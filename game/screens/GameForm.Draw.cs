@@ -186,12 +186,7 @@ namespace game.screens
             }
 
             errLine_ = 30;
-            if (FormManager.GetInstance().GetTopForm() is SubForm top && top.IsMenu())
-            {
-                g.SetColor(MENU_BACK);
-                g.FillRect(0, 0, VIEW_W, VIEW_H + BOTTOM_INFO_BAR);
-                g.SetColor(AppData.COLOR_BLACK);
-            }
+            Menus.Draw_shade(g);
 
             errLine_ = 40;
             Draw_touches(g);

@@ -122,10 +122,7 @@ namespace game.screens
         public int GAME_VIEW_W => Layers.GAME_VIEW_W;
 
         public int GAME_VIEW_H => Layers.GAME_VIEW_H;
-        /// <summary>Extra height of the menu shade below the view.</summary>
-        public static int BOTTOM_INFO_BAR = 0;
-        /// <summary>The shade over the club screen while a menu is open.</summary>
-        public static readonly int MENU_BACK = Graphics.GetColorOfRGB(175, 230, 255, 128);
+
         /// <summary>The goal of a glide to a point (map-screen pixels).</summary>
         public static int[] CAMERA_MOVE_SPOS = new int[2];
 
@@ -138,8 +135,6 @@ namespace game.screens
         public int step_, stepCnt_;
         /// <summary>How far the frame came: 1 updating, 2 drawing, -1 done; errLine_ the last mark reached.</summary>
         public int errFunc_ = ERRFUNC_DONE, errLine_;
-        /// <summary>The main menu, made once in Init and pushed by the menu soft key and the top bar.</summary>
-        public SubForm? menu_;
 
         // ---- the parts ------------------------------------------------------------------------------
 
@@ -166,6 +161,9 @@ namespace game.screens
 
         /// <summary>The command queue the main state runs at the start of each of its steps (ClubCommands.cs).</summary>
         public ClubCommands Commands { get; }
+
+        /// <summary>The main menu and the shade behind the menus over the club screen (ClubMenus.cs).</summary>
+        public ClubMenus Menus { get; }
 
         // ---- drawing (GameForm.Draw.cs) --------------------------------------------------------------
 
@@ -212,6 +210,7 @@ namespace game.screens
             Calendar = new ClubCalendar(this);
             Extension = new ClubExtension(this);
             Commands = new ClubCommands(this);
+            Menus = new ClubMenus(this);
             Touches = new ClubTouch(this);
         }
 
@@ -249,7 +248,7 @@ namespace game.screens
         {
             base.Init();
             Camera.GetInstance().mode_ = Camera.CAMERA_MODE_FREE;
-            menu_ = new SubForm(SubForm.TYPE_MAIN_MENU, 0, 25);
+            Menus.Make();
             Canvas.GetInstance().DecideKeyState();
             ChangeState(STATE_MAIN);
             SetAllDraw();
@@ -549,9 +548,9 @@ namespace game.screens
 
             errLine_ = 99;
             hub.UpdatePopupMessage();
-            if (hub.IsPushSoftLabel(AppData.SOFT_MENU) && menu_ != null)
+            if (hub.IsPushSoftLabel(AppData.SOFT_MENU) && Menus.Main != null)
             {
-                return Push(menu_);
+                return Push(Menus.Main);
             }
             Calendar.Step_season();
             errLine_ = 999;
@@ -625,9 +624,9 @@ namespace game.screens
                     return chosen.Value;
                 }
             }
-            else if (hub.IsPushSoftLabel(AppData.SOFT_MENU) && menu_ != null)
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MENU) && Menus.Main != null)
             {
-                return Push(menu_);
+                return Push(Menus.Main);
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_SAVE))
             {

@@ -165,12 +165,8 @@ namespace game.screens
         /// <summary>The main menu and the shade behind the menus over the club screen (ClubMenus.cs).</summary>
         public ClubMenus Menus { get; }
 
-        // ---- drawing (GameForm.Draw.cs) --------------------------------------------------------------
-
-        /// <summary>The research-point kinds of the research box, top to bottom.</summary>
-        public readonly int[] iconTypes = { UserData.RESEARCHP_SATISFY, UserData.RESEARCHP_TRAINING, UserData.RESEARCHP_SHOPPING };
-        /// <summary>The research box's rectangle, rewritten by every DrawResearchPoint.</summary>
-        public readonly float[] tmpRect_ = new float[4];
+        /// <summary>The top bar, the research points and the weeks to the next match (ClubTopBar.cs).</summary>
+        public ClubTopBar TopBar { get; }
 
         // ---- camera and zoom (ClubCamera.cs) ---------------------------------------------------------
 
@@ -211,6 +207,7 @@ namespace game.screens
             Extension = new ClubExtension(this);
             Commands = new ClubCommands(this);
             Menus = new ClubMenus(this);
+            TopBar = new ClubTopBar(this);
             Touches = new ClubTouch(this);
         }
 

@@ -20,12 +20,13 @@ namespace game.screens
     /// object for the whole process, kept by the hub in <see cref="AppData.frmGame_"/> and made the current
     /// form whenever play returns to the grounds. Each update step drives the grounds and the pending events
     /// and hands the club's year (Season, game/club) one calendar step; most of the player's actions open
-    /// sub-screens over it. It is a state machine of eleven states (STATE_ constants). This file holds the
-    /// class, its life cycle, the frame step, the per-state step, the command queue and the camera glides;
-    /// the club screen's side of the calendar (the season's screens) is GameForm.Calendar.cs, the
-    /// drawing GameForm.Draw.cs, the photo mode
-    /// GameForm.Photo.cs and the bottom information bars GameForm.Bars.cs. The build mode, the site
-    /// extension and the camera's touches have files of their own.
+    /// sub-screens over it. It is a state machine of eleven states (STATE_ constants), composed of parts
+    /// that own their state: the map's layers (ClubLayers), the touches (ClubTouch), the camera and zoom
+    /// (ClubCamera), the build mode (ClubBuildMode), the photo mode (ClubPhoto), the calendar's screens
+    /// (ClubCalendar), the site extension (ClubExtension), the command queue (ClubCommands), the menus
+    /// (ClubMenus) and the top bar (ClubTopBar). This file holds the class, the parts and the calls it
+    /// forwards to them, its life cycle, the frame step, the per-state step and the camera glides; the
+    /// drawing is GameForm.Draw.cs and the bottom information bars GameForm.Bars.cs.
     /// </summary>
     public partial class GameForm : MyFormBase, IClubScene
     {
@@ -193,9 +194,6 @@ namespace game.screens
 
         /// <summary>The cell under the cursor (<see cref="ClubCamera.GetCameraAddress"/>).</summary>
         public int[] GetCameraAddress() => ClubCamera.GetCameraAddress();
-
-        // The camera's touches, the build mode and the site extension keep their own fields in
-        // GameForm.Touch.cs, GameForm.Camera.cs, GameForm.Build.cs and GameForm.Extension.cs.
 
         public GameForm() : base(AppData.FORMID_GAME)
         {

@@ -59,7 +59,7 @@ namespace game.screens
             x = y = 0;
             viewW = club?.VIEW_W ?? ScreenAreas.CLUB_START_W;
             viewH = club?.VIEW_H ?? ScreenAreas.CLUB_START_H;
-            if (club == null || !club.touchBuildDrag_ || club.isBuildTrack_ || !view.CheckFirstTouch(GameView.ID_CAMERA))
+            if (club == null || !club.Touches.Is_buildDragging() || !view.CheckFirstTouch(GameView.ID_CAMERA))
             {
                 return false;
             }

@@ -149,7 +149,7 @@ namespace game.screens
 
         // ---- the club's year: the club screen's --------------------------------------------------
 
-        private static IScreens? Club => AppData.GetInstance().frmGame_;
+        private static IScreens? Club => AppData.GetInstance().frmGame_?.Calendar;
 
         public virtual bool Save_monthEnd() => Club?.Save_monthEnd() ?? false;
 

@@ -20,12 +20,13 @@ namespace game.screens
     /// object for the whole process, kept by the hub in <see cref="AppData.frmGame_"/> and made the current
     /// form whenever play returns to the grounds. Each update step drives the grounds and the pending events
     /// and hands the club's year (Season, game/club) one calendar step; most of the player's actions open
-    /// sub-screens over it. It is a state machine of eleven states (STATE_ constants). This file holds the
-    /// class, its life cycle, the frame step, the per-state step, the command queue and the camera glides;
-    /// the club screen's side of the calendar (the season's screens) is GameForm.Calendar.cs, the
-    /// drawing GameForm.Draw.cs, the map's off-screen layers GameForm.Layers.cs, the photo mode
-    /// GameForm.Photo.cs and the bottom information bars GameForm.Bars.cs. The build mode, the site
-    /// extension and the camera's touches have files of their own.
+    /// sub-screens over it. It is a state machine of eleven states (STATE_ constants), composed of parts
+    /// that own their state: the map's layers (ClubLayers), the touches (ClubTouch), the camera and zoom
+    /// (ClubCamera), the build mode (ClubBuildMode), the photo mode (ClubPhoto), the calendar's screens
+    /// (ClubCalendar), the site extension (ClubExtension), the command queue (ClubCommands), the menus
+    /// (ClubMenus) and the top bar (ClubTopBar). This file holds the class, the parts and the calls it
+    /// forwards to them, its life cycle, the frame step, the per-state step and the camera glides; the
+    /// drawing is GameForm.Draw.cs and the bottom information bars GameForm.Bars.cs.
     /// </summary>
     public partial class GameForm : MyFormBase, IClubScene
     {
@@ -37,9 +38,7 @@ namespace game.screens
 
         int IClubScene.Fanact_barY() => Get_btmBarY(BTMBAR_TYPE_FANACT);
 
-        int[]? IClubScene.NextMatch_rect() => Club.matchInfoJoin_ == UserData.MATCHINFOJOIN_NOTHING ? null
-            : Hub.resCom_?.GetImage(RESCOM_IMG_NEXTMATCH) is Image w ? new[] { VIEW_W - w.GetWidth() + 1, nextMatchY_ - 4, w.GetWidth(), w.GetHeight() }
-            : new[] { VIEW_W - 103, nextMatchY_ - 4, 104, 21 };
+        int[]? IClubScene.NextMatch_rect() => TopBar.NextMatch_rect();
 
         void IClubScene.Redraw_all() => SetAllDraw();
 
@@ -123,11 +122,10 @@ namespace game.screens
         /// <summary>The game view's size, refreshed by every draw (240 x 240 until the first).</summary>
         public int VIEW_W = ScreenAreas.CLUB_START_W, VIEW_H = ScreenAreas.CLUB_START_H;
         /// <summary>The part of the map layers the view shows at the current zoom, set by each static render.</summary>
-        public int GAME_VIEW_W = ScreenAreas.CLUB_START_W, GAME_VIEW_H = ScreenAreas.CLUB_START_H;
-        /// <summary>Extra height of the menu shade below the view.</summary>
-        public static int BOTTOM_INFO_BAR = 0;
-        /// <summary>The shade over the club screen while a menu is open.</summary>
-        public static readonly int MENU_BACK = Graphics.GetColorOfRGB(175, 230, 255, 128);
+        public int GAME_VIEW_W => Layers.GAME_VIEW_W;
+
+        public int GAME_VIEW_H => Layers.GAME_VIEW_H;
+
         /// <summary>The goal of a glide to a point (map-screen pixels).</summary>
         public static int[] CAMERA_MOVE_SPOS = new int[2];
 
@@ -140,45 +138,77 @@ namespace game.screens
         public int step_, stepCnt_;
         /// <summary>How far the frame came: 1 updating, 2 drawing, -1 done; errLine_ the last mark reached.</summary>
         public int errFunc_ = ERRFUNC_DONE, errLine_;
-        /// <summary>The main menu, made once in Init and pushed by the menu soft key and the top bar.</summary>
-        public SubForm? menu_;
-        /// <summary>The command queue: int arrays whose first element is an SCR_ opcode.</summary>
-        public Vector<int[]> script_ = new Vector<int[]>();
-        /// <summary>Set while the weeks to the next match were just counted down (12 to 0): the counter's digit rolls.</summary>
-        public int LEAGUE_SCHEDULE_UPDATECNT;
 
-        // ---- map layers (GameForm.Layers.cs) ---------------------------------------------------------
+        // ---- the parts ------------------------------------------------------------------------------
 
-        public bool isUpdateStaticRender;
-        /// <summary>Dynamic renders left that also re-render the static layer.</summary>
-        public int updateStaticRenderNum;
-        /// <summary>The camera position while a static render puts it at the origin.</summary>
-        private readonly Vector3D staticRender_cameraPos_ = new Vector3D();
+        /// <summary>The map's two layers (ClubLayers.cs).</summary>
+        public ClubLayers Layers { get; }
 
-        // ---- photo mode (GameForm.Photo.cs) ---------------------------------------------------------
+        /// <summary>The grounds view's touches (ClubTouch.cs).</summary>
+        public ClubTouch Touches { get; }
 
-        public bool captured_;
-        public int captureBackupQuality_;
+        /// <summary>The zoom, the camera's moves and the cell under the cursor (ClubCamera.cs).</summary>
+        public ClubCamera ClubCamera { get; }
 
-        // ---- drawing (GameForm.Draw.cs) --------------------------------------------------------------
+        /// <summary>The build state's placing, road, removal and moving (ClubBuildMode.cs).</summary>
+        public ClubBuildMode BuildMode { get; }
 
-        /// <summary>The research-point kinds of the research box, top to bottom.</summary>
-        public readonly int[] iconTypes = { UserData.RESEARCHP_SATISFY, UserData.RESEARCHP_TRAINING, UserData.RESEARCHP_SHOPPING };
-        /// <summary>The research box's rectangle, rewritten by every DrawResearchPoint.</summary>
-        public readonly float[] tmpRect_ = new float[4];
+        /// <summary>The photo mode, state 9 (ClubPhoto.cs).</summary>
+        public ClubPhoto Photo { get; }
 
-        // ---- camera and zoom, shared with the camera's touches ----------------------------------------
+        /// <summary>The club screen's side of the club's year, the season's screens (ClubCalendar.cs).</summary>
+        public ClubCalendar Calendar { get; }
 
-        /// <summary>The map's zoom in percent; kept in the club state's PARAMI_CAMERASCALE_GAMEFORM.</summary>
-        public int scale_ = 100;
-        /// <summary>The raw pinch value the zoom is derived from (the smallest zoom to 240).</summary>
-        public int pinchScaleValue_ = 120;
+        /// <summary>The site extension, state 7 (ClubExtension.cs).</summary>
+        public ClubExtension Extension { get; }
 
-        // The camera's touches, the build mode and the site extension keep their own fields in
-        // GameForm.Touch.cs, GameForm.Camera.cs, GameForm.Build.cs and GameForm.Extension.cs.
+        /// <summary>The command queue the main state runs at the start of each of its steps (ClubCommands.cs).</summary>
+        public ClubCommands Commands { get; }
+
+        /// <summary>The main menu and the shade behind the menus over the club screen (ClubMenus.cs).</summary>
+        public ClubMenus Menus { get; }
+
+        /// <summary>The top bar, the research points and the weeks to the next match (ClubTopBar.cs).</summary>
+        public ClubTopBar TopBar { get; }
+
+        // ---- camera and zoom (ClubCamera.cs) ---------------------------------------------------------
+
+        /// <summary>The map's zoom in percent (<see cref="ClubCamera.scale_"/>).</summary>
+        public int scale_
+        {
+            get => ClubCamera.scale_;
+            set => ClubCamera.scale_ = value;
+        }
+
+        /// <summary>The smallest zoom: 60 while the game view is at most 240 wide, else 75.</summary>
+        public int GetScaleMin() => ClubCamera.GetScaleMin();
+
+        public int GetScaleMax() => ClubCamera.GetScaleMax();
+
+        /// <summary>{smallest, largest} zoom, in the one reused array.</summary>
+        public int[] GetScaleRange() => ClubCamera.GetScaleRange();
+
+        /// <summary>Sets the zoom, clamped to the range (<see cref="ClubCamera.SetScale"/>).</summary>
+        public void SetScale(int scale) => ClubCamera.SetScale(scale);
+
+        /// <summary>Puts the cursor and the camera on a map-screen point, kept on the map.</summary>
+        public void SetCameraPosition(int x, int y) => ClubCamera.SetCameraPosition(x, y);
+
+        /// <summary>The cell under the cursor (<see cref="ClubCamera.GetCameraAddress"/>).</summary>
+        public int[] GetCameraAddress() => ClubCamera.GetCameraAddress();
 
         public GameForm() : base(AppData.FORMID_GAME)
         {
+            ClubCamera = new ClubCamera(this);
+            Layers = new ClubLayers(this);
+            BuildMode = new ClubBuildMode(this);
+            Photo = new ClubPhoto(this);
+            Calendar = new ClubCalendar(this);
+            Extension = new ClubExtension(this);
+            Commands = new ClubCommands(this);
+            Menus = new ClubMenus(this);
+            TopBar = new ClubTopBar(this);
+            Touches = new ClubTouch(this);
         }
 
         /// <summary>Binds the hub's singletons once, at boot.</summary>
@@ -192,6 +222,9 @@ namespace game.screens
         private static AppData Hub => AppData.GetInstance();
 
         private static UserData Club => UserData.GetInstance();
+
+        /// <summary>The grounds as bound at boot (the singleton before that).</summary>
+        internal SchoolManager Grounds => schoolManager_ ?? SchoolManager.GetInstance();
 
         /// <summary>"GameForm:" with the state and the two progress marks, as the crash log lists the open forms.</summary>
         public override string ToString()
@@ -212,15 +245,15 @@ namespace game.screens
         {
             base.Init();
             Camera.GetInstance().mode_ = Camera.CAMERA_MODE_FREE;
-            menu_ = new SubForm(SubForm.TYPE_MAIN_MENU, 0, 25);
+            Menus.Make();
             Canvas.GetInstance().DecideKeyState();
             ChangeState(STATE_MAIN);
             SetAllDraw();
             int saved = Club.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM];
             scale_ = saved == 0 ? 100 : saved;
-            pinchScaleValue_ = 120;
+            Touches.Reset_pinch();
             Init_systemButton();
-            script_ = new Vector<int[]>();
+            Commands.ClearScript();
             Hub.PlayBgm(AppData.RESSOUND_SND_BGM_MAIN);
             SetAllDraw();
             UserData.isBasketForm_ = false;
@@ -242,9 +275,7 @@ namespace game.screens
                 hub.resMapChip_ = null;
             }
             Camera.GetInstance().subPlayer_ = null;
-            frameRecordNum_ = 0;
-            framePicture_ = false;
-            DropStill();
+            Layers.Forget_frame();
             JSystem.Gc();
             return true;
         }
@@ -298,6 +329,84 @@ namespace game.screens
             hub.mapMain_.Proc_updateBuildAbleInfo();
             return true;
         }
+
+        // ---- the build mode (ClubBuildMode.cs) -------------------------------------------------------
+
+        /// <summary>The move was started from a facility's information screen: one move (or the back key) ends the build state.</summary>
+        public bool replaceDirect_
+        {
+            get => BuildMode.replaceDirect_;
+            set => BuildMode.replaceDirect_ = value;
+        }
+
+        /// <summary>One update of the build state (<see cref="ClubBuildMode.Update_build"/>).</summary>
+        public void Update_build() => BuildMode.Update_build();
+
+        /// <summary>The test of a whole action at an anchor cell (<see cref="ClubBuildMode.ChBuild_all"/>).</summary>
+        public bool ChBuild_all(int[] address, TenantData? tenantData, int tenantBuildMode, int tenantRotate, bool updateHelpMsg) =>
+            BuildMode.ChBuild_all(address, tenantData, tenantBuildMode, tenantRotate, updateHelpMsg);
+
+        public bool ChBuild(int[] address, int tenantBuildMode, bool updateHelpMsg) => BuildMode.ChBuild(address, tenantBuildMode, updateHelpMsg);
+
+        /// <summary>The test of one cell in a mode (<see cref="ClubBuildMode.ChBuild(int, int, int, bool)"/>); the map's buildable marks call it.</summary>
+        public bool ChBuild(int ax, int ay, int tenantBuildMode, bool updateHelpMsg) => BuildMode.ChBuild(ax, ay, tenantBuildMode, updateHelpMsg);
+
+        /// <summary>The money the current action costs at the cursor cell.</summary>
+        public int Get_buildCost() => BuildMode.Get_buildCost();
+
+        public int Get_buildCost(int[] address) => BuildMode.Get_buildCost(address);
+
+        /// <summary>Carries out the current mode's action at a cell (<see cref="ClubBuildMode.ProcBuild"/>).</summary>
+        public void ProcBuild(int[] address, int rotate) => BuildMode.ProcBuild(address, rotate);
+
+        /// <summary>Starts moving a facility picked at a cell (<see cref="ClubBuildMode.SetReplaceTenant"/>).</summary>
+        public void SetReplaceTenant(Tenant? tenant, int[] address) => BuildMode.SetReplaceTenant(tenant, address);
+
+        /// <summary>The object under placement on the map's moving layer (<see cref="ClubBuildMode.Draw_buildObj"/>).</summary>
+        public void Draw_buildObj(Graphics g) => BuildMode.Draw_buildObj(g);
+
+        /// <summary>The neighbour-bonus area of a row placed at a cell in a rotation (<see cref="TenantData.Get_buildAroundBonusRect"/>).</summary>
+        public static Vector<int[]> Get_buildAroundBonusRect(int[] address, TenantData tenantData, bool include_myTenantMapchip, int rotate) =>
+            TenantData.Get_buildAroundBonusRect(address, tenantData, include_myTenantMapchip, rotate);
+
+        /// <summary>Every map cell touching a footprint cell (<see cref="TenantData.Get_tenant_aroundAddress"/>).</summary>
+        public static Vector<int[]> Get_tenant_aroundAddress(int[] address, TenantData tenantData, int rotate) =>
+            TenantData.Get_tenant_aroundAddress(address, tenantData, rotate);
+
+        // ---- the photo mode (ClubPhoto.cs) -----------------------------------------------------------
+
+        /// <summary>Enters the photo mode (<see cref="ClubPhoto.CaptureMode"/>).</summary>
+        public void CaptureMode() => Photo.CaptureMode();
+
+        /// <summary>Leaves the photo mode (<see cref="ClubPhoto.FinishCapture"/>).</summary>
+        public void FinishCapture() => Photo.FinishCapture();
+
+        public bool Is_captured() => Photo.Is_captured();
+
+        // ---- the calendar (ClubCalendar.cs) ----------------------------------------------------------
+
+        /// <summary>The calendar's week and day as the club screen's drawing measures them.</summary>
+        public const int WEEK_TIME = Season.WEEK_TIME, DAY_MINUTES = Season.DAY_MINUTES;
+
+        /// <summary>The minute of the day the calendar stands at (the tint of the hour).</summary>
+        public static int CalendarMinute() => Season.CalendarMinute();
+
+        /// <summary>The season of a month (the top bar's icon).</summary>
+        public static int GetSeason(int month) => Season.GetSeason(month);
+
+        // ---- the site extension (ClubExtension.cs) ----------------------------------------------------
+
+        /// <summary>Opens the confirmation of the extension area under the cursor (<see cref="ClubExtension.Select_extend"/>).</summary>
+        public void Select_extend() => Extension.Select_extend();
+
+        /// <summary>One update of the extension state (<see cref="ClubExtension.Update_extend"/>).</summary>
+        public void Update_extend() => Extension.Update_extend();
+
+        /// <summary>The area of the extension being played and the glide's goal (<see cref="ClubExtension.Set_extendParam"/>).</summary>
+        public void Set_extendParam() => Extension.Set_extendParam();
+
+        /// <summary>Adds an extension's area to the site (<see cref="ClubExtension.Proc_extend"/>).</summary>
+        public void Proc_extend(ExtendData extendData, bool isEffect) => Extension.Proc_extend(extendData, isEffect);
 
         // ---- states ---------------------------------------------------------------------------------
 
@@ -418,13 +527,13 @@ namespace game.screens
                     }
                     break;
                 case STATE_EXTEND:
-                    Update_extend();
+                    Extension.Update_extend();
                     break;
                 case STATE_BUILD:
                     Update_build();
                     break;
                 case STATE_CAPTURE:
-                    Update_capture();
+                    Photo.Update_capture();
                     break;
                 case STATE_APPLI_QUIT:
                     if (stateCnt_ > 1)
@@ -436,11 +545,11 @@ namespace game.screens
 
             errLine_ = 99;
             hub.UpdatePopupMessage();
-            if (hub.IsPushSoftLabel(AppData.SOFT_MENU) && menu_ != null)
+            if (hub.IsPushSoftLabel(AppData.SOFT_MENU) && Menus.Main != null)
             {
-                return Push(menu_);
+                return Push(Menus.Main);
             }
-            Step_season();
+            Calendar.Step_season();
             errLine_ = 999;
             return false;
         }
@@ -502,10 +611,7 @@ namespace game.screens
                 }
             }
             errLine_ = 17;
-            if (LEAGUE_SCHEDULE_UPDATECNT > 0)
-            {
-                LEAGUE_SCHEDULE_UPDATECNT--;
-            }
+            Calendar.Step_roll();
             Canvas canvas = Canvas.GetInstance();
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
@@ -515,9 +621,9 @@ namespace game.screens
                     return chosen.Value;
                 }
             }
-            else if (hub.IsPushSoftLabel(AppData.SOFT_MENU) && menu_ != null)
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MENU) && Menus.Main != null)
             {
-                return Push(menu_);
+                return Push(Menus.Main);
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_SAVE))
             {
@@ -588,7 +694,7 @@ namespace game.screens
             }
             if (ExtendData.Get_extendData(address) != null)
             {
-                Select_extend();
+                Extension.Select_extend();
                 return null;
             }
             if (Club.Is_inNextBasketCourtArea(address))
@@ -738,70 +844,25 @@ namespace game.screens
 
         public void Proc_checkOpenEvent() { }
 
-        // ---- the command queue ----------------------------------------------------------------------
+        // ---- the command queue (ClubCommands.cs) ------------------------------------------------------
 
-        public void AddCommandEvent(int evtId) => script_.AddElement(new[] { SCR_EVENT, evtId });
+        public void AddCommandEvent(int evtId) => Commands.AddCommandEvent(evtId);
 
-        public void AddCommandWait(int wait) => script_.AddElement(new[] { SCR_WAIT, wait });
+        public void AddCommandWait(int wait) => Commands.AddCommandWait(wait);
 
-        public void AddCommandScene(int on) => script_.AddElement(new[] { SCR_SCENE, on });
+        public void AddCommandScene(int on) => Commands.AddCommandScene(on);
 
-        public void AddCommandSubForm(int type) => script_.AddElement(new[] { SCR_SUBFORM, type });
+        public void AddCommandSubForm(int type) => Commands.AddCommandSubForm(type);
 
         /// <summary>[SCR_SPECIAL] followed by the elements of <paramref name="arg"/> (none counts as empty).</summary>
-        public void AddCommandSpecial(int[]? arg)
-        {
-            int[] c = new int[1 + (arg?.Length ?? 0)];
-            c[0] = SCR_SPECIAL;
-            arg?.CopyTo(c, 1);
-            script_.AddElement(c);
-        }
+        public void AddCommandSpecial(int[]? arg) => Commands.AddCommandSpecial(arg);
 
-        public int[]? GetFirstScript() => script_.Size() > 0 ? script_.ElementAt(0) : null;
+        public int[]? GetFirstScript() => Commands.GetFirstScript();
 
-        public void ClearScript() => script_.RemoveAllElements();
+        public void ClearScript() => Commands.ClearScript();
 
-        /// <summary>
-        /// Runs the queue from the front: an event (with the club's name) ends the run, a wait pushes the
-        /// wait window and ends it, a scene mark is passed over, a special command ends it, a sub-screen is
-        /// pushed and the run goes on; an unknown command stays and ends the run. The main state runs it at
-        /// the start of each of its steps. True when a command other than a scene mark was run.
-        /// </summary>
-        public bool Script()
-        {
-            bool ran = false;
-            while (script_.Size() > 0)
-            {
-                int[] c = script_.ElementAt(0);
-                int op = c.Length > 0 ? c[0] : -1;
-                int value = c.Length > 1 ? c[1] : 0;
-                switch (op)
-                {
-                    case SCR_EVENT:
-                        script_.RemoveElementAt(0);
-                        Hub.ExecEvent(value, ClubName(), null);
-                        return true;
-                    case SCR_WAIT:
-                        script_.RemoveElementAt(0);
-                        Push(SubForm.MakeWait(value));
-                        return true;
-                    case SCR_SCENE:
-                        script_.RemoveElementAt(0);
-                        continue;
-                    case SCR_SPECIAL:
-                        script_.RemoveElementAt(0);
-                        return true;
-                    case SCR_SUBFORM:
-                        script_.RemoveElementAt(0);
-                        Push(new SubForm(value));
-                        ran = true;
-                        continue;
-                    default:
-                        return ran;
-                }
-            }
-            return ran;
-        }
+        /// <summary>Runs the queue from the front (<see cref="ClubCommands.Script"/>); true when a command other than a scene mark was run.</summary>
+        public bool Script() => Commands.Script();
 
         // ---- small helpers ----------------------------------------------------------------------------
 
@@ -818,5 +879,20 @@ namespace game.screens
             int[]? ints = Hub.save_?.ints;
             return ints != null && index >= 0 && index < ints.Length ? ints[index] : 0;
         }
+
+        // ---- odds and ends ----------------------------------------------------------------------------
+
+        /// <summary>The club screen opens no window from the main view.</summary>
+        public bool OepnWindowFromMainDisp() => false;
+
+        /// <summary>Nothing to log.</summary>
+        public void LogOut()
+        {
+        }
+
+        /// <summary>The object's identity.</summary>
+        public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
+
+        public override bool Equals(object? obj) => ReferenceEquals(this, obj);
     }
 }

@@ -28,10 +28,10 @@ namespace game.tests.content
         // (set, sprite, frames drawn, the picture it is drawn with)
         public static IEnumerable<object[]> Marks() => new[]
         {
-            new object[] { AppData.RSRES_BASEBALL, GameForm.RESBASEBALL_SEB_BUILDCURSOR, GameForm.SEBF_BUILDCURSOR_ROAD + 1, GameForm.RESBASEBALL_IMG_BUILDCURSOR },
-            new object[] { AppData.RSRES_BASEBALL, GameForm.RESBASEBALL_SEB_DESTRUCTCURSOR, GameForm.SEBF_DESTRUCTCURSOR_CELL + 1, GameForm.RESBASEBALL_IMG_DESTRUCTCURSOR },
-            new object[] { AppData.RSRES_BASEBALL, GameForm.RESBASEBALL_SEB_BONUSAREA, 4, -1 },
-            new object[] { AppData.RSRES_BASKET_COM, GameForm.RESBASKETCOM_SEB_ENTRANCE, 4, GameForm.RESBASKETCOM_IMG_ENTRANCE },
+            new object[] { AppData.RSRES_BASEBALL, ClubBuildMode.RESBASEBALL_SEB_BUILDCURSOR, ClubBuildMode.SEBF_BUILDCURSOR_ROAD + 1, ClubBuildMode.RESBASEBALL_IMG_BUILDCURSOR },
+            new object[] { AppData.RSRES_BASEBALL, ClubBuildMode.RESBASEBALL_SEB_DESTRUCTCURSOR, ClubBuildMode.SEBF_DESTRUCTCURSOR_CELL + 1, ClubBuildMode.RESBASEBALL_IMG_DESTRUCTCURSOR },
+            new object[] { AppData.RSRES_BASEBALL, ClubBuildMode.RESBASEBALL_SEB_BONUSAREA, 4, -1 },
+            new object[] { AppData.RSRES_BASKET_COM, ClubBuildMode.RESBASKETCOM_SEB_ENTRANCE, 4, ClubBuildMode.RESBASKETCOM_IMG_ENTRANCE },
         };
 
         [Theory]
@@ -55,9 +55,9 @@ namespace game.tests.content
         }
 
         [Theory]
-        [InlineData(AppData.RSRES_BASEBALL, GameForm.RESBASEBALL_IMG_NG)]
-        [InlineData(AppData.RSRES_BASEBALL, GameForm.RESBASEBALL_IMG_BONUSARROW)]
-        [InlineData(AppData.RSRES_BASKET_COM, GameForm.RESBASKETCOM_IMG_BONUSLABEL)]
+        [InlineData(AppData.RSRES_BASEBALL, ClubBuildMode.RESBASEBALL_IMG_NG)]
+        [InlineData(AppData.RSRES_BASEBALL, ClubBuildMode.RESBASEBALL_IMG_BONUSARROW)]
+        [InlineData(AppData.RSRES_BASKET_COM, ClubBuildMode.RESBASKETCOM_IMG_BONUSLABEL)]
         [InlineData(AppData.RSRES_BASKET_COM, Icons.RESBASKETCOM_IMG_GOODS0)]
         public void The_build_pictures_are_there(int record, int picture)
         {

@@ -41,14 +41,14 @@ namespace game.tests.content
         public void The_top_bar_counters_bars_and_photo_button_are_in_their_sets()
         {
             ResourceManager com = ClubScreenRig.Set("com");
-            Picture(com, GameForm.RESCOM_IMG_TOPBAR, 240, 24);
-            Picture(com, GameForm.RESCOM_IMG_RESEARCH_PLATE, 177, 16);
-            Picture(com, GameForm.RESCOM_IMG_NEXTMATCH, 104, 17);
+            Picture(com, ClubTopBar.RESCOM_IMG_TOPBAR, 240, 24);
+            Picture(com, ClubTopBar.RESCOM_IMG_RESEARCH_PLATE, 177, 16);
+            Picture(com, ClubTopBar.RESCOM_IMG_NEXTMATCH, 104, 17);
             Sprite(com, GameForm.RESCOM_SEB_EXP_LABEL, 1);
             Picture(com, GameForm.RESCOM_IMG_EXP_LABEL, 1, 1);
 
             ResourceManager basket = ClubScreenRig.Set("basket_com");
-            Picture(basket, GameForm.RESBASKETCOM_IMG_WEEKGAUGE, 3, 21);
+            Picture(basket, ClubTopBar.RESBASKETCOM_IMG_WEEKGAUGE, 3, 21);
             Picture(basket, GameForm.RESBASKETCOM_IMG_COVER, 1, 1);
             Picture(basket, GameForm.RESBASKETCOM_IMG_BTMINFO, 240, GameForm.BTMINFO_H);
             Picture(basket, GameForm.RESBASKETCOM_IMG_PRICE_PANEL, 40, 17);
@@ -58,15 +58,15 @@ namespace game.tests.content
             Sprite(basket, Icons.RESBASKETCOM_SEB_UNKNOWN_CHARA, 4);
 
             ResourceManager numbers = ClubScreenRig.Set("common_number");
-            Sprite(numbers, GameForm.NUMSEB_NEXTMATCH, 10);
-            Sprite(numbers, GameForm.NUMSEB_DATE_UNIT, GameForm.NUMF_WEEK + 1);
+            Sprite(numbers, ClubTopBar.NUMSEB_NEXTMATCH, 10);
+            Sprite(numbers, ClubTopBar.NUMSEB_DATE_UNIT, ClubTopBar.NUMF_WEEK + 1);
 
             ResourceManager baseball = ClubScreenRig.Set("baseball");
             Picture(baseball, GameForm.RESBASEBALL_IMG_TENANT_LV, 1, 1);
             Picture(baseball, GameForm.RESBASEBALL_IMG_RECOVER, 1, 1);
 
             ResourceManager photo = ClubScreenRig.Set(AppData.RSFILENAMES[AppData.RSRES_FREEPLAY]);
-            Sprite(photo, GameForm.RESFREEPLAY_SEB_SHOOT, 2);
+            Sprite(photo, ClubPhoto.RESFREEPLAY_SEB_SHOOT, 2);
         }
     }
 }

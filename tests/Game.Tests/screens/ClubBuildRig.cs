@@ -70,6 +70,9 @@ namespace game.tests.screens
             FormManager.ResetInstance();
             FormManager.GetInstance().Push(Form);
             ResetCamera();
+            // no touch-down has left a cursor cell yet
+            Form.Touches.OldCursorCell[0] = -1;
+            Form.Touches.OldCursorCell[1] = -1;
             UserData.GetInstance().testLogParam_ = new int[UserData.TESTLOG_MAX];
         }
 
@@ -94,7 +97,6 @@ namespace game.tests.screens
             UserData.GetInstance().touchCameraDecimal_ = new Vector3D();
             GameCursor.Reset();
             GameCursor.MousePoint = () => venmar.type.Point.Null;
-            GameForm.touch_posAddress_old = new[] { -1, -1 };
         }
 
         /// <summary>Enters the build state in a mode with a row (as the build menu does).</summary>

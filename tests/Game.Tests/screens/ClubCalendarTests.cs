@@ -94,8 +94,8 @@ namespace game.tests.screens
             rig_.Frames(10);
             Assert.Equal(10 * units, rig_.Save[AppData.SAVEI_TIME]);
             Assert.Equal(frames + 10 * steps, U.paramI_[UserData.PARAMI_MONTHFRAME]);
-            // the club screen steps its year as that year's screens
-            Assert.Same(Club, U.season_.screens_);
+            // the club screen steps its year with its calendar part as that year's screens
+            Assert.Same(Club.Calendar, U.season_.screens_);
             Assert.Same(Year, U.season_);
         }
 
@@ -132,7 +132,7 @@ namespace game.tests.screens
             if (inItsWrite)
             {
                 // the write behind the frame fails on the save writer, heard of once it has ended
-                Assert.Equal(0, Club.monthEndSaveFailures_);
+                Assert.Equal(0, Club.Calendar.monthEndSaveFailures_);
                 rig_.Hub.WaitSaveWritten();
                 rig_.Hub.FailWrite = null;
             }
@@ -142,7 +142,7 @@ namespace game.tests.screens
             // the boundary is crossed all the same, with the time where it belongs
             Assert.Equal(new[] { 5, 0, 0 }, new[] { rig_.Save[AppData.SAVEI_MONTH], rig_.Save[AppData.SAVEI_WEEK], rig_.Save[AppData.SAVEI_TIME] });
             Assert.Equal(new[] { "month 4", "week" }, rig_.Season.Hooks);
-            Assert.Equal(1, Club.monthEndSaveFailures_);
+            Assert.Equal(1, Club.Calendar.monthEndSaveFailures_);
             // told to the player and kept in the error log
             string? notice = Toast.GetCurrent(JSystem.CurrentTimeMillis());
             Assert.NotNull(notice);
@@ -217,21 +217,21 @@ namespace game.tests.screens
         {
             rig_.Date(0, 0, 2, 0);
             Year.Update_timeDay(270);
-            Club.isUpdateStaticRender = false;
+            Club.Layers.isUpdateStaticRender = false;
             // 17:09 is minute 1029: still off
             rig_.Date(0, 0, 2, 1029 * 300 - 2 * Season.WEEK_TIME);
             Year.Update_timeDay(270);
             Assert.False(Year.Is_tenantLight());
-            Assert.False(Club.isUpdateStaticRender);
+            Assert.False(Club.Layers.isUpdateStaticRender);
             rig_.Date(0, 0, 2, 1030 * 300 - 2 * Season.WEEK_TIME);
             Year.Update_timeDay(270);
             Assert.True(Year.Is_tenantLight());
-            Assert.True(Club.isUpdateStaticRender);
-            Club.isUpdateStaticRender = false;
+            Assert.True(Club.Layers.isUpdateStaticRender);
+            Club.Layers.isUpdateStaticRender = false;
             rig_.Date(0, 1, 0, 0);
             Year.Update_timeDay(270);
             Assert.False(Year.Is_tenantLight());
-            Assert.True(Club.isUpdateStaticRender);
+            Assert.True(Club.Layers.isUpdateStaticRender);
         }
 
         [Fact]
@@ -264,7 +264,7 @@ namespace game.tests.screens
             Year.Proc_updateWeek();
             Assert.False(club.isActOplFan_);
             Assert.NotEqual(UserData.OPLSTATE_NONE, club.opLeague_[UserData.OPLEAGUE_STATE]);
-            Assert.Equal(GameForm.LEAGUE_SCHEDULE_ROLL, Club.LEAGUE_SCHEDULE_UPDATECNT);
+            Assert.Equal(GameForm.LEAGUE_SCHEDULE_ROLL, Club.Calendar.LEAGUE_SCHEDULE_UPDATECNT);
             Assert.Equal(GameForm.STATE_MAIN, Club.state_);
 
             Year.Proc_updateWeek();

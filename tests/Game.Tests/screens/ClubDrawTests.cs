@@ -103,7 +103,7 @@ namespace game.tests.screens
             {
                 rig_.Backend.ScreenWidth = screen;
             }
-            return rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_TOPBAR)!;
+            return rig_.Hub.resCom_!.GetImage(ClubTopBar.RESCOM_IMG_TOPBAR)!;
         }
 
         [Fact]
@@ -128,8 +128,8 @@ namespace game.tests.screens
             Image bar = DrawTopBar(width);
             List<Piece> pieces = Pieces(bar);
             List<(int X, int W, int U, int SourceW)> spans = Spans(bar);
-            Assert.Equal(new Piece(0, 0, GameForm.TOPBAR_LEFT_W, 24, 0, 0), pieces[0]);
-            Assert.Equal(new Piece(width - (240 - GameForm.TOPBAR_RIGHT_X), 0, 240 - GameForm.TOPBAR_RIGHT_X, 24, GameForm.TOPBAR_RIGHT_X, 0), pieces[^1]);
+            Assert.Equal(new Piece(0, 0, ClubTopBar.TOPBAR_LEFT_W, 24, 0, 0), pieces[0]);
+            Assert.Equal(new Piece(width - (240 - ClubTopBar.TOPBAR_RIGHT_X), 0, 240 - ClubTopBar.TOPBAR_RIGHT_X, 24, ClubTopBar.TOPBAR_RIGHT_X, 0), pieces[^1]);
             int x = 0;
             foreach ((int X, int W, int U, int SourceW) s in spans)
             {
@@ -138,7 +138,7 @@ namespace game.tests.screens
                 x += s.W;
             }
             Assert.Equal(width, x);
-            Assert.All(spans.Skip(1).SkipLast(1), s => Assert.InRange(s.U, GameForm.TOPBAR_FILL_X, GameForm.TOPBAR_FILL_X + GameForm.TOPBAR_FILL_W - 1));
+            Assert.All(spans.Skip(1).SkipLast(1), s => Assert.InRange(s.U, ClubTopBar.TOPBAR_FILL_X, ClubTopBar.TOPBAR_FILL_X + ClubTopBar.TOPBAR_FILL_W - 1));
         }
 
         // Each piece's place, width and source columns.
@@ -170,8 +170,8 @@ namespace game.tests.screens
             Assert.True(sheet >= 0);
             foreach (Image? image in new[]
             {
-                rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_TOPBAR), rig_.Hub.resCom_!.GetImage(Icons.RESCOM_IMG_SEASON),
-                rig_.Hub.resBasketCom_!.GetImage(GameForm.RESBASKETCOM_IMG_WEEKGAUGE), rig_.Hub.resCommonNumber_!.GetImage(GameForm.NUMSEB_MONEY),
+                rig_.Hub.resCom_!.GetImage(ClubTopBar.RESCOM_IMG_TOPBAR), rig_.Hub.resCom_!.GetImage(Icons.RESCOM_IMG_SEASON),
+                rig_.Hub.resBasketCom_!.GetImage(ClubTopBar.RESBASKETCOM_IMG_WEEKGAUGE), rig_.Hub.resCommonNumber_!.GetImage(ClubTopBar.NUMSEB_MONEY),
             })
             {
                 Assert.Equal(sheet, image!.imageAtlasId_);
@@ -179,22 +179,22 @@ namespace game.tests.screens
         }
 
         [Theory]
-        [InlineData(0L, 1, GameForm.NUMSEB_MONEY)]
-        [InlineData(10000L, 5, GameForm.NUMSEB_MONEY)]
-        [InlineData(-1234L, 4, GameForm.NUMSEB_MONEY_MINUS)]
+        [InlineData(0L, 1, ClubTopBar.NUMSEB_MONEY)]
+        [InlineData(10000L, 5, ClubTopBar.NUMSEB_MONEY)]
+        [InlineData(-1234L, 4, ClubTopBar.NUMSEB_MONEY_MINUS)]
         public void The_money_is_drawn_in_its_sheet_and_its_icon_moves_left_by_its_digits_and_nine_more_below_zero(long money, int digits, int sheet)
         {
             rig_.Hub.save_!.lngs![AppData.SAVEL_MONEY] = money;
             Graphics g = Context();
             Club.Draw_topBar(g);
             Assert.NotEmpty(Pieces(rig_.Hub.resCommonNumber_!.GetImage(sheet)));
-            int other = sheet == GameForm.NUMSEB_MONEY ? GameForm.NUMSEB_MONEY_MINUS : GameForm.NUMSEB_MONEY;
+            int other = sheet == ClubTopBar.NUMSEB_MONEY ? ClubTopBar.NUMSEB_MONEY_MINUS : ClubTopBar.NUMSEB_MONEY;
             Assert.Empty(Pieces(rig_.Hub.resCommonNumber_!.GetImage(other)));
             Seb icon = rig_.Hub.resBasketCom_!.seb![Icons.RESBASKETCOM_SEB_MONEY]!;
             Image iconPicture = rig_.Hub.resBasketCom_.GetImage(Icons.RESBASKETCOM_SEB_MONEY)!;
             int x = 240 - 5 - 8 * digits - 25 - (money < 0 ? 9 : 0);
             Assert.Equal(x + icon.GetBoundingRect()[0], Pieces(iconPicture).Single().X);
-            Assert.Equal(digits, GameForm.Digits(money));
+            Assert.Equal(digits, ClubTopBar.Digits(money));
         }
 
         [Theory]
@@ -206,7 +206,7 @@ namespace game.tests.screens
             rig_.Date(0, 0, 0, time);
             Graphics g = Context();
             Club.Draw_topBar(g);
-            List<Piece> gauge = Pieces(rig_.Hub.resBasketCom_!.GetImage(GameForm.RESBASKETCOM_IMG_WEEKGAUGE));
+            List<Piece> gauge = Pieces(rig_.Hub.resBasketCom_!.GetImage(ClubTopBar.RESBASKETCOM_IMG_WEEKGAUGE));
             Assert.Equal(new[] { new Piece(115, 2, 3, 19, 0, 2), new Piece(115, y, 3, 2, 0, 0) }, gauge);
         }
 
@@ -216,24 +216,24 @@ namespace game.tests.screens
             UserData club = rig_.User;
             club.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
             rig_.Frames(1);
-            Assert.False(rig_.Drew(Texts.LT(GameForm.STR_NEXTMATCH)), rig_.AllTexts());
+            Assert.False(rig_.Drew(Texts.LT(ClubTopBar.STR_NEXTMATCH)), rig_.AllTexts());
 
             LeagueData league = rig_.Hub.leagueData_[club.selectLeagueId_];
             club.matchInfoJoin_ = UserData.MATCHINFOJOIN_LEAGUE;
             club.matchInfoWeek_ = league.schedule_ - 3;
             Graphics g = Context();
-            Club.LEAGUE_SCHEDULE_UPDATECNT = 0;
+            Club.Calendar.LEAGUE_SCHEDULE_UPDATECNT = 0;
             Club.Draw_nextMatch(g, 42);
             Assert.Equal(3, Club.Get_weeksToNextMatch());
-            Assert.Single(Pieces(rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_NEXTMATCH)));
-            int still = Pieces(rig_.Hub.resCommonNumber_!.GetImage(GameForm.NUMSEB_NEXTMATCH)).Count;
+            Assert.Single(Pieces(rig_.Hub.resCom_!.GetImage(ClubTopBar.RESCOM_IMG_NEXTMATCH)));
+            int still = Pieces(rig_.Hub.resCommonNumber_!.GetImage(ClubTopBar.NUMSEB_NEXTMATCH)).Count;
             Assert.Equal(1, still);
 
             // just after a count-down the new number slides in above and the old one below
             g = Context();
-            Club.LEAGUE_SCHEDULE_UPDATECNT = 6;
+            Club.Calendar.LEAGUE_SCHEDULE_UPDATECNT = 6;
             Club.Draw_nextMatch(g, 42);
-            List<Piece> rolling = Pieces(rig_.Hub.resCommonNumber_.GetImage(GameForm.NUMSEB_NEXTMATCH));
+            List<Piece> rolling = Pieces(rig_.Hub.resCommonNumber_.GetImage(ClubTopBar.NUMSEB_NEXTMATCH));
             Assert.Equal(2, rolling.Count);
             Assert.Equal(12, rolling[1].Y - rolling[0].Y);
         }

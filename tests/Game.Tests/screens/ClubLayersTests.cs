@@ -26,15 +26,15 @@ namespace game.tests.screens
         public void A_request_renders_the_static_layer_at_once_and_again_in_the_next_frame()
         {
             rig_.Frames(4);
-            int n = Club.staticRenderCount_;
+            int n = Club.Layers.staticRenderCount_;
             Club.SetAllDraw();
             rig_.Frames(1);
-            Assert.Equal(n + 1, Club.staticRenderCount_);
+            Assert.Equal(n + 1, Club.Layers.staticRenderCount_);
             rig_.Frames(1);
-            Assert.Equal(n + 2, Club.staticRenderCount_);
+            Assert.Equal(n + 2, Club.Layers.staticRenderCount_);
             rig_.Frames(3);
-            Assert.Equal(n + 2, Club.staticRenderCount_);
-            Assert.False(Club.isUpdateStaticRender);
+            Assert.Equal(n + 2, Club.Layers.staticRenderCount_);
+            Assert.False(Club.Layers.isUpdateStaticRender);
         }
 
         [Fact]
@@ -43,16 +43,16 @@ namespace game.tests.screens
             rig_.Frames(2);
             ClubScreenRig.Forms.Push(SubForm.MakeDialog("テスト"));
             rig_.Frames(2);
-            int statics = Club.staticRenderCount_, dynamics = Club.dynamicRenderCount_;
+            int statics = Club.Layers.staticRenderCount_, dynamics = Club.Layers.dynamicRenderCount_;
             Club.SetAllDraw();
             rig_.Frames(3);
-            Assert.Equal((statics, dynamics), (Club.staticRenderCount_, Club.dynamicRenderCount_));
+            Assert.Equal((statics, dynamics), (Club.Layers.staticRenderCount_, Club.Layers.dynamicRenderCount_));
 
             ClubScreenRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(3);
             Assert.Same(Club, ClubScreenRig.Top);
-            Assert.Equal(statics + 2, Club.staticRenderCount_);
-            Assert.True(Club.dynamicRenderCount_ > dynamics);
+            Assert.Equal(statics + 2, Club.Layers.staticRenderCount_);
+            Assert.True(Club.Layers.dynamicRenderCount_ > dynamics);
         }
 
         [Theory]
@@ -108,7 +108,7 @@ namespace game.tests.screens
         [InlineData(AppData.GOBJTYPE_BASEBALL, GroundsView.IMG_BASEBALL_BORDER, PracticeAreaView.SEB_CORN, 116, 300, false)]
         public void Only_pieces_lying_on_the_ground_are_floor(int type, int img, int seb, int depth, int y, bool floor)
         {
-            Assert.Equal(floor, GameForm.IsFloorRecord(Record(type, img, seb, depth, y)));
+            Assert.Equal(floor, ClubLayers.IsFloorRecord(Record(type, img, seb, depth, y)));
         }
     }
 }

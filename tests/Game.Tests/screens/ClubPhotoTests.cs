@@ -23,7 +23,7 @@ namespace game.tests.screens
 
         public ClubPhotoTests()
         {
-            GameForm.shareScreenshot_ = (text, url, done) =>
+            ClubPhoto.shareScreenshot_ = (text, url, done) =>
             {
                 shared_.Add((text, url));
                 done_ = done;
@@ -42,7 +42,7 @@ namespace game.tests.screens
             Assert.Equal(GameForm.STATE_CAPTURE, Club.state_);
             Assert.Equal(1, rig_.Save[AppData.SAVEI_QUALITY]);
             rig_.Frames(1);
-            Assert.True(rig_.Drew(Texts.LT(GameForm.STR_CAPTURE_BUTTON)), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(ClubPhoto.STR_CAPTURE_BUTTON)), rig_.AllTexts());
             // the button clicks the select key
             Assert.Contains(ClubScreenRig.Touches(), c => c.id == GameView.ID_KEYCLICK && c.value == 0 && c.y > 180);
             Assert.Equal(AppData.softLabels_[AppData.SOFT_MODORU], Canvas.GetInstance().GetSoftLabelR());
@@ -62,14 +62,14 @@ namespace game.tests.screens
             ClubScreenRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(1);
             Assert.True(Club.Is_captured());
-            Assert.False(rig_.Drew(Texts.LT(GameForm.STR_CAPTURE_BUTTON)), rig_.AllTexts());
+            Assert.False(rig_.Drew(Texts.LT(ClubPhoto.STR_CAPTURE_BUTTON)), rig_.AllTexts());
             (string text, string url) = shared_.Single();
-            Assert.Equal(Texts.LT(GameForm.STR_CAPTURE_SHARE) + "\n#Venmarworks\n", text);
+            Assert.Equal(Texts.LT(ClubPhoto.STR_CAPTURE_SHARE) + "\n#Venmarworks\n", text);
             Assert.Equal(MyConfig.Get_shareURL(), url);
 
             rig_.Frames(1);
             Assert.False(Club.Is_captured());
-            Assert.True(rig_.Drew(Texts.LT(GameForm.STR_CAPTURE_BUTTON)), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(ClubPhoto.STR_CAPTURE_BUTTON)), rig_.AllTexts());
             Assert.Equal(GameForm.STATE_CAPTURE, Club.state_);
         }
 

@@ -105,7 +105,7 @@ namespace game.tests.screens
         public GameForm Club { get; private set; } = null!;
         /// <summary>The club's year, its hooks noted, shown and saved through the club screen.</summary>
         public readonly HookedSeason Season;
-        private readonly Action<string, string, SNSShareUtil.OnCaptureCompleted> share_ = GameForm.shareScreenshot_;
+        private readonly Action<string, string, SNSShareUtil.OnCaptureCompleted> share_ = ClubPhoto.shareScreenshot_;
         private readonly Func<string, bool> openPage_ = AppData.openPage_;
 
         public ClubScreenRig(bool sets = false, int width = 240, int height = 280)
@@ -130,7 +130,7 @@ namespace game.tests.screens
             }
             Hub.InitSystemSaveData();
             GameForm.Setting();
-            Season = new HookedSeason(UserData.GetInstance()) { screens_ = Club };
+            Season = new HookedSeason(UserData.GetInstance()) { screens_ = Club.Calendar };
             UserData.GetInstance().season_ = Season;
             Hub.NewGame(0, "ブルーウイングス");
             Club.Open_fromNewGame();
@@ -190,7 +190,7 @@ namespace game.tests.screens
         {
             // the club screen made the match screen's sheet of this rig's sets
             MatchSheet.Forget();
-            GameForm.shareScreenshot_ = share_;
+            ClubPhoto.shareScreenshot_ = share_;
             AppData.openPage_ = openPage_;
             Game.Dispose();
         }

@@ -39,8 +39,8 @@ namespace game.tests.screens
             Assert.Equal(AppData.softLabels_[AppData.SOFT_MENU], canvas.GetSoftLabelR());
             // the last frame was drawn to its end (the draw's last mark is 40)
             Assert.Equal("GameForm:0,-1,40", Club.ToString());
-            Assert.NotNull(Club.menu_);
-            Assert.Equal(SubForm.TYPE_MAIN_MENU, Club.menu_!.type_);
+            Assert.NotNull(Club.Menus.Main);
+            Assert.Equal(SubForm.TYPE_MAIN_MENU, Club.Menus.Main!.type_);
         }
 
         [Theory]
@@ -178,7 +178,7 @@ namespace game.tests.screens
             Club.AddCommandWait(4);
             Club.AddCommandSpecial(new[] { 7, 8 });
             Club.AddCommandSpecial(null);
-            Club.script_.AddElement(new[] { 99, 1 });
+            Club.Commands.AddCommand(new[] { 99, 1 });
             rig_.Hub.Events.Clear();
 
             Assert.True(Club.Script());

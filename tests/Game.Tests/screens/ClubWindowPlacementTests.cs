@@ -156,7 +156,7 @@ namespace game.tests.screens
             hint.ChangeState(TutorialData.STATE_DISP);
             hint.paramI_[TutorialData.PARAMI_STATECNT] = TutorialData.TUTORIAL_POPUP_MOVETIME;
             r.Hub.resCom_ ??= ClubScreenRig.Set("com");
-            Image plate = r.Hub.resCom_.GetImage(GameForm.RESCOM_IMG_RESEARCH_PLATE)!;
+            Image plate = r.Hub.resCom_.GetImage(ClubTopBar.RESCOM_IMG_RESEARCH_PLATE)!;
             Image bar = r.Hub.resBasketCom_!.GetImage(TutorialView.IMG_TUTORIAL_BAR)!;
             r.Backend.ClearRecords();
             r.Frames(1);

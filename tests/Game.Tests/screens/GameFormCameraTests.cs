@@ -28,15 +28,15 @@ namespace game.tests.screens
 
         public GameFormCameraTests()
         {
-            GameForm.touchClock_ = () => now_;
-            GameForm.touchWheel_ = () => wheel_;
+            ClubTouch.touchClock_ = () => now_;
+            ClubTouch.touchWheel_ = () => wheel_;
             UserData.GetInstance().paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM] = 0;
         }
 
         public void Dispose()
         {
-            GameForm.touchClock_ = JSystem.CurrentTimeMillis;
-            GameForm.touchWheel_ = KInput.IsMouseWheelMove;
+            ClubTouch.touchClock_ = JSystem.CurrentTimeMillis;
+            ClubTouch.touchWheel_ = KInput.IsMouseWheelMove;
             UserData.GetInstance().paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM] = 0;
             r_.Dispose();
         }
@@ -63,7 +63,7 @@ namespace game.tests.screens
             F.SetScale(999);
             Assert.Equal(200, F.scale_);
             // the map layers are asked to render again at the new zoom
-            Assert.True(F.isUpdateStaticRender);
+            Assert.True(F.Layers.isUpdateStaticRender);
         }
 
         [Fact]
@@ -71,20 +71,20 @@ namespace game.tests.screens
         {
             // from 100 % (raw 120) after a pause: out starts from 140, in from 100
             Pinch(+1);
-            Assert.Equal((141, 101), (F.pinchScaleValue_, F.scale_));
-            F.pinchScaleValue_ = 120;
+            Assert.Equal((141, 101), (F.Touches.pinchScaleValue_, F.scale_));
+            F.Touches.pinchScaleValue_ = 120;
             F.SetScale(100);
             Pinch(-1);
-            Assert.Equal((99, 99), (F.pinchScaleValue_, F.scale_));
+            Assert.Equal((99, 99), (F.Touches.pinchScaleValue_, F.scale_));
             // steps of one gesture (within 150 ms) go on from where it stands; inside the dead zone all is 100 %
-            F.pinchScaleValue_ = 120;
+            F.Touches.pinchScaleValue_ = 120;
             F.SetScale(100);
             Pinch(+5, after: 100);
-            Assert.Equal((125, 100), (F.pinchScaleValue_, F.scale_));
+            Assert.Equal((125, 100), (F.Touches.pinchScaleValue_, F.scale_));
             // the wheel starts a new gesture at any time
             wheel_ = true;
             Pinch(+1, after: 10);
-            Assert.Equal((141, 101), (F.pinchScaleValue_, F.scale_));
+            Assert.Equal((141, 101), (F.Touches.pinchScaleValue_, F.scale_));
         }
 
         [Fact]
@@ -94,12 +94,12 @@ namespace game.tests.screens
             {
                 Pinch(+20, after: 10);
             }
-            Assert.Equal((240, 200), (F.pinchScaleValue_, F.scale_));
+            Assert.Equal((240, 200), (F.Touches.pinchScaleValue_, F.scale_));
             for (int i = 0; i < 30; i++)
             {
                 Pinch(-20, after: 10);
             }
-            Assert.Equal((60, 60), (F.pinchScaleValue_, F.scale_));
+            Assert.Equal((60, 60), (F.Touches.pinchScaleValue_, F.scale_));
         }
 
         // The map-screen extent of the rig's 12 x 12 map: cell (0, 0) at (0, 15), the last row's last cell
@@ -212,10 +212,10 @@ namespace game.tests.screens
         {
             ClubBuildRig.Cursor(3, 4);
             Assert.Equal(new[] { 3, 4 }, F.GetCameraAddress());
-            F.lockWorldCursor_ = true;
+            F.ClubCamera.lockWorldCursor_ = true;
             ClubBuildRig.Cursor(7, 7);
             Assert.Equal(new[] { 3, 4 }, F.GetCameraAddress());
-            F.lockWorldCursor_ = false;
+            F.ClubCamera.lockWorldCursor_ = false;
             // the mouse over the middle of the view, the camera on the centre of cell (5, 6)
             int[] s = MapMain.MAPCHIP_SPOS[6][5];
             Camera.pos = new Vector3D(s[0] + 30, s[1] - 15, 0);

@@ -87,35 +87,35 @@ namespace game.tests.screens
         {
             Camera.pos = new Vector3D(100, 0, 0);
             Start(EAST);
-            Assert.Equal((GameForm.STATE_EXTEND, GameForm.STEP_EXTEND_00_WAIT), (F.state_, F.step_));
+            Assert.Equal((GameForm.STATE_EXTEND, ClubExtension.STEP_EXTEND_00_WAIT), (F.state_, F.step_));
             for (int i = 0; i < 9; i++)
             {
                 Step();
             }
-            Assert.Equal(GameForm.STEP_EXTEND_00_WAIT, F.step_);
+            Assert.Equal(ClubExtension.STEP_EXTEND_00_WAIT, F.step_);
             Step();
-            Assert.Equal(GameForm.STEP_EXTEND_01_CAMERAMOVE, F.step_);
+            Assert.Equal(ClubExtension.STEP_EXTEND_01_CAMERAMOVE, F.step_);
             // the glide's goal: the corner of cell (10, 3), half a cell on in z for the odd height, then half a
             // cell back in x and half on in z
-            Assert.Equal((GameForm.extend_address[0], GameForm.extend_address[1], GameForm.extend_w, GameForm.extend_h), (11, 2, 2, 3));
-            Assert.Equal(Camera.MAP_STEP_GW * 9.5f, GameForm.extend_goalPos.x_, 2);
-            Assert.Equal(Camera.MAP_STEP_GH * 4f, GameForm.extend_goalPos.z_, 2);
+            Assert.Equal((F.Extension.extend_address[0], F.Extension.extend_address[1], F.Extension.extend_w, F.Extension.extend_h), (11, 2, 2, 3));
+            Assert.Equal(Camera.MAP_STEP_GW * 9.5f, F.Extension.extend_goalPos.x_, 2);
+            Assert.Equal(Camera.MAP_STEP_GH * 4f, F.Extension.extend_goalPos.z_, 2);
             int glide = 0;
-            while (F.step_ == GameForm.STEP_EXTEND_01_CAMERAMOVE && glide < 100)
+            while (F.step_ == ClubExtension.STEP_EXTEND_01_CAMERAMOVE && glide < 100)
             {
                 Step();
                 glide++;
             }
-            Assert.Equal((GameForm.extend_goalSPos[0], GameForm.extend_goalSPos[1]), ((int)Camera.pos.x_, (int)Camera.pos.y_));
+            Assert.Equal((F.Extension.extend_goalSPos[0], F.Extension.extend_goalSPos[1]), ((int)Camera.pos.x_, (int)Camera.pos.y_));
             Assert.InRange(glide, 2, 99);
             for (int i = 0; i < 19; i++)
             {
                 Step();
             }
-            Assert.Equal(GameForm.STEP_EXTEND_02_WAIT, F.step_);
+            Assert.Equal(ClubExtension.STEP_EXTEND_02_WAIT, F.step_);
             Assert.Empty(r_.App.effect_);
             Step();
-            Assert.Equal(GameForm.STEP_EXTEND_03_SMOKE, F.step_);
+            Assert.Equal(ClubExtension.STEP_EXTEND_03_SMOKE, F.step_);
             // smoke over each of the six cells, which turn into the ground a removal leaves
             Assert.Equal(6, r_.App.effect_.Count(e => e[0] == AppData.EFID_MAIN_SMOKE));
             Assert.Equal(ClubBuildRig.DIRT, r_.Cell(10, 2).mapchipDataId_[MapchipMain.DATAINDEX_TOP]);
@@ -124,7 +124,7 @@ namespace game.tests.screens
             {
                 Step();
             }
-            Assert.Equal(GameForm.STEP_EXTEND_04_WAIT, F.step_);
+            Assert.Equal(ClubExtension.STEP_EXTEND_04_WAIT, F.step_);
             for (int i = 0; i < 19; i++)
             {
                 Step();
@@ -144,11 +144,11 @@ namespace game.tests.screens
             Start(EAST);
             F.Set_extendParam();
             int[] goal = new int[2];
-            Camera.ConvertGlobalToScreen_main(GameForm.extend_goalPos, goal);
+            Camera.ConvertGlobalToScreen_main(F.Extension.extend_goalPos, goal);
             Camera.pos = new Vector3D(goal[0] + 3, goal[1] + 3, 0);
-            F.ChangeStep(GameForm.STEP_EXTEND_01_CAMERAMOVE);
+            F.ChangeStep(ClubExtension.STEP_EXTEND_01_CAMERAMOVE);
             Step();
-            Assert.Equal(GameForm.STEP_EXTEND_02_WAIT, F.step_);
+            Assert.Equal(ClubExtension.STEP_EXTEND_02_WAIT, F.step_);
             Assert.Equal((goal[0], goal[1]), ((int)Camera.pos.x_, (int)Camera.pos.y_));
         }
 

@@ -29,17 +29,17 @@ namespace game.tests.screens
 
         public GameFormTouchTests()
         {
-            GameForm.touchFingers_ = () => fingers_;
-            GameForm.touchWheel_ = () => false;
-            GameForm.touchClock_ = () => 100000;
+            ClubTouch.touchFingers_ = () => fingers_;
+            ClubTouch.touchWheel_ = () => false;
+            ClubTouch.touchClock_ = () => 100000;
             LookAt(5, 5);
         }
 
         public void Dispose()
         {
-            GameForm.touchFingers_ = () => GameView.Instance?.last_.pointerCount ?? 1;
-            GameForm.touchWheel_ = KInput.IsMouseWheelMove;
-            GameForm.touchClock_ = JSystem.CurrentTimeMillis;
+            ClubTouch.touchFingers_ = () => GameView.Instance?.last_.pointerCount ?? 1;
+            ClubTouch.touchWheel_ = KInput.IsMouseWheelMove;
+            ClubTouch.touchClock_ = JSystem.CurrentTimeMillis;
             r_.Dispose();
         }
 
@@ -155,8 +155,8 @@ namespace game.tests.screens
             r_.Enter(TenantData.TBMODE_B_TENANT, STALL);
             (int x, int y) = ViewOf(5, 5);
             Touch(TouchEvent.TYPE_DOWN, x, y);
-            Assert.True(F.touchBuildDrag_);
-            Assert.False(F.touchDragCamera_);
+            Assert.True(F.Touches.touchBuildDrag_);
+            Assert.False(F.Touches.touchDragCamera_);
             Touch(TouchEvent.TYPE_UP, x, y);
             Touch(TouchEvent.TYPE_CLICK, x, y);
             Assert.True(SelectClicked());
@@ -187,7 +187,7 @@ namespace game.tests.screens
             LookAt(0, 0);
             Touch(TouchEvent.TYPE_DOWN, 0, 0);   // above the map's first row
             Assert.True(Cam.flg_disp);
-            Assert.Equal(new[] { 5, 5 }, GameForm.touch_posAddress_old);
+            Assert.Equal(new[] { 5, 5 }, F.Touches.OldCursorCell);
         }
 
         [Fact]
@@ -212,9 +212,9 @@ namespace game.tests.screens
             F.ChangeState(GameForm.STATE_MAIN);
             TouchEvent camera = new TouchEvent(TouchEvent.TYPE_DOWN, new TouchComponent { id = GameView.ID_CAMERA }) { x = 120, y = 120 };
             Assert.False(F.OnTouchEvent(camera));
-            Assert.True(F.lockWorldCursor_);
+            Assert.True(F.ClubCamera.lockWorldCursor_);
             Touch(TouchEvent.TYPE_LEAVE, 120, 120);
-            Assert.False(F.lockWorldCursor_);
+            Assert.False(F.ClubCamera.lockWorldCursor_);
             Assert.True(F.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_DOWN, new TouchComponent { id = GameView.ID_DLGCMD })));
             Assert.True(F.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_DOWN, null)));
         }

@@ -224,8 +224,9 @@ namespace game.tests.screens.club
             int[] cell = area.Get_extendAddressList()[0];
             // offered once the facilities' bonus effects have settled
             Assert.True(play_.PlayUntil(() => ExtendData.Get_extendData(cell) == area, 600));
-            Club.lockWorldCursor_ = true;
-            Club.lastWorldCursorAddress_ = new[] { cell[0], cell[1] };
+            Club.ClubCamera.lockWorldCursor_ = true;
+            Club.ClubCamera.lastWorldCursorAddress_[0] = cell[0];
+            Club.ClubCamera.lastWorldCursorAddress_[1] = cell[1];
             Club.Select_extend();
             Rig.Frames(2);
             SubForm confirm = Assert.IsType<SubForm>(Rig.Top);

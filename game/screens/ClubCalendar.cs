@@ -13,25 +13,37 @@ namespace game.screens
     // the counter of weeks to the next match, waits for a due match and opens the trip to it, shows the
     // ending's final score and redraws the map when the lights change. The sub-screens the calendar's
     // rules open go on to the hub's screens.
-    public partial class GameForm : IScreens
+    public sealed class ClubCalendar : IScreens
     {
-        /// <summary>The calendar's week and day as the club screen's drawing measures them.</summary>
-        public const int WEEK_TIME = Season.WEEK_TIME, DAY_MINUTES = Season.DAY_MINUTES;
+        private readonly GameForm screen_;
 
-        /// <summary>Month-end saves that failed since the club screen was made (for the error report).</summary>
-        public int monthEndSaveFailures_;
-
-        /// <summary>The one calendar step of an update: 270 units in the main state, none in the others.</summary>
-        private void Step_season()
+        public ClubCalendar(GameForm screen)
         {
-            Club.season_.ProgressTime(state_ == STATE_MAIN ? AppData.FRAME_TIME1 : 0, this);
+            screen_ = screen;
         }
 
-        /// <summary>The minute of the day the calendar stands at (the tint of the hour).</summary>
-        public static int CalendarMinute() => Season.CalendarMinute();
+        private static AppData Hub => AppData.GetInstance();
 
-        /// <summary>The season of a month (the top bar's icon).</summary>
-        public static int GetSeason(int month) => Season.GetSeason(month);
+        /// <summary>Month-end saves that failed since the club screen was made (for the error report).</summary>
+        public int monthEndSaveFailures_ { get; private set; }
+
+        /// <summary>Set while the weeks to the next match were just counted down (12 to 0): the counter's digit rolls.</summary>
+        public int LEAGUE_SCHEDULE_UPDATECNT { get; internal set; }
+
+        /// <summary>The one calendar step of an update: 270 units in the main state, none in the others.</summary>
+        public void Step_season()
+        {
+            UserData.GetInstance().season_.ProgressTime(screen_.state_ == GameForm.STATE_MAIN ? AppData.FRAME_TIME1 : 0, this);
+        }
+
+        /// <summary>One step of the main state: the counter's roll goes on.</summary>
+        public void Step_roll()
+        {
+            if (LEAGUE_SCHEDULE_UPDATECNT > 0)
+            {
+                LEAGUE_SCHEDULE_UPDATECNT--;
+            }
+        }
 
         // ---- the season's screens ---------------------------------------------------------------------
 
@@ -76,18 +88,18 @@ namespace game.screens
         }
 
         /// <summary>The weeks to the next match were counted down: the counter's digit rolls.</summary>
-        public void Roll_weekCounter() => LEAGUE_SCHEDULE_UPDATECNT = LEAGUE_SCHEDULE_ROLL;
+        public void Roll_weekCounter() => LEAGUE_SCHEDULE_UPDATECNT = GameForm.LEAGUE_SCHEDULE_ROLL;
 
         /// <summary>A league match is due: the club screen waits for the trip.</summary>
-        public void Match_due() => ChangeState(STATE_TOMATCH);
+        public void Match_due() => screen_.ChangeState(GameForm.STATE_TOMATCH);
 
         /// <summary>The trip to the due match, directly above the club screen.</summary>
-        public void Open_matchTrip() => competition.MatchTripScreen.Push_matchTrip(this);
+        public void Open_matchTrip() => competition.MatchTripScreen.Push_matchTrip(screen_);
 
         /// <summary>The ending's final score, over whatever is on top.</summary>
         public void Open_ending() => AppData.Push(new SubForm(SubForm.TYPE_CLEARPOINT2));
 
         /// <summary>The lights changed: the map's static layer is drawn again.</summary>
-        public void Redraw_grounds() => SetAllDraw();
+        public void Redraw_grounds() => screen_.SetAllDraw();
     }
 }

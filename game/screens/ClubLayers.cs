@@ -1,9 +1,11 @@
 using System;
 using System.Collections.Generic;
+using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
 using game.kit.hub;
 using game.render;
+using game.rules.club;
 using game.rules.core;
 using game.rules.grounds;
 using game.rules.match;
@@ -28,17 +30,44 @@ namespace game.screens
     // picture is made again when the static layer is laid out anew, when the view moves or zooms, and when
     // the screen changes size. The records keep their sorted order either way, so the view shows what
     // drawing every record in turn shows.
-    public partial class GameForm
+    public sealed class ClubLayers
     {
-        /// <summary>The smallest zoom (on a view 240 wide).</summary>
-        public const int SCALE_SMALLEST = 60;
+        private readonly GameForm screen_;
+
+        public ClubLayers(GameForm screen)
+        {
+            screen_ = screen;
+        }
+
+        private static AppData Hub => AppData.GetInstance();
+
+        private static UserData Club => UserData.GetInstance();
+
+        private int VIEW_W => screen_.VIEW_W;
+
+        private int VIEW_H => screen_.VIEW_H;
+
+        private int scale_ => screen_.scale_;
+
+        /// <summary>The part of the map layers the view shows at the current zoom, set by each static render.</summary>
+        public int GAME_VIEW_W { get; private set; } = ScreenAreas.CLUB_START_W;
+
+        public int GAME_VIEW_H { get; private set; } = ScreenAreas.CLUB_START_H;
+
+        /// <summary>A static render is asked for in the next dynamic renders (tests clear it to see the next request).</summary>
+        internal bool isUpdateStaticRender { get; set; }
+        /// <summary>Dynamic renders left that also re-render the static layer.</summary>
+        private int updateStaticRenderNum;
+        /// <summary>The camera position while a static render puts it at the origin.</summary>
+        private readonly Vector3D staticRender_cameraPos_ = new Vector3D();
+
         /// <summary>The sky behind the map.</summary>
         public static readonly int MAP_BACK = Graphics.GetColorOfRGB(132, 211, 255);
 
         /// <summary>Static renders done since the club screen was made (for the error report and tests).</summary>
-        public int staticRenderCount_;
+        public int staticRenderCount_ { get; private set; }
         /// <summary>Frames whose dynamic layer was laid out (not counting the frames that showed the last picture again).</summary>
-        public int dynamicRenderCount_;
+        public int dynamicRenderCount_ { get; private set; }
 
         // A request whose first static render has not run yet (it runs before the next frame's layout).
         private bool staticPending_ = true;
@@ -76,14 +105,9 @@ namespace game.screens
         public int GetGameHeight() => scale_ == 0 ? 0 : ViewHeight() * 100 / scale_;
 
         // The game view's size (the last drawn one before the view exists).
-        private int ViewWidth() => view_?.GetGameWidth() ?? GameView.Instance?.GetGameWidth() ?? VIEW_W;
+        private int ViewWidth() => screen_.view_?.GetGameWidth() ?? GameView.Instance?.GetGameWidth() ?? VIEW_W;
 
-        private int ViewHeight() => view_?.GetGameHeight() ?? GameView.Instance?.GetGameHeight() ?? VIEW_H;
-
-        /// <summary>The grounds' static look changed (a facility built or moved, an extension, the season, the lights): re-render the static layer.</summary>
-        public void SetAllDraw() => update_staticRender();
-
-        public void ResetOffscreen() => update_staticRender();
+        private int ViewHeight() => screen_.view_?.GetGameHeight() ?? GameView.Instance?.GetGameHeight() ?? VIEW_H;
 
         /// <summary>
         /// Asks for a static render at once (before the next frame's layout) and in each of the next two dynamic
@@ -97,7 +121,7 @@ namespace game.screens
         }
 
         /// <summary>Still pictures made since the club screen was made (for tests).</summary>
-        public int stillPictureCount_;
+        public int stillPictureCount_ { get; private set; }
 
         // The still picture of the view's floor and the view it was made for: the static layer's version,
         // the camera's shift, the zoom and where the view's corners fall on the screen.
@@ -144,7 +168,7 @@ namespace game.screens
                 Camera.SetDrawCenter(0, 0, GAME_VIEW_W, GAME_VIEW_H);
                 hub.ClearZSortObjects();
                 hub.mapMain_.Draw(g, true);
-                (schoolManager_ ?? SchoolManager.GetInstance()).Draw_insert(g, true);
+                screen_.Grounds.Draw_insert(g, true);
                 hub.zsort(0);
                 int n = hub.gameObjectSize_[0];
                 int[][] laid = hub.gameObjects_[0];
@@ -255,7 +279,7 @@ namespace game.screens
         public void DynamicRender(Graphics g)
         {
             AppData hub = Hub;
-            bool fresh = Active() || !framePicture_;
+            bool fresh = screen_.Active() || !framePicture_;
             Matrix saved = g.GetMatrix(dynamicSaved_);
             g.SetMatrix(dynamicZoom_.Set(saved).PreScale(scale_ / 100f, scale_ / 100f));
             try
@@ -298,7 +322,7 @@ namespace game.screens
                     PlaceStatic(dx, dy);
                     hub.mapMain_.Draw(g, false);
                     Club.Draw_bus(g);
-                    (schoolManager_ ?? SchoolManager.GetInstance()).Draw_insert(g, false);
+                    screen_.Grounds.Draw_insert(g, false);
                     SortFrame(hub);
                     framePicture_ = true;
                     frameDx_ = dx;
@@ -310,17 +334,7 @@ namespace game.screens
                 {
                     DrawRecords(g, hub, frameRecordNum_, saved, frameDx_, frameDy_);
                 }
-                if (state_ == STATE_BUILD)
-                {
-                    Draw_buildObj(g);
-                    Draw_buildDragMarks(g);
-                }
-                else if (state_ == STATE_MAIN)
-                {
-                    int[] address = GetCameraAddress();
-                    Club.Draw_extendArea(g, address);
-                    Club.Draw_nextBasketCourtArea(g, address);
-                }
+                screen_.Draw_overMap(g);
                 hub.Draw_effect(g);
             }
             finally
@@ -432,7 +446,7 @@ namespace game.screens
                 // no picture after all: the backgrounds it would have held, then every record
                 Matrix zoom = g.GetMatrix(null);
                 g.SetMatrix(outer);
-                g.SetColor(VIEW_BACK);
+                g.SetColor(GameForm.VIEW_BACK);
                 g.FillRect(0, 0, VIEW_W, VIEW_H);
                 g.SetMatrix(zoom);
                 g.SetColor(MAP_BACK);
@@ -636,7 +650,7 @@ namespace game.screens
             try
             {
                 g.SetMatrix(outer);
-                g.SetColor(VIEW_BACK);
+                g.SetColor(GameForm.VIEW_BACK);
                 g.FillRect(0, 0, VIEW_W, VIEW_H);
                 g.SetMatrix(zoom);
                 g.SetColor(MAP_BACK);
@@ -668,9 +682,11 @@ namespace game.screens
             return true;
         }
 
-        /// <summary>The still picture goes with the club screen (the next one is made afresh).</summary>
-        private void DropStill()
+        /// <summary>The club screen is left: the last frame and the still picture go (the next ones are made afresh).</summary>
+        public void Forget_frame()
         {
+            frameRecordNum_ = 0;
+            framePicture_ = false;
             still_?.Dispose();
             still_ = null;
             stillMade_ = false;
@@ -678,63 +694,5 @@ namespace game.screens
 
         /// <summary>The static layer's records now (type, depth, x, y and the rest, camera at the origin), for tests and the error report.</summary>
         public int Get_staticRecordNum() => staticRecordNum_;
-
-        /// <summary>The build drag's corner marks on the cursor cell: opaque for 20 frames, then fading out over 20.</summary>
-        public const int BUILDDRAG_MARK_HOLD = 20, BUILDDRAG_MARK_FADE = 20;
-
-        private void Draw_buildDragMarks(Graphics g)
-        {
-            if (!touchBuildDrag_ || isBuildTrack_ || view_ == null || !view_.CheckFirstTouch(GameView.ID_CAMERA))
-            {
-                return;
-            }
-            int[] address = GetCameraAddress();
-            if (!Hub.mapMain_.IsInMap(address[0], address[1]))
-            {
-                return;
-            }
-            int alpha = Get_buildDragMarkAlpha(touchBuildDragFrame_);
-            if (alpha < 1)
-            {
-                return;
-            }
-            AppData hub = Hub;
-            Seb? marks = hub.resCommonElse_?.seb is Seb?[] sebs && sebs.Length > RESCOMMONELSE_SEB_CURSOR_CORNERS ? sebs[RESCOMMONELSE_SEB_CURSOR_CORNERS] : null;
-            Image? picture = hub.resCommonElse_?.GetImage(RESCOMMONELSE_SEB_CURSOR_CORNERS);
-            if (marks == null || MapMain.MAPCHIP_SPOS.Length <= address[1] || MapMain.MAPCHIP_SPOS[address[1]].Length <= address[0])
-            {
-                return;
-            }
-            Camera.ConvertScreenToCamera_main(MapMain.MAPCHIP_SPOS[address[1]][address[0]], buildCursor_pos);
-            int px = buildCursor_pos[0], py = buildCursor_pos[1];
-            g.SetRenderMode(Graphics.OP_ADD, alpha, 255 - alpha);
-            try
-            {
-                hub.DrawSeb(g, px + 90, py - 15, marks, picture, 0);
-                hub.DrawSeb(g, px + 90, py + 45, marks, picture, 1);
-                hub.DrawSeb(g, px - 30, py + 45, marks, picture, 2);
-                hub.DrawSeb(g, px - 32, py - 22, marks, picture, 3);
-            }
-            finally
-            {
-                g.SetRenderMode();
-            }
-        }
-
-        /// <summary>The corner marks' alpha <paramref name="frame"/> frames into a build drag.</summary>
-        public static int Get_buildDragMarkAlpha(int frame)
-        {
-            if (frame < BUILDDRAG_MARK_HOLD)
-            {
-                return 255;
-            }
-            float t = Math.Min(1f, (frame - BUILDDRAG_MARK_HOLD) / (float)BUILDDRAG_MARK_FADE);
-            return (int)(255 * (1 - t));
-        }
-
-        /// <summary>The build drag's corner marks and the edge arrows and glows of the common-else set.</summary>
-        public const int RESCOMMONELSE_SEB_CURSOR_CORNERS = 41;
-        public const int RESCOMMONELSE_SEB_EDGE_ARROW = 42;
-        public const int RESCOMMONELSE_SEB_EDGE_GLOW = 43;
     }
 }

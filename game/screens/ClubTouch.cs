@@ -3,6 +3,7 @@ using venmar.m3d4.util3d;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -16,9 +17,25 @@ namespace game.screens
     // Touches on the club screen's grounds view: dragging scrolls the map (with a fling after release),
     // a pinch or the mouse wheel zooms, a tap picks a member, a visitor or a facility and, when the pick
     // asks for it, turns into the select key; in the build state a touch on the cursor cell drags the
-    // object being placed and a tap on it confirms.
-    public partial class GameForm
+    // object being placed and a tap on it confirms. The build drag's marks on the cursor cell and at the
+    // view's edges are drawn here too.
+    public sealed class ClubTouch
     {
+        private readonly GameForm screen_;
+
+        public ClubTouch(GameForm screen)
+        {
+            screen_ = screen;
+        }
+
+        private int VIEW_W => screen_.VIEW_W;
+
+        private int VIEW_H => screen_.VIEW_H;
+
+        private GameView? view_ => screen_.view_;
+
+        private static AppData Hub => AppData.GetInstance();
+
         /// <summary>How many drag steps the fling is taken from.</summary>
         public const int TOUCH_CAMERA_POINT_MAX = 5;
 
@@ -33,39 +50,45 @@ namespace game.screens
         public const int TOUCHEFFECT_BUILD_SELECTMARK = TouchEffect.ID_BUILD_SELECTMARK;
 
         /// <summary>Time in ms of the last pinch or wheel event.</summary>
-        public long lastPinchTime_;
+        private long lastPinchTime_;
+
+        /// <summary>The raw pinch value the zoom is derived from (the smallest zoom to 240); 120 each time the screen is entered.</summary>
+        internal int pinchScaleValue_ { get; set; } = 120;
 
         /// <summary>The last drag steps (dx, dy at the zoom), newest first.</summary>
-        public readonly Vector<int[]> touchCameraPoint_ = new Vector<int[]>();
+        private readonly Vector<int[]> touchCameraPoint_ = new Vector<int[]>();
 
         /// <summary>The current drag scrolls the view; the current drag moves the build cursor.</summary>
-        public bool touchDragCamera_;
-        public bool touchBuildDrag_;
-
-        /// <summary>A build drag on a track of its own; the club screen has none, so it stays clear.</summary>
-        public bool isBuildTrack_;
+        internal bool touchDragCamera_ { get; private set; }
+        internal bool touchBuildDrag_ { get; private set; }
 
         /// <summary>View position of the touch-down, and whether the finger is still within the dead zone round it.</summary>
-        public int buildDownX_;
-        public int buildDownY_;
-        public bool buildLock_;
+        private int buildDownX_;
+        private int buildDownY_;
+        private bool buildLock_;
 
         /// <summary>Set to 0 at touch-down; counted by the build drawing.</summary>
-        public int touchBuildDragFrame_;
+        private int touchBuildDragFrame_;
 
         /// <summary>The horizontal step of the event being handled.</summary>
-        public float save_e_dx;
+        private float save_e_dx;
 
         /// <summary>Scratch: map-screen point and cell of a tap in the build state.</summary>
-        public int[] buildCursor_pos = new int[2];
-        public int[] buildCursor_address = new int[2];
+        private readonly int[] buildCursor_pos = new int[2];
+        private readonly int[] buildCursor_address = new int[2];
 
         /// <summary>The touch-down point, its cell, the cursor cell at touch-down, the scaled touch-down position, the camera at touch-down.</summary>
-        public static int[] touch_pos = new int[2];
-        public static int[] touch_posAddress = new int[2];
-        public static int[] touch_posAddress_old = new int[2];
-        public static int[] touch_startDragPos = new int[2];
-        public static int[] touch_startDragSPosCenter = new int[2];
+        private readonly int[] touch_pos = new int[2];
+        private readonly int[] touch_posAddress = new int[2];
+        private readonly int[] touch_posAddress_old = new int[2];
+        private readonly int[] touch_startDragPos = new int[2];
+        private readonly int[] touch_startDragSPosCenter = new int[2];
+
+        /// <summary>The cursor cell at the last touch-down in the build state (a tap on it confirms).</summary>
+        internal int[] OldCursorCell => touch_posAddress_old;
+
+        /// <summary>The screen is entered: the pinch starts again from its middle value.</summary>
+        public void Reset_pinch() => pinchScaleValue_ = 120;
 
         /// <summary>The clock of the pinch gestures (ms); tests set their own.</summary>
         public static Func<long> touchClock_ = JSystem.CurrentTimeMillis;
@@ -78,15 +101,15 @@ namespace game.screens
 
         private readonly int[] touchDebug_ = new int[4];
 
-        /// <summary>A build drag is on: the camera's edge scroll reads it.</summary>
-        public bool Is_buildDragging() => touchBuildDrag_ && !isBuildTrack_;
+        /// <summary>A build drag is on (the club screen has no build track of its own): the camera's edge scroll reads it.</summary>
+        public bool Is_buildDragging() => touchBuildDrag_;
 
         /// <summary>
         /// A touch on one of the screen's components, before the game view's own handling: the grounds view's
         /// go to the camera handler and are consumed; the build menu's bouncing mark starts its effect; the
         /// rest pass on.
         /// </summary>
-        public override bool OnTouchEvent(TouchEvent e)
+        public bool OnTouchEvent(TouchEvent e)
         {
             TouchComponent? c = e.component;
             if (c == null)
@@ -106,10 +129,6 @@ namespace game.screens
             return true;
         }
 
-        public override int GetTouchValue(int type, int index) => base.GetTouchValue(type, index);
-
-        public override void SetTouchValue(int type, int value) => base.SetTouchValue(type, value);
-
         /// <summary>
         /// The grounds view's touch: down picks what lies under the finger (or, in the build state, takes
         /// the build cursor when the finger is on it); a drag scrolls the map or moves the build cursor; up
@@ -118,14 +137,14 @@ namespace game.screens
         public void OnTouchCamera(int type, int v, TouchEvent e)
         {
             save_e_dx = e.dx;
-            int z = Math.Max(1, scale_);
+            int z = Math.Max(1, screen_.ClubCamera.scale_);
             int sx = (int)(Camera.pos.x_ + (e.x - VIEW_W / 2) * 100 / z);
             int sy = (int)(Camera.pos.y_ - (e.y - VIEW_H / 2) * 100 / z);
             touchDebug_[0] = e.x;
             touchDebug_[1] = e.y;
             touchDebug_[2] = sx;
             touchDebug_[3] = sy;
-            Set_checkTouchPos(touchDebug_);
+            screen_.ClubCamera.Set_checkTouchPos(touchDebug_);
             if (type > TouchEvent.TYPE_PINCH)
             {
                 return;
@@ -163,7 +182,7 @@ namespace game.screens
                     return;
                 case TouchEvent.TYPE_LEAVE:
                 case TouchEvent.TYPE_CANCEL:
-                    lockWorldCursor_ = false;
+                    screen_.ClubCamera.lockWorldCursor_ = false;
                     return;
                 case TouchEvent.TYPE_PINCH:
                     TouchPinch(e);
@@ -173,7 +192,7 @@ namespace game.screens
 
         private void TouchDown(TouchEvent e, Camera camera, int sx, int sy, int mx, int my)
         {
-            lockWorldCursor_ = true;
+            screen_.ClubCamera.lockWorldCursor_ = true;
             touchCameraPoint_.RemoveAllElements();
             UserData.GetInstance().touchCameraSpeed_.Set(0, 0, 0);
             touchDragCamera_ = true;
@@ -187,7 +206,7 @@ namespace game.screens
             touch_startDragSPosCenter[0] = (int)Camera.pos.x_;
             touch_startDragSPosCenter[1] = (int)Camera.pos.y_;
             SetCursorPosition(sx, sy);
-            if (state_ == STATE_BUILD)
+            if (screen_.state_ == GameForm.STATE_BUILD)
             {
                 touch_pos[0] = sx;
                 touch_pos[1] = sy;
@@ -204,7 +223,7 @@ namespace game.screens
                     touchBuildDrag_ = true;
                 }
             }
-            else if (state_ == STATE_MAIN)
+            else if (screen_.state_ == GameForm.STATE_MAIN)
             {
                 Camera.touchCursorRevision_ = true;
                 camera.subPlayer_ = null;
@@ -249,7 +268,7 @@ namespace game.screens
             buildLock_ = false;
             if (touchDragCamera_)
             {
-                SetCameraPosition(touch_startDragSPosCenter[0] + touch_startDragPos[0] - mx, touch_startDragSPosCenter[1] + my - touch_startDragPos[1]);
+                screen_.ClubCamera.SetCameraPosition(touch_startDragSPosCenter[0] + touch_startDragPos[0] - mx, touch_startDragSPosCenter[1] + my - touch_startDragPos[1]);
             }
             if (touchBuildDrag_)
             {
@@ -283,7 +302,7 @@ namespace game.screens
             Camera.ConvertScreenToAddress_main(buildCursor_pos, buildCursor_address);
             bool onOldCursor = IsTouchOnMap(buildCursor_pos, buildCursor_address)
                                && buildCursor_address[0] == touch_posAddress_old[0] && buildCursor_address[1] == touch_posAddress_old[1];
-            if (state_ == STATE_BUILD)
+            if (screen_.state_ == GameForm.STATE_BUILD)
             {
                 if (onOldCursor)
                 {
@@ -325,7 +344,7 @@ namespace game.screens
         {
             long now = touchClock_();
             if ((now - lastPinchTime_ > PINCH_GESTURE_GAP || touchWheel_())
-                && pinchScaleValue_ >= 100 && pinchScaleValue_ <= 100 + PINCH_SACLE_PADDING)
+                && pinchScaleValue_ >= 100 && pinchScaleValue_ <= 100 + ClubCamera.PINCH_SACLE_PADDING)
             {
                 if (e.pinch < 0)
                 {
@@ -333,15 +352,153 @@ namespace game.screens
                 }
                 else if (e.pinch > 0)
                 {
-                    pinchScaleValue_ = 100 + PINCH_SACLE_PADDING;
+                    pinchScaleValue_ = 100 + ClubCamera.PINCH_SACLE_PADDING;
                 }
             }
             lastPinchTime_ = now;
             touchBuildDrag_ = false;
-            pinchScaleValue_ = Math.Clamp(pinchScaleValue_ + e.pinch, GetScaleMin(), PINCH_VALUE_MAX);
-            int zoom = pinchScaleValue_ <= 100 ? pinchScaleValue_ : Math.Max(pinchScaleValue_ - PINCH_SACLE_PADDING, 100);
-            SetScale(zoom);
+            pinchScaleValue_ = Math.Clamp(pinchScaleValue_ + e.pinch, screen_.ClubCamera.GetScaleMin(), ClubCamera.PINCH_VALUE_MAX);
+            int zoom = pinchScaleValue_ <= 100 ? pinchScaleValue_ : Math.Max(pinchScaleValue_ - ClubCamera.PINCH_SACLE_PADDING, 100);
+            screen_.ClubCamera.SetScale(zoom);
             touchDragCamera_ = false;
+        }
+
+        /// <summary>The build drag's corner marks on the cursor cell: opaque for 20 frames, then fading out over 20.</summary>
+        public const int BUILDDRAG_MARK_HOLD = 20, BUILDDRAG_MARK_FADE = 20;
+
+        internal void Draw_buildDragMarks(Graphics g)
+        {
+            if (!touchBuildDrag_ || view_ == null || !view_.CheckFirstTouch(GameView.ID_CAMERA))
+            {
+                return;
+            }
+            int[] address = screen_.ClubCamera.GetCameraAddress();
+            if (!Hub.mapMain_.IsInMap(address[0], address[1]))
+            {
+                return;
+            }
+            int alpha = Get_buildDragMarkAlpha(touchBuildDragFrame_);
+            if (alpha < 1)
+            {
+                return;
+            }
+            AppData hub = Hub;
+            Seb? marks = hub.resCommonElse_?.seb is Seb?[] sebs && sebs.Length > RESCOMMONELSE_SEB_CURSOR_CORNERS ? sebs[RESCOMMONELSE_SEB_CURSOR_CORNERS] : null;
+            Image? picture = hub.resCommonElse_?.GetImage(RESCOMMONELSE_SEB_CURSOR_CORNERS);
+            if (marks == null || MapMain.MAPCHIP_SPOS.Length <= address[1] || MapMain.MAPCHIP_SPOS[address[1]].Length <= address[0])
+            {
+                return;
+            }
+            Camera.ConvertScreenToCamera_main(MapMain.MAPCHIP_SPOS[address[1]][address[0]], buildCursor_pos);
+            int px = buildCursor_pos[0], py = buildCursor_pos[1];
+            g.SetRenderMode(Graphics.OP_ADD, alpha, 255 - alpha);
+            try
+            {
+                hub.DrawSeb(g, px + 90, py - 15, marks, picture, 0);
+                hub.DrawSeb(g, px + 90, py + 45, marks, picture, 1);
+                hub.DrawSeb(g, px - 30, py + 45, marks, picture, 2);
+                hub.DrawSeb(g, px - 32, py - 22, marks, picture, 3);
+            }
+            finally
+            {
+                g.SetRenderMode();
+            }
+        }
+
+        /// <summary>The corner marks' alpha <paramref name="frame"/> frames into a build drag.</summary>
+        public static int Get_buildDragMarkAlpha(int frame)
+        {
+            if (frame < BUILDDRAG_MARK_HOLD)
+            {
+                return 255;
+            }
+            float t = Math.Min(1f, (frame - BUILDDRAG_MARK_HOLD) / (float)BUILDDRAG_MARK_FADE);
+            return (int)(255 * (1 - t));
+        }
+
+        /// <summary>The build drag's corner marks and the edge arrows and glows of the common-else set.</summary>
+        public const int RESCOMMONELSE_SEB_CURSOR_CORNERS = 41;
+        public const int RESCOMMONELSE_SEB_EDGE_ARROW = 42;
+        public const int RESCOMMONELSE_SEB_EDGE_GLOW = 43;
+
+        /// <summary>
+        /// Moves the camera's cursor to a map-screen point, kept on the map; only while the event being
+        /// handled carries a horizontal step (a plain press leaves the cursor where it is).
+        /// </summary>
+        private void SetCursorPosition(int x, int y)
+        {
+            if (save_e_dx == 0)
+            {
+                return;
+            }
+            Camera.cursor_pos.x_ = x;
+            Camera.cursor_pos.y_ = y;
+            Camera.GetInstance().SetCameraRect();
+        }
+
+        /// <summary>The build overlay's part while a build drag is on: the marks' frame count goes on and the edges the finger is near glow.</summary>
+        public void Draw_dragEdges(Graphics g)
+        {
+            if (touchBuildDrag_ && view_ != null && view_.CheckFirstTouch(GameView.ID_CAMERA))
+            {
+                touchBuildDragFrame_++;
+                Draw_edgeArrows(g);
+            }
+        }
+
+        // The glow and arrow at each edge of the view the dragging finger is near.
+        private void Draw_edgeArrows(Graphics g)
+        {
+            AppData hub = Hub;
+            Seb?[]? sebs = hub.resCommonElse_?.seb;
+            Seb? glow = sebs != null && sebs.Length > RESCOMMONELSE_SEB_EDGE_GLOW ? sebs[RESCOMMONELSE_SEB_EDGE_GLOW] : null;
+            Seb? arrow = sebs != null && sebs.Length > RESCOMMONELSE_SEB_EDGE_ARROW ? sebs[RESCOMMONELSE_SEB_EDGE_ARROW] : null;
+            Image? glowImage = hub.resCommonElse_?.GetImage(RESCOMMONELSE_SEB_EDGE_GLOW);
+            Image? arrowImage = hub.resCommonElse_?.GetImage(RESCOMMONELSE_SEB_EDGE_ARROW);
+            int x = view_?.lastTouchX ?? buildDownX_, y = view_?.lastTouchY ?? buildDownY_;
+            if (y <= 23)
+            {
+                DrawStretched(g, glow, glowImage, 0, 0, 0, VIEW_W, true);
+                hub.DrawSeb(g, VIEW_W / 2, 0, arrow, arrowImage, 0);
+            }
+            if (x > VIEW_W - 24)
+            {
+                DrawStretched(g, glow, glowImage, 1, VIEW_W, 0, VIEW_H, false);
+                hub.DrawSeb(g, VIEW_W, VIEW_H / 2, arrow, arrowImage, 1);
+            }
+            if (y > VIEW_H - 24)
+            {
+                DrawStretched(g, glow, glowImage, 2, 0, VIEW_H, VIEW_W, true);
+                hub.DrawSeb(g, VIEW_W / 2, VIEW_H, arrow, arrowImage, 2);
+            }
+            if (x <= 23)
+            {
+                DrawStretched(g, glow, glowImage, 3, 0, 0, VIEW_H, false);
+                hub.DrawSeb(g, 0, VIEW_H / 2, arrow, arrowImage, 3);
+            }
+        }
+
+        // A glow frame stretched along an edge: its length scaled to len.
+        private static void DrawStretched(Graphics g, Seb? seb, Image? image, int frame, int x, int y, int len, bool across)
+        {
+            if (seb == null || image == null)
+            {
+                return;
+            }
+            int[] box = seb.GetBoundingRect();
+            int natural = Math.Max(1, across ? box[2] : box[3]);
+            Matrix saved = g.GetMatrix(null);
+            try
+            {
+                Matrix m = new Matrix(saved).PreTranslate(x, y);
+                m = across ? m.PreScale(len / (float)natural, 1) : m.PreScale(1, len / (float)natural);
+                g.SetMatrix(m);
+                AppData.GetInstance().DrawSeb(g, 0, 0, seb, image, frame);
+            }
+            finally
+            {
+                g.SetMatrix(saved);
+            }
         }
     }
 }

@@ -12,8 +12,23 @@ namespace game.screens
     // and two lines of hints at the top; the shot hands the picture to the platform's share with a fixed
     // message and the game's link; the back soft key leaves. The drawing quality is 1 during the mode and
     // gets its former value back however the mode ends.
-    public partial class GameForm
+    public sealed class ClubPhoto
     {
+        private readonly GameForm screen_;
+
+        public ClubPhoto(GameForm screen)
+        {
+            screen_ = screen;
+        }
+
+        private static AppData Hub => AppData.GetInstance();
+
+        /// <summary>A shot is being taken: the overlay hides until the next update step.</summary>
+        private bool captured_;
+
+        /// <summary>The drawing quality before the mode, given back when it ends.</summary>
+        private int captureBackupQuality_;
+
         /// <summary>The shoot button of the free-play set.</summary>
         public const int RESFREEPLAY_SEB_SHOOT = 1;
 
@@ -36,7 +51,7 @@ namespace game.screens
             int[]? ints = Hub.save_?.ints;
             captureBackupQuality_ = ints != null && ints.Length > AppData.SAVEI_QUALITY ? ints[AppData.SAVEI_QUALITY] : 0;
             Hub.Set_qualityDraw(1);
-            ChangeState(STATE_CAPTURE);
+            screen_.ChangeState(GameForm.STATE_CAPTURE);
         }
 
         /// <summary>One step of the mode: the shot on the select key, leaving on the back soft key.</summary>
@@ -73,11 +88,11 @@ namespace game.screens
         /// <summary>Leaves the mode: the main state, the former drawing quality, every form drawn again.</summary>
         public void FinishCapture()
         {
-            if (state_ != STATE_CAPTURE)
+            if (screen_.state_ != GameForm.STATE_CAPTURE)
             {
                 return;
             }
-            ChangeState(STATE_MAIN);
+            screen_.ChangeState(GameForm.STATE_MAIN);
             Hub.Set_qualityDraw(captureBackupQuality_);
             FormManager.GetInstance().DrawAllForms();
         }
@@ -103,10 +118,10 @@ namespace game.screens
                     h = sprite[5];
                 }
             }
-            int x = (VIEW_W - w) / 2, y = VIEW_H - (h + 12);
+            int x = (screen_.VIEW_W - w) / 2, y = screen_.VIEW_H - (h + 12);
             hub.DrawSeb(g, x, y, button, hub.resFreePlay_?.GetImage(RESFREEPLAY_SEB_SHOOT), 1);
             StyledText.DrawString_colorAndFontSize(g, LT(STR_CAPTURE_BUTTON), x + w / 2, y + h / 2, CAPTURE_CAPTION, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
-            AddTouch(g, x, y, w, h, GetTouchCommand_click(0, 1, 0, 0, 0, -1));
+            screen_.AddTouch(g, x, y, w, h, MyFormBase.GetTouchCommand_click(0, 1, 0, 0, 0, -1));
             StyledText.DrawStringBold_colorAndFontSize(g, LT(STR_CAPTURE_HINT1), 120, 49, Windows.SC_WINDOW_WHITE, Windows.SC_WINDOW_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             StyledText.DrawStringBold_colorAndFontSize(g, LT(STR_CAPTURE_HINT2), 120, 63, Windows.SC_WINDOW_WHITE, Windows.SC_WINDOW_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }

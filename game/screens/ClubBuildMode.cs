@@ -19,8 +19,18 @@ namespace game.screens
     // moving facilities; the placement tests, the cost of each action, carrying it out, the neighbour
     // bonus areas, and the drawing of what is being placed. The mode itself lives in TenantData's statics,
     // shared with the build menu and the facility screens.
-    public partial class GameForm
+    public sealed class ClubBuildMode
     {
+        private readonly GameForm screen_;
+
+        public ClubBuildMode(GameForm screen)
+        {
+            screen_ = screen;
+        }
+
+        // Update steps since the state was entered: the blinking and pulsing marks run on them.
+        private int stateCnt_ => screen_.stateCnt_;
+
         /// <summary>Sound effects of the build state: the rotation's click and the builder's hammer.</summary>
         public const int SE_BUILD_ROTATE = 1;
         public const int SE_BUILD = 6;
@@ -51,16 +61,16 @@ namespace game.screens
         public const int TOUCHEFFECT_BUILD = TouchEffect.ID_MAPCHIP;
 
         /// <summary>The move was started from a facility's information screen: one move (or the back key) ends the build state.</summary>
-        public bool replaceDirect_;
+        public bool replaceDirect_ { get; set; }
 
         /// <summary>The one list both area queries fill and return; the next query empties it.</summary>
         public static Vector<int[]> buildAroundBonusAddressList => TenantData.buildAroundBonusAddressList;
 
         /// <summary>Scratch cell of the (x, y) form of the placement test.</summary>
-        public static int[] chBuildAddress = new int[2];
+        private readonly int[] chBuildAddress = new int[2];
 
         /// <summary>The view position of the cursor cell, computed while drawing.</summary>
-        public int[] buildTenant_cpos = new int[2];
+        private readonly int[] buildTenant_cpos = new int[2];
 
         // Scratch: the cursor cell of this update, a cell's view position, a line's end.
         private readonly int[] buildCursor_ = new int[2];
@@ -112,12 +122,12 @@ namespace game.screens
                 if (replaceDirect_)
                 {
                     replaceDirect_ = false;
-                    ChangeState(STATE_MAIN);
+                    screen_.ChangeState(GameForm.STATE_MAIN);
                 }
                 else if (TenantData.tenantBuildMode == TenantData.TBMODE_B_TENANT && row != null && row.Check(TenantData.FLAG_BUILD_PIECE)
                          && row.paramI_[TenantData.PARAMI_HAVENUM] <= 0)
                 {
-                    ChangeState(STATE_MAIN);
+                    screen_.ChangeState(GameForm.STATE_MAIN);
                 }
                 return;
             }
@@ -141,7 +151,7 @@ namespace game.screens
                         return;
                     default:
                         replaceDirect_ = false;
-                        ChangeState(STATE_MAIN);
+                        screen_.ChangeState(GameForm.STATE_MAIN);
                         return;
                 }
             }
@@ -155,8 +165,8 @@ namespace game.screens
         // The build state's captions: the rotate key on the left when the row turns, else the state's own; the state's right.
         private void SetBuildSoftLabel(bool rotate)
         {
-            int left = rotate ? AppData.SOFT_ROTATE : softLabels_[STATE_BUILD][0];
-            SetSoftLabel(AppData.softLabels_[left], AppData.softLabels_[softLabels_[STATE_BUILD][1]], null, null);
+            int left = rotate ? AppData.SOFT_ROTATE : GameForm.softLabels_[GameForm.STATE_BUILD][0];
+            screen_.SetSoftLabel(AppData.softLabels_[left], AppData.softLabels_[GameForm.softLabels_[GameForm.STATE_BUILD][1]], null, null);
         }
 
         // ---- the placement tests --------------------------------------------------------------------
@@ -393,7 +403,7 @@ namespace game.screens
                     TenantData.ChangeTBMode(TenantData.TBMODE_B_ROAD1);
                     TenantData.SetHelpMsg(TenantData.TBMODE_HELPMSG_BUILD_ROAD);
                     app.PlaySe(SE_BUILD);
-                    SetAllDraw();
+                    screen_.SetAllDraw();
                     map.Update_mapchipBaseInfo(false, null);
                     SetBuildSoftLabel(false);
                     return;
@@ -498,16 +508,6 @@ namespace game.screens
             }
         }
 
-        // ---- areas round a footprint (the rules', TenantData.Area.cs) ---------------------------------
-
-        /// <summary>The neighbour-bonus area of a row placed at a cell in a rotation (<see cref="TenantData.Get_buildAroundBonusRect"/>).</summary>
-        public static Vector<int[]> Get_buildAroundBonusRect(int[] address, TenantData tenantData, bool include_myTenantMapchip, int rotate) =>
-            TenantData.Get_buildAroundBonusRect(address, tenantData, include_myTenantMapchip, rotate);
-
-        /// <summary>Every map cell touching a footprint cell (<see cref="TenantData.Get_tenant_aroundAddress"/>).</summary>
-        public static Vector<int[]> Get_tenant_aroundAddress(int[] address, TenantData tenantData, int rotate) =>
-            TenantData.Get_tenant_aroundAddress(address, tenantData, rotate);
-
         // ---- drawing ------------------------------------------------------------------------------
 
         /// <summary>
@@ -519,7 +519,7 @@ namespace game.screens
         {
             AppData app = App;
             ResourceManager? res = app.resBaseball_;
-            Vector<int[]> area = Get_buildAroundBonusRect(address, tenantData, false, rotate);
+            Vector<int[]> area = TenantData.Get_buildAroundBonusRect(address, tenantData, false, rotate);
             if (res == null || area.Size() == 0)
             {
                 return;
@@ -601,7 +601,7 @@ namespace game.screens
                 Image? ng = Picture(res, RESBASEBALL_IMG_NG);
                 if (ng != null)
                 {
-                    g.DrawImage(ng, GAME_VIEW_W / 2 - ng.GetWidth() / 2, GAME_VIEW_H / 2 - ng.GetHeight() / 2);
+                    g.DrawImage(ng, screen_.GAME_VIEW_W / 2 - ng.GetWidth() / 2, screen_.GAME_VIEW_H / 2 - ng.GetHeight() / 2);
                 }
                 return;
             }

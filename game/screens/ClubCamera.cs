@@ -15,8 +15,18 @@ namespace game.screens
 {
     // The club screen's view of the grounds: the zoom and its range, moving the cursor and the camera
     // (kept on the map), and the cell under the cursor (under the mouse pointer on the desktop).
-    public partial class GameForm
+    public sealed class ClubCamera
     {
+        private readonly GameForm screen_;
+
+        public ClubCamera(GameForm screen)
+        {
+            screen_ = screen;
+        }
+
+        /// <summary>The map's zoom in percent; kept in the club state's PARAMI_CAMERASCALE_GAMEFORM.</summary>
+        public int scale_ { get; set; } = 100;
+
         /// <summary>The width of the pinch's dead zone above 100: raw values 100 to 140 all give 100 %.</summary>
         public const int PINCH_SACLE_PADDING = 40;
 
@@ -32,13 +42,13 @@ namespace game.screens
         public static bool IS_DISP_CHECKTOUCH;
 
         /// <summary>True from touch-down until the touch leaves or is cancelled: the cell under the cursor then stays put.</summary>
-        public bool lockWorldCursor_;
+        internal bool lockWorldCursor_ { get; set; }
 
         /// <summary>The cell GetCameraAddress answered last.</summary>
-        public int[] lastWorldCursorAddress_ = new int[2];
+        internal int[] lastWorldCursorAddress_ { get; } = new int[2];
 
         /// <summary>The answer of GetScaleRange, reused.</summary>
-        public int[] getScaleRange_tmp = new int[2];
+        private readonly int[] getScaleRange_tmp = new int[2];
 
         // The debug overlay's values: the touch's view x and y, its map-screen x and y.
         private readonly int[] checkTouchPos_ = new int[4];
@@ -47,7 +57,7 @@ namespace game.screens
         private readonly int[] worldCursorS_ = new int[2];
 
         /// <summary>The smallest zoom: 60 while the game view is at most 240 wide, else 75.</summary>
-        public int GetScaleMin() => VIEW_W <= 240 ? SCALE_MIN : SCALE_MIN_WIDE;
+        public int GetScaleMin() => screen_.VIEW_W <= 240 ? SCALE_MIN : SCALE_MIN_WIDE;
 
         public int GetScaleMax() => SCALE_MAX;
 
@@ -65,7 +75,7 @@ namespace game.screens
         /// </summary>
         public void SetScale(int scale)
         {
-            view_ ??= SurfaceManager.view_;
+            screen_.view_ ??= SurfaceManager.view_;
             int[] range = GetScaleRange();
             int z = Math.Clamp(scale, range[0], range[1]);
             if (z == scale_)
@@ -74,23 +84,8 @@ namespace game.screens
             }
             scale_ = z;
             UserData.GetInstance().paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM] = z;
-            SetAllDraw();
-            update_staticRender();
-        }
-
-        /// <summary>
-        /// Moves the camera's cursor to a map-screen point, kept on the map; only while the event being
-        /// handled carries a horizontal step (a plain press leaves the cursor where it is).
-        /// </summary>
-        public void SetCursorPosition(int x, int y)
-        {
-            if (save_e_dx == 0)
-            {
-                return;
-            }
-            Camera.cursor_pos.x_ = x;
-            Camera.cursor_pos.y_ = y;
-            Camera.GetInstance().SetCameraRect();
+            screen_.SetAllDraw();
+            screen_.update_staticRender();
         }
 
         /// <summary>Puts the cursor and the camera on a map-screen point, kept on the map.</summary>
@@ -156,18 +151,5 @@ namespace game.screens
             g.SetColor(AppData.COLOR_WHITE);
             g.DrawString(text, 2, 2, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
         }
-
-        /// <summary>The club screen opens no window from the main view.</summary>
-        public bool OepnWindowFromMainDisp() => false;
-
-        /// <summary>Nothing to log.</summary>
-        public void LogOut()
-        {
-        }
-
-        /// <summary>The object's identity.</summary>
-        public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
-
-        public override bool Equals(object? obj) => ReferenceEquals(this, obj);
     }
 }

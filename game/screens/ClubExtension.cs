@@ -14,8 +14,15 @@ namespace game.screens
     // The site extension: a tap on an offered extension area opens its confirmation; once paid, the club
     // screen's extension state glides the view to the area, raises smoke over every cell, turns the cells
     // into plain ground of the site and returns to the main state.
-    public partial class GameForm
+    public sealed class ClubExtension
     {
+        private readonly GameForm screen_;
+
+        public ClubExtension(GameForm screen)
+        {
+            screen_ = screen;
+        }
+
         /// <summary>Updates each step of the extension lasts (-1: the glide ends by itself).</summary>
         public static readonly int[] EXTENDEFF_ANIME = { 10, -1, 20, 12, 20 };
 
@@ -32,22 +39,22 @@ namespace game.screens
         public const float EXTEND_GLIDE_DIST_MIN = 10, EXTEND_GLIDE_DIST_MAX = 150, EXTEND_GLIDE_SPEED_MIN = 5, EXTEND_GLIDE_SPEED_MAX = 26;
 
         /// <summary>The extension being played: its reference cell (the right end of its first row), its size, the glide's goal in the world and on the map screen.</summary>
-        public static int[] extend_address = new int[2];
-        public static int extend_w;
-        public static int extend_h;
-        public static Vector3D extend_goalPos = new Vector3D();
-        public static int[] extend_goalSPos = new int[2];
+        internal int[] extend_address { get; } = new int[2];
+        internal int extend_w { get; private set; }
+        internal int extend_h { get; private set; }
+        internal Vector3D extend_goalPos { get; } = new Vector3D();
+        internal int[] extend_goalSPos { get; } = new int[2];
 
         /// <summary>Opens the confirmation of the extension area under the cursor; nothing when no area is offered there.</summary>
         public void Select_extend()
         {
-            ExtendData? extend = ExtendData.Get_extendData(GetCameraAddress());
+            ExtendData? extend = ExtendData.Get_extendData(screen_.GetCameraAddress());
             if (extend == null)
             {
                 return;
             }
             SubForm confirm = new SubForm(SubForm.TYPE_EXTEND_CONFIRM, new club.BuildArgs(extend, null));
-            Push(confirm);
+            screen_.Push(confirm);
         }
 
         /// <summary>The extension the club state is playing, or none when its id names no row.</summary>
@@ -59,7 +66,7 @@ namespace game.screens
         }
 
         /// <summary>
-        /// One update of the extension state (the frame has counted stepCnt_ up): a wait, the glide to the
+        /// One update of the extension state (the frame has counted screen_.stepCnt_ up): a wait, the glide to the
         /// area, a wait, the smoke as the cells turn into ground, a last wait; then the club state ends the
         /// extension. An id that names no extension leaves the state at once rather than holding it forever.
         /// </summary>
@@ -69,39 +76,39 @@ namespace game.screens
             if (extend == null)
             {
                 Log.Error("the extension being played names no extension row");
-                ChangeState(STATE_MAIN);
+                screen_.ChangeState(GameForm.STATE_MAIN);
                 return;
             }
-            switch (step_)
+            switch (screen_.step_)
             {
                 case STEP_EXTEND_00_WAIT:
-                    if (stepCnt_ >= EXTENDEFF_ANIME[STEP_EXTEND_00_WAIT])
+                    if (screen_.stepCnt_ >= EXTENDEFF_ANIME[STEP_EXTEND_00_WAIT])
                     {
-                        ChangeStep(STEP_EXTEND_01_CAMERAMOVE);
+                        screen_.ChangeStep(STEP_EXTEND_01_CAMERAMOVE);
                         Set_extendParam();
                     }
                     return;
                 case STEP_EXTEND_01_CAMERAMOVE:
                     if (GlideTo(extend_goalPos))
                     {
-                        ChangeStep(STEP_EXTEND_02_WAIT);
+                        screen_.ChangeStep(STEP_EXTEND_02_WAIT);
                     }
                     return;
                 case STEP_EXTEND_02_WAIT:
-                    if (stepCnt_ >= EXTENDEFF_ANIME[STEP_EXTEND_02_WAIT])
+                    if (screen_.stepCnt_ >= EXTENDEFF_ANIME[STEP_EXTEND_02_WAIT])
                     {
-                        ChangeStep(STEP_EXTEND_03_SMOKE);
+                        screen_.ChangeStep(STEP_EXTEND_03_SMOKE);
                         Proc_extend(extend, true);
                     }
                     return;
                 case STEP_EXTEND_03_SMOKE:
-                    if (stepCnt_ >= EXTENDEFF_ANIME[STEP_EXTEND_03_SMOKE])
+                    if (screen_.stepCnt_ >= EXTENDEFF_ANIME[STEP_EXTEND_03_SMOKE])
                     {
-                        ChangeStep(STEP_EXTEND_04_WAIT);
+                        screen_.ChangeStep(STEP_EXTEND_04_WAIT);
                     }
                     return;
                 case STEP_EXTEND_04_WAIT:
-                    if (stepCnt_ >= EXTENDEFF_ANIME[STEP_EXTEND_04_WAIT])
+                    if (screen_.stepCnt_ >= EXTENDEFF_ANIME[STEP_EXTEND_04_WAIT])
                     {
                         UserData.GetInstance().End_extend();
                     }
@@ -110,7 +117,7 @@ namespace game.screens
         }
 
         // One step of the glide to a world point: true once the camera has landed on it.
-        private static bool GlideTo(Vector3D goal)
+        private bool GlideTo(Vector3D goal)
         {
             Camera.ConvertGlobalToScreen_main(goal, extend_goalSPos);
             float gx = extend_goalSPos[0], gy = extend_goalSPos[1];
@@ -160,7 +167,7 @@ namespace game.screens
         }
 
         // The area's reference cell (its base cell plus the row's offset) and size; false when the map has no such base.
-        private static bool ReferenceCell(ExtendData extend)
+        private bool ReferenceCell(ExtendData extend)
         {
             Vector<int[]> bases = AppData.GetInstance().mapMain_.extendBaseAddressList_;
             if (extend.addressOffset_ < 0 || extend.addressOffset_ >= bases.Size())
@@ -215,7 +222,7 @@ namespace game.screens
                     }
                 }
             }
-            SetAllDraw();
+            screen_.SetAllDraw();
             map.Update_mapchipBaseInfo(false, null);
             app.PlaySe(SE_EXTEND);
         }

@@ -126,16 +126,18 @@ namespace bench
             var cpuRatios = new List<double>();
             var cpuBaseRatios = new List<double>();
             var cpuClubToBase = new List<double>();
+            var pixelRatios = new List<double>();
             for (int round = 1; round <= rounds; round++)
             {
                 string tag = " (round " + round.ToString(CultureInfo.InvariantCulture) + ")";
-                (double clubMs, double clubCpu) = WindowRun(host, size, "club screen" + tag, club);
-                (double groundsMs, double groundsCpu) = WindowRun(host, size, "grounds-like bench" + tag, new[] { "--grounds-bench" });
+                (double clubMs, double clubCpu, double clubPixels) = WindowRun(host, size, "club screen" + tag, club);
+                (double groundsMs, double groundsCpu, double groundsPixels) = WindowRun(host, size, "grounds-like bench" + tag, new[] { "--grounds-bench" });
                 AddRatio(ratios, clubMs, groundsMs);
                 AddRatio(cpuRatios, clubCpu, groundsCpu);
+                AddRatio(pixelRatios, clubPixels, groundsPixels);
                 if (vs == null) continue;
-                (double baseClubMs, double baseClubCpu) = WindowRun(vs, size, "baseline's club screen" + tag, club);
-                (double baseGroundsMs, double baseGroundsCpu) = WindowRun(vs, size, "baseline's grounds-like bench" + tag, new[] { "--grounds-bench" });
+                (double baseClubMs, double baseClubCpu, _) = WindowRun(vs, size, "baseline's club screen" + tag, club);
+                (double baseGroundsMs, double baseGroundsCpu, _) = WindowRun(vs, size, "baseline's grounds-like bench" + tag, new[] { "--grounds-bench" });
                 AddRatio(baseRatios, baseClubMs, baseGroundsMs);
                 AddRatio(clubToBase, clubMs, baseClubMs);
                 AddRatio(cpuBaseRatios, baseClubCpu, baseGroundsCpu);
@@ -149,6 +151,7 @@ namespace bench
             Tell(cpuRatios, "window: the club screen takes {0} times the grounds-like bench's processor time a frame, all threads (the median of the rounds: {1})");
             Tell(cpuBaseRatios, "window: the baseline's club screen takes {0} times its grounds-like bench's processor time (the rounds: {1})");
             Tell(cpuClubToBase, "window: the club screen takes {0} times the baseline's club screen's processor time (the rounds: {1})");
+            Tell(pixelRatios, "window: the club screen's primitives cover {0} times the grounds-like bench's pixels a frame (the rounds: {1})");
         }
 
         private static void AddRatio(List<double> ratios, double a, double b)
@@ -180,18 +183,18 @@ namespace bench
         private static bool clubTold_;
 
         // One screen in the window at the given size: its --stats line printed, its milliseconds a frame in the
-        // application and the process's processor time a frame returned (0 without them).
-        private static (double Ms, double Cpu) WindowRun(string host, string size, string what, string[] extra)
+        // application, the process's processor time a frame and its primitives' pixels a frame returned (0 without them).
+        private static (double Ms, double Cpu, double Pixels) WindowRun(string host, string size, string what, string[] extra)
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
             start.ArgumentList.Add(host);
             foreach (string a in extra) start.ArgumentList.Add(a);
             foreach (string a in new[] { "--size", size, "--frames", "400", "--stats" }) start.ArgumentList.Add(a);
             using Process? p = Process.Start(start);
-            if (p == null) return (0, 0);
+            if (p == null) return (0, 0, 0);
             string output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
-            double ms = 0, cpu = 0;
+            double ms = 0, cpu = 0, pixels = 0;
             foreach (string line in output.Split('\n'))
             {
                 if (line.StartsWith("[host] club bench:", StringComparison.Ordinal) && !clubTold_)
@@ -201,14 +204,15 @@ namespace bench
                 }
                 if (!line.StartsWith("[host] stats:", StringComparison.Ordinal)) continue;
                 Console.WriteLine("window, " + what + ": " + line.Substring(14).Trim());
-                ms = MsBefore(line, " ms a frame in the application");
-                cpu = MsBefore(line, " ms of processor time a frame");
+                ms = NumberBefore(line, " ms a frame in the application");
+                cpu = NumberBefore(line, " ms of processor time a frame");
+                pixels = NumberBefore(line, " pixels of primitives a frame");
             }
-            return (ms, cpu);
+            return (ms, cpu, pixels);
         }
 
         // "... 12.34 ms a frame in the application ...", "... 30.12 ms of processor time a frame ..."
-        private static double MsBefore(string statsLine, string what)
+        private static double NumberBefore(string statsLine, string what)
         {
             int at = statsLine.IndexOf(what, StringComparison.Ordinal);
             if (at < 0) return 0;

@@ -123,35 +123,45 @@ namespace bench
             var ratios = new List<double>();
             var baseRatios = new List<double>();
             var clubToBase = new List<double>();
+            var cpuRatios = new List<double>();
+            var cpuBaseRatios = new List<double>();
+            var cpuClubToBase = new List<double>();
+            var pixelRatios = new List<double>();
             for (int round = 1; round <= rounds; round++)
             {
                 string tag = " (round " + round.ToString(CultureInfo.InvariantCulture) + ")";
-                double clubMs = WindowRun(host, size, "club screen" + tag, club);
-                double groundsMs = WindowRun(host, size, "grounds-like bench" + tag, new[] { "--grounds-bench" });
-                if (clubMs > 0 && groundsMs > 0) ratios.Add(clubMs / groundsMs);
+                (double clubMs, double clubCpu, double clubPixels) = WindowRun(host, size, "club screen" + tag, club);
+                (double groundsMs, double groundsCpu, double groundsPixels) = WindowRun(host, size, "grounds-like bench" + tag, new[] { "--grounds-bench" });
+                AddRatio(ratios, clubMs, groundsMs);
+                AddRatio(cpuRatios, clubCpu, groundsCpu);
+                AddRatio(pixelRatios, clubPixels, groundsPixels);
                 if (vs == null) continue;
-                double baseClubMs = WindowRun(vs, size, "baseline's club screen" + tag, club);
-                double baseGroundsMs = WindowRun(vs, size, "baseline's grounds-like bench" + tag, new[] { "--grounds-bench" });
-                if (baseClubMs > 0 && baseGroundsMs > 0) baseRatios.Add(baseClubMs / baseGroundsMs);
-                if (clubMs > 0 && baseClubMs > 0) clubToBase.Add(clubMs / baseClubMs);
+                (double baseClubMs, double baseClubCpu, _) = WindowRun(vs, size, "baseline's club screen" + tag, club);
+                (double baseGroundsMs, double baseGroundsCpu, _) = WindowRun(vs, size, "baseline's grounds-like bench" + tag, new[] { "--grounds-bench" });
+                AddRatio(baseRatios, baseClubMs, baseGroundsMs);
+                AddRatio(clubToBase, clubMs, baseClubMs);
+                AddRatio(cpuBaseRatios, baseClubCpu, baseGroundsCpu);
+                AddRatio(cpuClubToBase, clubCpu, baseClubCpu);
             }
             if (vs == null) WindowRun(host, size, "match screen", new[] { "--matchscreen-demo" });
-            if (ratios.Count > 0)
-            {
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                    "window: the club screen takes {0} times the grounds-like bench's milliseconds (the median of the rounds: {1})",
-                    Median(ratios), Each(ratios)));
-            }
-            if (baseRatios.Count > 0)
-            {
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                    "window: the baseline's club screen takes {0} times its grounds-like bench's (the rounds: {1})", Median(baseRatios), Each(baseRatios)));
-            }
-            if (clubToBase.Count > 0)
-            {
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                    "window: the club screen takes {0} times the baseline's club screen (the rounds: {1})", Median(clubToBase), Each(clubToBase)));
-            }
+            Tell(ratios, "window: the club screen takes {0} times the grounds-like bench's milliseconds (the median of the rounds: {1})");
+            Tell(baseRatios, "window: the baseline's club screen takes {0} times its grounds-like bench's (the rounds: {1})");
+            Tell(clubToBase, "window: the club screen takes {0} times the baseline's club screen (the rounds: {1})");
+            // the process's processor time, the GL driver's threads with the game's: what a software rasteriser costs
+            Tell(cpuRatios, "window: the club screen takes {0} times the grounds-like bench's processor time a frame, all threads (the median of the rounds: {1})");
+            Tell(cpuBaseRatios, "window: the baseline's club screen takes {0} times its grounds-like bench's processor time (the rounds: {1})");
+            Tell(cpuClubToBase, "window: the club screen takes {0} times the baseline's club screen's processor time (the rounds: {1})");
+            Tell(pixelRatios, "window: the club screen's primitives cover {0} times the grounds-like bench's pixels a frame (the rounds: {1})");
+        }
+
+        private static void AddRatio(List<double> ratios, double a, double b)
+        {
+            if (a > 0 && b > 0) ratios.Add(a / b);
+        }
+
+        private static void Tell(List<double> ratios, string format)
+        {
+            if (ratios.Count > 0) Console.WriteLine(string.Format(CultureInfo.InvariantCulture, format, Median(ratios), Each(ratios)));
         }
 
         private static string Median(List<double> values)
@@ -172,18 +182,19 @@ namespace bench
         // whether the club bench's line of what it put on the grounds was printed
         private static bool clubTold_;
 
-        // One screen in the window at the given size: its --stats line printed, its milliseconds a frame returned (0 without one).
-        private static double WindowRun(string host, string size, string what, string[] extra)
+        // One screen in the window at the given size: its --stats line printed, its milliseconds a frame in the
+        // application, the process's processor time a frame and its primitives' pixels a frame returned (0 without them).
+        private static (double Ms, double Cpu, double Pixels) WindowRun(string host, string size, string what, string[] extra)
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
             start.ArgumentList.Add(host);
             foreach (string a in extra) start.ArgumentList.Add(a);
             foreach (string a in new[] { "--size", size, "--frames", "400", "--stats" }) start.ArgumentList.Add(a);
             using Process? p = Process.Start(start);
-            if (p == null) return 0;
+            if (p == null) return (0, 0, 0);
             string output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
-            double ms = 0;
+            double ms = 0, cpu = 0, pixels = 0;
             foreach (string line in output.Split('\n'))
             {
                 if (line.StartsWith("[host] club bench:", StringComparison.Ordinal) && !clubTold_)
@@ -193,15 +204,17 @@ namespace bench
                 }
                 if (!line.StartsWith("[host] stats:", StringComparison.Ordinal)) continue;
                 Console.WriteLine("window, " + what + ": " + line.Substring(14).Trim());
-                ms = MsAFrame(line);
+                ms = NumberBefore(line, " ms a frame in the application");
+                cpu = NumberBefore(line, " ms of processor time a frame");
+                pixels = NumberBefore(line, " pixels of primitives a frame");
             }
-            return ms;
+            return (ms, cpu, pixels);
         }
 
-        // "... 12.34 ms a frame in the application ..."
-        private static double MsAFrame(string statsLine)
+        // "... 12.34 ms a frame in the application ...", "... 30.12 ms of processor time a frame ..."
+        private static double NumberBefore(string statsLine, string what)
         {
-            int at = statsLine.IndexOf(" ms a frame", StringComparison.Ordinal);
+            int at = statsLine.IndexOf(what, StringComparison.Ordinal);
             if (at < 0) return 0;
             int from = statsLine.LastIndexOf(' ', at - 1) + 1;
             return double.TryParse(statsLine.AsSpan(from, at - from), NumberStyles.Float, CultureInfo.InvariantCulture, out double ms) ? ms : 0;

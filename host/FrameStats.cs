@@ -23,17 +23,25 @@ namespace host
         private readonly Account all_ = new Account();
         private readonly Dictionary<string, Account> screens_ = new Dictionary<string, Account>(StringComparer.Ordinal);
         private readonly List<string> order_ = new List<string>();
+        // the process's processor time when the last warm-up frame was counted
+        private TimeSpan cpuStart_;
+        // the pixels of the primitives queued in the measured frames
+        private long pixels_;
 
         public int Frames => all_.Frames;
 
         /// <summary>
         /// One frame: its update and drawing time, the part of the drawing spent handing batches to GL, its
-        /// draws, the bytes the UI thread allocated in its update and in its drawing, and the screen on top.
+        /// draws, the bytes the UI thread allocated in its update and in its drawing, the screen on top, and the
+        /// pixels of its primitives (each one's rectangle on its target).
         /// </summary>
-        public void Add(double updateMs, double drawMs, double submitMs, int drawCalls, long updateBytes = 0, long drawBytes = 0, string? screen = null)
+        public void Add(double updateMs, double drawMs, double submitMs, int drawCalls, long updateBytes = 0, long drawBytes = 0, string? screen = null,
+            long pixels = 0)
         {
             seen_++;
+            if (seen_ == WARM_UP) cpuStart_ = ProcessorTime();
             if (seen_ <= WARM_UP) return;
+            pixels_ += pixels;
             all_.Add(updateMs, drawMs, submitMs, drawCalls, updateBytes, drawBytes, screen);
             if (screen == null) return;
             if (!screens_.TryGetValue(screen, out Account? account))
@@ -51,7 +59,24 @@ namespace host
             if (all_.Frames == 0)
                 return "[host] stats: no frames past the first " + WARM_UP.ToString(CultureInfo.InvariantCulture) + " to measure";
             return "[host] stats: " + all_.Line() + string.Format(CultureInfo.InvariantCulture, "; peak memory {0} MB; {1} garbage collections so far; ",
-                PeakMegabytes(), GC.CollectionCount(0)) + all_.BytesLine();
+                PeakMegabytes(), GC.CollectionCount(0)) + all_.BytesLine() + "; " + ProcessorLine();
+        }
+
+        /// <summary>
+        /// The process's processor time a frame over the measured frames, every thread's: the GL driver's
+        /// (a software rasteriser draws on threads of its own) and the window's present as well as the game's.
+        /// </summary>
+        public string ProcessorLine()
+        {
+            double ms = seen_ > WARM_UP ? (ProcessorTime() - cpuStart_).TotalMilliseconds / all_.Frames : 0;
+            return string.Format(CultureInfo.InvariantCulture, "{0:0.00} ms of processor time a frame (all threads); {1:0} pixels of primitives a frame",
+                ms, all_.Frames > 0 ? pixels_ / (double)all_.Frames : 0);
+        }
+
+        private static TimeSpan ProcessorTime()
+        {
+            using System.Diagnostics.Process self = System.Diagnostics.Process.GetCurrentProcess();
+            return self.TotalProcessorTime;
         }
 
         /// <summary>A line for each screen that was on top long enough, in the order they first came on top.</summary>

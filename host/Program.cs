@@ -244,7 +244,7 @@ namespace host
                     loop.Frame(screen, backend, playback != null ? Array.Empty<GuiEvent>() : PointerEvents());
                     // the club screen bench measures and counts its frames from the moment its club screen shows
                     bool measured = app is not ClubBenchApp bench || bench.Ready;
-                    if (measured) stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls, loop.UpdateBytes, loop.DrawBytes, stats != null ? FrameLog.Screen() : null);
+                    if (measured) stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls, loop.UpdateBytes, loop.DrawBytes, stats != null ? FrameLog.Screen() : null, backend.QueuedPixels);
                     services.AfterFrame(screen);
                     long presentStart = System.Diagnostics.Stopwatch.GetTimestamp();
                     if (playback?.Shot != null)

@@ -1091,6 +1091,7 @@ namespace host
                 lastKeyId_ = id;
             }
             if (state_!.DepthWrite) depthDirty_ = true;
+            QueuedPixels += (long)(x1 - x0 + 1) * (y1 - y0 + 1);
             int p = queue_.Add(keyRun_[id], x0, y0, x1, y1, scissor);
             if (p >= primStart_.Length)
             {
@@ -1249,9 +1250,16 @@ namespace host
         /// <summary>Draws of the frames since <see cref="ResetCounters"/>: one per run of primitives of one state, texture and kind.</summary>
         public int DrawCalls { get; private set; }
 
+        /// <summary>
+        /// The pixels of the primitives queued since <see cref="ResetCounters"/>, each its rectangle on its target
+        /// (clears and GUI textures left out): what a software rasteriser shades, overdraw included.
+        /// </summary>
+        public long QueuedPixels { get; private set; }
+
         public void ResetCounters()
         {
             DrawCalls = 0;
+            QueuedPixels = 0;
             FlushTicks = 0;
         }
 

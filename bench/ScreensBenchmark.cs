@@ -27,6 +27,8 @@ namespace bench
     /// turn for a few rounds: the ratio of their milliseconds (the median of the rounds'), the club screen's
     /// peak memory and steady allocations; then the same club screen on to its month end with the save
     /// (--club-bench --monthend).</item>
+    /// <item>every screen the recorded play of CI reaches (left out with --quick; --every measures only it), each
+    /// held long enough for its steady draw calls and bytes a frame (ScreensBenchmark.Every.cs).</item>
     /// </list>
     /// Every run starts the window at --size (720x840 unless given). With --monthend only the month end with its
     /// save is measured, for --rounds rounds: bench/play/monthend.play (a new game's first month end, against the
@@ -35,9 +37,9 @@ namespace bench
     /// only the steady club and match frames of bench/play/screens.play are measured, the host's and the
     /// baseline's runs in turn for --rounds rounds, the match frame against the club frame of each run and
     /// both as ratios to the baseline's.
-    /// Run: xvfb-run -a -s "-screen 0 1600x1400x24" dotnet run -c Release --project bench -- screens [--quick | --monthend [--vs Host.dll] | --vs Host.dll] [--size WxH] [--host Host.dll] [--rounds N] [--keep DIR]
+    /// Run: xvfb-run -a -s "-screen 0 1600x1400x24" dotnet run -c Release --project bench -- screens [--quick | --monthend [--vs Host.dll] | --vs Host.dll | --every] [--segments A,B] [--jobs N] [--size WxH] [--host Host.dll] [--rounds N] [--keep DIR]
     /// </summary>
-    public static class ScreensBenchmark
+    public static partial class ScreensBenchmark
     {
         /// <summary>A frame of the host's frame log.</summary>
         public sealed class Frame
@@ -50,6 +52,8 @@ namespace bench
             public int Megabytes;
             public int Month;
             public string Screen = "";
+            /// <summary>The line of the play that gave the frame its input or its wait (0 without a play, or in an older log).</summary>
+            public int Line;
 
             /// <summary>The whole frame: the application's update and drawing and the window's present.</summary>
             public double Ms => Update + Draw + Present;
@@ -68,18 +72,26 @@ namespace bench
         /// <summary>The window's size every run of the host starts at (--size).</summary>
         private static string size_ = "720x840";
 
-        public const string USAGE = "usage: bench screens [--quick | --monthend [--vs Host.dll] | --vs Host.dll] [--size WxH] [--host Host.dll] [--rounds N] [--keep DIR]";
+        public const string USAGE = "usage: bench screens [--quick | --monthend [--vs Host.dll] | --vs Host.dll | --every] [--segments A,B] [--jobs N] [--size WxH] [--host Host.dll] [--rounds N] [--keep DIR]";
 
         public static int Run(string[] args)
         {
-            bool quick = false, monthEnd = false;
-            int rounds = 3;
+            bool quick = false, monthEnd = false, every = false;
+            int rounds = 3, jobs = 3;
             string? host = null, keep = null, vs = null;
+            HashSet<string>? segments = null;
             size_ = "720x840";
             for (int i = 0; i < args.Length; i++)
             {
                 if (args[i] == "--quick") quick = true;
                 else if (args[i] == "--monthend") monthEnd = true;
+                else if (args[i] == "--every") every = true;
+                else if (args[i] == "--segments" && i + 1 < args.Length) segments = new HashSet<string>(args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries), StringComparer.Ordinal);
+                else if (args[i] == "--jobs" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int j) && j > 0)
+                {
+                    jobs = j;
+                    i++;
+                }
                 else if (args[i] == "--host" && i + 1 < args.Length) host = args[++i];
                 else if (args[i] == "--vs" && i + 1 < args.Length) vs = args[++i];
                 else if (args[i] == "--size" && i + 1 < args.Length && IsSize(args[i + 1])) size_ = args[++i];
@@ -124,10 +136,17 @@ namespace bench
                     report.Print();
                     return 0;
                 }
+                if (every)
+                {
+                    EveryScreen(host, work, jobs, segments, report);
+                    report.Print();
+                    return 0;
+                }
                 Entries(host, work, report);
                 Menus(host, work, report);
                 if (!quick) RecordedPlay(host, work, report);
                 Club(host, work, rounds, report);
+                if (!quick) EveryScreen(host, work, jobs, segments, report);
                 report.Print();
                 return 0;
             }
@@ -465,6 +484,7 @@ namespace bench
                     Megabytes = (int)D(f[9]),
                     Month = (int)D(f[11]),
                     Screen = f[12],
+                    Line = f.Length > 15 ? (int)D(f[15]) : 0,
                 });
             }
             return frames;
@@ -513,22 +533,33 @@ namespace bench
         // One run of the host in the window with its frame log; null when it failed. Its --stats line comes back in stats.
         private static List<Frame>? Host(string host, string log, out string stats, params string[] extra)
         {
-            stats = "";
+            List<Frame>? frames = Host(host, log, null, null, out string output, extra);
+            stats = output.Split('\n').LastOrDefault(line => line.StartsWith("[host] stats:", StringComparison.Ordinal)) ?? "";
+            return frames;
+        }
+
+        // The same with the environment given (the desktop's language of a segment of the recorded play); what the
+        // host printed comes back in output.
+        // (a run that did not end well is tried once more, after prepare: the data folder it played on made again)
+        private static List<Frame>? Host(string host, string log, IDictionary<string, string>? env, Action? prepare, out string output, params string[] extra)
+        {
+            output = "";
             for (int attempt = 0; attempt < 2; attempt++)
             {
+                prepare?.Invoke();
                 var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
                 start.ArgumentList.Add(host);
                 foreach (string a in extra) start.ArgumentList.Add(a);
                 foreach (string a in new[] { "--size", size_, "--frame-log", log }) start.ArgumentList.Add(a);
+                if (env != null)
+                {
+                    foreach ((string k, string v) in env) start.Environment[k] = v;
+                }
                 using Process? p = Process.Start(start);
                 if (p == null) return null;
                 var errors = p.StandardError.ReadToEndAsync();
-                string output = p.StandardOutput.ReadToEnd();
+                output = p.StandardOutput.ReadToEnd();
                 p.WaitForExit();
-                foreach (string line in output.Split('\n'))
-                {
-                    if (line.StartsWith("[host] stats:", StringComparison.Ordinal)) stats = line;
-                }
                 bool played = !extra.Contains("--play") || output.Contains("[play] done", StringComparison.Ordinal);
                 if (p.ExitCode == 0 && played && File.Exists(log)) return Parse(File.ReadLines(log));
                 Console.Error.WriteLine("[screens] " + string.Join(" ", extra) + ": exit " + p.ExitCode.ToString(CultureInfo.InvariantCulture) + "; "

@@ -13,17 +13,18 @@ namespace host
     /// collections of each generation it ran, the process's resident megabytes, the managed heap's megabytes,
     /// the calendar's month (-1 without a game; a change is a month end), the screen on top, and the clock
     /// (<see cref="System.Diagnostics.Stopwatch.GetTimestamp"/>, the system's monotonic clock in its ticks) at
-    /// the frame's start and end, which line a frame up with a profiler's samples taken on the same clock:
+    /// the frame's start and end, which line a frame up with a profiler's samples taken on the same clock, and in
+    /// recorded play the line of the play file that gave the frame its input or its wait (0 without a play):
     ///
-    ///     frame update draw present calls bytes gen0 gen1 gen2 mb heap month screen start end
-    ///     812 1.92 4.10 0.00 31 1184 0 0 0 160 41 3 club 1453347315272 1453405243353
+    ///     frame update draw present calls bytes gen0 gen1 gen2 mb heap month screen start end line
+    ///     812 1.92 4.10 0.00 31 1184 0 0 0 160 41 3 club 1453347315272 1453405243353 57
     ///
     /// The screen is "title", "club", "match" or the main form's name, then "/subN" for a sub-screen of
     /// type N over it ("club/sub12").
     /// </summary>
     internal sealed class FrameLog : IDisposable
     {
-        public const string HEADER = "frame update draw present calls bytes gen0 gen1 gen2 mb heap month screen start end";
+        public const string HEADER = "frame update draw present calls bytes gen0 gen1 gen2 mb heap month screen start end line";
 
         private readonly StreamWriter out_;
         private long allocated_;
@@ -49,13 +50,13 @@ namespace host
         }
 
         /// <summary>Writes the frame begun at the last <see cref="Mark"/>.</summary>
-        public void Write(double updateMs, double drawMs, double presentMs, int drawCalls)
+        public void Write(double updateMs, double drawMs, double presentMs, int drawCalls, int playLine = 0)
         {
             long bytes = GC.GetTotalAllocatedBytes(true) - allocated_;
             int g0 = GC.CollectionCount(0) - gen0_, g1 = GC.CollectionCount(1) - gen1_, g2 = GC.CollectionCount(2) - gen2_;
-            out_.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} {1:0.00} {2:0.00} {3:0.00} {4} {5} {6} {7} {8} {9} {10} {11} {12} {13} {14}",
+            out_.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} {1:0.00} {2:0.00} {3:0.00} {4} {5} {6} {7} {8} {9} {10} {11} {12} {13} {14} {15}",
                 frame_++, updateMs, drawMs, presentMs, drawCalls, bytes, g0, g1, g2, Environment.WorkingSet / (1024 * 1024),
-                GC.GetTotalMemory(false) / (1024 * 1024), Month(), Screen(), start_, System.Diagnostics.Stopwatch.GetTimestamp()));
+                GC.GetTotalMemory(false) / (1024 * 1024), Month(), Screen(), start_, System.Diagnostics.Stopwatch.GetTimestamp(), playLine));
         }
 
         private static int Month()

@@ -23,7 +23,8 @@ namespace host
     /// screen showing its title, see <see cref="TitleCheck"/>), --stats (print the draws and milliseconds a frame
     /// when the run ends), --play FILE (play the recorded input of a play file, see <see cref="Playback"/>; its
     /// window screenshots go beside the file unless --play-shots DIR says where; the run's own data folder
-    /// under the temporary folder is removed when the run ends unless --play-keep-data), --club-bench
+    /// under the temporary folder is removed when the run ends unless --play-keep-data; --play-hold FILE holds
+    /// screens before lines of the play, see <see cref="Playback.LoadHolds"/>), --club-bench
     /// [--characters N] (the real game's club screen of a new game with N characters on the grounds, 150 unless
     /// given, for --stats; --frames then counts the frames from the moment it shows), --unpaced (a developer
     /// option: the frames run as fast as the machine draws them, the game's clock following the frames, as in
@@ -37,10 +38,12 @@ namespace host
             "  folder), removed when the run ends; --play-keep-data keeps it and prints where it is;\n" +
             "  --play-shots DIR writes the play's window screenshots there (else beside FILE);\n" +
             "  --play-data DIR plays on that data folder instead (made when missing, kept), to go on from an earlier play\n" +
-            "  or from a save that tools season --save-slot K --data DIR wrote\n";
+            "  or from a save that tools season --save-slot K --data DIR wrote;\n" +
+            "  --play-hold FILE holds screens without input before lines of the play (rows LINE SCREEN FRAMES), for the\n" +
+            "  screens bench's steady frames\n";
 
         public const string USAGE =
-            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--developer] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data | --play-data DIR]] [--club-bench [--characters N] [--monthend]] [--stats] [--frame-log FILE] [--unpaced] | [--demo] --check-screenshot FILE [--reference REF [--diff FILE]] ... | --check-title FILE | --renew-reference FILE REF ...";
+            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--developer] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data | --play-data DIR] [--play-hold FILE]] [--club-bench [--characters N] [--monthend]] [--stats] [--frame-log FILE] [--unpaced] | [--demo] --check-screenshot FILE [--reference REF [--diff FILE]] ... | --check-title FILE | --renew-reference FILE REF ...";
 
         /// <summary>Frames to run; -1: until the window closes.</summary>
         public int Frames = -1;
@@ -72,6 +75,8 @@ namespace host
         public bool PlayKeepData;
         /// <summary>Recorded play on this data folder (made when missing, kept when the run ends) in place of a new one.</summary>
         public string? PlayData;
+        /// <summary>Recorded play holds screens before lines of the play as this file says (<see cref="Playback.LoadHolds"/>).</summary>
+        public string? PlayHold;
         /// <summary>The soft-key pad's choice for this run (<see cref="game.view.GamePad.MODE_FULL"/> or <see cref="game.view.GamePad.MODE_PLAIN"/>); -1: the saved one.</summary>
         public int Pad = -1;
         /// <summary>The developer option: the information menu lists the check screens of the characters and the fan activities.</summary>
@@ -193,14 +198,16 @@ namespace host
                     case "--play":
                     case "--play-shots":
                     case "--play-data":
+                    case "--play-hold":
                         if (value == null || value.Length == 0)
                         {
-                            problem = arg + (arg == "--play" ? " needs a file name" : " needs a folder");
+                            problem = arg + (arg == "--play" || arg == "--play-hold" ? " needs a file name" : " needs a folder");
                             return null;
                         }
                         i++;
                         if (arg == "--play") o.Play = value;
                         else if (arg == "--play-data") o.PlayData = value;
+                        else if (arg == "--play-hold") o.PlayHold = value;
                         else o.PlayShots = value;
                         break;
                     case "--help":
@@ -219,6 +226,11 @@ namespace host
                         o.DemoFlag = arg;
                         break;
                 }
+            }
+            if (o.PlayHold != null && o.Play == null)
+            {
+                problem = "--play-hold goes with --play";
+                return null;
             }
             if (o.MonthEnd && !o.ClubBench)
             {

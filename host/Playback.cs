@@ -82,6 +82,15 @@ namespace host
         private string tapTag_ = "";
         private int tapClock_;
 
+        // The holds of --play-hold: before an input of a line, the screen named with it held so many frames.
+        private readonly Dictionary<int, List<(string Screen, int Frames)>> holds_ = new Dictionary<int, List<(string, int)>>();
+        private readonly HashSet<string> held_ = new HashSet<string>(StringComparer.Ordinal);
+        private string holding_ = "";
+        private int holdLeft_;
+
+        /// <summary>The line of the play file whose command gave this frame its input or its wait; 0 before the first.</summary>
+        public int Line { get; private set; }
+
         /// <summary>The file of the window screenshot to write after this frame, or null.</summary>
         public string? Shot { get; private set; }
 
@@ -149,6 +158,16 @@ namespace host
             GameCursor.MousePoint = () => venmar.type.Point.Null;
             // the frames in which the game waits for a worker, however many the machine takes, are not the play's
             if (Clock.Held) return;
+            if (holdLeft_ > 0)
+            {
+                // a held screen that leaves by itself ends its hold
+                if (FrameLog.Screen() == holding_)
+                {
+                    holdLeft_--;
+                    return;
+                }
+                holdLeft_ = 0;
+            }
             if (wait_ > 0)
             {
                 wait_--;
@@ -156,6 +175,7 @@ namespace host
             }
             if (mode_.Length > 0)
             {
+                if (HoldsNow(Line)) return;
                 StepMode();
                 return;
             }
@@ -165,7 +185,9 @@ namespace host
                 Finished = true;
                 return;
             }
+            if (HoldsNow(lines_[next_].line)) return;
             (int line, string cmd, string arg) = lines_[next_++];
+            Line = line;
             try
             {
                 Run(cmd, arg);
@@ -174,6 +196,62 @@ namespace host
             {
                 Fail(line, cmd + " " + arg + ": " + e.Message);
             }
+        }
+
+        /// <summary>
+        /// Reads the holds of --play-hold: a line "LINE SCREEN FRAMES" each (a '#' starts a comment): before the
+        /// play's line LINE gives its input (or, for a line that answers windows over frames, before its first
+        /// frame on that screen), the screen SCREEN, as the frame log names it, is held FRAMES frames when it is on
+        /// top and has not been held before: the frames go by without input, the play's waits and modes standing
+        /// still, until they have passed or the screen leaves by itself. Held before the input that left it in a
+        /// run without holds, a screen is met as that run met it, at its steadiest, and the play goes on as it
+        /// would have. The screens bench reads the held frames from the frame log. Null with the problem when the
+        /// file cannot be read.
+        /// </summary>
+        public string? LoadHolds(string file)
+        {
+            string[] text;
+            try
+            {
+                text = File.ReadAllLines(file);
+            }
+            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+            {
+                return "--play-hold: " + e.Message;
+            }
+            for (int i = 0; i < text.Length; i++)
+            {
+                string l = text[i];
+                int hash = l.IndexOf('#');
+                if (hash >= 0) l = l.Substring(0, hash);
+                string[] f = l.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (f.Length == 0) continue;
+                if (f.Length != 3 || !int.TryParse(f[0], NumberStyles.None, CultureInfo.InvariantCulture, out int line)
+                    || !int.TryParse(f[2], NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                {
+                    return "--play-hold: line " + (i + 1).ToString(CultureInfo.InvariantCulture) + ": LINE SCREEN FRAMES";
+                }
+                if (!holds_.TryGetValue(line, out List<(string, int)>? at)) holds_[line] = at = new List<(string, int)>();
+                at.Add((f[1], frames));
+            }
+            return null;
+        }
+
+        // Whether a hold starts in this frame, before the input of the play's line: the screen on top is held
+        // there and has not been held yet.
+        private bool HoldsNow(int line)
+        {
+            if (holds_.Count == 0 || !holds_.TryGetValue(line, out List<(string Screen, int Frames)>? at)) return false;
+            string screen = FrameLog.Screen();
+            foreach ((string name, int frames) in at)
+            {
+                if (name != screen || !held_.Add(screen)) continue;
+                holding_ = screen;
+                holdLeft_ = frames - 1;
+                Console.WriteLine("[play] line " + line.ToString(CultureInfo.InvariantCulture) + ": " + screen + " held " + frames.ToString(CultureInfo.InvariantCulture) + " frames");
+                return true;
+            }
+            return false;
         }
 
         private void Fail(int line, string text)

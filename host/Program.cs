@@ -200,6 +200,13 @@ namespace host
                     Raylib.CloseWindow();
                     return 2;
                 }
+                string? holdProblem = options.PlayHold != null ? playback.LoadHolds(options.PlayHold) : null;
+                if (holdProblem != null)
+                {
+                    Console.Error.WriteLine(holdProblem);
+                    Raylib.CloseWindow();
+                    return 2;
+                }
             }
             // Recorded play (and a run asked to be unpaced) runs its frames unpaced: what the game times by the
             // clock follows the frames instead of the wall clock, from before the game reads it at all.
@@ -264,7 +271,7 @@ namespace host
                         // present.)
                         Raylib.PollInputEvents();
                     }
-                    frameLog?.Write(loop.UpdateMs, loop.DrawMs, System.Diagnostics.Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds, backend.DrawCalls);
+                    frameLog?.Write(loop.UpdateMs, loop.DrawMs, System.Diagnostics.Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds, backend.DrawCalls, playback?.Line ?? 0);
                     audio?.Update();
                     // a frame in which the game waits for a worker is not counted by an unpaced run (FrameClock.Held)
                     if (measured && frameClock?.Held != true) run++;

@@ -43,8 +43,8 @@ namespace game.render
                 public void Set_dispPlayerData(int seb, TeamData? teamData, PlayerData? playerData, int faceImgDataId, int animeIndex, int direct,
                     int gameFlag, int playerDataGameFlag)
                 {
-                    int[] wear = UserData.Get_dispPlayerWear(teamData, playerData);
-                    u.GetDispPlayer().Draw_subWindow_part1(seb, wear[0], wear[1], wear[2], faceImgDataId, animeIndex, direct, gameFlag, playerDataGameFlag);
+                    (int uniform, int shoes, int hands) = UserData.Get_dispPlayerWear(teamData, playerData);
+                    u.GetDispPlayer().Draw_subWindow_part1(seb, uniform, shoes, hands, faceImgDataId, animeIndex, direct, gameFlag, playerDataGameFlag);
                 }
 
                 /// <summary>Draws the prepared portrait at (x, y).</summary>

@@ -229,28 +229,42 @@ namespace game.screens
         /// <summary>The y of the first menu row; the second is 39 pixels lower.</summary>
         public static int MenuRowY(int H) => H - Math.Min(130, H * 40 / 100) + 25;
 
+        // The menu's two buttons: their captions, colours and pictures, and what each hands its system button
+        // (made once with the numbers boxed, the caption put in each frame), so that the title draws its menu
+        // without making anything.
+        private static readonly string[] MENU_CAPTIONS = { STR_START, STR_HIGHSCORE };
+        private static readonly int[] MENU_COLOURS = { COLOR_START, AppData.COLOR_WHITE };
+        private static readonly int[] MENU_PICTURES = { RESTITLE_IMG_TITLE_BUTTON01, RESTITLE_IMG_TITLE_BUTTON02 };
+        private readonly object?[][] menuButtons_ = MenuButtons();
+
+        private static object?[][] MenuButtons()
+        {
+            var buttons = new object?[MENU_CAPTIONS.Length][];
+            for (int i = 0; i < buttons.Length; i++)
+            {
+                buttons[i] = new object?[] { SYSTEMBUTTON_TITLE_SEB_BUTTON, null, MENU_PICTURES[i], MENU_PICTURES[i], 0, "", MENU_COLOURS[i], 100 };
+            }
+            return buttons;
+        }
+
         private void DrawMenu(Graphics g, int cx, int H)
         {
             int first = MenuRowY(H);
-            string[] captions = { STR_START, STR_HIGHSCORE };
-            int[] colours = { COLOR_START, AppData.COLOR_WHITE };
-            int[] pictures = { RESTITLE_IMG_TITLE_BUTTON01, RESTITLE_IMG_TITLE_BUTTON02 };
             for (int i = 0; i < 2; i++)
             {
                 int row = first + i * 39;
                 int x = cx - 56, y = row - 17;
                 int[] command = GetTouchCommand_select(GameView.VALUE_SELECT | i, 0, 0, 0, 0, -1);
-                string caption = LT(captions[i]);
-                if (systemButton_ != null && SebOf(pictures[i]) != null)
+                string caption = LT(MENU_CAPTIONS[i]);
+                if (systemButton_ != null && SebOf(MENU_PICTURES[i]) != null)
                 {
-                    systemButton_.Draw(g, x, y, command, new object?[]
-                    {
-                        SYSTEMBUTTON_TITLE_SEB_BUTTON, null, pictures[i], pictures[i], 0, caption, colours[i], 100,
-                    });
+                    object?[] button = menuButtons_[i];
+                    button[5] = caption;
+                    systemButton_.Draw(g, x, y, command, button);
                 }
                 else
                 {
-                    DrawPlainButton(g, x, y, caption, colours[i], i == 0);
+                    DrawPlainButton(g, x, y, caption, MENU_COLOURS[i], i == 0);
                     AddTouch(g, x, y, 112, 34, command);
                 }
                 if (i == selMenu_ && AppData.IsTopForm(this))

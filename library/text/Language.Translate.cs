@@ -94,9 +94,19 @@ namespace venmar.util
             return result;
         }
 
+        /// <summary>The text with "&lt;0&gt;" filled with <paramref name="arg"/>'s digits (a small number's digits made once: screens fill counts each frame).</summary>
         public static string? LT(string? text, long arg)
         {
-            return LT(text, arg.ToString(CultureInfo.InvariantCulture));
+            return LT(text, Digits(arg));
+        }
+
+        // The digits of 0 .. 1023, made the first time each is asked for.
+        private static readonly string?[] smallDigits_ = new string?[1024];
+
+        private static string Digits(long value)
+        {
+            if (value < 0 || value >= smallDigits_.Length) return value.ToString(CultureInfo.InvariantCulture);
+            return smallDigits_[value] ??= value.ToString(CultureInfo.InvariantCulture);
         }
 
         public static string? LT(string? text, Exception e)

@@ -131,6 +131,58 @@ namespace host.tests
         }
 
         [Fact]
+        public void AHoldKeepsTheScreenItNamesBeforeItsLine_ThenThePlayGoesOnAsItWould_AndNeverHoldsItTwice()
+        {
+            string file = Path.GetTempFileName(), holds = Path.GetTempFileName();
+            try
+            {
+                // without a game the screen on top is "none"
+                File.WriteAllText(file, "wait 2\nshot a.png\nshot b.png\n");
+                File.WriteAllText(holds, "2 none 3 # before the first shot\n3 none 5\n3 club 9\n");
+                Playback play = Playback.Load(file, Path.GetTempPath(), out _)!;
+                Assert.Null(play.LoadHolds(holds));
+                play.Clock.Waiting = () => false;
+                var shots = new System.Collections.Generic.List<(int Frame, string? Shot, int Line)>();
+                for (int frame = 1; frame <= 8; frame++)
+                {
+                    play.NextFrame(20);
+                    play.BeforeFrame();
+                    if (play.Shot != null) shots.Add((frame, Path.GetFileName(play.Shot), play.Line));
+                }
+                // the wait's two frames, three held, the first shot; the second shot's screen was held already
+                Assert.Equal(new[] { (6, (string?)"a.png", 2), (7, "b.png", 3) }, shots);
+            }
+            finally
+            {
+                File.Delete(file);
+                File.Delete(holds);
+            }
+        }
+
+        [Theory]
+        [InlineData("12 club/sub124 240\n", null)]
+        [InlineData("12 club/sub124\n", "--play-hold: line 1: LINE SCREEN FRAMES")]
+        [InlineData("# a comment\n\n12 club/sub124 0\n", "--play-hold: line 3: LINE SCREEN FRAMES")]
+        public void AHoldFileHasALineAScreenAndItsFramesARow(string text, string? problem)
+        {
+            string file = Path.GetTempFileName(), holds = Path.GetTempFileName();
+            try
+            {
+                File.WriteAllText(file, "wait 1\n");
+                File.WriteAllText(holds, text);
+                Assert.Equal(problem, Playback.Load(file, null, out _)!.LoadHolds(holds));
+                Assert.Null(HostOptions.Parse(new[] { "--play-hold", holds }, 720, 840, out string? alone));
+                Assert.Equal("--play-hold goes with --play", alone);
+                Assert.Equal(holds, HostOptions.Parse(new[] { "--play", file, "--play-hold", holds }, 720, 840, out _)!.PlayHold);
+            }
+            finally
+            {
+                File.Delete(file);
+                File.Delete(holds);
+            }
+        }
+
+        [Fact]
         public void AWorkerThatHoldsTheFramesTooLong_IsLetGo_AndTheNextOneIsHeldAgain()
         {
             var clock = new FrameClock();

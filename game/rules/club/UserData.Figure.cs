@@ -57,21 +57,21 @@ namespace game.rules.club
         public void Reset_dispPlayer() => disp_player = new Player();
 
         /// <summary>
-        /// The uniform, shoes and hands a portrait wears {uniform, shoes, hands}: a player row wears the
-        /// club's uniform with its own shoes and hands; without one, the given team's uniform, shoes and
-        /// hands (the club's own team too).
+        /// The uniform, shoes and hands a portrait wears: a player row wears the club's uniform with its own
+        /// shoes and hands; without one, the given team's uniform, shoes and hands (the club's own team too).
+        /// (A value, not an array: the portraits ask for it each frame.)
         /// </summary>
-        public static int[] Get_dispPlayerWear(TeamData? teamData, PlayerData? playerData)
+        public static (int Uniform, int Shoes, int Hands) Get_dispPlayerWear(TeamData? teamData, PlayerData? playerData)
         {
             if (playerData != null)
             {
-                return new[] { AppData.GetInstance().teamData_[0].Get_uniformId(), playerData.Get_shoesImgId(), playerData.Get_handImgId() };
+                return (AppData.GetInstance().teamData_[0].Get_uniformId(), playerData.Get_shoesImgId(), playerData.Get_handImgId());
             }
             if (teamData != null)
             {
-                return new[] { teamData.Get_uniformId(), teamData.shoesDataId_, teamData.handDataId_ };
+                return (teamData.Get_uniformId(), teamData.shoesDataId_, teamData.handDataId_);
             }
-            return new[] { 0, 0, 0 };
+            return (0, 0, 0);
         }
 
         // ---- collision rectangles ---------------------------------------------------------------------

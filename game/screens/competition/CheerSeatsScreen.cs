@@ -757,7 +757,7 @@ namespace game.screens.competition
                         {
                             // "League 5th": the place's digits with the suffix the language gives them
                             string suffix = Get_placeSuffix(m[2]) ?? "";
-                            int ws = StyledText.Get_strLen(g, suffix, 10), wn = Get_digitsWidth(7, m[2].ToString(System.Globalization.CultureInfo.InvariantCulture).Length);
+                            int ws = StyledText.Get_strLen(g, suffix, 10), wn = Get_digitsWidth(7, AppData.GetFig(m[2]) + (m[2] < 0 ? 1 : 0));
                             int left = x + 9 + (57 - (wl + 2 + wn + 1 + ws)) / 2;
                             StyledText.DrawString_colorAndFontSize(g, league, left, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                             hub.DrawNumImage(g, 7, m[2], left + wl + 2, y + 3, 0, Graphics.ANCHOR_LEFT);

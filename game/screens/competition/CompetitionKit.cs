@@ -94,9 +94,12 @@ namespace game.screens.competition
         /// A league's opponents in its list's order: every team of the list but the club's own (our tables put
         /// the club first; the screens show and count only the others, wherever it stands).
         /// </summary>
-        public static Vector<TeamData> Get_leagueOpponents(LeagueData league)
+        public static Vector<TeamData> Get_leagueOpponents(LeagueData league) => Get_leagueOpponents(league, new Vector<TeamData>());
+
+        /// <summary>The same into <paramref name="list"/>, emptied first (a screen that draws them each frame keeps one list).</summary>
+        public static Vector<TeamData> Get_leagueOpponents(LeagueData league, Vector<TeamData> list)
         {
-            Vector<TeamData> list = new Vector<TeamData>();
+            list.Clear();
             foreach (int id in league.matchEnemy_)
             {
                 if (!TeamData.Is_userTeamDataId(id) && TeamOf(id) is TeamData t)

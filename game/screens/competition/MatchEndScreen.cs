@@ -174,6 +174,9 @@ namespace game.screens.competition
             return -1;
         }
 
+        // where the three of each side stand on the picture
+        private static readonly int[] OWN_X = { 80, 62, 44 }, OPP_X = { 162, 180, 198 };
+
         public override void Draw(Graphics g)
         {
             Draw_unbatched(g);
@@ -201,7 +204,7 @@ namespace game.screens.competition
                 bool won = s0 > s1;
                 bool react = f >= ANIME_MATCH_RESULT[1];
                 Vector<PlayerData> shown = u.matchDispList;
-                int[] ownX = { 80, 62, 44 }, oppX = { 162, 180, 198 };
+                int[] ownX = OWN_X, oppX = OPP_X;
                 for (int i = 0; i < 3; i++)
                 {
                     int hop = react ? Get_winHop(f - ANIME_MATCH_RESULT[1] + 4 * i) : 0;
@@ -252,7 +255,7 @@ namespace game.screens.competition
                     hub.DrawNumImage(g, 2, shownEva, 93, 188, 0, Graphics.ANCHOR_RIGHT);
                     if (f >= ANIME_MATCH_RESULT[2] && args_.Change != 0)
                     {
-                        int digits = Math.Abs(args_.Change).ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
+                        int digits = AppData.GetFig(args_.Change);
                         int slide = Rc(f - ANIME_MATCH_RESULT[2], 0, 4, 0, 8 * digits + 2);
                         if (args_.Change > 0)
                         {

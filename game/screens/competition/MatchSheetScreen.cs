@@ -38,6 +38,8 @@ namespace game.screens.competition
 
         /// <summary>The three members on the league sheet's picture.</summary>
         private Vector<PlayerData> pictureMembers_ = new Vector<PlayerData>();
+        // the league's opponents on its picture, filled again each frame
+        private readonly Vector<TeamData> lineup_ = new Vector<TeamData>();
 
         private readonly MatchSheetArgs args_;
 
@@ -481,30 +483,30 @@ namespace game.screens.competition
 
         /// <summary>
         /// Where opponent <paramref name="j"/> of <paramref name="d"/> stands on the league picture, s being the
-        /// slide-in offset: {x, y, layer}; layers draw from 0 (back) up. Up to 5 (or more than 11) in one row
-        /// 15 apart (18 from 8 on), 6 or 7 in two rows 7 apart, 8 to 11 in three rows.
+        /// slide-in offset; layers draw from 0 (back) up. Up to 5 (or more than 11) in one row 15 apart (18 from
+        /// 8 on), 6 or 7 in two rows 7 apart, 8 to 11 in three rows.
         /// </summary>
-        public static int[] Get_lineupPlace(int d, int j, int s)
+        public static (int X, int Y, int Layer) Get_lineupPlace(int d, int j, int s)
         {
             int x0 = 140 - s;
             int a = d <= 7 ? 15 : 18;
             if (d <= 5 || d > 11)
             {
-                return new[] { x0 + a * j, 126, 0 };
+                return (x0 + a * j, 126, 0);
             }
             if (d <= 7)
             {
-                return j % 2 == 1 ? new[] { x0 + 7 * j, 116, 0 } : new[] { x0 + 7 * j, 126, 1 };
+                return j % 2 == 1 ? (x0 + 7 * j, 116, 0) : (x0 + 7 * j, 126, 1);
             }
             int x = x0 + 18 * (j / 3);
             switch (j % 3)
             {
                 case 1:
-                    return new[] { x + 9, 120, 0 };
+                    return (x + 9, 120, 0);
                 case 0:
-                    return new[] { x, 126, 1 };
+                    return (x, 126, 1);
                 default:
-                    return new[] { x + 9, 132, 2 };
+                    return (x + 9, 132, 2);
             }
         }
 
@@ -523,11 +525,12 @@ namespace game.screens.competition
             {
                 int s = GameUtil.RateConvert(Form.frame_, 0, 30, -80, 0, true);
                 int walk = (Form.frame_ % 20) / 5;
-                int[] xs = { s + 86, s + 71, s + 56 };
-                for (int k = 0; k < xs.Length && k < pictureMembers_.Size(); k++)
+                // the club's three members, 15 apart from s + 86 leftwards
+                for (int k = 0; k < 3 && k < pictureMembers_.Size(); k++)
                 {
-                    Player.Draw_shadow(g, xs[k], 126, false, false, 0);
-                    Draw_memberFigure(g, pictureMembers_.Get(k), xs[k], 126, 0, walk, 1, 0);
+                    int x = s + 86 - 15 * k;
+                    Player.Draw_shadow(g, x, 126, false, false, 0);
+                    Draw_memberFigure(g, pictureMembers_.Get(k), x, 126, 0, walk, 1, 0);
                 }
                 if (league.trophy_ > 1)
                 {
@@ -538,25 +541,25 @@ namespace game.screens.competition
                 {
                     AppData.DrawPiece(g, vs, 120 - vs.GetWidth() / 2, 103 - vs.GetHeight() / 2, 0, 0, vs.GetWidth(), vs.GetHeight());
                 }
-                Vector<TeamData> opponents = Get_leagueOpponents(league);
+                Vector<TeamData> opponents = Get_leagueOpponents(league, lineup_);
                 int d = opponents.Size();
                 for (int layer = 0; layer < 3; layer++)
                 {
                     for (int j = 0; j < d; j++)
                     {
-                        int[] place = Get_lineupPlace(d, j, s);
-                        if (place[2] != layer)
+                        (int x, int y, int at) = Get_lineupPlace(d, j, s);
+                        if (at != layer)
                         {
                             continue;
                         }
-                        Player.Draw_shadow(g, place[0] + 14, place[1], false, false, 0);
-                        Draw_teamFigure(g, opponents.Get(j), place[0] + 14, place[1], 0, walk, 2, 0);
+                        Player.Draw_shadow(g, x + 14, y, false, false, 0);
+                        Draw_teamFigure(g, opponents.Get(j), x + 14, y, 0, walk, 2, 0);
                     }
                 }
                 if (Form.frame_ >= 40 && d > 0)
                 {
-                    int[] first = Get_lineupPlace(d, 0, s);
-                    Balloons.Draw_fukidashi(g, LT(QMLIST_CHALLENGE), first[0] + 13, first[1] - 36);
+                    (int x, int y, _) = Get_lineupPlace(d, 0, s);
+                    Balloons.Draw_fukidashi(g, LT(QMLIST_CHALLENGE), x + 13, y - 36);
                 }
             }
             finally

@@ -26,6 +26,10 @@ namespace game.screens.competition
 
         /// <summary>The discovered spots of each region of the board.</summary>
         private Vector<WorldMapData>[] regionSpots_ = Array.Empty<Vector<WorldMapData>>();
+        // the chosen region's opponents, filled again each frame
+        private readonly Vector<TeamData> opponents_ = new Vector<TeamData>();
+        // the touch margin of every region's box (read, never written, by the touch it goes with)
+        private static readonly int[] BOX_MARGIN = { 5, 5, 5, 5 };
 
         private const int TOUCH_TYPE_MASK = unchecked((int)0xFFFF0000);
 
@@ -239,7 +243,7 @@ namespace game.screens.competition
                 Pictures.Fill(g, ox + 1, oy + 1, 41, 41, known ? (sel ? RG_MIDDLE_SEL : RG_MIDDLE) : RG_GREY_MIDDLE);
                 Pictures.Fill(g, ox + 2, oy + 2, 39, 39, known ? RG_INNER : RG_GREY_INNER);
                 TouchOption margin = TouchOption.Create();
-                margin.margin = new[] { 5, 5, 5, 5 };
+                margin.margin = BOX_MARGIN;
                 GameView.AddTouch(g, GameView.ID_RECT, 14 + 53 * col, 37 + 55 * row, 50, 50, GameView.VALUE_SELECT | i, margin);
                 g.PushClip(20 + 53 * col, 43 + 55 * row, 40, 40);
                 try
@@ -305,7 +309,7 @@ namespace game.screens.competition
             }
             Pictures.DrawImgWhole(g, 72, 140, hub.resCom_, RESCOM_IMG_REGION_SIGN);
 
-            Vector<TeamData> teams = Get_leagueOpponents(region);
+            Vector<TeamData> teams = Get_leagueOpponents(region, opponents_);
             int count = teams.Size();
             int first = count >= 12 ? count - 5 : 0;
             int shown = count - first;
@@ -340,7 +344,7 @@ namespace game.screens.competition
             Pictures.DrawImgWhole(g, 146, 195, hub.resCommon2_, WorldMapScreen.RESCOM2_IMG_ENTRANTS);
             int archive = WorldMapData.GetLeagueArchiveValue(region.id_);
             StyledText.DrawString_colorAndFontSize(g, LT(REGIONS_ACHIEVEMENT), 164, 196, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            UserData.Draw_meter(g, 188, 203, UserData.METERID_LEAGUE_BONUS, new[] { archive });
+            UserData.Draw_meter(g, 188, 203, UserData.METERID_LEAGUE_BONUS, archive);
             StyledText.DrawString_colorAndFontSize(g, LT(REGIONS_PERCENT, archive), 228, 192, AppData.COLOR_BLACK, 9, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
         }
     }

@@ -101,7 +101,7 @@ namespace game.screens.competition
 
         // ---- set-up ---------------------------------------------------------------------------------
 
-        /// <summary>Reloads the world-map chip pictures (record 5 of the resource store); a set that cannot be read is logged and the map draws without it.</summary>
+        /// <summary>Reloads the world-map chip pictures (record 5 of the resource store) into the map's sheet (<see cref="WorldMapSheet"/>); a set that cannot be read is logged and the map draws without it.</summary>
         public static void Reload_mapChipWMap()
         {
             AppData hub = AppData.GetInstance();
@@ -112,6 +112,8 @@ namespace game.screens.competition
                 ResourceManager set = new ResourceManager();
                 set.Load(AppData.RS_RESOURCE, AppData.RSRES_MAPCHIPWMAP, 3);
                 hub.resMapChipWMap_ = set;
+                // the chips in one texture: the map draws its tiles without changing texture between them
+                WorldMapSheet.Make(set);
             }
             catch (Exception e) when (e is System.IO.IOException || e is FormatException || e is ArgumentException || e is InvalidOperationException)
             {

@@ -459,16 +459,9 @@ namespace venmar.graphics
                 RenderMeshGL(matrix);
                 return;
             }
-            IDrawBackend backend = DrawBackend.Get();
             using (Profiler.BeginSample("RenderMesh"))
             {
-                Submit(group =>
-                {
-                    if (group.mesh != null)
-                    {
-                        backend.DrawMeshNow(group.mesh, matrix);
-                    }
-                });
+                Submit(DrawBackend.Get(), matrix, false);
             }
         }
 
@@ -482,23 +475,7 @@ namespace venmar.graphics
             backend.SetViewport(0, 0, backend.ScreenWidth, backend.ScreenHeight);
             try
             {
-                Submit(group =>
-                {
-                    backend.Begin(GLPrimitive.Triangles);
-                    for (int i = 0; i < group.indexCount; i++)
-                    {
-                        int v = group.indicies[i];
-                        if (group.vertexColor)
-                        {
-                            backend.Color(group.colors[v]);
-                        }
-                        Vector2 uv = group.texcoords[v];
-                        backend.TexCoord(uv.X, uv.Y);
-                        Vector3 p = group.verticies[v];
-                        backend.Vertex(p.X, p.Y, p.Z * -99.9f / DEPTH_MAX);
-                    }
-                    backend.End();
-                });
+                Submit(backend, matrix, true);
             }
             finally
             {
@@ -506,7 +483,9 @@ namespace venmar.graphics
             }
         }
 
-        private void Submit(System.Action<MeshBuilder.Group> draw)
+        // Every group that holds triangles, in the layers' order, under its material: as immediate triangles
+        // (immediate) or as its mesh with the matrix. (No delegate: the screens flush several times a frame.)
+        private void Submit(IDrawBackend backend, Matrix4x4 matrix, bool immediate)
         {
             for (int k = 0; k < layerMeshesNum_; k++)
             {
@@ -528,13 +507,38 @@ namespace venmar.graphics
                         entry.Material.SetPass(0);
                         active = true;
                     }
-                    draw(group);
+                    if (immediate)
+                    {
+                        DrawTriangles(backend, group);
+                    }
+                    else if (group.mesh != null)
+                    {
+                        backend.DrawMeshNow(group.mesh, matrix);
+                    }
                     if (Log.IsLoggingDrawCall)
                     {
                         Log.AddLogDrawCall(entry.Material, 1);
                     }
                 }
             }
+        }
+
+        private static void DrawTriangles(IDrawBackend backend, MeshBuilder.Group group)
+        {
+            backend.Begin(GLPrimitive.Triangles);
+            for (int i = 0; i < group.indexCount; i++)
+            {
+                int v = group.indicies[i];
+                if (group.vertexColor)
+                {
+                    backend.Color(group.colors[v]);
+                }
+                Vector2 uv = group.texcoords[v];
+                backend.TexCoord(uv.X, uv.Y);
+                Vector3 p = group.verticies[v];
+                backend.Vertex(p.X, p.Y, p.Z * -99.9f / DEPTH_MAX);
+            }
+            backend.End();
         }
 
         /// <summary>Clears the change flag of every group of every builder (the end of each paint pass does it).</summary>

@@ -24,11 +24,11 @@ namespace game.tests.club
             p.paramI_[PlayerData.PARAMI_HAND_DATAID] = 6;
             TeamData club = scope_.App.teamData_[0], other = scope_.App.teamData_[1];
             club.Set_uniformId(4);
-            Assert.Equal(new[] { 4, 5, 6 }, UserData.Get_dispPlayerWear(other, p));
+            Assert.Equal((4, 5, 6), UserData.Get_dispPlayerWear(other, p));
 
             // without a player row: the team row's uniform, shoes and hands, the club's own team too
-            Assert.Equal(new[] { other.Get_uniformId(), other.shoesDataId_, other.handDataId_ }, UserData.Get_dispPlayerWear(other, null));
-            Assert.Equal(new[] { 4, club.shoesDataId_, club.handDataId_ }, UserData.Get_dispPlayerWear(club, null));
+            Assert.Equal((other.Get_uniformId(), other.shoesDataId_, other.handDataId_), UserData.Get_dispPlayerWear(other, null));
+            Assert.Equal((4, club.shoesDataId_, club.handDataId_), UserData.Get_dispPlayerWear(club, null));
             Assert.Equal((1, 2), (club.shoesDataId_, club.handDataId_));
             Assert.Same(scope_.User.GetDispPlayer(), scope_.User.GetDispPlayer());
         }

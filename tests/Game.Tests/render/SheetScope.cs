@@ -26,6 +26,7 @@ namespace game.tests.render
             ImageAtlasManager.GetInstance().imageAtlas_.Clear();
             ImageAtlasManager.GetInstance().enable_ = true;
             game.render.MatchSheet.Forget();
+            game.render.WorldMapSheet.Forget();
         }
 
         public AppData App => scope_.App;
@@ -35,12 +36,14 @@ namespace game.tests.render
         {
             ImageAtlasManager.GetInstance().imageAtlas_.Clear();
             game.render.MatchSheet.Forget();
+            game.render.WorldMapSheet.Forget();
         }
 
         public void Dispose()
         {
             ImageAtlasManager.GetInstance().imageAtlas_.Clear();
             game.render.MatchSheet.Forget();
+            game.render.WorldMapSheet.Forget();
             ImageAtlasManager.GetInstance().enable_ = enable_;
             ImageAtlasManager.GetInstance().LockApply = false;
             use_.Dispose();

@@ -96,6 +96,21 @@ namespace venmar.tests.Text
             Assert.Equal(expected, Language.LT(text, arg));
         }
 
+        // A number's digits fill the text the same whether they are among the small numbers made once or not.
+        [Theory]
+        [InlineData(0L, "0 pt")]
+        [InlineData(1023L, "1023 pt")]
+        [InlineData(1024L, "1024 pt")]
+        [InlineData(-1L, "-1 pt")]
+        [InlineData(long.MaxValue, "9223372036854775807 pt")]
+        public void A_numbers_digits_fill_the_text_at_either_side_of_the_small_numbers(long arg, string expected)
+        {
+            using var scope = new LanguageScope();
+            Language.SetTextTable(new[] { new[] { "<0>点", "<0> pt" } });
+            Assert.Equal(expected, Language.LT("<0>点", arg));
+            Assert.Equal(expected, Language.LT("<0>点", arg));
+        }
+
         [Fact]
         public void TabbedTextWithoutWholeEntry_StaysWhenTabCheckIsOff()
         {

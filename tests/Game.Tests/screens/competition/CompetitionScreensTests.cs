@@ -297,15 +297,15 @@ namespace game.tests.screens.competition
         [Fact]
         public void TheLeaguePictureStandsSixOpponentsInTwoRowsAndTwelveInOneRow()
         {
-            int[][] six = Enumerable.Range(0, 6).Select(j => MatchSheetScreen.Get_lineupPlace(6, j, 0)).ToArray();
-            Assert.Equal(new[] { 126, 116, 126, 116, 126, 116 }, six.Select(p => p[1]));
-            Assert.Equal(Enumerable.Range(0, 6).Select(j => 140 + 7 * j), six.Select(p => p[0]));
-            int[][] twelve = Enumerable.Range(0, 12).Select(j => MatchSheetScreen.Get_lineupPlace(12, j, 0)).ToArray();
-            Assert.All(twelve, p => Assert.Equal(126, p[1]));
-            Assert.Equal(Enumerable.Range(0, 12).Select(j => 140 + 18 * j), twelve.Select(p => p[0]));
-            int[][] nine = Enumerable.Range(0, 9).Select(j => MatchSheetScreen.Get_lineupPlace(9, j, 80)).ToArray();
-            Assert.Equal(new[] { 126, 120, 132 }, nine.Take(3).Select(p => p[1]));
-            Assert.Equal(new[] { 60, 69, 69, 78 }, new[] { nine[0][0], nine[1][0], nine[2][0], nine[3][0] });
+            var six = Enumerable.Range(0, 6).Select(j => MatchSheetScreen.Get_lineupPlace(6, j, 0)).ToArray();
+            Assert.Equal(new[] { 126, 116, 126, 116, 126, 116 }, six.Select(p => p.Y));
+            Assert.Equal(Enumerable.Range(0, 6).Select(j => 140 + 7 * j), six.Select(p => p.X));
+            var twelve = Enumerable.Range(0, 12).Select(j => MatchSheetScreen.Get_lineupPlace(12, j, 0)).ToArray();
+            Assert.All(twelve, p => Assert.Equal(126, p.Y));
+            Assert.Equal(Enumerable.Range(0, 12).Select(j => 140 + 18 * j), twelve.Select(p => p.X));
+            var nine = Enumerable.Range(0, 9).Select(j => MatchSheetScreen.Get_lineupPlace(9, j, 80)).ToArray();
+            Assert.Equal(new[] { 126, 120, 132 }, nine.Take(3).Select(p => p.Y));
+            Assert.Equal(new[] { 60, 69, 69, 78 }, new[] { nine[0].X, nine[1].X, nine[2].X, nine[3].X });
         }
 
         // ---- the type table -------------------------------------------------------------------------

@@ -50,6 +50,24 @@ namespace game.kit
             }
         }
 
+        /// <summary>
+        /// A sign drawn as it stands, in every language: it is not looked up in the translations, where the same
+        /// sign may mean something else (the "×" of a count is the team information's mark of a loss).
+        /// </summary>
+        public static void DrawSign_colorAndFontSize(Graphics g, string sign, int ox, int oy, int color, int fontSize, int anchor)
+        {
+            bool translating = Language.InternalTranslateEnable;
+            Language.InternalTranslateEnable = false;
+            try
+            {
+                DrawString_colorAndFontSize(g, sign, ox, oy, color, fontSize, anchor);
+            }
+            finally
+            {
+                Language.InternalTranslateEnable = translating;
+            }
+        }
+
         /// <summary>Text with its body in <paramref name="color1"/> and an outline in <paramref name="color2"/>.</summary>
         public static void DrawStringBold_colorAndFontSize(Graphics g, string str, int ox, int oy, int color1, int color2, int fontSize, int anchor)
         {

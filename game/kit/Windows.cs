@@ -52,6 +52,16 @@ namespace game.kit
             return TOPBAR_H + height <= areaH ? TOPBAR_H - top : TOPBAR_DIGITS_TOP - 1 - top;
         }
 
+        /// <summary>The match screen's clock plate under its bar of names and score: its top and its bottom.</summary>
+        public const int MATCHBAR_CLOCK_TOP = ScreenAreas.MATCH_VIEW_Y, MATCHBAR_CLOCK_BOTTOM = ScreenAreas.MATCH_VIEW_Y + 12;
+
+        /// <summary>
+        /// How far a window over the match screen moves up so that its top edge does not cut through the clock's
+        /// digits under the bar: a window whose top lies on the clock stands from the clock's top, over all of it
+        /// (lower down it would cover the player buttons); <paramref name="top"/> is the window's top on the screen.
+        /// </summary>
+        public static int Get_matchBarDrop(int top) => top > MATCHBAR_CLOCK_TOP && top < MATCHBAR_CLOCK_BOTTOM ? MATCHBAR_CLOCK_TOP - top : 0;
+
         /// <summary>Where a drawn window hands back its geometry: its edges and size, then its content box's.</summary>
         public const int WNDRET_TOP = 0;
         public const int WNDRET_RIGHT = 1;

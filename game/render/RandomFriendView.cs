@@ -7,8 +7,9 @@ namespace game.render
 {
     /// <summary>
     /// The panel that suggests a player to ask for friendship: an opaque purple band with the player's nickname
-    /// and play time, the "ask" caption, two waving figures at its feet and the heading mark above it, all
-    /// in the 240-wide game coordinates, under the club screen's top bar and its counters. It answers the rectangle a touch of it takes.
+    /// and play time, the "ask" caption, two waving figures at its feet and the heading mark above it, laid out
+    /// in the 240-wide game coordinates and centred on a wider game area, under the club screen's top bar and its
+    /// counters. It answers the rectangle a touch of it takes.
     /// </summary>
     public static class RandomFriendView
     {
@@ -35,15 +36,33 @@ namespace game.render
         /// </summary>
         public const int PANEL_Y = 52;
 
-        /// <summary>The panel's touch rectangle: x, y, width, height.</summary>
-        public static int[] TouchRect() => new[] { 45, PANEL_Y, 150, 53 };
+        /// <summary>How far the panel moves right on a game area <paramref name="areaW"/> wide: half of what it has beyond 240.</summary>
+        public static int Centring(int areaW) => System.Math.Max(0, areaW - 240) / 2;
+
+        /// <summary>The panel's touch rectangle on a game area <paramref name="areaW"/> wide: x, y, width, height.</summary>
+        public static int[] TouchRect(int areaW = 240) => new[] { 45 + Centring(areaW), PANEL_Y, 150, 53 };
 
         /// <summary>
         /// Draws the suggestion of <paramref name="name"/>, who has played <paramref name="minutes"/> minutes,
         /// with the pictures of <paramref name="friendSet"/>: the heading as a sprite in Japanese, as a picture
-        /// in the other languages. Returns the touch rectangle.
+        /// in the other languages, centred on a game area <paramref name="areaW"/> wide. Returns the touch rectangle.
         /// </summary>
-        public static int[] Draw(Graphics g, string name, int minutes, ResourceManager? friendSet, bool japanese)
+        public static int[] Draw(Graphics g, string name, int minutes, ResourceManager? friendSet, bool japanese, int areaW = 240)
+        {
+            int dx = Centring(areaW);
+            g.PushOrigin(dx, 0, true);
+            try
+            {
+                Draw_panel(g, name, minutes, friendSet, japanese);
+            }
+            finally
+            {
+                g.PopOrigin();
+            }
+            return TouchRect(areaW);
+        }
+
+        private static void Draw_panel(Graphics g, string name, int minutes, ResourceManager? friendSet, bool japanese)
         {
             // an opaque panel: laid over the grounds it keeps them from showing through its texts
             int y = PANEL_Y;
@@ -73,7 +92,6 @@ namespace game.render
                     Pictures.DrawImgWhole(g, 118 - heading.GetWidth() / 2, y - 11, friendSet, RESFRIEND_IMG_TRIAL);
                 }
             }
-            return TouchRect();
         }
     }
 }

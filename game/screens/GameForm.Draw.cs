@@ -154,13 +154,27 @@ namespace game.screens
         }
 
         // The main state: the tutorial, the information bar, the club's history, the pop-ups, the
-        // opening-league and fan-activity bars and the month-end report.
+        // opening-league and fan-activity bars and the month-end report. The tutorial's hint and the information
+        // bar are left out while a window over the club screen stands in their rows, which would leave their
+        // ends showing beside it.
         private void Draw_mainOverlay(Graphics g)
         {
             AppData hub = Hub;
             UserData club = Club;
-            TutorialData.Draw_tutorialAll(g, FormManager.GetInstance().IsPause());
-            Draw_btmInfo(g);
+            int hintBottom = g.GetOriginY() + Get_btmBarY(BTMBAR_TYPE_TUTORIAL);
+            if (Is_windowOver(hintBottom - TutorialData.Get_tutorialHeight(), hintBottom))
+            {
+                TutorialData.Update_tutorial_posInfo();
+            }
+            else
+            {
+                TutorialData.Draw_tutorialAll(g, FormManager.GetInstance().IsPause());
+            }
+            int infoTop = g.GetOriginY() + Get_btmBarY(BTMBAR_TYPE_CHARADATA) - (Camera.GetInstance().subPlayer_ == null ? BTMINFO_H : 0);
+            if (!Is_windowOver(infoTop, infoTop + BTMINFO_H))
+            {
+                Draw_btmInfo(g);
+            }
             club.Draw_historyAchieve(g, 0, 0);
             if (AppData.IsTopForm(this))
             {
@@ -300,12 +314,18 @@ namespace game.screens
 
         // ---- research points and the next match -------------------------------------------------------
 
-        // The research plate under the top bar with the three counts.
+        // The research plate under the top bar with the three counts; none while a window over the club screen
+        // stands in its rows, which would leave a count cut at the window's edge.
         private void Draw_researchPlate(Graphics g)
         {
             AppData hub = Hub;
             UserData club = Club;
             Image? plate = hub.resCom_?.GetImage(RESCOM_IMG_RESEARCH_PLATE);
+            int top = g.GetOriginY() + 23;
+            if (Is_windowOver(top, top + (plate?.GetHeight() ?? 15)))
+            {
+                return;
+            }
             if (plate != null)
             {
                 g.DrawImage(plate, VIEW_W - 177, 23);
@@ -313,6 +333,20 @@ namespace game.screens
             hub.DrawNumImage(g, NUMSEB_RESEARCH, club.GetResearchPoint(UserData.RESEARCHP_SATISFY), VIEW_W - 89, 26, 0, Graphics.ANCHOR_RIGHT);
             hub.DrawNumImage(g, NUMSEB_RESEARCH, club.GetResearchPoint(UserData.RESEARCHP_TRAINING), VIEW_W - 44, 26, 0, Graphics.ANCHOR_RIGHT);
             hub.DrawNumImage(g, NUMSEB_RESEARCH, club.GetResearchPoint(UserData.RESEARCHP_SHOPPING), VIEW_W - 1, 26, 0, Graphics.ANCHOR_RIGHT);
+        }
+
+        // Whether a sub-screen over the club screen drew its window, in its last frame, in the screen rows from top to bottom.
+        private bool Is_windowOver(int top, int bottom)
+        {
+            FormManager forms = FormManager.GetInstance();
+            for (int i = forms.GetFormIndex(this) + 1; i > 0 && i < forms.GetFormsNum(); i++)
+            {
+                if (forms.GetForm(i) is SubForm s && s.Covers_rows(top, bottom))
+                {
+                    return true;
+                }
+            }
+            return false;
         }
 
         /// <summary>The weeks to the next match, while the club has entered a league or a tournament: the window, its two labels and the rolling number.</summary>

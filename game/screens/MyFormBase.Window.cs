@@ -70,13 +70,36 @@ namespace game.screens
             return false;
         }
 
+        /// <summary>Whether this form stands over the match screen (the nearest screen below it that is not a window of its own).</summary>
+        public bool Is_overMatchScreen()
+        {
+            FormManager forms = FormManager.GetInstance();
+            for (int i = forms.GetFormIndex(this) - 1; i >= 0; i--)
+            {
+                FormBase below = forms.GetForm(i);
+                if (below is BasketForm)
+                {
+                    return true;
+                }
+                if (below is GameForm || below is TitleForm)
+                {
+                    return false;
+                }
+            }
+            return false;
+        }
+
         /// <summary>
         /// How far a window that takes design rows <paramref name="rows"/> {top, bottom}, drawn <paramref name="dy"/>
-        /// lower, moves so that it does not cut through the club screen's top bar (Windows.Get_topBarDrop); 0 when
-        /// this form does not stand over the club screen.
+        /// lower, moves so that it does not cut through the club screen's top bar (Windows.Get_topBarDrop) or the
+        /// match screen's clock (Windows.Get_matchBarDrop); 0 when this form stands over neither.
         /// </summary>
         public int Get_topBarDrop(int[]? rows, int dy)
         {
+            if (rows != null && Is_overMatchScreen())
+            {
+                return Windows.Get_matchBarDrop(rows[0] + dy);
+            }
             if (rows == null || !Is_overClubScreen())
             {
                 return 0;

@@ -3,6 +3,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -144,6 +145,8 @@ namespace game.screens
             y += dy;
             y += Get_topBarDrop(screen_?.WindowRows, y);
             bool gl = screen_ != null ? screen_.DrawsImmediate : Is_glRenderFast();
+            int[] windows = AppData.GetInstance()._window_rows;
+            int drawn = windows[0];
             g.PushOrigin(x, y, true);
             try
             {
@@ -155,6 +158,10 @@ namespace game.screens
                 {
                     _draw(g);
                     Draw_effect(g);
+                    // where its window stood, for the club screen under it (Covers_rows)
+                    windowShown_ = windows[0] != drawn;
+                    windowTop_ = windows[1];
+                    windowBottom_ = windows[2];
                 }
                 finally
                 {
@@ -181,6 +188,17 @@ namespace game.screens
                 }
             }
         }
+
+        // the screen rows of the standard window this form drew in its last frame, if it drew one
+        private bool windowShown_;
+        private int windowTop_, windowBottom_;
+
+        /// <summary>
+        /// Whether the window this form drew in its last frame reaches into the screen rows from
+        /// <paramref name="top"/> to <paramref name="bottom"/> (a centred window spans the middle of any screen, so
+        /// its rows tell whether it stands over something of the club screen's top).
+        /// </summary>
+        public bool Covers_rows(int top, int bottom) => windowShown_ && windowTop_ < bottom && windowBottom_ > top;
 
         /// <summary>
         /// What the window is moved by on a game area of <paramref name="width"/> x <paramref name="height"/>:

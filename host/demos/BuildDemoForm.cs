@@ -296,21 +296,25 @@ namespace host
             }
         }
 
-        // The help line, the club's money, and the decide and rotate buttons over them.
+        // The help line, the club's money, and the decide and rotate buttons over them: between the side soft
+        // keys where they stand over the view (a wide window), the buttons at the right.
         private void DrawBottom(Graphics g, AppData hub, GameForm form)
         {
+            GameView view = GameView.GetInstance();
+            int side = view.GetSideSoftWidth(), width = Math.Max(240, view.GetGameWidth());
+            int left = side, right = width - side;
             ResourceManager? com = hub.resBasketCom_;
             if (com != null && form.state_ == GameForm.STATE_BUILD)
             {
-                com.DrawSeb(g, 172, 172, 191, 1);
-                com.DrawSeb(g, 206, 172, 191, 0);
+                com.DrawSeb(g, right - 68, 172, 191, 1);
+                com.DrawSeb(g, right - 34, 172, 191, 0);
             }
             // the box's top is 12 under the y it is given: it holds the line from 206 down to 236
-            Windows.DrawBox_talk(g, 4, 194, 232, 30);
+            Windows.DrawBox_talk(g, left + 4, 194, right - left - 8, 30);
             string help = form.state_ == GameForm.STATE_BUILD ? LT(TenantData.tbmode_helpMsg) : "";
-            int size = StyledText.Get_strFitLen_fontSize(g, help, 12, 150, 7);
-            StyledText.DrawString_colorAndFontSize(g, help, 12, 214, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            hub.Draw_money(g, 228, 215, hub.GetMoney(), 7, Graphics.ANCHOR_RIGHT);
+            int size = StyledText.Get_strFitLen_fontSize(g, help, 12, right - left - 90, 7);
+            StyledText.DrawString_colorAndFontSize(g, help, left + 12, 214, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.Draw_money(g, right - 12, 215, hub.GetMoney(), 7, Graphics.ANCHOR_RIGHT);
         }
     }
 }

@@ -183,31 +183,42 @@ namespace host
         public override void Draw(Graphics g)
         {
             base.Draw(g);
+            // the sky and the bars across the whole game area, the patch of grounds in its middle (a wide window
+            // gives the game area more than 240), as the balloons over the bottom bar take its width
+            int width = Math.Max(240, GameView.GetInstance().GetGameWidth()), dx = (width - 240) / 2;
             g.SetColor(SKY);
-            g.FillRect(0, 0, 240, 280);
+            g.FillRect(0, 0, width, 280);
             if (problem_ != null)
             {
                 g.SetColor(AppData.COLOR_WHITE);
-                g.DrawString(problem_, 120, 140, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+                g.DrawString(problem_, width / 2, 140, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
                 return;
             }
             AppData hub = apdat_!;
-            DrawGrounds(g, hub);
-            hub.Draw_effect(g);
-            Steps[step_].Draw?.Invoke(this, g, stepFrame_);
+            g.PushOrigin(dx, 0, true);
+            try
+            {
+                DrawGrounds(g, hub);
+                hub.Draw_effect(g);
+                Steps[step_].Draw?.Invoke(this, g, stepFrame_);
+            }
+            finally
+            {
+                g.PopOrigin();
+            }
 
             // The caption of the step on top, the bottom bar with the balloons above it.
             g.SetColor(BAR);
-            g.FillRect(0, 0, 240, 18);
+            g.FillRect(0, 0, width, 18);
             g.SetColor(AppData.COLOR_WHITE);
             g.PushFont(12);
-            g.DrawString(LT(Steps[step_].Caption), 120, 3, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            g.DrawString(LT(Steps[step_].Caption), width / 2, 3, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             g.PopFont();
             hub.DrawPopupMessage(g, BAR_TOP);
             g.SetColor(BAR);
-            g.FillRect(0, BAR_TOP, 240, 280 - BAR_TOP);
+            g.FillRect(0, BAR_TOP, width, 280 - BAR_TOP);
             g.SetColor(BAR_LINE);
-            g.FillRect(0, BAR_TOP, 240, 2);
+            g.FillRect(0, BAR_TOP, width, 2);
         }
 
         // The patch through the depth list: the ground a row back at a time, then the trees, bench and goal

@@ -328,7 +328,7 @@ namespace venmar.util
             new[] { "人気", "Popular" },
             new[] { "開始", "Start" },
             new[] { "編集", "Edit" },
-            new[] { "相性", "Match" },
+            new[] { "相性", "Pairs" },
             new[] { "回転", "Rotate" },
             new[] { "称号", "Title" },
             new[] { "次へ", "Next" },

@@ -741,10 +741,11 @@ namespace tools.art
         }
 
         // The goods of the shops (0 to 10): juice, takoyaki, crepe, ramen, bread, ice cream, sports goods,
-        // team goods, coffee, a book, a canned drink; 16 x 16 in rows of ten.
+        // team goods, coffee, a book, a canned drink; 16 x 16 in rows of ten. Sprite 209 shows one a frame,
+        // centred on the point it is drawn at: the goods a visitor holds in his hand.
         private void Goods()
         {
-            (PixelCanvas pic, Cell[] _) = IconStrips.Grid(IMG_GOODS, 11, 16, 16, (c, k) =>
+            (PixelCanvas pic, Cell[] cells) = IconStrips.Grid(IMG_GOODS, 11, 16, 16, (c, k) =>
             {
                 uint o = C("outline");
                 switch (k)
@@ -802,7 +803,7 @@ namespace tools.art
                         break;
                 }
             }, 10);
-            Image(IMG_GOODS, "goods", pic);
+            StripSprite(IMG_GOODS, "goods", (pic, cells), -8, -8);
         }
 
         // Supporter marks: 0 a plain visitor, 1 a supporter (gold with a megaphone).

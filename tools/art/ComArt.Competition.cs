@@ -172,13 +172,14 @@ namespace tools.art
             Image(IMG_EVA_STAGE, "eva_stage", c);
         }
 
-        // The board the rank letter stands on, 68 x 60.
+        // The board the rank letter stands on, 68 x 60: its screen's glint runs under the grey "last time"
+        // written over the screen's top (rows 3 to 14), so that the label reads clear of it.
         private void RankBoard()
         {
             PixelCanvas c = new PixelCanvas(68, 60);
             c.Box(0, 0, 68, 60, 6, C("outline"), C("frame"), 2);
             c.Box(5, 5, 58, 50, 4, C("frame_dark"), C("night"), 1);
-            c.FillRect(10, 8, 48, 2, WithAlpha(C("white"), 60));
+            c.FillRect(10, 16, 48, 1, WithAlpha(C("white"), 60));
             Image(IMG_RANK_BOARD, "rank_board", c);
         }
 

@@ -24,10 +24,20 @@ namespace game.kit.hub
 
         private static readonly int[] commandRect_ = new int[4];
 
+        // The standard windows drawn so far and the screen rows of the last one: {count, top, bottom}.
+        private static readonly int[] windowRows_ = new int[3];
+
         extension(AppData app)
         {
             /// <summary>The rectangle (x, y, w, h) the last <see cref="DrawCommand(AppData, Graphics, string, int, int, int, bool, int, bool, IKitScreen, int)"/> returned; shared.</summary>
             public int[] _command_rect => commandRect_;
+
+            /// <summary>
+            /// The standard windows drawn so far and the rows the last one took on the screen (its form's origin
+            /// included): {count, top, bottom}; shared. A form reads them round its own drawing to learn where its
+            /// window stood (SubForm.Covers_rows).
+            /// </summary>
+            public int[] _window_rows => windowRows_;
             public static int COLOR_WINDOW_OUTLINE => color_window_outline_;
             public static int COLOR_WINDOW_FILL => color_window_fill_;
             public static int COLOR_CONTENTBOX_FRAME => color_contentbox_frame_;
@@ -55,6 +65,9 @@ namespace game.kit.hub
                 int t = topHeight - h / 2;
                 int x = 123 - w / 2;
                 bool header = (windowFlag & AppData.WINDOWFLAG_NO_HEADER) == 0;
+                windowRows_[0]++;
+                windowRows_[1] = g.GetOriginY() + t + 119;
+                windowRows_[2] = windowRows_[1] + h;
 
                 g.SetColor(AppData.COLOR_WINDOW_OUTLINE);
                 Outline(g, 120 - w / 2, t + 119, w - 1, h - 1);

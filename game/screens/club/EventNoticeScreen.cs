@@ -638,8 +638,10 @@ namespace game.screens.club
             Draw_victoryScene(g, f, 55);
 
             string name = args_.Quest?.name_ ?? "";
+            // the name, then what was won, in every language: an English second line that named the cup again
+            // would leave the win unsaid
             Notice_line(g, LT(QMVICTORY_LINE1, LT(name)), 155 - 7);
-            Notice_line(g, Texts.En() ? LT(name) : LT(Get_victoryLine()), 175 - 7);
+            Notice_line(g, LT(Get_victoryLine()), 175 - 7);
             Notice_touch();
             if (f >= SIMPLE_NOTICE_END)
             {
@@ -652,31 +654,35 @@ namespace game.screens.club
 
         // ---- the all-star selection (135) ----------------------------------------------------------------
 
+        /// <summary>The top of the all-star notice's stage picture: under the title's band, the member's feet at its floor.</summary>
+        public const int EREP_PICTURE_Y = 53;
+
         public void Draw_eventRepresentationPlayer(Graphics g)
         {
             AppData hub = AppData.GetInstance();
             ResourceManager? ev = hub.resEvent_;
             int f = Form.frame_;
+            int py = EREP_PICTURE_Y;
             hub.Draw_window(g, 228, 176, 0, LT(EREP_TITLE), 0, false, 0);
             hub.Draw_box(g, 11, 125, 229, 192);
-            Pictures.DrawImgWhole(g, 30, 45, ev, RESEVENT_IMG_GLAD);
+            Pictures.DrawImgWhole(g, 30, py, ev, RESEVENT_IMG_GLAD);
             if (Form.page_ == 1)
             {
                 Image? scene = Pictures.ImgOf(ev, RESEVENT_IMG_GLAD);
                 if (scene != null)
                 {
-                    Pictures.Draw_eventWindow_confetti(g, 31, 46, scene.GetWidth() - 2, scene.GetHeight() - 2, f);
+                    Pictures.Draw_eventWindow_confetti(g, 31, py + 1, scene.GetWidth() - 2, scene.GetHeight() - 2, f);
                 }
             }
             if (member_ != null)
             {
                 int lift = Form.page_ == 1 ? WindowCharacters.GetJumpH(f, 6) : 0;
-                Player.Draw_shadow(g, 120, 118, false, false, 0);
-                CompetitionKit.Draw_memberFigure(g, member_, 120, 118 - lift, WorldMvpScreen.SEB_WINDOW_FIGURE, lift > 0 ? 1 : 0, 1, Form.page_ == 1 ? Player.GAMEFLAG_FACE_GLAD : 0);
+                Player.Draw_shadow(g, 120, py + 73, false, false, 0);
+                CompetitionKit.Draw_memberFigure(g, member_, 120, py + 73 - lift, WorldMvpScreen.SEB_WINDOW_FIGURE, lift > 0 ? 1 : 0, 1, Form.page_ == 1 ? Player.GAMEFLAG_FACE_GLAD : 0);
             }
             if (Is_allStarFlash(f))
             {
-                Pictures.Fill(g, 30, 45, 180, 79, NOTICE_FLASH);
+                Pictures.Fill(g, 30, py, 180, 79, NOTICE_FLASH);
             }
 
             int end;

@@ -764,7 +764,10 @@ namespace game.screens.club
             {
                 hub.Draw_money(g, 220, py + 3, item.Get_shopTotal(1, count), NUMSEB_SHOP, Graphics.ANCHOR_RIGHT);
             }
-            BottomMessages.Draw_btmMsg_touch(g, LT(TenantItemsScreen.TENANTITEM_DECIDE), 120, 153, Form.select_ == 1, Form.select_ == 1 && top ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE, Windows.SC_WINDOW_BLACK, 1, null, 90);
+            // the decide button under the box, the cursor beside it while it is chosen, as the item count's
+            int bx = 120 - TenantItemsScreen.TENANTITEM_DECIDE_W / 2, by = 139 + BasketForm.VIEW_Y / 2 + 3;
+            BottomMessages.Draw_choiceButton(Form, g, LT(TenantItemsScreen.TENANTITEM_DECIDE), bx, by, TenantItemsScreen.TENANTITEM_DECIDE_W, Form.select_ == 1 && top,
+                GetTouchCommand_select(GameView.VALUE_SELECT | 1, 0, 0, 0, 0, -1));
         }
 
         // ---- the facilities for sale (119) ----------------------------------------------------------

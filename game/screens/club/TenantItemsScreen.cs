@@ -519,7 +519,7 @@ namespace game.screens.club
                 }
                 int color = item.haveNum_ > 0 ? Windows.SC_WINDOW_BLACK : Windows.SC_WINDOW_GRAY;
                 CompetitionKit.Draw_fitText(g, LT(item.name_), 36, y + 3, color, 12, 7, 110, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                StyledText.DrawString_colorAndFontSize(g, "×", 176, y + 3, color, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawSign_colorAndFontSize(g, "×", 176, y + 3, color, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.DrawNumImage(g, NUMSEB_TENANTITEM, item.haveNum_, 214, y + 4, 0, Graphics.ANCHOR_RIGHT);
                 if (selected && AppData.IsTopForm(Form))
                 {

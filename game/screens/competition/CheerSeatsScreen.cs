@@ -29,6 +29,11 @@ namespace game.screens.competition
 
         public override bool DrawsImmediate => true;
 
+        /// <summary>The rows of the seats' window, kept off the club screen's top bar and the match screen's clock.</summary>
+        private static readonly int[] ROWS = CentredRows(187);
+
+        public override int[]? WindowRows => Form.type_ == TYPE_CHEER_SEAT_BONUS ? null : ROWS;
+
         // Over the cheer seats the effects stay inside the stands.
         private static readonly int[] CHEERSEAT_EFFECT_CLIP = { 29, 69, 177, 77 };
 

@@ -217,6 +217,9 @@ namespace game.screens.competition
             {
                 open += RegionSpots(i).Size() > 0 ? 1 : 0;
             }
+            // over the whole game area, as the world map it leads to: the window is too tall to stand under the
+            // club screen's top bar, and on a wide screen it would cut through the bar's date
+            Draw_backPatternScreen(Form, g, 0);
             hub.Draw_window(g, 234, 231, 0, LT(REGIONS_TITLE, open), 0, true, 0);
             MapchipWMap? grass = MapchipWMap.mapchipWMapData_grass, question = MapchipWMap.mapchipWMapData_question;
             for (int i = 0; i < Math.Min(8, n); i++)

@@ -81,6 +81,9 @@ namespace game.screens.competition
         public const int RESCOM_IMG_CROWN = 307;
         public const int RESCOM_IMG_BEST5_BANNER = 308;
 
+        /// <summary>Where the rows are drawn: the window's inside under its banner, as wide as a row's strip.</summary>
+        public const int BEST5_ROWS_X = 6, BEST5_ROWS_Y = 56, BEST5_ROWS_W = 228, BEST5_ROWS_H = 176;
+
         /// <summary>The figures' cheering set.</summary>
         public const int SEB_FIGURE_CHEER = 21;
 
@@ -180,6 +183,9 @@ namespace game.screens.competition
         {
             AppData hub = AppData.GetInstance();
             int f = Form.frame_;
+            // over the whole game area, as the evaluation before it: the window is too tall to stand under the club
+            // screen's top bar, and on a wide screen it would cut through the bar's date
+            Draw_backPatternScreen(Form, g, 1);
             hub.Draw_window(g, 234, 231, 0, LT(BEST5_TITLE), 0, true, 0);
             g.PushClip(6, 33, 228, 22);
             try
@@ -202,28 +208,37 @@ namespace game.screens.competition
             int phase = Get_best5Phase(f);
             PlayerData? leader = Best5Leader();
             int rows = Math.Min(5, order_.Size());
-            for (int k = 0; k < rows; k++)
+            // the rows slide in from the window's left edge: what is still left of it, or past its frame, is not drawn
+            g.PushClip(BEST5_ROWS_X, BEST5_ROWS_Y, BEST5_ROWS_W, BEST5_ROWS_H);
+            try
             {
-                PlayerData p = order_.Get(k);
-                (int off, bool cheer) = Get_best5Row(k, f);
-                if (off <= -228)
+                for (int k = 0; k < rows; k++)
                 {
-                    continue;
+                    PlayerData p = order_.Get(k);
+                    (int off, bool cheer) = Get_best5Row(k, f);
+                    if (off <= -228)
+                    {
+                        continue;
+                    }
+                    int y = 81 + 30 * k;
+                    int x = off;
+                    Pictures.Fill(g, 6 + x, y, 228, 16, B5_STRIP);
+                    hub.DrawNumImage(g, k == 0 ? 4 : 7, k + 1, 16 + x, y + 3, 0, Graphics.ANCHOR_CENTER);
+                    int e = f - (BEST5_ALL_TIME[BEST5_ALL_00_WAIT] + (4 - k) * BEST5_WAIT);
+                    bool glad = phase >= BEST5_ALL_02_WAIT || e >= BEST5_ONE_TIME[BEST5_ONE_02_WAIT];
+                    int seb = cheer ? SEB_FIGURE_CHEER : 0;
+                    int frame = cheer ? (f / 6) % 2 : 0;
+                    Draw_memberFigure(g, p, 40 + x, y + 14, seb, frame, 1, glad ? Player.GAMEFLAG_FACE_GLAD : 0);
+                    Icons.Draw_positionIcon(g, 54 + x, y + 2, p.Get_positionIconIndex());
+                    Draw_fitText(g, LT(p.Get_fullName()), 76 + x, y + 2, AppData.COLOR_BLACK, 12, 7, 94, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    Icons.Draw_mvp(g, 178 + x, y + 2, f, Graphics.ANCHOR_LEFT);
+                    hub.DrawNumImage(g, 8, MvpCount(p), 214 + x, y + 3, 0, Graphics.ANCHOR_RIGHT);
+                    StyledText.DrawString_colorAndFontSize(g, LT(BEST5_TIMES_UNIT), 216 + x, y + 2, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
-                int y = 81 + 30 * k;
-                int x = off;
-                Pictures.Fill(g, 6 + x, y, 228, 16, B5_STRIP);
-                hub.DrawNumImage(g, k == 0 ? 4 : 7, k + 1, 16 + x, y + 3, 0, Graphics.ANCHOR_CENTER);
-                int e = f - (BEST5_ALL_TIME[BEST5_ALL_00_WAIT] + (4 - k) * BEST5_WAIT);
-                bool glad = phase >= BEST5_ALL_02_WAIT || e >= BEST5_ONE_TIME[BEST5_ONE_02_WAIT];
-                int seb = cheer ? SEB_FIGURE_CHEER : 0;
-                int frame = cheer ? (f / 6) % 2 : 0;
-                Draw_memberFigure(g, p, 40 + x, y + 14, seb, frame, 1, glad ? Player.GAMEFLAG_FACE_GLAD : 0);
-                Icons.Draw_positionIcon(g, 54 + x, y + 2, p.Get_positionIconIndex());
-                Draw_fitText(g, LT(p.Get_fullName()), 76 + x, y + 2, AppData.COLOR_BLACK, 12, 7, 94, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                Icons.Draw_mvp(g, 178 + x, y + 2, f, Graphics.ANCHOR_LEFT);
-                hub.DrawNumImage(g, 8, MvpCount(p), 214 + x, y + 3, 0, Graphics.ANCHOR_RIGHT);
-                StyledText.DrawString_colorAndFontSize(g, LT(BEST5_TIMES_UNIT), 216 + x, y + 2, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            }
+            finally
+            {
+                g.PopClip();
             }
             if (phase >= BEST5_ALL_03_TEAMMVP && leader != null && MvpCount(leader) > 0)
             {

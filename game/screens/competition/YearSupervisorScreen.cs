@@ -260,7 +260,7 @@ namespace game.screens.competition
                 int height = k < 4 ? YEAREVA_LINE_H * lines[k].Length : YEAREVA_LINE_H;
                 if (k < 4)
                 {
-                    Pictures.Fill(g, 12, y + height + YEAREVA_RULE_GAP, 216, 1, EVA_RULE);
+                    Pictures.Fill(g, 12, y + height + (lines[k].Length > 1 ? YEAREVA_TALL_RULE_GAP : YEAREVA_RULE_GAP), 216, 1, EVA_RULE);
                 }
                 else
                 {
@@ -300,6 +300,8 @@ namespace game.screens.competition
 
         /// <summary>The table's font size, the height of one of its lines and the gap under a line to its rule.</summary>
         public const int YEAREVA_FONT = 11, YEAREVA_LINE_H = 11, YEAREVA_RULE_GAP = 4;
+        /// <summary>The gap under a fact in two lines to its rule.</summary>
+        public const int YEAREVA_TALL_RULE_GAP = 2;
         /// <summary>The right edge of the facts, and the light block behind the points.</summary>
         public const int YEAREVA_FACT_RIGHT = 146, YEAREVA_BLOCK_X = 150, YEAREVA_BLOCK_W = 78;
         /// <summary>The left edge of the table's labels.</summary>
@@ -307,12 +309,13 @@ namespace game.screens.competition
 
         /// <summary>
         /// The tops of the table's five lines: from 125, 18 apart, the total 5 lower under its double rule. A
-        /// fact in two lines (a long league's name) makes its row one line taller, and the rows then stand 17
-        /// apart so that the total still ends inside the box.
+        /// fact in two lines (a long league's name) makes its row taller by a line less the two rows its rule
+        /// stands closer under it, and the rows then stand 17 apart, so that the total's line still ends clear
+        /// of the box's bottom frame.
         /// </summary>
         public static int[] Get_yearEvaRowTops(int leagueLines)
         {
-            int extra = leagueLines > 1 ? YEAREVA_LINE_H : 0;
+            int extra = leagueLines > 1 ? YEAREVA_LINE_H - (YEAREVA_RULE_GAP - YEAREVA_TALL_RULE_GAP) : 0;
             int pitch = extra > 0 ? 17 : 18;
             int[] tops = new int[5];
             int y = 125;

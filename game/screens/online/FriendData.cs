@@ -584,8 +584,8 @@ namespace game.screens.online
         }
 
         /// <summary>
-        /// Draws the panel that suggests the last random player (nothing without one) and answers the
-        /// rectangle its touch takes (an empty one without a player).
+        /// Draws the panel that suggests the last random player (nothing without one), centred on the game area's
+        /// width, and answers the rectangle its touch takes (an empty one without a player).
         /// </summary>
         public int[] DrawRandomFriend(Graphics g)
         {
@@ -594,7 +594,8 @@ namespace game.screens.online
             {
                 return new int[4];
             }
-            return RandomFriendView.Draw(g, f.name_, f.minute_, resFriend_, Texts.Jp());
+            int width = SurfaceManager.view_?.GetGameWidth() ?? 0;
+            return RandomFriendView.Draw(g, f.name_, f.minute_, resFriend_, Texts.Jp(), width > 0 ? width : 240);
         }
 
         // ---- the screen to open -----------------------------------------------------------------------

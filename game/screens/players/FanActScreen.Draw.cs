@@ -355,8 +355,9 @@ namespace game.screens.players
             FanActData? a = act_;
             Windows.DrawWindow(Form, g, 234, 181, a != null ? LT(a.name_) : LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 58, 232, 181);
-            StyledText.DrawString_colorAndFontSize(g, LT(FANACT_FAVOR), 154, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
-            StyledText.DrawString_colorAndFontSize(g, GuestsScreen.GUESTLIST_LV, 200, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            // the column heads hang from y 53: under the title's band, over the box, in the windows' heading blue
+            StyledText.DrawString_colorAndFontSize(g, LT(FANACT_FAVOR), 154, 53, Windows.SC_WINDOW_HEADING, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, GuestsScreen.GUESTLIST_LV, 200, 53, Windows.SC_WINDOW_HEADING, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int n = guests_.Count;
             bool top = AppData.IsTopForm(Form);
             int kind = n > FANACT_GUEST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;

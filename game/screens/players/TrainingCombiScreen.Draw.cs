@@ -127,7 +127,7 @@ namespace game.screens.players
             hub.Draw_box(g, 8, 34, 232, 222);
             string find = LT(TRAINING_COMBI_FIND);
             int fs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, find, 12, 214, 7));
-            StyledText.DrawString_colorAndFontSize(g, find, 120, 22 + (12 - fs) / 2, AppData.COLOR_BLUE2, fs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, find, 120, 22 + (12 - fs) / 2, Windows.SC_WINDOW_HEADING, fs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int n = combiIds_.Count;
             int kind = n > TRAINING_COMBIALL_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
             for (int r = 0; r < TRAINING_COMBIALL_ROWS && Form.scrollValue_ + r < n; r++)

@@ -36,7 +36,8 @@ namespace game.screens.system
         /// <summary>The number sprite of the count and of the clear points.</summary>
         public const int NUMSEB_HISTORY = 4;
 
-        private static readonly int HISTORY_COUNT_COLOR = Graphics.GetColorOfRGB(139, 210, 255);
+        /// <summary>The count over the grid, on the cream window: the windows' heading blue, which reads there.</summary>
+        private static readonly int HISTORY_COUNT_COLOR = Windows.SC_WINDOW_HEADING;
         private static readonly int HISTORY_SELECT_FRAME = Graphics.GetColorOfRGB(255, 252, 0);
         private static readonly int HISTORY_BAND_LINE = Graphics.GetColorOfRGB(71, 131, 245);
         private static readonly int HISTORY_BAND = Graphics.GetColorOfRGB(237, 240, 247);

@@ -16,7 +16,7 @@ namespace game.tests.match
 {
     /// <summary>
     /// A test that runs only when asked: BASKETCLUB_LONG_TESTS=1 (CI leaves it out, it shows as skipped).
-    /// Run it with: BASKETCLUB_LONG_TESTS=1 dotnet test tests/Game.Tests.Data -c Release --filter Category=Long
+    /// Run it with: BASKETCLUB_LONG_TESTS=1 dotnet test tests/Game.Tests.Data1 -c Release --filter Category=Long
     /// </summary>
     public sealed class LongRunFactAttribute : FactAttribute
     {

@@ -2,10 +2,12 @@ using System.Linq;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.match;
 using game.screens;
+using game.tests.support;
 using game.view;
 
 namespace game.tests.screens
@@ -49,6 +51,25 @@ namespace game.tests.screens
             Assert.True(rig.Rig.Drew(Texts.LT(rig.Hub.teamData_[MatchScreenRig.HOME].name_)), rig.Rig.AllTexts());
             Assert.Equal(5, SubFormRig.Touches().Count(c => c.id == GameView.ID_KEYCLICK && c.value >= GameView.KEYID_USER2 && c.value <= GameView.KEYID_USER6));
             Assert.Equal(Texts.LT(AppData.softLabels_[AppData.SOFT_MENU]), Canvas.GetInstance().GetSoftLabelR());
+        }
+
+        // The cheer seats before the match stand over the clock under the bar whole: their top edge does not
+        // run through the clock's digits.
+        [Fact]
+        public void TheCheerSeatsBeforeTheMatchLeaveTheClockWholeOrCoverItWhole()
+        {
+            using var rig = new MatchScreenRig();
+            rig.Hub.resCom_ ??= ClubScreenRig.Set("com");
+            rig.Hub.resBasketMatch_ ??= ClubScreenRig.Set("basket_match");
+            rig.Screen.stateCnt_ = BasketForm.STADIUM_CAMERA_TIME[2];
+            rig.Rig.Frames(BasketForm.STADIUM_CAMERA_FADETIME + 2);
+            Assert.Equal(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, Assert.IsType<SubForm>(SubFormRig.Top).type_);
+            rig.Rig.Backend.ClearRecords();
+            rig.Rig.Frames(1);
+            ScreenRect clock = Assert.Single(rig.Rig.Backend.Pictures(rig.Hub.resBasketMatch_!.GetImage(BasketForm.RESBASKETMATCH_IMG_CLOCK)!));
+            ScreenRect window = rig.Rig.Backend.Fills(AppData.COLOR_WINDOW_FILL).Where(f => f.Width < rig.Rig.Backend.ScreenWidth).OrderByDescending(f => f.Width * f.Height).First();
+            // the window's frame stands a pixel or two outside its white inside
+            Assert.True(window.Top - 2 <= clock.Top || window.Top >= clock.Bottom, "the window at " + window + " cuts through the clock at " + clock);
         }
 
         [Fact]

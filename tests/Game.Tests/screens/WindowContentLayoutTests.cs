@@ -2,8 +2,10 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Xunit;
+using venmar.engine;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
@@ -23,8 +25,10 @@ namespace game.tests.screens
     /// Japanese and in English: the build menu's plus signs end inside its box and a cell past the tab's entries
     /// shows no facility's plate; the item count's row lies inside its box and its decide, like the high score's
     /// ranking choices, is a button inside the window; a heading under the title's band stays clear of it and of
-    /// the box; the evaluation's league result keeps the table's size; and on a wide screen the main menu's club
-    /// panel stands above the club screen's bottom bars.
+    /// the box; the evaluation's league result keeps the table's size and its total clear of the box's frame; the
+    /// best five and the region board, too tall for the room under the top bar, stand on a backdrop, the best
+    /// five's sliding rows inside its window; and on a wide screen the main menu's club panel stands above the club
+    /// screen's bottom bars.
     /// </summary>
     [Collection("DataTables")]
     public sealed class WindowContentLayoutTests
@@ -125,6 +129,22 @@ namespace game.tests.screens
             Assert.True(button.Top >= box.Bottom && window.Holds(button), "the decide button at " + button + " is not under the box " + box + " in the window " + window);
         }
 
+        // The shop's count choice decides with the same button as the item count, under its box in the window.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_shops_count_decides_with_a_button_under_its_box(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            ItemData drink = r.Hub.itemData_[0];
+            Open(r, new SubForm(SubForm.TYPE_SHOP_ITEMSELECT2, new ShopArgs(true, drink)));
+            ScreenRect box = ContentBox(r), window = Window(r);
+            ScreenRect button = Assert.Single(Buttons(r));
+            Assert.True(button.Top >= box.Bottom && window.Holds(button), "the decide button at " + button + " is not under the box " + box + " in the window " + window);
+            Assert.DoesNotContain(r.Game.TextBoxes, t => t.Text == Texts.LT(TenantItemsScreen.TENANTITEM_DECIDE) && !button.Holds(Of(t)));
+        }
+
         // The window's white inside (not a clear of the whole screen).
         private static ScreenRect Window(ClubScreenRig r)
             => r.Backend.Fills(AppData.COLOR_WINDOW_FILL).Where(f => f.Width < r.Backend.ScreenWidth).OrderByDescending(f => f.Width * f.Height).First();
@@ -200,6 +220,79 @@ namespace game.tests.screens
             Assert.True(heading.Top >= band.Bottom && heading.Bottom <= box.Top, "the heading at " + heading + " between the band " + band + " and the box " + box);
         }
 
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_fan_activitys_target_column_heads_stand_between_the_title_band_and_the_box(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            FanActData act = r.Hub.fanActData_[0];
+            Open(r, new SubForm(SubForm.TYPE_FAN_FANACT2_GUESTSELECT, new FanActArgs(act, FanActScreen.Get_fanActTarget(0))) { value1_ = 0 });
+            ScreenRect band = TitleBand(r), box = ContentBox(r);
+            foreach (string head in new[] { Texts.LT(FanActScreen.FANACT_FAVOR), GuestsScreen.GUESTLIST_LV })
+            {
+                TextBox t = Text(r, head);
+                ScreenRect at = Of(t);
+                Assert.True(at.Top >= band.Bottom && at.Bottom <= box.Top, "\"" + head + "\" at " + at + " is not between the band " + band + " and the box " + box);
+                Assert.True(ReadsOnCream(r, head), "\"" + head + "\" hardly stands out of the cream window");
+            }
+        }
+
+        // The lines over the cream under a window's title: the club history's count of deeds, the training pairs' way to find them.
+        [Theory]
+        [InlineData(SubForm.TYPE_CLUB_HISTORY, false)]
+        [InlineData(SubForm.TYPE_CLUB_HISTORY, true)]
+        [InlineData(SubForm.TYPE_TRAINING_COMBI_ALL, false)]
+        [InlineData(SubForm.TYPE_TRAINING_COMBI_ALL, true)]
+        public void The_line_under_a_windows_title_reads_on_the_cream(int type, bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            Open(r, new SubForm(type));
+            string line = type == SubForm.TYPE_CLUB_HISTORY ? Texts.LT(game.screens.system.ClubHistoryScreen.HISTORY_ACHIEVED) + " " : Texts.LT(TrainingCombiScreen.TRAINING_COMBI_FIND);
+            Assert.True(ReadsOnCream(r, line), "\"" + line + "\" hardly stands out of the cream window");
+        }
+
+        // A text drawn in a colour that stands at least 4.5 : 1 from the windows' cream (content/palette.txt).
+        private static bool ReadsOnCream(ClubScreenRig r, string text)
+        {
+            int? ink = r.Game.Screen.InkOf(text);
+            Assert.True(ink.HasValue, "\"" + text + "\" is not drawn: " + r.AllTexts());
+            return TextGraphics.ContrastRatio(ink!.Value, unchecked((int)0xFFFFF7DE)) >= 4.5;
+        }
+
+        // ---- the season's notices ------------------------------------------------------------------------------
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_all_star_notices_picture_stands_under_the_title_band_and_above_the_box(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            r.Hub.resEvent_ ??= ClubScreenRig.Set("event");
+            Open(r, new SubForm(SubForm.TYPE_EVENT_REPRESENTAION_PLAYER, new EventNoticeArgs(r.User.memberPlayerDataList_.ElementAt(0), null)));
+            ScreenRect band = TitleBand(r), box = ContentBox(r);
+            ScreenRect picture = Assert.Single(r.Backend.Pictures(r.Hub.resEvent_!.GetImage(SubForm.RESEVENT_IMG_GLAD)!));
+            Assert.True(picture.Top >= band.Bottom && picture.Bottom <= box.Top, "the picture at " + picture + " is not between the band " + band + " and the box " + box);
+        }
+
+        // A cup won: its name, then that it was won, in either language (not the cup's name twice).
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_victory_notice_names_the_cup_and_then_says_it_was_won(bool english)
+        {
+            using EnglishTexts? en = english ? new EnglishTexts() : null;
+            using ClubScreenRig r = new ClubScreenRig(sets: true);
+            r.Hub.resEvent_ ??= ClubScreenRig.Set("event");
+            QuestMatchData cup = r.Hub.qmData_.First(q => q.Is_tournamentMatch());
+            Open(r, new SubForm(SubForm.TYPE_EVENT_QUESTMATCH_VICTORY, new EventNoticeArgs(null, cup)));
+            Assert.True(r.Game.Drew(Texts.LT(EventNoticeScreen.QMVICTORY_TOURNAMENT)), r.AllTexts());
+            Assert.True(r.Game.TextBoxes.Count(t => t.Text == Texts.LT(cup.name_)) == 1, "the cup's name is not said once: " + r.AllTexts());
+        }
+
         // ---- the supervisor's evaluation ------------------------------------------------------------------
 
         private static readonly int EvaBlock = Graphics.GetColorOfRGB(237, 240, 247);
@@ -240,8 +333,62 @@ namespace game.tests.screens
                     // the total's points, the table's last text, inside the block
                     TextBox total = r.Game.TextBoxes.Where(t => t.Left >= block.Left).OrderBy(t => t.Top).Last();
                     Assert.True(block.Holds(Of(total)), which + "the total's points at " + Of(total) + " leave the block " + block);
+                    // and their line, like the rows above it, keeps clear of the box's bottom frame
+                    Assert.True(total.Bottom + 2 <= box.Bottom, which + "the total's points at " + Of(total) + " sit on the box's bottom " + box.Bottom);
                     ClubScreenRig.Forms.Pop(eva);
                     r.Frames(2);
+                }
+            }
+        }
+
+        // ---- the windows too tall to stand under the top bar ------------------------------------------------
+
+        private static readonly int Best5Strip = Graphics.GetColorOfRGB(195, 219, 255);
+
+        // The best five and the region board are too tall for the room under the club screen's top bar: they stand
+        // on their own backdrop over the whole game area, so that on a wide screen the bar's date is not cut at the
+        // window's edge; and the best five's rows, sliding in from the left, show only inside its window.
+        [Theory]
+        [InlineData(SubForm.TYPE_YEAR_BEST5, 240)]
+        [InlineData(SubForm.TYPE_YEAR_BEST5, 480)]
+        [InlineData(SubForm.TYPE_WORLDMAP_LEAGUESELECT, 240)]
+        [InlineData(SubForm.TYPE_WORLDMAP_LEAGUESELECT, 480)]
+        public void A_window_too_tall_for_the_room_under_the_top_bar_stands_on_a_backdrop_and_keeps_its_rows_inside(int type, int width)
+        {
+            using ClubScreenRig r = new ClubScreenRig(sets: true, width: width);
+            SubForm form = new SubForm(type);
+            Open(r, form);
+            if (type == SubForm.TYPE_YEAR_BEST5)
+            {
+                // the leader's row halfway in, the others in place
+                form.frame_ = YearBest5Screen.BEST5_ALL_TIME[YearBest5Screen.BEST5_ALL_00_WAIT] + 4 * YearBest5Screen.BEST5_WAIT + 10;
+                r.Backend.ClearRecords();
+                r.Frames(1);
+                Assert.True(YearBest5Screen.Get_best5Row(0, form.frame_).Offset < -50, "the leader's row is not sliding at frame " + form.frame_);
+            }
+            // the game area on the backend's screen, which the club screen lays out at the screen's width
+            int areaW = r.Club.VIEW_W, areaH = r.Club.VIEW_H > 0 ? r.Club.VIEW_H : 240;
+            ScreenRect area = new ScreenRect(0, 0, r.Backend.ScreenWidth, Math.Min(r.Backend.ScreenHeight, r.Backend.ScreenWidth * areaH / areaW));
+            int pattern = type == SubForm.TYPE_YEAR_BEST5 ? Pictures.RESCOM_IMG_BACKPATTERN1 : Pictures.RESCOM_IMG_BACKPATTERN0;
+            List<ScreenRect> tiles = r.Backend.Pictures(r.Hub.resCom_!.GetImage(pattern)!);
+            Assert.True(tiles.Count > 0 && tiles.Aggregate((a, b) => a.Union(b)).Holds(area), "no backdrop over the game area " + area + ": " + string.Join(" ", tiles));
+
+            if (type == SubForm.TYPE_YEAR_BEST5)
+            {
+                // the window's inside (on a wide screen the pad's plate behind the game has its colour too, and is wider)
+                ScreenRect window = r.Backend.Fills(AppData.COLOR_WINDOW_FILL).Where(f => f.Width < r.Backend.ScreenWidth - 2).OrderByDescending(f => f.Width * f.Height).First();
+                float red = (Best5Strip >> 16 & 255) / 255f, green = (Best5Strip >> 8 & 255) / 255f, blue = (Best5Strip & 255) / 255f;
+                List<RecordedDraw> strips = r.Backend.Draws.Where(d => d.Kind == DrawKind.Quad && d.Texture == null && d.Vertices.Length > 0
+                    && Math.Abs(d.Vertices[0].Color.r - red) < 0.003f && Math.Abs(d.Vertices[0].Color.g - green) < 0.003f && Math.Abs(d.Vertices[0].Color.b - blue) < 0.003f).ToList();
+                Assert.Equal(5, strips.Count);
+                foreach (RecordedDraw d in strips)
+                {
+                    ScreenRect strip = DrawnRects.Of(d, r.Backend.ScreenHeight);
+                    ScreenRect? clip = DrawnRects.ClipOf(d, r.Backend.ScreenHeight);
+                    ScreenRect shown = clip is ScreenRect c
+                        ? new ScreenRect(Math.Max(strip.Left, c.Left), Math.Max(strip.Top, c.Top), Math.Min(strip.Right, c.Right), Math.Min(strip.Bottom, c.Bottom))
+                        : strip;
+                    Assert.True(window.Holds(shown), "a row's strip shows at " + shown + " outside its window " + window);
                 }
             }
         }

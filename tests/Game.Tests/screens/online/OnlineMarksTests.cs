@@ -29,7 +29,7 @@ namespace game.tests.screens.online
     [Collection("Core")]
     public sealed class OnlineMarksTests : IDisposable
     {
-        private readonly SubFormRig rig_ = new SubFormRig();
+        private SubFormRig rig_ = new SubFormRig();
         private readonly string numb_ = Config.NUMB_SERVER, account_ = Config.VENMAR_ACOUNT_SERVER;
         private readonly Action<string> loginPage_ = LoginForm.openPage_;
         private readonly Func<string, bool> rankPage_ = RankingForm.openBrowser_;
@@ -37,6 +37,12 @@ namespace game.tests.screens.online
         private VenmarService? service_;
 
         public OnlineMarksTests()
+        {
+            Prepare();
+        }
+
+        // The game's state these tests start from, on the rig's hub.
+        private void Prepare()
         {
             AppData hub = AppData.GetInstance();
             if (hub.sysSave_ == null)
@@ -278,9 +284,18 @@ namespace game.tests.screens.online
             return set;
         }
 
-        [Fact]
-        public void TheRandomPlayerFromTheServerIsSuggestedInThePanel_AndATapAsksForHisFriendship()
+        // On the game's own screen and on a wide one, whose game area is 480 wide: the panel stands in its middle.
+        [Theory]
+        [InlineData(240)]
+        [InlineData(480)]
+        public void TheRandomPlayerFromTheServerIsSuggestedInThePanel_AndATapAsksForHisFriendship(int width)
         {
+            if (width != 240)
+            {
+                rig_.Dispose();
+                rig_ = new SubFormRig(width, 280);
+                Prepare();
+            }
             FriendData data = FriendData.GetInstance();
             data.SetFriendId("4021");
             data.resFriend_ = FriendSet();
@@ -294,28 +309,46 @@ namespace game.tests.screens.online
             rig_.Backend.ClearRecords();
             rig_.Frames(1);
             int top = RandomFriendView.PANEL_Y;
-            Assert.Equal(new[] { 45, top, 150, 53 }, panel.Rect);
+            // the game area the view gives the screen: wider than 240 on the wide screen
+            int area = SubFormRig.View.GetGameWidth(), dx = (area - 240) / 2;
+            Assert.True(width == 240 ? area == 240 : area > 240, "a game area " + area + " wide");
+            Assert.Equal(new[] { 45 + dx, top, 150, 53 }, panel.Rect);
             // (the outlined caption under them is drawn by a path the rig does not read)
             foreach (string text in new[] { Texts.LT(RandomFriendView.SAN, "Hana"), Texts.LT(RandomFriendView.PLAY_TIME, "12\t34") })
             {
                 Assert.True(rig_.Drew(text), text + " is not among " + rig_.AllTexts());
             }
 
-            // the panel's band filled plainly: nothing under it shows through its texts
-            RecordedDraw band = Assert.Single(rig_.Backend.Draws, d => d.Kind == DrawKind.Quad && d.Texture == null && d.Vertices.Length > 0
-                && DrawnRects.Of(d, rig_.Backend.ScreenHeight).Top == top + 1 && Math.Abs(d.Vertices[0].Color.r - 99 / 255f) < 0.01f);
-            Assert.True(band.Vertices[0].Color.a > 0.99f && (band.State == null || !band.State.Blend || band.State.DstColor == BlendFactor.OneMinusSrcAlpha || band.State.DstColor == BlendFactor.Zero),
-                "the band blends with what lies under it: " + band.State?.SrcColor + " + " + band.State?.DstColor + ", alpha " + band.Vertices[0].Color.a);
+            // its texts centred on the game area
+            foreach (string text in new[] { Texts.LT(RandomFriendView.SAN, "Hana"), Texts.LT(RandomFriendView.PLAY_TIME, "12\t34") })
+            {
+                TextBox t = rig_.Game.TextBoxes.Last(b => b.Text == text);
+                Assert.InRange((t.Left + t.Right) / 2, area / 2 - 2, area / 2 + 2);
+            }
+            if (width == 240)
+            {
+                // the panel's band filled plainly: nothing under it shows through its texts
+                RecordedDraw band = Assert.Single(rig_.Backend.Draws, d => d.Kind == DrawKind.Quad && d.Texture == null && d.Vertices.Length > 0
+                    && DrawnRects.Of(d, rig_.Backend.ScreenHeight).Top == top + 1 && Math.Abs(d.Vertices[0].Color.r - 99 / 255f) < 0.01f);
+                Assert.True(band.Vertices[0].Color.a > 0.99f && (band.State == null || !band.State.Blend || band.State.DstColor == BlendFactor.OneMinusSrcAlpha || band.State.DstColor == BlendFactor.Zero),
+                    "the band blends with what lies under it: " + band.State?.SrcColor + " + " + band.State?.DstColor + ", alpha " + band.Vertices[0].Color.a);
 
-            // the heading sits over the panel's top edge, a figure stands at each of its feet; all of it under the top
-            // bar's counters, whose plate hangs from 23 to 40
-            ScreenRect heading = Assert.Single(rig_.Backend.Pictures(data.resFriend_.img[RandomFriendView.RESFRIEND_IMG_TRIAL]!));
-            Assert.True(heading.Left >= 86 && heading.Right <= 151 && heading.Top >= top - 11 && heading.Bottom <= top + 2 && heading.Bottom > top, "heading at " + heading);
-            Assert.True(heading.Top > 40, "the heading at " + heading + " over the counters");
-            ScreenRect[] kids = rig_.Backend.Pictures(data.resFriend_.img[RandomFriendView.RESFRIEND_IMG_STUDENT]!).OrderBy(r => r.Left).ToArray();
-            Assert.Equal(2, kids.Length);
-            Assert.True(kids[0].Left >= 49 && kids[0].Right <= 75 && kids[1].Left >= 174 && kids[1].Right <= 193, "figures at " + kids[0] + ", " + kids[1]);
-            Assert.All(kids, k => Assert.InRange(k.Bottom, top + 50, top + 53));
+                // the heading sits over the panel's top edge, a figure stands at each of its feet; all of it under the top
+                // bar's counters, whose plate hangs from 23 to 40
+                ScreenRect heading = Assert.Single(rig_.Backend.Pictures(data.resFriend_.img[RandomFriendView.RESFRIEND_IMG_TRIAL]!));
+                Assert.True(heading.Left >= 86 && heading.Right <= 151 && heading.Top >= top - 11 && heading.Bottom <= top + 2 && heading.Bottom > top, "heading at " + heading);
+                Assert.True(heading.Top > 40, "the heading at " + heading + " over the counters");
+                ScreenRect[] kids = rig_.Backend.Pictures(data.resFriend_.img[RandomFriendView.RESFRIEND_IMG_STUDENT]!).OrderBy(r => r.Left).ToArray();
+                Assert.Equal(2, kids.Length);
+                Assert.True(kids[0].Left >= 49 && kids[0].Right <= 75 && kids[1].Left >= 174 && kids[1].Right <= 193, "figures at " + kids[0] + ", " + kids[1]);
+                Assert.All(kids, k => Assert.InRange(k.Bottom, top + 50, top + 53));
+            }
+            else
+            {
+                // the heading mark over the middle of the screen too
+                ScreenRect heading = Assert.Single(rig_.Backend.Pictures(data.resFriend_.img[RandomFriendView.RESFRIEND_IMG_TRIAL]!));
+                Assert.InRange((heading.Left + heading.Right) / 2, rig_.Backend.ScreenWidth / 2f - 4, rig_.Backend.ScreenWidth / 2f + 4);
+            }
 
             SubFormRig.Tap(SubFormRig.Touch(GameView.ID_RANDOM_FRIEND, 0)!);
             rig_.Frames(3);

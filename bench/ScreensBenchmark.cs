@@ -72,11 +72,17 @@ namespace bench
         /// <summary>The window's size every run of the host starts at (--size).</summary>
         private static string size_ = "720x840";
 
-        public const string USAGE = "usage: bench screens [--quick | --monthend [--vs Host.dll] | --vs Host.dll | --every] [--segments A,B] [--jobs N] [--size WxH] [--host Host.dll] [--rounds N] [--keep DIR]";
+        public const string USAGE = "usage: bench screens [--quick | --monthend [--vs Host.dll] | --vs Host.dll | --memory [--vs Host.dll] [--quick] | --every] [--segments A,B] [--jobs N] [--size WxH] [--host Host.dll] [--rounds N] [--keep DIR]";
+
+        /// <summary>Above the bare window the game's peak memory is to stay within this many megabytes.</summary>
+        public const int MEMORY_ABOVE_BARE = 100;
+
+        /// <summary>The window sizes the memory is measured at when no --size is given: the plain pad at 3x and 4x, the wide screen.</summary>
+        public static readonly string[] MEMORY_SIZES = { "720x840", "960x1120", "1440x840" };
 
         public static int Run(string[] args)
         {
-            bool quick = false, monthEnd = false, every = false;
+            bool quick = false, monthEnd = false, every = false, memory = false, sized = false;
             int rounds = 3, jobs = 3;
             string? host = null, keep = null, vs = null;
             HashSet<string>? segments = null;
@@ -92,9 +98,14 @@ namespace bench
                     jobs = j;
                     i++;
                 }
+                else if (args[i] == "--memory") memory = true;
                 else if (args[i] == "--host" && i + 1 < args.Length) host = args[++i];
                 else if (args[i] == "--vs" && i + 1 < args.Length) vs = args[++i];
-                else if (args[i] == "--size" && i + 1 < args.Length && IsSize(args[i + 1])) size_ = args[++i];
+                else if (args[i] == "--size" && i + 1 < args.Length && IsSize(args[i + 1]))
+                {
+                    size_ = args[++i];
+                    sized = true;
+                }
                 else if (args[i] == "--rounds" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0)
                 {
                     rounds = n;
@@ -113,6 +124,12 @@ namespace bench
                 Console.Error.WriteLine("build the host first: dotnet build -c Release host");
                 return 1;
             }
+            string? bare = FindBareWindow();
+            if (bare == null)
+            {
+                Console.Error.WriteLine("build the bare window first (dotnet build -c Release host builds it): " + BareWindowPath());
+                return 1;
+            }
             if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             {
                 Console.Error.WriteLine("no display: run under xvfb-run -a -s \"-screen 0 1600x1400x24\"");
@@ -124,6 +141,12 @@ namespace bench
             {
                 Console.WriteLine("host: " + host + (vs != null ? " against " + vs : "") + "; window " + size_ + "; load average " + LoadAverage() + " on " + Environment.ProcessorCount.ToString(CultureInfo.InvariantCulture) + " cores");
                 var report = new Report();
+                if (memory)
+                {
+                    Memory(host, vs, bare, work, sized ? new[] { size_ } : MEMORY_SIZES, quick, rounds, report);
+                    report.Print();
+                    return 0;
+                }
                 if (monthEnd)
                 {
                     MonthEnds(host, vs, work, rounds, report);
@@ -142,10 +165,12 @@ namespace bench
                     report.Print();
                     return 0;
                 }
-                Entries(host, work, report);
+                int barePeak = Bare(bare);
+                report.Line("the bare window's peak memory (window " + size_ + ")", barePeak > 0 ? barePeak.ToString(CultureInfo.InvariantCulture) + " MB" : "not measured", "", true);
+                Entries(host, work, barePeak, report);
                 Menus(host, work, report);
-                if (!quick) RecordedPlay(host, work, report);
-                Club(host, work, rounds, report);
+                if (!quick) RecordedPlay(host, work, barePeak, report);
+                Club(host, work, rounds, barePeak, report);
                 if (!quick) EveryScreen(host, work, jobs, segments, report);
                 report.Print();
                 return 0;
@@ -167,12 +192,13 @@ namespace bench
 
         // ---- the entries ----------------------------------------------------------------------------
 
-        private static void Entries(string host, string work, Report report)
+        private static void Entries(string host, string work, int barePeak, Report report)
         {
             string data = Path.Combine(work, "data");
-            List<Frame>? first = Host(host, Path.Combine(work, "screens.log"), out _, "--play", FindRepo(Path.Combine("bench", "play", "screens.play")), "--play-data", data);
+            List<Frame>? first = Host(host, Path.Combine(work, "screens.log"), out string firstStats, "--play", FindRepo(Path.Combine("bench", "play", "screens.play")), "--play-data", data, "--stats");
+            string secondStats = "";
             List<Frame>? second = first == null ? null
-                : Host(host, Path.Combine(work, "continue.log"), out _, "--play", FindRepo(Path.Combine("bench", "play", "continue.play")), "--play-data", data);
+                : Host(host, Path.Combine(work, "continue.log"), out secondStats, "--play", FindRepo(Path.Combine("bench", "play", "continue.play")), "--play-data", data, "--stats");
             if (first == null || second == null)
             {
                 report.Missing("the screens' play", "it did not finish (the logs are in " + work + " with --keep)");
@@ -218,8 +244,7 @@ namespace bench
                 double mean = Steady(first, screen).Select(f => (double)f.Bytes).DefaultIfEmpty(0).Average();
                 report.Line("steady " + screen + " frame allocations", string.Format(CultureInfo.InvariantCulture, "{0:0} bytes a frame (the median; mean {1:0})", bytes, mean), "under 512 bytes", bytes < 512);
             }
-            double playPeak = first.Max(f => f.Megabytes);
-            report.Line("the screens' play peak memory", playPeak.ToString(CultureInfo.InvariantCulture) + " MB resident", "250 MB", playPeak <= 250);
+            PeakLine(report, "the screens' play peak memory", Math.Max(PeakOf(firstStats), PeakOf(secondStats)), barePeak);
         }
 
         // ---- the menus over the club screen ---------------------------------------------------------
@@ -262,7 +287,7 @@ namespace bench
 
         // ---- the recorded play ----------------------------------------------------------------------
 
-        private static void RecordedPlay(string host, string work, Report report)
+        private static void RecordedPlay(string host, string work, int barePeak, Report report)
         {
             List<Frame>? frames = Host(host, Path.Combine(work, "newgame.log"), out string stats, "--play", FindRepo(Path.Combine(".ci", "play", "newgame.play")), "--stats");
             if (frames == null)
@@ -270,8 +295,7 @@ namespace bench
                 report.Missing("the recorded play", "it did not finish");
                 return;
             }
-            int peak = PeakOf(stats);
-            report.Line("the recorded play's peak memory", peak.ToString(CultureInfo.InvariantCulture) + " MB", "250 MB", peak > 0 && peak <= 250);
+            PeakLine(report, "the recorded play's peak memory", PeakOf(stats), barePeak);
             double club = Median(Steady(frames, "club").Select(f => f.Ms));
             Frame worst = frames.Where(f => f.Main != "BootForm" && f.Main != "none").OrderByDescending(f => f.Ms).First();
             Frame fattest = frames.Where(f => f.Main != "BootForm" && f.Main != "none").OrderByDescending(f => f.Bytes).First();
@@ -282,7 +306,7 @@ namespace bench
 
         // ---- the club screen with 150 characters ------------------------------------------------------
 
-        private static void Club(string host, string work, int rounds, Report report)
+        private static void Club(string host, string work, int rounds, int barePeak, Report report)
         {
             var ratios = new List<double>();
             int peak = 0;
@@ -306,7 +330,7 @@ namespace bench
             {
                 report.Missing("the 150-character club screen against the grounds-like bench", "no --stats lines");
             }
-            report.Line("the 150-character club screen's peak memory", peak.ToString(CultureInfo.InvariantCulture) + " MB", "250 MB", peak > 0 && peak <= 250);
+            PeakLine(report, "the 150-character club screen's peak memory", peak, barePeak);
             if (clubFrames != null)
             {
                 // the bench's measured frames: the last 400 of the run
@@ -324,6 +348,80 @@ namespace bench
             Frame worst = Around(monthEnd, at).OrderByDescending(f => f.App).First();
             report.Line("a month end with its save on full grounds (150 characters; update and draw)", Ms(worst.App) + ", " + Mb(Around(monthEnd, at).Max(f => f.Bytes)) + " allocated (frame " + worst.Index.ToString(CultureInfo.InvariantCulture) + ")",
                 "within one 50 ms frame", worst.App <= 50);
+        }
+
+        // ---- the peak memory above the bare window ----------------------------------------------------
+
+        // A host's peak memory (its high-water mark, from its --stats line) against the bare window's of the same
+        // run and size, with its target.
+        private static void PeakLine(Report report, string what, int peak, int barePeak)
+        {
+            if (peak <= 0 || barePeak <= 0)
+            {
+                report.Missing(what, peak <= 0 ? "no peak in the host's --stats line" : "the bare window did not run");
+                return;
+            }
+            report.Line(what, string.Format(CultureInfo.InvariantCulture, "{0} MB = the bare window's {1} MB + {2} MB", peak, barePeak, peak - barePeak),
+                "+" + MEMORY_ABOVE_BARE.ToString(CultureInfo.InvariantCulture) + " MB", peak - barePeak <= MEMORY_ABOVE_BARE);
+        }
+
+        /// <summary>
+        /// The peak memory above a bare window at each size: in each round, the bare window, then the recorded play
+        /// of .ci/play/newgame.play (bench/play/screens.play with --quick) in the host and, with <paramref name="vs"/>,
+        /// in the baseline host, in turn; each figure is the process's high-water mark, the game's against the
+        /// bare window of the same round (the medians of the rounds').
+        /// </summary>
+        private static void Memory(string host, string? vs, string bare, string work, string[] sizes, bool quick, int rounds, Report report)
+        {
+            string play = FindRepo(quick ? Path.Combine("bench", "play", "screens.play") : Path.Combine(".ci", "play", "newgame.play"));
+            string name = quick ? "the screens' play" : "the recorded play";
+            foreach (string size in sizes)
+            {
+                size_ = size;
+                var bares = new List<double>();
+                var games = new List<double>();
+                var bases = new List<double>();
+                for (int round = 1; round <= rounds; round++)
+                {
+                    string r = size + "-" + round.ToString(CultureInfo.InvariantCulture);
+                    int b = Bare(bare);
+                    Host(host, Path.Combine(work, "memory-" + r + ".log"), out string stats, "--play", play, "--stats");
+                    int a = PeakOf(stats), c = 0;
+                    if (vs != null)
+                    {
+                        Host(vs, Path.Combine(work, "memory-base-" + r + ".log"), out string baseStats, "--play", play, "--stats");
+                        c = PeakOf(baseStats);
+                    }
+                    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "[screens] memory {0} round {1}: bare window {2} MB, host {3} MB{4}", size, round, b, a,
+                        vs != null ? ", baseline " + c.ToString(CultureInfo.InvariantCulture) + " MB" : ""));
+                    if (b > 0) bares.Add(b);
+                    if (a > 0) games.Add(a);
+                    if (c > 0) bases.Add(c);
+                }
+                int bareMb = (int)Median(bares), game = games.Count > 0 ? (int)Median(games) : 0;
+                PeakLine(report, name + "'s peak memory at " + size + " (the median of " + rounds.ToString(CultureInfo.InvariantCulture) + " rounds)", game, bareMb);
+                if (vs != null && bases.Count > 0)
+                {
+                    int baseline = (int)Median(bases);
+                    report.Line("the baseline's at " + size, string.Format(CultureInfo.InvariantCulture, "{0} MB = the bare window's {1} MB + {2} MB; the host {3:+0;-0;0} MB against it",
+                        baseline, bareMb, baseline - bareMb, game - baseline), "", true);
+                }
+            }
+        }
+
+        // The bare window's peak memory at the run's size, in megabytes; 0 when it did not run.
+        private static int Bare(string bare)
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (string a in new[] { bare, "--size", size_ }) start.ArgumentList.Add(a);
+            using Process? p = Process.Start(start);
+            if (p == null) return 0;
+            var errors = p.StandardError.ReadToEndAsync();
+            string output = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            int peak = PeakOf(output);
+            if (p.ExitCode != 0 || peak <= 0) Console.Error.WriteLine("[screens] the bare window: exit " + p.ExitCode.ToString(CultureInfo.InvariantCulture) + "; " + (output + errors.Result).Trim());
+            return p.ExitCode == 0 ? peak : 0;
         }
 
         // ---- the month end alone ---------------------------------------------------------------------
@@ -604,6 +702,10 @@ namespace bench
             while (dir != null && !File.Exists(Path.Combine(dir.FullName, "BasketClub.slnx"))) dir = dir.Parent;
             return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("no BasketClub.slnx above the benchmark"), sub);
         }
+
+        private static string BareWindowPath() => FindRepo(Path.Combine("host", "bare", "bin", "Release", "net10.0", "BareWindow.dll"));
+
+        private static string? FindBareWindow() => File.Exists(BareWindowPath()) ? BareWindowPath() : null;
 
         private static string? FindHost()
         {

@@ -90,11 +90,42 @@ namespace host
             }
         }
 
-        /// <summary>The process's peak resident memory so far in megabytes (its high-water mark).</summary>
+        /// <summary>
+        /// The process's peak resident memory so far in megabytes of 1,048,576 bytes: its high-water mark as the
+        /// kernel keeps it (VmHWM of /proc/self/status), which also holds the moments between two frames that no
+        /// frame's figure sees (the boot's long frames); the runtime's peak working set where there is no such file.
+        /// </summary>
         public static long PeakMegabytes()
         {
+            long kb = HighWaterKilobytes();
+            if (kb > 0) return kb / 1024;
             using System.Diagnostics.Process self = System.Diagnostics.Process.GetCurrentProcess();
             return self.PeakWorkingSet64 / (1024 * 1024);
+        }
+
+        // VmHWM of /proc/self/status in kilobytes; 0 where it cannot be read.
+        private static long HighWaterKilobytes()
+        {
+            try
+            {
+                foreach (string line in System.IO.File.ReadLines("/proc/self/status"))
+                {
+                    if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) return ParseKilobytes(line.AsSpan(6));
+                }
+            }
+            catch (Exception e) when (e is System.IO.IOException || e is UnauthorizedAccessException)
+            {
+            }
+            return 0;
+        }
+
+        /// <summary>The kilobytes of a status line's value ("   123456 kB"); 0 when it is not one.</summary>
+        internal static long ParseKilobytes(ReadOnlySpan<char> value)
+        {
+            value = value.Trim();
+            int end = value.IndexOf(' ');
+            if (end >= 0 && !value.Slice(end).Trim().SequenceEqual("kB")) return 0;
+            return long.TryParse(end < 0 ? value : value.Slice(0, end), NumberStyles.None, CultureInfo.InvariantCulture, out long kb) ? kb : 0;
         }
 
         // The frames of the run, or of one screen.

@@ -355,6 +355,29 @@ namespace host
             glBindTexture(GL_TEXTURE_2D, 0);
         }
 
+        /// <summary>All colour numbers of a compact GPU texture into the buffer (width x height x 2 bytes, the low byte first), row 0 at the bottom.</summary>
+        internal static void ReadNumbers(Texture2D texture, byte* into)
+        {
+            Flush();
+            glPixelStorei(GL_PACK_ALIGNMENT, 1);
+            glBindTexture(GL_TEXTURE_2D, texture.Id);
+            glGetTexImage(GL_TEXTURE_2D, 0, GL_RG, GL_UNSIGNED_BYTE, into);
+            glBindTexture(GL_TEXTURE_2D, 0);
+        }
+
+        /// <summary>
+        /// The texture of a GL name given new 8-bit RGBA pixels of the size (rows from the bottom), its storage
+        /// made anew for them and its channels read as they are: a compact texture made RGBA under its name.
+        /// </summary>
+        internal static void Respecify(uint id, int width, int height, void* rgba)
+        {
+            glBindTexture(GL_TEXTURE_2D, id);
+            glTexImage2D(GL_TEXTURE_2D, 0, GL_RGBA8, width, height, 0, GL_RGBA, GL_UNSIGNED_BYTE, rgba);
+            int* straight = stackalloc int[] { GL_RED, GL_GREEN, GL_BLUE, GL_ALPHA };
+            glTexParameteriv(GL_TEXTURE_2D, GL_TEXTURE_SWIZZLE_RGBA, straight);
+            glBindTexture(GL_TEXTURE_2D, 0);
+        }
+
         /// <summary>
         /// The whole of one 8-bit RGBA texture copied on the GPU into another at row <paramref name="dy"/> (no
         /// trip through the CPU, nothing of the drawing state touched); false where the driver has no such copy
@@ -443,10 +466,57 @@ namespace host
                     Console.Error.WriteLine("[host] the shader " + shader.Name + " did not compile; drawn with the default one");
                     program = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
                 }
+                else
+                {
+                    SetColourTableUnit(program);
+                    int compact = Raylib.GetShaderLocation(program, "compact");
+                    if (compact >= 0) compactUniforms_[program.Id] = (compact, 0);
+                }
                 programs_[source] = program;
             }
             shader.Handle = program;
         }
+
+        // The programs of a class's own that can draw a compact texture: the place of their "compact" uniform and
+        // the value it holds (1 while the program draws a compact texture).
+        private readonly Dictionary<uint, (int Location, int Value)> compactUniforms_ = new Dictionary<uint, (int, int)>();
+
+        // The colour table's sampler of a program on the table's unit.
+        private static void SetColourTableUnit(Shader program)
+        {
+            int at = Raylib.GetShaderLocation(program, "colours");
+            if (at >= 0) Raylib.SetShaderValue(program, at, ColourTable.UNIT, ShaderUniformDataType.Sampler2D);
+        }
+
+        /// <summary>
+        /// A class's own program told whether the texture it draws next holds colour numbers; false when the
+        /// program cannot be (rlgl's default program), and the texture is to be made RGBA before it is drawn.
+        /// The caller has drawn what the program holds waiting with the other value.
+        /// </summary>
+        private bool TellCompact(uint program, bool compact)
+        {
+            if (!compactUniforms_.TryGetValue(program, out var u)) return !compact;
+            int value = compact ? 1 : 0;
+            if (u.Value == value) return true;
+            // set without making the program current: the stream and rlgl keep track of the one that is
+            if (programUniform_ == null)
+            {
+                fixed (byte* name = "glProgramUniform1i\0"u8)
+                {
+                    programUniform_ = (delegate* unmanaged<uint, int, int, void>)glXGetProcAddressARB(name);
+                }
+                if (programUniform_ == null) return !compact;
+            }
+            programUniform_(program, u.Location, value);
+            compactUniforms_[program] = (u.Location, value);
+            return true;
+        }
+
+        private static delegate* unmanaged<uint, int, int, void> programUniform_;
+
+        // Whether a class's own program holds the other value for the texture, so that what it holds waiting must be drawn first.
+        private bool CompactChanges(uint program, bool compact)
+            => compactUniforms_.TryGetValue(program, out var u) ? u.Value != (compact ? 1 : 0) : compact;
 
         // Shaders of one program and one GL state (blending, depth, colour mask, stencil) draw alike: one class.
         private readonly Dictionary<EngineShader, int> classOf_ = new Dictionary<EngineShader, int>(ReferenceEqualityComparer.Instance);
@@ -540,6 +610,7 @@ namespace host
                 {
                     Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "unit" + unit.ToString(System.Globalization.CultureInfo.InvariantCulture)), unit, ShaderUniformDataType.Sampler2D);
                 }
+                SetColourTableUnit(program);
                 programs[i] = program;
             }
             combined_[key] = programs;
@@ -568,14 +639,16 @@ namespace host
         /// <summary>
         /// The combined fragment program: each primitive's slot names the unit of its texture and the combiner of
         /// its class, which makes the colour with the same operations as that class's own program
-        /// (<see cref="FragmentSource"/>), then the alpha test.
+        /// (<see cref="FragmentSource"/>), then the alpha test. A texture holding colour numbers (the slot's
+        /// <see cref="VertexStream.COMPACT_SLOT"/>) gives the colour of its texel's number in the colour table.
         /// </summary>
         internal static string CombinedFragmentSource(AlphaTest test, float alphaRef, int units)
         {
             var sb = new StringBuilder();
             sb.Append("#version 330\nin vec2 fragUv;\nin vec4 fragColor;\nflat in int fragSlot;\n");
             for (int i = 0; i < units; i++) sb.Append("uniform sampler2D unit").Append(i).Append(";\n");
-            sb.Append("out vec4 finalColor;\nvoid main() {\n  int combine = fragSlot & 3;\n  int unit = fragSlot >> 2;\n  vec4 t = vec4(0.0);\n");
+            sb.Append("uniform sampler2D colours;\n");
+            sb.Append("out vec4 finalColor;\nvoid main() {\n  int combine = fragSlot & 3;\n  int unit = (fragSlot >> 2) & 7;\n  vec4 t = vec4(0.0);\n");
             if (units == 1)
             {
                 sb.Append("  if (combine < 2) t = texture(unit0, fragUv);\n");
@@ -589,12 +662,19 @@ namespace host
                 }
                 sb.Append("  }\n");
             }
+            sb.Append("  if (fragSlot >= ").Append(VertexStream.COMPACT_SLOT).Append(") t = ").Append(ColourOfNumber).Append(";\n");
             sb.Append("  vec4 c;\n  if (combine == 0) c = t;\n  else if (combine == 1) c = t * fragColor;\n");
             sb.Append("  else if (combine == 2) c = fragColor;\n  else c = vec4(1.0);\n");
             AppendAlphaTest(sb, test, alphaRef);
             sb.Append("  finalColor = c;\n}\n");
             return sb.ToString();
         }
+
+        /// <summary>
+        /// The colour of the colour number a compact texture's texel t holds: its two bytes (read as red and alpha,
+        /// the texture's channels as GL gives them) name the table's texel, whose colour is the pixel's own.
+        /// </summary>
+        internal const string ColourOfNumber = "texelFetch(colours, ivec2(int(t.r * 255.0 + 0.5), int(t.a * 255.0 + 0.5)), 0)";
 
         private static void AppendAlphaTest(StringBuilder sb, AlphaTest test, float alphaRef)
         {
@@ -620,18 +700,25 @@ namespace host
             var sb = new StringBuilder();
             sb.Append("#version 330\nin vec2 fragUv;\nin vec4 fragColor;\nuniform sampler2D texture0;\n");
             sb.Append("uniform vec4 blendColor;\nuniform float blendAlpha;\nout vec4 finalColor;\n");
+            bool textured = s.Combine == CombineMode.Texture || s.Combine == CombineMode.TextureTimesVertex || s.Combine == CombineMode.BlendColor;
+            if (textured)
+            {
+                // the texel, or the colour of its number when the texture holds colour numbers ("compact" 1)
+                sb.Append("uniform sampler2D colours;\nuniform int compact;\n");
+                sb.Append("vec4 texel(vec2 uv) {\n  vec4 t = texture(texture0, uv);\n  if (compact != 0) t = ").Append(ColourOfNumber).Append(";\n  return t;\n}\n");
+            }
             sb.Append("void main() {\n");
             string vertex = s.UseVertexColor ? "fragColor" : "vec4(1.0)";
             switch (s.Combine)
             {
                 case CombineMode.Texture:
-                    sb.Append("  vec4 c = texture(texture0, fragUv);\n");
+                    sb.Append("  vec4 c = texel(fragUv);\n");
                     break;
                 case CombineMode.TextureTimesVertex:
-                    sb.Append("  vec4 c = texture(texture0, fragUv) * ").Append(vertex).Append(";\n");
+                    sb.Append("  vec4 c = texel(fragUv) * ").Append(vertex).Append(";\n");
                     break;
                 case CombineMode.BlendColor:
-                    sb.Append("  vec4 t = texture(texture0, fragUv);\n  vec4 v = ").Append(vertex).Append(";\n");
+                    sb.Append("  vec4 t = texel(fragUv);\n  vec4 v = ").Append(vertex).Append(";\n");
                     sb.Append("  vec3 rgb = (blendColor.rgb * t.a * blendAlpha + t.rgb * (1.0 - blendAlpha)) * v.rgb;\n");
                     sb.Append("  vec4 c = vec4(rgb, t.a * v.a);\n");
                     break;
@@ -1407,13 +1494,19 @@ namespace host
                 DrawCalls++;
                 unit = textured ? stream_.UnitOf(key.Texture) : 0;
             }
-            stream_.Add(vertices_, from, count, VertexStream.Slot(unit, combine));
+            stream_.Add(vertices_, from, count, VertexStream.Slot(unit, combine, textured && stream_.IsCompact(unit)));
         }
 
-        // The draw being gathered, handed to GL under the applied state.
+        // The draw being gathered, handed to GL under the applied state: a class's own program told whether its
+        // one texture holds colour numbers (one that cannot be has the texture made RGBA first).
         private void DrawGathered()
         {
             if (!stream_.Plan.Open) return;
+            if (streamGroup_ < 0 && !TellCompact(streamProgram_.Id, stream_.IsCompact(0)))
+            {
+                RaylibTexture.WidenName(stream_.TextureOf(0), false);
+                stream_.Uncompact();
+            }
             stream_.Draw(streamGroup_ >= 0 ? CombinedProgram(streamGroup_, stream_.Several) : streamProgram_, streamMvp_);
         }
 
@@ -1434,6 +1527,17 @@ namespace host
                 // (sheared across the target). They start a batch of their own.
                 Rlgl.DrawRenderBatchActive();
                 runOpen_ = false;
+            }
+            if (!runOpen_ || texture != runTexture_)
+            {
+                // the program told whether this texture holds colour numbers, after what it drew with the other value
+                bool compact = RaylibTexture.IsCompactName(texture);
+                if (runOpen_ && CompactChanges(rlglProgram_, compact))
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    runOpen_ = false;
+                }
+                if (!TellCompact(rlglProgram_, compact)) RaylibTexture.WidenName(texture, false);
             }
             if (!runOpen_ || texture != runTexture_ || drawMode != runMode_)
             {
@@ -1580,6 +1684,14 @@ namespace host
         private const int GL_TEXTURE_2D = 0x0DE1;
         private const int GL_VERSION = 0x1F02;
         private const int GL_RGBA = 0x1908;
+        private const int GL_RGBA8 = 0x8058;
+        private const int GL_RG = 0x8227;
+        private const int GL_RED = 0x1903;
+        private const int GL_GREEN = 0x1904;
+        private const int GL_BLUE = 0x1905;
+        private const int GL_ALPHA = 0x1906;
+        private const int GL_TEXTURE_SWIZZLE_RGBA = 0x8E46;
+        private const int GL_PACK_ALIGNMENT = 0x0D05;
         private const int GL_UNSIGNED_BYTE = 0x1401;
         private const int GL_STENCIL_BUFFER_BIT = 0x0400;
         private const int GL_DEPTH_BUFFER_BIT = 0x0100;
@@ -1605,6 +1717,9 @@ namespace host
         [DllImport("libGL.so.1")] private static extern void glEnable(int cap);
         [DllImport("libGL.so.1")] private static extern void glBindTexture(int target, uint texture);
         [DllImport("libGL.so.1")] private static extern void glGetTexImage(int target, int level, int format, int type, void* pixels);
+        [DllImport("libGL.so.1")] private static extern void glTexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, void* pixels);
+        [DllImport("libGL.so.1")] private static extern void glTexParameteriv(int target, int name, int* values);
+        [DllImport("libGL.so.1")] private static extern void glPixelStorei(int name, int value);
         [DllImport("libGL.so.1")] private static extern void glDisable(int cap);
         [DllImport("libGL.so.1")] private static extern int glGetError();
         [DllImport("libGL.so.1")] private static extern byte* glGetString(int name);
@@ -1697,6 +1812,9 @@ namespace host
             if (texture is not RaylibTexture t || t.IsDestroyed) return;
             HandOver();
             Texture2D g = t.GpuTexture();
+            // the window library's program samples colours, not colour numbers
+            RaylibTexture.WidenName(g.Id, false);
+            g = t.GpuTexture();
             // The texture's row 0 is its bottom: the source runs upward.
             Raylib.DrawTexturePro(g, new Raylib_cs.Rectangle(0, 0, g.Width, -g.Height), new Raylib_cs.Rectangle(x, y, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
             DrawCalls++;

@@ -22,6 +22,13 @@ namespace host
     /// back for the rest of the pass. Before its GPU texture is made, the blocks wait the same; a read then
     /// makes the CPU copy from them. What a read, a draw or an apply sees is what the CPU copy would hold.
     /// </para>
+    /// <para>
+    /// A large one sampled pixel for pixel and clamped (the atlases, the sheets, the text's pages) is compact on
+    /// the GPU: each pixel the number of its colour in <see cref="ColourTable"/>, two bytes instead of four,
+    /// which the drawing programs turn back into the same colour. Its uploads number their pixels, its reads
+    /// give the colours back; one whose colours the table cannot take, or that is to be sampled otherwise, is
+    /// made RGBA again, in place.
+    /// </para>
     /// </summary>
     internal sealed unsafe class RaylibTexture : ITexture
     {
@@ -35,6 +42,8 @@ namespace host
         private Texture2D texture_;
         private RenderTexture2D render_;
         private bool gpu_;
+        // whether the GPU texture holds the pixels' colour numbers (ColourTable) rather than their RGBA
+        private bool compact_;
         private bool dirty_ = true;
         private FilterMode filter_ = FilterMode.Bilinear;
         private bool repeat_;
@@ -124,7 +133,7 @@ namespace host
             set
             {
                 filter_ = value;
-                if (gpu_) ApplySampling();
+                if (gpu_) Resample();
             }
         }
 
@@ -134,8 +143,25 @@ namespace host
             set
             {
                 repeat_ = value;
-                if (gpu_) ApplySampling();
+                if (gpu_) Resample();
             }
+        }
+
+        /// <summary>Whether large textures may be made compact (on by default; a test or a driver without the programs' colour table turns it off).</summary>
+        internal static bool CompactEnabled { get; set; } = true;
+
+        /// <summary>Whether the GPU texture holds colour numbers (tests).</summary>
+        internal bool IsCompact => gpu_ && compact_;
+
+        // A large plain texture sampled pixel for pixel and clamped, whose numbers the programs can look up
+        // texel for texel: filtering or repeating would blend or wrap numbers, not colours.
+        private bool CompactWanted => CompactEnabled && !IsRenderTexture && IsLarge && filter_ == FilterMode.Point && !repeat_;
+
+        // A new sampling for the GPU texture; one that a compact texture cannot be drawn with makes it RGBA first.
+        private void Resample()
+        {
+            if (compact_ && !CompactWanted) Widen(true);
+            ApplySampling();
         }
 
         /// <summary>The framebuffer of a render texture, made on first use.</summary>
@@ -248,6 +274,19 @@ namespace host
 
         private static bool IsPowerOfTwo(int n) => n > 0 && (n & (n - 1)) == 0;
 
+        /// <summary>Whether the texture of a GL name is one of ours holding colour numbers, which the programs look up in the colour table.</summary>
+        internal static bool IsCompactName(uint gpuName) => byGpuId_.TryGetValue(gpuName, out RaylibTexture? t) && t.compact_;
+
+        /// <summary>
+        /// Before something that samples the texture of a GL name without the colour table draws it (the window
+        /// library's own drawing): a compact texture is made RGBA, under the same name. <paramref name="flush"/>
+        /// draws what waits first; without it the caller has drawn it.
+        /// </summary>
+        internal static void WidenName(uint gpuName, bool flush)
+        {
+            if (byGpuId_.TryGetValue(gpuName, out RaylibTexture? t) && t.compact_) t.Widen(flush);
+        }
+
         // The GPU texture made with the CPU copy's pixels, or transparent black when there is none (never
         // written, or a large texture whose writes wait as blocks).
         private void Load()
@@ -261,6 +300,8 @@ namespace host
                 bytes = only.Bytes;
                 blocks_.Clear();
             }
+            if (CompactWanted && LoadCompact(bytes)) return;
+            compact_ = false;
             void* zeros = null;
             try
             {
@@ -281,6 +322,129 @@ namespace host
             }
             // the GPU has the copy's pixels now; the blocks come next
             if (bytes != null && blocks_.Count == 0) dirty_ = false;
+        }
+
+        // The GPU texture made compact with the pixels' colour numbers (transparent black without pixels);
+        // false, with nothing made, when the colour table cannot take the pixels' colours.
+        private bool LoadCompact(byte[]? bytes)
+        {
+            uint id = Rlgl.LoadTexture(null, Width, Height, PixelFormat.UncompressedGrayAlpha, 1);
+            var made = new Texture2D { Id = id, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            Texture2D kept = texture_;
+            texture_ = made;
+            compact_ = true;
+            if (!PutCompact(0, 0, Width, Height, bytes))
+            {
+                Raylib.UnloadTexture(made);
+                texture_ = kept;
+                compact_ = false;
+                return false;
+            }
+            if (bytes != null && blocks_.Count == 0) dirty_ = false;
+            return true;
+        }
+
+        // Rows of colour numbers handed to GL at a time: a band of a 2048-wide sheet is 32 rows of 128 KB.
+        private const int BAND_PIXELS = 64 * 1024;
+
+        [ThreadStatic] private static ushort[]? band_;
+
+        /// <summary>
+        /// The RGBA rows of the rectangle (row 0 at the bottom, stride its width; null: transparent black) into a
+        /// compact GPU texture as their colour numbers, a band of rows at a time; false when the colour table
+        /// cannot take them (what went up before stays).
+        /// </summary>
+        private bool PutCompact(int x, int y, int width, int height, ReadOnlySpan<byte> rgba, bool blank = false)
+        {
+            ushort[] band = band_ ??= new ushort[BAND_PIXELS];
+            int rows = Math.Max(1, BAND_PIXELS / width);
+            if (blank || rgba.IsEmpty) Array.Clear(band);
+            for (int row = 0; row < height; row += rows)
+            {
+                int n = Math.Min(rows, height - row);
+                int count = n * width;
+                if (count > band.Length)
+                {
+                    // a row wider than the band: its own buffer
+                    band = new ushort[count];
+                    if (blank || rgba.IsEmpty) Array.Clear(band);
+                }
+                if (!blank && !rgba.IsEmpty && !ColourTable.Number(rgba.Slice(row * width * 4, count * 4), band.AsSpan(0, count))) return false;
+                fixed (ushort* p = band)
+                {
+                    Raylib.UpdateTextureRec(texture_, new Raylib_cs.Rectangle(x, y + row, width, n), p);
+                }
+            }
+            ColourTable.Upload();
+            return true;
+        }
+
+        private bool PutCompact(int x, int y, int width, int height, byte[]? rgba)
+            => rgba == null ? PutCompact(x, y, width, height, ReadOnlySpan<byte>.Empty, true) : PutCompact(x, y, width, height, rgba.AsSpan());
+
+        /// <summary>
+        /// The RGBA rows of the rectangle into the GPU texture: as colour numbers when it is compact (made RGBA
+        /// first, in place, when the table cannot take their colours), else as they are.
+        /// </summary>
+        private void Put(int x, int y, int width, int height, byte* rgba)
+        {
+            if (compact_)
+            {
+                if (PutCompact(x, y, width, height, new ReadOnlySpan<byte>(rgba, width * height * 4))) return;
+                Widen(false);
+            }
+            Raylib.UpdateTextureRec(texture_, new Raylib_cs.Rectangle(x, y, width, height), rgba);
+        }
+
+        /// <summary>
+        /// Every pixel of the GPU texture as 8-bit RGBA (row 0 at the bottom, the texture's rows as the GPU holds
+        /// them) into the buffer: a compact texture's numbers looked up in the colour table.
+        /// </summary>
+        private void ReadGpu(Texture2D texture, bool compact, byte* into)
+        {
+            if (!compact)
+            {
+                RaylibDrawBackend.ReadTexture(texture, into);
+                return;
+            }
+            long pixels = (long)texture.Width * texture.Height;
+            // the numbers read into the back half of the buffer, then looked up from the front: a number's two
+            // bytes are read before its colour's four overwrite them
+            byte* numbers = into + pixels * 2;
+            RaylibDrawBackend.ReadNumbers(texture, numbers);
+            ColourTable.Expand(new ReadOnlySpan<ushort>(numbers, (int)pixels), new Span<byte>(into, (int)(pixels * 4)));
+        }
+
+        private byte[] ReadGpu()
+        {
+            var bytes = GC.AllocateUninitializedArray<byte>(texture_.Width * texture_.Height * 4);
+            fixed (byte* p = bytes) ReadGpu(texture_, compact_, p);
+            return bytes;
+        }
+
+        /// <summary>
+        /// A compact texture made RGBA under the same GL name, with the same pixels: GL is handed the colours again
+        /// and the texture reads them as an RGBA texture does from then on. <paramref name="flush"/> draws what
+        /// waits first (a caller in the middle of drawing has).
+        /// </summary>
+        private void Widen(bool flush)
+        {
+            if (!compact_ || !gpu_) return;
+            if (flush) RaylibDrawBackend.Flush();
+            int w = texture_.Width, h = texture_.Height;
+            void* rgba = NativeMemory.Alloc((nuint)((long)w * h * 4));
+            try
+            {
+                ReadGpu(texture_, true, (byte*)rgba);
+                RaylibDrawBackend.Respecify(texture_.Id, w, h, rgba);
+            }
+            finally
+            {
+                NativeMemory.Free(rgba);
+            }
+            texture_ = texture_ with { Format = PixelFormat.UncompressedR8G8B8A8 };
+            compact_ = false;
+            ApplySampling();
         }
 
         private void ApplySampling()
@@ -307,7 +471,7 @@ namespace host
             if (pixels_ != null)
             {
                 // Uploaded from row 0: texture coordinate v = 0 is the bottom row, as the pixels are kept.
-                fixed (byte* p = pixels_) Raylib.UpdateTexture(texture_, p);
+                fixed (byte* p = pixels_) Put(0, 0, Width, Height, p);
                 DropLargeCopy();
             }
             else
@@ -323,10 +487,14 @@ namespace host
             byte[]? zeros = null;
             foreach (Block b in blocks_)
             {
+                if (compact_ && b.Bytes == null && PutCompact(b.X, b.Y, b.Width, b.Height, null))
+                {
+                    continue;
+                }
                 byte[] bytes = b.Bytes ?? (zeros != null && zeros.Length >= b.Width * b.Height * 4 ? zeros : zeros = new byte[b.Width * b.Height * 4]);
                 fixed (byte* p = bytes)
                 {
-                    Raylib.UpdateTextureRec(texture_, new Raylib_cs.Rectangle(b.X, b.Y, b.Width, b.Height), p);
+                    Put(b.X, b.Y, b.Width, b.Height, p);
                 }
                 Spare(b);
             }
@@ -399,11 +567,14 @@ namespace host
             Texture2D old = texture_;
             int delta = Height - old.Height;
             // made without pixels: the old rows are copied over it and only the new ones are cleared, where
-            // an upload of the whole blank texture cost as much as the copy (some 5 ms of a 2048 x 1600 sheet)
-            uint id = Rlgl.LoadTexture(null, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            texture_ = new Texture2D { Id = id, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // an upload of the whole blank texture cost as much as the copy (some 5 ms of a 2048 x 1600 sheet);
+            // a compact texture stays compact (number 0 is transparent black)
+            PixelFormat format = compact_ ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
+            int bytesPerPixel = compact_ ? 2 : 4;
+            uint id = Rlgl.LoadTexture(null, Width, Height, format, 1);
+            texture_ = new Texture2D { Id = id, Width = Width, Height = Height, Mipmaps = 1, Format = format };
             ApplySampling();
-            void* zeros = NativeMemory.AllocZeroed((nuint)((long)Width * delta * 4));
+            void* zeros = NativeMemory.AllocZeroed((nuint)((long)Width * delta * bytesPerPixel));
             try
             {
                 Raylib.UpdateTextureRec(texture_, new Raylib_cs.Rectangle(0, 0, Width, delta), zeros);
@@ -414,10 +585,11 @@ namespace host
             }
             if (!RaylibDrawBackend.CopyTexture(old, texture_, delta))
             {
-                void* rows = NativeMemory.Alloc((nuint)((long)old.Width * old.Height * 4));
+                void* rows = NativeMemory.Alloc((nuint)((long)old.Width * old.Height * bytesPerPixel));
                 try
                 {
-                    RaylibDrawBackend.ReadTexture(old, (byte*)rows);
+                    if (compact_) RaylibDrawBackend.ReadNumbers(old, (byte*)rows);
+                    else RaylibDrawBackend.ReadTexture(old, (byte*)rows);
                     Raylib.UpdateTextureRec(texture_, new Raylib_cs.Rectangle(0, delta, old.Width, old.Height), rows);
                 }
                 finally
@@ -469,7 +641,7 @@ namespace host
                     CatchUpRows();
                     if (blocks_.Count > 0) Upload(false);
                     readBack_ = (byte*)NativeMemory.Alloc((nuint)length);
-                    RaylibDrawBackend.ReadTexture(texture_, readBack_);
+                    ReadGpu(texture_, compact_, readBack_);
                     ReadBacks.Add(this);
                 }
                 readPass_ = RaylibDrawBackend.FrameNumber;
@@ -810,7 +982,7 @@ namespace host
             {
                 CatchUpRows();
                 if (blocks_.Count > 0) Upload(false);
-                pixels_ = RaylibDrawBackend.ReadTexture(texture_);
+                pixels_ = ReadGpu();
             }
             DropSpareBlocks();
             FreeReadBack();
@@ -836,6 +1008,7 @@ namespace host
             if (IsRenderTexture) Raylib.UnloadRenderTexture(render_);
             else Raylib.UnloadTexture(texture_);
             gpu_ = false;
+            compact_ = false;
             dirty_ = true;
         }
     }

@@ -173,11 +173,27 @@ namespace host
             }
         }
 
+        /// <summary>Added to a vertex's slot when its texture holds colour numbers (RaylibTexture's compact textures).</summary>
+        public const int COMPACT_SLOT = 32;
+
         /// <summary>
         /// A vertex's slot: the unit of its texture times four plus how the program combines: 0 the texel, 1
-        /// the texel times the colour, 2 the colour, 3 white.
+        /// the texel times the colour, 2 the colour, 3 white; plus <see cref="COMPACT_SLOT"/> when the texture
+        /// holds colour numbers, which the program looks up in the colour table.
         /// </summary>
-        public static float Slot(int unit, int combine) => unit * 4 + combine;
+        public static float Slot(int unit, int combine, bool compact = false) => unit * 4 + combine + (compact ? COMPACT_SLOT : 0);
+
+        /// <summary>Whether the texture on a unit of the draw being gathered holds colour numbers.</summary>
+        public bool IsCompact(int unit) => (compactUnits_ & (1 << unit)) != 0;
+
+        /// <summary>The texture on a unit of the draw being gathered (0 for none).</summary>
+        public uint TextureOf(int unit) => textures_[unit];
+
+        /// <summary>The draw's textures hold colours, not numbers, from here on (made RGBA).</summary>
+        public void Uncompact() => compactUnits_ = 0;
+
+        // the units whose texture holds colour numbers, a bit each
+        private int compactUnits_;
 
         /// <summary>
         /// Starts a draw of quads or triangles (nothing is being gathered; <see cref="Available"/>): of one
@@ -188,6 +204,7 @@ namespace host
             plan_.Start(quads);
             Array.Clear(textures_);
             textureCount_ = 0;
+            compactUnits_ = 0;
             several_ = several;
         }
 
@@ -200,6 +217,7 @@ namespace host
                 {
                     textures_[0] = texture;
                     textureCount_ = 1;
+                    if (RaylibTexture.IsCompactName(texture)) compactUnits_ = 1;
                     return 0;
                 }
                 return textures_[0] == texture ? 0 : -1;
@@ -221,6 +239,7 @@ namespace host
                 if (textures_[i] != 0) continue;
                 textures_[i] = texture;
                 textureCount_++;
+                if (RaylibTexture.IsCompactName(texture)) compactUnits_ |= 1 << i;
                 return i;
             }
             return -1;

@@ -31,6 +31,21 @@ namespace game.render
 
         extension(UserData u)
         {
+            /// <summary>
+            /// The rows {top, bottom} the report's window takes in the drawing's coordinates while it shows (its
+            /// full height, opening and closing too); none while no report shows.
+            /// </summary>
+            public (int Top, int Bottom)? Get_endMonthRows()
+            {
+                int state = u.paramI_[UserData.PARAMI_ENDMONTH_STATE];
+                if (state == UserData.ENDMONTHSTATE_NONE || UserData.Get_endMonthStateTime(state) == 0)
+                {
+                    return null;
+                }
+                int top = GameView.GetInstance().GetGameHeight() / 2 - 76;
+                return (top, top + UserData.ENDMONTH_WINDOW_H);
+            }
+
             /// <summary>The report's window with the close button of <paramref name="buttonOwner"/> (the form the report is drawn on).</summary>
             public void Draw_endMonth(Graphics g, IKitScreen? buttonOwner)
             {
@@ -42,7 +57,7 @@ namespace game.render
                 }
                 GameView view = GameView.GetInstance();
                 int gw = view.GetGameWidth(), gh = view.GetGameHeight();
-                int ox = gw / 2 - UserData.ENDMONTH_WINDOW_W / 2, oy = gh / 2 - 76;
+                int ox = gw / 2 - UserData.ENDMONTH_WINDOW_W / 2, oy = gh / 2 - 76;   // as Get_endMonthRows
                 int cnt = u.paramI_[UserData.PARAMI_ENDMONTH_STATECNT];
                 int w = UserData.ENDMONTH_WINDOW_W, h = UserData.ENDMONTH_WINDOW_H;
                 if (state == UserData.ENDMONTHSTATE_FADEIN || state == UserData.ENDMONTHSTATE_FADEOUT)

@@ -174,14 +174,20 @@ namespace game.screens
 
         // The main state: the tutorial, the information bar, the club's history, the pop-ups, the
         // opening-league and fan-activity bars and the month-end report. The tutorial's hint, the information
-        // bar and the opening-league and fan-activity bars are left out while a window over the club screen
-        // stands in their rows, which would leave their ends showing beside it or cut them at its edge.
+        // bar and the opening-league and fan-activity bars are left out while a window over the club screen or
+        // the month-end report stands in their rows, which would leave their ends showing beside it or cut them
+        // at its edge.
         private void Draw_mainOverlay(Graphics g)
         {
             AppData hub = Hub;
             UserData club = Club;
+            // the month-end report's window, drawn over the bars after them, hides those it stands over for the
+            // most part, as a window above does (a bar whose edge alone it overlaps still reads beneath it)
+            (int Top, int Bottom)? report = club.Get_endMonthRows();
+            bool Covered(int top, int bottom) => Is_windowOver(top, bottom)
+                || report is (int t, int b) && 2 * (Math.Min(bottom, g.GetOriginY() + b) - Math.Max(top, g.GetOriginY() + t)) > bottom - top;
             int hintBottom = g.GetOriginY() + Get_btmBarY(BTMBAR_TYPE_TUTORIAL);
-            if (Is_windowOver(hintBottom - TutorialData.Get_tutorialHeight(), hintBottom))
+            if (Covered(hintBottom - TutorialData.Get_tutorialHeight(), hintBottom))
             {
                 TutorialData.Update_tutorial_posInfo();
             }
@@ -190,21 +196,22 @@ namespace game.screens
                 TutorialData.Draw_tutorialAll(g, FormManager.GetInstance().IsPause());
             }
             int infoTop = g.GetOriginY() + Get_btmBarY(BTMBAR_TYPE_CHARADATA) - (Camera.GetInstance().subPlayer_ == null ? BTMINFO_H : 0);
-            if (!Is_windowOver(infoTop, infoTop + BTMINFO_H))
+            if (!Covered(infoTop, infoTop + BTMINFO_H))
             {
                 Draw_btmInfo(g);
             }
             club.Draw_historyAchieve(g, 0, 0);
-            if (AppData.IsTopForm(this))
+            // the pop-ups stack up into the report's rows: under it only their ends would show at its sides
+            if (AppData.IsTopForm(this) && report == null)
             {
                 hub.DrawPopupMessage(g, Get_btmBarY(BTMBAR_TYPE_POPUP));
             }
             int opl = Get_btmBarY(BTMBAR_TYPE_OPENLEAGUE), fanact = Get_btmBarY(BTMBAR_TYPE_FANACT);
-            if (!Is_windowOver(g.GetOriginY() + opl, g.GetOriginY() + opl + club.GetDrawOy_opl()))
+            if (!Covered(g.GetOriginY() + opl, g.GetOriginY() + opl + club.GetDrawOy_opl()))
             {
                 club.Draw_opl(g, VIEW_W / 2 - 120, opl);
             }
-            if (!Is_windowOver(g.GetOriginY() + fanact, g.GetOriginY() + fanact + club.GetDrawOy_fanAct()))
+            if (!Covered(g.GetOriginY() + fanact, g.GetOriginY() + fanact + club.GetDrawOy_fanAct()))
             {
                 club.Draw_fanActBtmBar(g, VIEW_W / 2 - 120, fanact);
             }

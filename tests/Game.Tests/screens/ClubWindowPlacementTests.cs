@@ -6,6 +6,7 @@ using venmar.util;
 using game.kit;
 using game.kit.hub;
 using game.render;
+using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using Camera = game.rules.match.Camera;
@@ -189,6 +190,34 @@ namespace game.tests.screens
             r.Frames(1);
             Assert.Single(r.Backend.Pictures(plate));
             Assert.NotEmpty(r.Backend.Pictures(bar));
+        }
+
+        // The month-end report, drawn over the bars of the club screen, leaves out those in its rows as a window
+        // does (their ends showed at its sides, the fan strip's walk having raised them there): its rows while it
+        // shows, none once it is closed, and the hint below its rows kept.
+        [Fact]
+        public void The_month_end_report_takes_its_windows_rows_from_the_bars_while_it_shows()
+        {
+            using ClubScreenRig r = Rig(240, 240);
+            TutorialData hint = r.Hub.tutorialData_.First(t => !t.Check(TutorialData.FLAG_NOTUSE));
+            hint.ChangeState(TutorialData.STATE_DISP);
+            hint.paramI_[TutorialData.PARAMI_STATECNT] = TutorialData.TUTORIAL_POPUP_MOVETIME;
+            Image bar = r.Hub.resBasketCom_!.GetImage(TutorialView.IMG_TUTORIAL_BAR)!;
+            Assert.Null(r.User.Get_endMonthRows());
+
+            r.User.paramI_[UserData.PARAMI_ENDMONTH_STATE] = UserData.ENDMONTHSTATE_INCOME;
+            r.User.paramI_[UserData.PARAMI_ENDMONTH_STATECNT] = 0;
+            r.Backend.ClearRecords();
+            r.Frames(1);
+            Assert.Equal(UserData.ENDMONTHSTATE_INCOME, r.User.paramI_[UserData.PARAMI_ENDMONTH_STATE]);
+            (int top, int bottom) = Assert.NotNull(r.User.Get_endMonthRows());
+            Assert.Equal((240 / 2 - 76, 240 / 2 - 76 + UserData.ENDMONTH_WINDOW_H), (top, bottom));
+            List<ScreenRect> hints = r.Backend.Pictures(bar);
+            Assert.NotEmpty(hints);
+            Assert.All(hints, p => Assert.True(p.Top >= bottom, "the hint at " + p + " in the report's rows " + top + "-" + bottom));
+
+            r.User.paramI_[UserData.PARAMI_ENDMONTH_STATE] = UserData.ENDMONTHSTATE_NONE;
+            Assert.Null(r.User.Get_endMonthRows());
         }
     }
 }

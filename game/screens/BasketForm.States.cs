@@ -108,7 +108,8 @@ namespace game.screens
         /// <summary>One frame: the music, the camera and as many update steps as the speed asks, stopping early when a step opens something.</summary>
         public override bool Update()
         {
-            if (connThread_ != null)
+            // a connection running makes the match wait, as it does every sub-screen
+            if (FormManager.GetInstance().connThread_ != null)
             {
                 return true;
             }

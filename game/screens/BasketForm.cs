@@ -90,14 +90,6 @@ namespace game.screens
             new[] { -480, -143, 0, 97 },
         };
 
-        // ---- singletons, bound once at boot -------------------------------------------------------------
-
-        public static UserData? udat_;
-        public static GameManager? gameManager_;
-
-        /// <summary>While set, the frame step does nothing (a connection would run; the match flow never sets it).</summary>
-        public static object? connThread_;
-
         // ---- fields ---------------------------------------------------------------------------------
 
         /// <summary>The current state (STATE_ constants).</summary>
@@ -131,18 +123,11 @@ namespace game.screens
             photo_ = new MatchPhotoMode(ChangeState);
         }
 
-        /// <summary>Binds the club state and the match manager (the hub is bound by every form's Init).</summary>
-        public static void Setting()
-        {
-            udat_ = UserData.GetInstance();
-            gameManager_ = GameManager.GetInstance();
-        }
-
         internal static AppData Hub => AppData.GetInstance();
 
-        internal static UserData Club => udat_ ?? UserData.GetInstance();
+        internal static UserData Club => UserData.GetInstance();
 
-        internal static GameManager Gm => gameManager_ ?? GameManager.GetInstance();
+        internal static GameManager Gm => GameManager.GetInstance();
 
         /// <summary>The match clock in whole game seconds.</summary>
         public static int game_sec => (int)GameManager.GetInstance().gameTime_;

@@ -142,7 +142,7 @@ namespace game.screens
             errLine_ = 14;
             TopBar.Draw_nextMatch(g, TopBar.nextMatchY_);
             errLine_ = 15;
-            (schoolManager_ ?? SchoolManager.GetInstance()).Draw_guestBonus(g);
+            Grounds.Draw_guestBonus(g);
             Camera.GetInstance().DrawCursor(g);
 
             errLine_ = 20;

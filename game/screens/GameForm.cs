@@ -114,11 +114,6 @@ namespace game.screens
 
         // ---- class-wide -----------------------------------------------------------------------------
 
-        // The hub's singletons, bound once by Setting (the hub itself is the form base's apdat_).
-        public static UserData? udat_;
-        public static GameManager? gameManager_;
-        public static SchoolManager? schoolManager_;
-
         /// <summary>The game view's size, refreshed by every draw (240 x 240 until the first).</summary>
         public int VIEW_W = ScreenAreas.CLUB_START_W, VIEW_H = ScreenAreas.CLUB_START_H;
         /// <summary>The part of the map layers the view shows at the current zoom, set by each static render.</summary>
@@ -211,20 +206,20 @@ namespace game.screens
             Touches = new ClubTouch(this);
         }
 
-        /// <summary>Binds the hub's singletons once, at boot.</summary>
+        /// <summary>Makes the hub's singletons once, at boot, in the order the club screen needs them (the club state, the match manager, the grounds).</summary>
         public static void Setting()
         {
-            udat_ = UserData.GetInstance();
-            gameManager_ = GameManager.GetInstance();
-            schoolManager_ = SchoolManager.GetInstance();
+            UserData.GetInstance();
+            GameManager.GetInstance();
+            SchoolManager.GetInstance();
         }
 
         private static AppData Hub => AppData.GetInstance();
 
         private static UserData Club => UserData.GetInstance();
 
-        /// <summary>The grounds as bound at boot (the singleton before that).</summary>
-        internal SchoolManager Grounds => schoolManager_ ?? SchoolManager.GetInstance();
+        /// <summary>The grounds, the game's one.</summary>
+        internal SchoolManager Grounds => SchoolManager.GetInstance();
 
         /// <summary>"GameForm:" with the state and the two progress marks, as the crash log lists the open forms.</summary>
         public override string ToString()
@@ -594,7 +589,7 @@ namespace game.screens
                 errLine_ = 6;
                 return false;
             }
-            (schoolManager_ ?? SchoolManager.GetInstance()).Update_main();
+            Grounds.Update_main();
             errLine_ = 7;
             club.season_.Step_club();
             errLine_ = 16;
@@ -673,7 +668,7 @@ namespace game.screens
                 {
                     return false;
                 }
-                Tenant? under = (schoolManager_ ?? SchoolManager.GetInstance()).Get_tenant_fromAddress(address[0], address[1]);
+                Tenant? under = Grounds.Get_tenant_fromAddress(address[0], address[1]);
                 bool same = under != null && under.Get_id() == pointed.Get_id();
                 TenantData? row = pointed.Get_tenantData();
                 if (row != null && row.Is_lvUpAble())
@@ -796,7 +791,7 @@ namespace game.screens
         /// <summary>The first player of a practice area that is under way, else the first member with an area; none else.</summary>
         public Player? Get_practiceStartPlayer()
         {
-            SchoolManager grounds = schoolManager_ ?? SchoolManager.GetInstance();
+            SchoolManager grounds = Grounds;
             for (int i = 0; i < grounds.tAreaList_.Size(); i++)
             {
                 TArea area = grounds.tAreaList_.ElementAt(i);
@@ -820,7 +815,7 @@ namespace game.screens
         /// <summary>The first visitor with a cheering balloon; none else.</summary>
         public Player? Get_cheerStartGuest()
         {
-            SchoolManager grounds = schoolManager_ ?? SchoolManager.GetInstance();
+            SchoolManager grounds = Grounds;
             for (int i = 0; i < grounds.playerList_.Size(); i++)
             {
                 Player p = grounds.playerList_.ElementAt(i);

@@ -16,8 +16,8 @@ namespace game.screens
     // effect stays still and unseen for wait frames, then the adder's own slots.
     public partial class SubForm
     {
-        /// <summary>The shared effect list, in the order of addition: the form stack's.</summary>
-        public static Vector<int[]> effect_ => FormManager.GetInstance().subEffects_;
+        // The shared effect list, in the order of addition: the form stack's.
+        private static Vector<int[]> SharedEffects() => FormManager.GetInstance().subEffects_;
 
         // Pictures of the effects: a sprite and the picture it cuts from, in their sets.
         public const int RESCOMMON2_SEB_KIRAN = 4;
@@ -37,7 +37,7 @@ namespace game.screens
 
         private static int[] Add(int[] record)
         {
-            effect_.AddElement(record);
+            SharedEffects().AddElement(record);
             return record;
         }
 
@@ -79,9 +79,10 @@ namespace game.screens
         /// <summary>Removes every record, from the last to the first.</summary>
         public static void RemoveEffect()
         {
-            for (int i = effect_.Size() - 1; i >= 0; i--)
+            Vector<int[]> effects = SharedEffects();
+            for (int i = effects.Size() - 1; i >= 0; i--)
             {
-                effect_.RemoveElementAt(i);
+                effects.RemoveElementAt(i);
             }
         }
 
@@ -90,16 +91,17 @@ namespace game.screens
         /// <summary>Advances every record once, in order: its motion, its sound on its first running frame, its counter and its end.</summary>
         public static void Update_effect()
         {
+            Vector<int[]> effects = SharedEffects();
             int i = 0;
-            while (i < effect_.Size())
+            while (i < effects.Size())
             {
-                if (AdvanceEffect(effect_.ElementAt(i)))
+                if (AdvanceEffect(effects.ElementAt(i)))
                 {
                     i++;
                 }
                 else
                 {
-                    effect_.RemoveElementAt(i);
+                    effects.RemoveElementAt(i);
                 }
             }
         }
@@ -179,7 +181,8 @@ namespace game.screens
         /// <summary>Draws every running record at its place, inside the screen's clip for the effects when it has one (the cheer seats' stands).</summary>
         public void Draw_effect(Graphics g)
         {
-            if (effect_.Size() == 0)
+            Vector<int[]> effects = SharedEffects();
+            if (effects.Size() == 0)
             {
                 return;
             }
@@ -191,9 +194,9 @@ namespace game.screens
             }
             try
             {
-                for (int i = 0; i < effect_.Size(); i++)
+                for (int i = 0; i < effects.Size(); i++)
                 {
-                    int[] ef = effect_.ElementAt(i);
+                    int[] ef = effects.ElementAt(i);
                     if (ef[1] >= 0)
                     {
                         DrawOneEffect(g, ef);

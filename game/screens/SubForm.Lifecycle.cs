@@ -298,7 +298,7 @@ namespace game.screens
         public override bool Finish()
         {
             base.Finish();
-            if (effect_.Size() > 0)
+            if (SharedEffects().Size() > 0)
             {
                 RemoveEffect();
             }

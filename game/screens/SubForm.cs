@@ -212,9 +212,6 @@ namespace game.screens
         // The hub and the game view are the form's own apdat_ and view_ (bound by MyFormBase.Init); the
         // connection that makes every sub-screen wait is the form stack's.
 
-        /// <summary>The club's state, the game's one (<see cref="UserData.GetInstance"/>).</summary>
-        public static UserData udat_ => UserData.GetInstance();
-
         // ---- the object ---------------------------------------------------------------------------
 
         /// <summary>The sub-screen's kind, one of the TYPE_ constants.</summary>

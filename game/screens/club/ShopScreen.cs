@@ -139,8 +139,11 @@ namespace game.screens.club
 
         // ---- the help band --------------------------------------------------------------------------
 
+        // The shops' help line, kept by the hub's screens so that it lasts from one window of the shop to the next.
+        private static ShopHelpLine Help => AppData.GetInstance().shopHelp_;
+
         /// <summary>True while a message shows over the help band.</summary>
-        public static bool Is_shopHelpMsg() => shopMode_helpMsgCnt > 0;
+        public static bool Is_shopHelpMsg() => Help.Showing;
 
         // ---- the entrance (116) ---------------------------------------------------------------------
 
@@ -149,7 +152,7 @@ namespace game.screens.club
         {
             items_ = Get_shopItemList(true);
             Form.select_ = 0;
-            SetHelpMsgInit();
+            Help.SetHelpMsgInit();
             // the install bonus's key sits between the two soft keys
             Form.SetSoftLabel(Form.GetLeftSoftLabel(), Form.GetRightSoftLabel(), AppData.softLabels_[AppData.SOFT_GET], null);
             return true;
@@ -245,7 +248,7 @@ namespace game.screens.club
             Form.scrollValue_ = 0;
             restFrames_ = 0;
             chosenCount_ = null;
-            SetHelpMsgInit();
+            Help.SetHelpMsgInit();
             if (list.Count == 0)
             {
                 AppData.Push(MakeDialog(args_.Buy ? SHOP_EMPTY_BUY : SHOP_EMPTY_SELL));
@@ -294,11 +297,11 @@ namespace game.screens.club
                 if (count > 0 && askedItem_ != null)
                 {
                     hub.PlaySe(SE_SHOP_BUY);
-                    SetHelpMsg(TBMODE_HELPMSG_ALLWAYS, askedItem_.GetPrice(args_.Buy ? 0 : 1), askedItem_.costType_, count);
+                    Help.SetHelpMsg(TBMODE_HELPMSG_ALLWAYS, askedItem_.GetPrice(args_.Buy ? 0 : 1), askedItem_.costType_, count);
                     restFrames_ = 30;
                 }
             }
-            UpdateHelpMsg();
+            Help.UpdateHelpMsg();
             restFrames_++;
             int before = Form.select_;
             ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, SHOP_ITEM_ROWS);
@@ -312,7 +315,7 @@ namespace game.screens.club
                 ItemData? item = Get_shopItemSelected();
                 if (Is_shopHelpMsg())
                 {
-                    SetHelpMsgInit();
+                    Help.SetHelpMsgInit();
                 }
                 else if (item == null)
                 {
@@ -438,7 +441,7 @@ namespace game.screens.club
             tenants_ = list;
             Form.select_ = 0;
             Form.scrollValue_ = 0;
-            SetHelpMsgInit();
+            Help.SetHelpMsgInit();
             if (list.Count == 0)
             {
                 AppData.Push(MakeDialog(SHOP_EMPTY_TENANT));
@@ -465,7 +468,7 @@ namespace game.screens.club
                 Form.Pop();
                 return true;
             }
-            UpdateHelpMsg();
+            Help.UpdateHelpMsg();
             ListScroll.ScrollControl(ref Form.select_, ref Form.scrollValue_, n, SHOP_TENANT_ROWS);
             Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
@@ -473,12 +476,12 @@ namespace game.screens.club
                 TenantData? row = Get_shopTenantSelected();
                 if (Is_shopHelpMsg())
                 {
-                    SetHelpMsgInit();
+                    Help.SetHelpMsgInit();
                 }
                 else if (row != null && row.Shop_buy(UserData.GetInstance()))
                 {
                     hub.PlaySe(SE_SHOP_BUY);
-                    SetHelpMsg(TBMODE_HELPMSG_ALLWAYS, row.Get_price(), TenantData.SHOP_COSTTYPE, 1);
+                    Help.SetHelpMsg(TBMODE_HELPMSG_ALLWAYS, row.Get_price(), TenantData.SHOP_COSTTYPE, 1);
                     AppData.Push(Make_getObj_event(GETOBJ_SHOP_NOTICE, new[] { SHOP_PRIZETYPE_BUY_TENANT, row.id_, 0, 0, 0, 0 }));
                 }
             }
@@ -664,7 +667,7 @@ namespace game.screens.club
             g.FillRect(12, 168, 216, 1);
             if (Is_shopHelpMsg())
             {
-                Draw_shopHelpBand(g, buy, shopMode_helpMsgCostType);
+                Draw_shopHelpBand(g, buy, Help.CostType);
             }
             else if (chosen != null)
             {
@@ -686,7 +689,7 @@ namespace game.screens.club
         // above stays in sight; it hops as the thanks starts.
         private void Draw_shopHeldTag(Graphics g, ItemData item, int rowY, int w)
         {
-            int since = SHOP_HELP_TIME - shopMode_helpMsgCnt;
+            int since = ShopHelpLine.SHOP_HELP_TIME - Help.Cnt;
             int hop = Is_shopHelpMsg() && since < 6 ? (int)GameUtil.GetParabolaValue(4, 6, since) : 0;
             int x = SHOP_HELD_TAG_RIGHT - w, y = rowY + 2 - hop;
             Pictures.Fill(g, x, y, w, 14, AppData.COLOR_WHITE);
@@ -700,12 +703,12 @@ namespace game.screens.club
         private static void Draw_shopHelpBand(Graphics g, bool buy, int costType)
         {
             Pictures.Fill(g, 12, 174, 216, 30, SHOP_BAND);
-            CompetitionKit.Draw_fitText(g, LT(shopMode_helpMsg), 20, 182, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            if (shopMode_helpMsgMoney < 0)
+            CompetitionKit.Draw_fitText(g, LT(Help.Msg), 20, 182, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            if (Help.Money < 0)
             {
                 return;
             }
-            long total = (long)shopMode_helpMsgMoney * Math.Max(1, shopMode_helpMsgItemNum);
+            long total = (long)Help.Money * Math.Max(1, Help.ItemNum);
             if (buy)
             {
                 Draw_shopPrice(g, 220, 183, costType, total, NUMSEB_SHOP_SHORT, "-");

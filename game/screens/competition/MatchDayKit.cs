@@ -342,7 +342,7 @@ namespace game.screens.competition
         /// <summary>The match manager of the club state (the running or just finished match).</summary>
         internal static GameManager Gm => GameManager.GetInstance();
 
-        internal static UserData Club => udat_ ?? UserData.GetInstance();
+        internal static UserData Club => UserData.GetInstance();
 
         /// <summary>The war potential of side <paramref name="side"/> of the match (0 the club, 1 the opponent).</summary>
         internal static int War(int side)

@@ -168,7 +168,7 @@ namespace game.screens.online
 
         public override bool Finish()
         {
-            SubForm.effect_.Clear();
+            FormManager.GetInstance().subEffects_.Clear();
             return base.Finish();
         }
 

@@ -81,7 +81,7 @@ namespace game.screens.players
 
         private static AppData SpHub => AppData.GetInstance();
 
-        private static UserData SpClub => udat_ ?? UserData.GetInstance();
+        private static UserData SpClub => UserData.GetInstance();
 
         // ---- the negotiation (67) ------------------------------------------------------------------------
 

@@ -273,7 +273,7 @@ namespace game.screens.players
         public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             PlayerData? p = args_.Player;
             bool carry = Is_newGameCarryOver();
             bool top = AppData.IsTopForm(Form);

@@ -79,7 +79,7 @@ namespace game.screens.players
         /// </summary>
         public override bool Init()
         {
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             TitleForm? title = AppData.GetInstance().frmTitle_;
             PlayerData? captain = u.GetCaptainData();
             if (title != null && captain != null)
@@ -118,7 +118,7 @@ namespace game.screens.players
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
             {
                 Form.select_ = (Form.select_ + NEWGAME_ROWS_NUM - 1) % NEWGAME_ROWS_NUM;
@@ -214,7 +214,7 @@ namespace game.screens.players
         public void Start_newGame()
         {
             AppData hub = AppData.GetInstance();
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             TitleForm? title = hub.frmTitle_;
             try
             {
@@ -299,7 +299,7 @@ namespace game.screens.players
         public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             hub.Draw_window(g, 234, 231, 0, LT(NEWGAME_TITLE), 0, false, 0);
             hub.Draw_box(g, 8, 24, 232, 231);
             Draw_newGamePicture(g, 30, 30, 180, 60);
@@ -381,7 +381,7 @@ namespace game.screens.players
 
         private void Draw_newGameMembers(Graphics g)
         {
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             List<PlayerData> members = members_;
             if (members.Count == 0)
             {
@@ -481,7 +481,7 @@ namespace game.screens.players
         /// <summary>The club-name panel's answer: the club's name (also kept for the title) and the short name made from it.</summary>
         public void OnFinishMethod_SetTeamName1(string? ret)
         {
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             TeamData team = u.Get_userTeamData();
             string? name = TypedNames.Accept_typedName(ret, team.name_, NamePanel.PANEL_TEAM_NAME_MAX);
             if (name == null)
@@ -500,7 +500,7 @@ namespace game.screens.players
         /// <summary>The short-name panel's answer: the club's short name.</summary>
         public void OnFinishMethod_SetTeamName2(string? ret)
         {
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             TeamData team = u.Get_userTeamData();
             string? name = TypedNames.Accept_typedName(ret, team.name2_, NamePanel.PANEL_TEAM_SHORT_NAME_MAX);
             if (name != null)

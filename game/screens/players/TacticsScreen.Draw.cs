@@ -68,7 +68,7 @@ namespace game.screens.players
         public void Draw_editTactics(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             int[] p = u.paramI_;
             hub.Draw_window(g, 234, 231, 0, LT(TEXT_TACTICS_TITLE), 0, true, 0);
             hub.Draw_box(g, 8, 40, 232, 128);
@@ -159,7 +159,7 @@ namespace game.screens.players
         public void Draw_editOffence(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            int[] p = (udat_ ?? UserData.GetInstance()).paramI_;
+            int[] p = UserData.GetInstance().paramI_;
             hub.Draw_window(g, 230, 199, 0, LT(TEXT_OFFENCE_TITLE), 0, true, 0);
             hub.Draw_box(g, 10, 35, 230, 176);
             g.FillRect(12, 47, 216, 137, TACTICS_PANEL);
@@ -178,7 +178,7 @@ namespace game.screens.players
         public void Draw_editDeffence(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            int[] p = (udat_ ?? UserData.GetInstance()).paramI_;
+            int[] p = UserData.GetInstance().paramI_;
             hub.Draw_window(g, 230, 174, 0, LT(TEXT_DEFFENCE_TITLE), 0, true, 0);
             hub.Draw_box(g, 10, 48, 230, 162);
             g.FillRect(12, 60, 216, 110, TACTICS_PANEL);

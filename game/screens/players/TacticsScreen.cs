@@ -155,7 +155,7 @@ namespace game.screens.players
             Set_editExplain(0, 0);
             ExplainTime = 0;
             Form.select_ = 0;
-            int[] p = (udat_ ?? UserData.GetInstance()).paramI_;
+            int[] p = UserData.GetInstance().paramI_;
             for (int i = 0; i < OFFENCE_VALUES; i++)
             {
                 offenceOpening_[i] = p[PARAMI_TACTICS_SHOOTRANGE + i];
@@ -169,7 +169,7 @@ namespace game.screens.players
             Set_editExplain(5, 0);
             ExplainTime = 0;
             Form.select_ = 0;
-            int[] p = (udat_ ?? UserData.GetInstance()).paramI_;
+            int[] p = UserData.GetInstance().paramI_;
             positioningOpening_ = p[PARAMI_TACTICS_DEFFENCE];
             formationOpening_ = p[PARAMI_TACTICS_FORMATION];
             formations_ = OfferedFormations();
@@ -227,7 +227,7 @@ namespace game.screens.players
         {
             Canvas c = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             if (c.CheckKeyRepeat(Canvas.KEY_UP))
             {
                 Form.select_ = (Form.select_ + 2) % 3;
@@ -273,7 +273,7 @@ namespace game.screens.players
             Update_editExplain();
             Canvas c = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             int[] p = u.paramI_;
             bool[] lower = new bool[3], raise = new bool[3];
             for (int r = 0; r < 3; r++)
@@ -360,7 +360,7 @@ namespace game.screens.players
             Update_editExplain();
             Canvas c = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             int[] p = u.paramI_;
             bool lower = c.CheckKeyRepeat(Canvas.KEY_USER1), raise = c.CheckKeyRepeat(Canvas.KEY_USER2);
             bool prev = c.CheckKeyRepeat(Canvas.KEY_USER3), next = c.CheckKeyRepeat(Canvas.KEY_USER4);

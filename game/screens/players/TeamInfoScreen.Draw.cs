@@ -119,7 +119,7 @@ namespace game.screens.players
         private void Draw_teamInfo_overview(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             TeamData? team = hub.teamData_.Length > 0 ? u.Get_userTeamData() : null;
 
             // the uniform, the club's name, its rank and the rank's name
@@ -233,7 +233,7 @@ namespace game.screens.players
         private void Draw_teamInfo_money(Graphics g, bool year)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             int month = CurrentMonth();
             int page = year ? 1 : 0;
 
@@ -320,7 +320,7 @@ namespace game.screens.players
         private void Draw_teamInfo_results(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             TeamInfo_fit(g, LT(TEAMINFO_RESULTS), 13, 33, Windows.SC_WINDOW_HEADING, 12, 71, TOP_LEFT);
             TeamInfo_fit(g, LT(TEAMINFO_SCORE), 152, 33, Windows.SC_WINDOW_HEADING, 12, 50, TOP_RIGHT);
             TeamInfo_fit(g, LT(TEAMINFO_WINLOSE), 217, 33, Windows.SC_WINDOW_HEADING, 12, 50, TOP_RIGHT);

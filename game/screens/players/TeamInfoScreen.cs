@@ -46,7 +46,7 @@ namespace game.screens.players
         /// <summary>The team's strength per parameter from its starting five for the graph, and two of the cheering figures picked anew.</summary>
         public bool Init_teamInfo()
         {
-            UserData u = udat_ ?? UserData.GetInstance();
+            UserData u = UserData.GetInstance();
             u.Set_teamInfoParam();
             WindowCharacters.Set_cheerIds(Form.cheerIds_, true);
             Form.page_ = TEAMINFO_PAGE_OVERVIEW;
@@ -58,7 +58,7 @@ namespace game.screens.players
         // ---- update ------------------------------------------------------------------------------------
 
         /// <summary>The number of match results the list holds.</summary>
-        public static int Get_teamInfo_resultNum() => (udat_ ?? UserData.GetInstance()).tpplay_battleRecode.Size();
+        public static int Get_teamInfo_resultNum() => UserData.GetInstance().tpplay_battleRecode.Size();
 
         /// <summary>
         /// One frame: left and right turn the page with wrap-around; on the results page up and down move over

@@ -45,7 +45,7 @@ namespace game.tests.kit
         public void Dispose()
         {
             Language.SetCurrent(language_, code_);
-            SubForm.SetHelpMsgInit();
+            AppData.GetInstance().shopHelp_.SetHelpMsgInit();
             rig_.Dispose();
         }
 
@@ -173,16 +173,17 @@ namespace game.tests.kit
         [Fact]
         public void AHelpTextShowsForTwentyUpdates()
         {
-            SubForm.SetHelpMsg("ボール", 300, 3, 2);
+            ShopHelpLine help = AppData.GetInstance().shopHelp_;
+            help.SetHelpMsg("ボール", 300, 3, 2);
             for (int i = 0; i < 19; i++)
             {
-                SubForm.UpdateHelpMsg();
+                help.UpdateHelpMsg();
             }
-            Assert.Equal(("ボール", 1), (SubForm.shopMode_helpMsg, SubForm.shopMode_helpMsgCnt));
-            SubForm.UpdateHelpMsg();
-            Assert.Equal((SubForm.SHOP_HELP_DEFAULT, 0), (SubForm.shopMode_helpMsg, SubForm.shopMode_helpMsgCnt));
-            SubForm.UpdateHelpMsg();
-            Assert.Equal(0, SubForm.shopMode_helpMsgCnt);
+            Assert.Equal(("ボール", 1), (help.Msg, help.Cnt));
+            help.UpdateHelpMsg();
+            Assert.Equal((ShopHelpLine.SHOP_HELP_DEFAULT, 0), (help.Msg, help.Cnt));
+            help.UpdateHelpMsg();
+            Assert.Equal(0, help.Cnt);
         }
 
         [Fact]

@@ -62,9 +62,9 @@ namespace game.tests.screens
             // drawn from this frame on, with counter 0
             Assert.Equal(0, e[1]);
             Updates(AppData.EFFECT_DATA[AppData.EFID_KIRAN][3] - 1);
-            Assert.Equal(1, SubForm.effect_.Size());
+            Assert.Equal(1, FormManager.GetInstance().subEffects_.Size());
             Updates(1);
-            Assert.Equal(0, SubForm.effect_.Size());
+            Assert.Equal(0, FormManager.GetInstance().subEffects_.Size());
         }
 
         [Fact]
@@ -77,9 +77,9 @@ namespace game.tests.screens
             Updates(1);
             Assert.Equal(1, Plays(hub, AppData.RESSOUND_SND_SE_KIRAN2));
             Updates(6);
-            Assert.Equal(1, SubForm.effect_.Size());
+            Assert.Equal(1, FormManager.GetInstance().subEffects_.Size());
             Updates(1);
-            Assert.Equal(0, SubForm.effect_.Size());
+            Assert.Equal(0, FormManager.GetInstance().subEffects_.Size());
             Assert.Equal(1, Plays(hub, AppData.RESSOUND_SND_SE_KIRAN2));
         }
 
@@ -100,7 +100,7 @@ namespace game.tests.screens
             SubForm.AddEffectAnime(AppData.EFID_KIRAN3, 0, 0, 0, 0);
             int[] second = SubForm.AddEffectAnime(AppData.EFID_KIRAN3, 0, 0, 1, 0);
             Updates(11);
-            Assert.Equal(2, SubForm.effect_.Size());
+            Assert.Equal(2, FormManager.GetInstance().subEffects_.Size());
             Updates(1);
             Assert.Same(second, Assert.Single(ListOf()));
             Updates(1);
@@ -109,8 +109,8 @@ namespace game.tests.screens
 
         private static int[][] ListOf()
         {
-            var list = new int[SubForm.effect_.Size()][];
-            for (int i = 0; i < list.Length; i++) list[i] = SubForm.effect_.ElementAt(i);
+            var list = new int[FormManager.GetInstance().subEffects_.Size()][];
+            for (int i = 0; i < list.Length; i++) list[i] = FormManager.GetInstance().subEffects_.ElementAt(i);
             return list;
         }
 
@@ -129,9 +129,9 @@ namespace game.tests.screens
             Assert.Equal(new[] { 110, 220 }, SubForm.GetEasingPosition(e, 10));
             Updates(5);
             Assert.Equal(new[] { 110, 220 }, SubForm.GetEasingPosition(e, 10));
-            Assert.Equal(1, SubForm.effect_.Size());
+            Assert.Equal(1, FormManager.GetInstance().subEffects_.Size());
             Updates(1);
-            Assert.Equal(0, SubForm.effect_.Size());
+            Assert.Equal(0, FormManager.GetInstance().subEffects_.Size());
         }
 
         [Fact]
@@ -163,23 +163,23 @@ namespace game.tests.screens
         public void RemovingEmptiesTheListAndTheIconMoveWithoutEasingAddsNothing()
         {
             SubForm.AddEffectIconMove(1, 2, 0, 0, 10, 10, 0);
-            Assert.Equal(0, SubForm.effect_.Size());
+            Assert.Equal(0, FormManager.GetInstance().subEffects_.Size());
             SubForm.AddEffectPanelGet(1, 2, 3, 4, 5);
             SubForm.AddEffect_getExp_easing(0, 1, 2, 3, 4, 0, 50, 10, 20);
             SubForm.AddEffectVelocity(AppData.EFID_KIRAN, 0, 0, 0, 0);
-            Assert.Equal(3, SubForm.effect_.Size());
-            Assert.Equal(new[] { AppData.EFID_WIN_GETPANEL, -4, 1, 2, 3, 5 }, SubForm.effect_.ElementAt(0));
+            Assert.Equal(3, FormManager.GetInstance().subEffects_.Size());
+            Assert.Equal(new[] { AppData.EFID_WIN_GETPANEL, -4, 1, 2, 3, 5 }, FormManager.GetInstance().subEffects_.ElementAt(0));
             SubForm.RemoveEffect();
-            Assert.Equal(0, SubForm.effect_.Size());
+            Assert.Equal(0, FormManager.GetInstance().subEffects_.Size());
         }
 
         [Fact]
         public void ARecordWithAnUnknownIdIsDroppedInsteadOfFailing()
         {
-            SubForm.effect_.AddElement(new[] { 99, 0, 0, 0 });
-            SubForm.effect_.AddElement(new[] { -1, 0 });
+            FormManager.GetInstance().subEffects_.AddElement(new[] { 99, 0, 0, 0 });
+            FormManager.GetInstance().subEffects_.AddElement(new[] { -1, 0 });
             Updates(1);
-            Assert.Equal(0, SubForm.effect_.Size());
+            Assert.Equal(0, FormManager.GetInstance().subEffects_.Size());
         }
     }
 }

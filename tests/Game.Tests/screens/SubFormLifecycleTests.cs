@@ -132,10 +132,10 @@ namespace game.tests.screens
             SubForm.AddEffectAnime(AppData.EFID_KIRAN3, 10, 10, 0, 0);
             SubForm.AddEffect_iconMoveEasing(5, 0, 0, 10, 10, 0, 0, 0, 10, 40);
             rig_.Frames(1);
-            Assert.Equal(2, SubForm.effect_.Size());
+            Assert.Equal(2, FormManager.GetInstance().subEffects_.Size());
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(2);
-            Assert.Equal(0, SubForm.effect_.Size());
+            Assert.Equal(0, FormManager.GetInstance().subEffects_.Size());
         }
 
         [Fact]

@@ -31,7 +31,7 @@ namespace game.tests.screens.club
 
         public void Dispose()
         {
-            SubForm.SetHelpMsgInit();
+            AppData.GetInstance().shopHelp_.SetHelpMsgInit();
             play_.Dispose();
         }
 

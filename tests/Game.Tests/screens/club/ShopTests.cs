@@ -25,7 +25,7 @@ namespace game.tests.screens.club
 
         public void Dispose()
         {
-            SubForm.SetHelpMsgInit();
+            AppData.GetInstance().shopHelp_.SetHelpMsgInit();
             r_.Dispose();
         }
 
@@ -320,7 +320,7 @@ namespace game.tests.screens.club
                     Assert.False(tag.Overlaps(name.Left, name.Top, name.Right, name.Bottom), "the tag at " + tag + " covers \"" + name.Text + "\" at " + name);
                 }
                 // a purchase's thanks: the tag hops
-                SubForm.SetHelpMsg("まいどあり!", 1, UserData.COSTTYPE_RP_SHOPPING, 1);
+                AppData.GetInstance().shopHelp_.SetHelpMsg("まいどあり!", 1, UserData.COSTTYPE_RP_SHOPPING, 1);
                 r_.Frames(1);
             }
         }
@@ -342,7 +342,7 @@ namespace game.tests.screens.club
             Key(r_, Canvas.KEY_SELECT);
             Key(r_, Canvas.KEY_SELECT);
             Assert.Equal((9999, 999 - 2 * drink.price_), (drink.haveNum_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
-            SubForm.SetHelpMsgInit();
+            AppData.GetInstance().shopHelp_.SetHelpMsgInit();
             Key(r_, Canvas.KEY_SELECT);             // full: no count choice opens
             Assert.Same(list, ClubScreenRig.Top);
         }
@@ -384,7 +384,7 @@ namespace game.tests.screens.club
             Key(r_, Canvas.KEY_SELECT);
             Assert.Same(list, ClubScreenRig.Top);
             Assert.Equal((0, money + 3 * 5 * protein.price_), (protein.haveNum_, r_.Hub.GetMoney()));
-            SubForm.SetHelpMsgInit();
+            AppData.GetInstance().shopHelp_.SetHelpMsgInit();
             r_.Hub.Events.Clear();
             Key(r_, Canvas.KEY_SELECT);             // none left: the event that says so
             Assert.Equal(new[] { ShopScreen.EVENT_SHOP_NOSELL + " " + protein.name_ }, r_.Hub.Events);
@@ -419,7 +419,7 @@ namespace game.tests.screens.club
                 Key(r_, Canvas.KEY_SELECT, 3);      // the notice (or its stand-in) closes
             }
             Assert.Equal(n, list.Shop().Tenants.Count);      // still listed, as held
-            SubForm.SetHelpMsgInit();
+            AppData.GetInstance().shopHelp_.SetHelpMsgInit();
             Key(r_, Canvas.KEY_SELECT);             // held: nothing more is paid
             Assert.Equal(999 - price, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING));
             Key(r_, Canvas.KEY_SOFT2);

@@ -28,7 +28,7 @@ namespace game.tests.screens.system
 
         public void Dispose()
         {
-            SubForm.SetHelpMsgInit();
+            AppData.GetInstance().shopHelp_.SetHelpMsgInit();
             play_.Dispose();
         }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -35,6 +36,18 @@ namespace game.render
 
         private static readonly int[] EDIT_TOP_BUTTON_X = { 5, 82, 159 };
 
+        // The court strip's pieces of its picture (x, y, width, height): its left end, the middle it repeats, its right end.
+        private static readonly int[] EDIT_COURT_LEFT = { 0, 0, 5, 79 };
+        private static readonly int[] EDIT_COURT_CENTER = { 5, 0, 28, 79 };
+        private static readonly int[] EDIT_COURT_RIGHT = { 35, 0, 5, 79 };
+
+        // The values an edit button hands its system button, boxed once: the button reads them as it draws and
+        // keeps none of them, so that one array serves every button of every frame.
+        private static readonly object[] EDIT_BUTTON_BOXES = Enumerable.Range(0, 256).Select(i => (object)i).ToArray();
+        private static readonly object?[] editButtonObjs_ = new object?[8];
+
+        private static object EditButtonBox(int v) => v >= 0 && v < EDIT_BUTTON_BOXES.Length ? EDIT_BUTTON_BOXES[v] : v;
+
         extension(UserData u)
         {
             /// <summary>
@@ -68,7 +81,7 @@ namespace game.render
                 // The court strip the cards stand on.
                 g.FillRect(14, 78, 212, 4, EDIT_COURT_LINE);
                 hub.Draw_extendImg_yoko2(g, hub.resBasketCom_?.GetImage(UserData.RESBASKETCOM_IMG_EDIT_COURT), 14, 82, 212, 79,
-                    new[] { 0, 0, 5, 79 }, new[] { 5, 0, 28, 79 }, new[] { 35, 0, 5, 79 }, 1);
+                    EDIT_COURT_LEFT, EDIT_COURT_CENTER, EDIT_COURT_RIGHT, 1);
 
                 u.Draw_editSlotName(g, hub, cursor, phase);
                 u.Draw_editCards(g, hub, cursor, phase);
@@ -341,7 +354,15 @@ namespace game.render
                     width += 20;
                 }
                 int[] command = TouchCommands.GetTouchCommand_select(GameView.VALUE_EDIT_MENU | index, 0, 0, 0, 0, -1);
-                object?[] objs = { SystemButtons.SYSTEMBUTTON_EDIT_BUTTON, index, u.Get_editFromId(), slot, slot, 0, width, isTouch ? 1 : 0 };
+                object?[] objs = editButtonObjs_;
+                objs[0] = EditButtonBox(SystemButtons.SYSTEMBUTTON_EDIT_BUTTON);
+                objs[1] = EditButtonBox(index);
+                objs[2] = EditButtonBox(u.Get_editFromId());
+                objs[3] = EditButtonBox(slot);
+                objs[4] = objs[3];
+                objs[5] = EditButtonBox(0);
+                objs[6] = EditButtonBox(width);
+                objs[7] = EditButtonBox(isTouch ? 1 : 0);
                 button.Draw(g, dx, dy, command, objs);
             }
 

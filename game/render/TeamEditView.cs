@@ -41,6 +41,13 @@ namespace game.render
         private static readonly int[] EDIT_COURT_CENTER = { 5, 0, 28, 79 };
         private static readonly int[] EDIT_COURT_RIGHT = { 35, 0, 5, 79 };
 
+        // The slot name's touch and its arrows' (read, never written, by the touches they go with): the value
+        // they carry and their margins (left, right, top, bottom).
+        private static readonly int[] EDIT_SLOT_VALUES = { GameView.VALUE_EDIT_MENU | UserData.MENUID_BASKET_TEAMEDIT };
+        private static readonly int[] EDIT_SLOT_MARGIN = { 0, 0, 5, 5 };
+        private static readonly int[] EDIT_LEFT_ARROW_MARGIN = { 40, 10, 15, 15 };
+        private static readonly int[] EDIT_RIGHT_ARROW_MARGIN = { 10, 40, 15, 15 };
+
         // The values an edit button hands its system button, boxed once: the button reads them as it draws and
         // keeps none of them, so that one array serves every button of every frame.
         private static readonly object[] EDIT_BUTTON_BOXES = Enumerable.Range(0, 256).Select(i => (object)i).ToArray();
@@ -130,15 +137,19 @@ namespace game.render
                 StyledText.DrawString_colorAndFontSize(g, name, 120, 71 + (12 - size) / 2 + 1, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (phase != UserData.EDIT_SELECTPHASE2_SECONDSELECT && phase != UserData.EDIT_SELECTPHASE3_CHANGE)
                 {
-                    int value = GameView.VALUE_EDIT_MENU | UserData.MENUID_BASKET_TEAMEDIT;
-                    GameView.AddTouch(g, GameView.ID_RECT, 71, 69, 98, 19, value, TouchOption.Create().Margin(0, 0, 5, 5));
+                    int value = EDIT_SLOT_VALUES[0];
+                    TouchOption field = TouchOption.Create();
+                    field.margin = EDIT_SLOT_MARGIN;
+                    GameView.AddTouch(g, GameView.ID_RECT, 71, 69, 98, 19, value, field);
                     Seb? arrow = SebOf(hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
                     if (arrow != null)
                     {
-                        GameView.AddTouch(g, GameView.ID_ARROW, 67, 77, arrow, 3, GameView.KEYID_LEFT,
-                            TouchOption.Create().ExtendValues(value).Margin(40, 10, 15, 15));
-                        GameView.AddTouch(g, GameView.ID_ARROW, 169, 77, arrow, 0, GameView.KEYID_RIGHT,
-                            TouchOption.Create().ExtendValues(value).Margin(10, 40, 15, 15));
+                        TouchOption left = TouchOption.Create().ExtendValues(EDIT_SLOT_VALUES);
+                        left.margin = EDIT_LEFT_ARROW_MARGIN;
+                        GameView.AddTouch(g, GameView.ID_ARROW, 67, 77, arrow, 3, GameView.KEYID_LEFT, left);
+                        TouchOption right = TouchOption.Create().ExtendValues(EDIT_SLOT_VALUES);
+                        right.margin = EDIT_RIGHT_ARROW_MARGIN;
+                        GameView.AddTouch(g, GameView.ID_ARROW, 169, 77, arrow, 0, GameView.KEYID_RIGHT, right);
                     }
                 }
                 if (cursor == UserData.MENUID_BASKET_TEAMEDIT)

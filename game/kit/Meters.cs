@@ -346,16 +346,25 @@ namespace game.kit
         /// </summary>
         public static int[] Get_teamEvaBand(int v)
         {
+            TeamEvaBand(v, out int low, out int high);
+            return new[] { low, high };
+        }
+
+        // The same without an array, for the drawing of every frame.
+        private static void TeamEvaBand(int v, out int low, out int high)
+        {
             int[] table = UserData.RANK_VALUE;
             for (int i = 0; i < table.Length; i++)
             {
                 if (table[i] > v)
                 {
-                    return new[] { i == 0 ? 0 : table[i - 1], table[i] };
+                    low = i == 0 ? 0 : table[i - 1];
+                    high = table[i];
+                    return;
                 }
             }
-            int low = v / 100 * 100;
-            return new[] { low, low + 100 };
+            low = v / 100 * 100;
+            high = low + 100;
         }
 
         /// <summary>The team evaluation's gauge (filled across its band of the rank table) with the value on it.</summary>
@@ -365,8 +374,8 @@ namespace game.kit
             UserData u = UserData.GetInstance();
             int v = hub.teamData_.Length > 0 ? u.Get_userTeamData().warPotential_ : 0;
             int x = (anchor & Graphics.ANCHOR_RIGHT) != 0 ? ox - 52 : (anchor & Graphics.ANCHOR_CENTER) != 0 ? ox - 26 : ox;
-            int[] band = Get_teamEvaBand(v);
-            int fill = GameUtil.RateConvert(v, band[0], band[1], 0, 50, true);
+            TeamEvaBand(v, out int low, out int high);
+            int fill = GameUtil.RateConvert(v, low, high, 0, 50, true);
             Pictures.DrawImgPiece(g, x, oy, hub.resCom_, RESCOM_IMG_TEAMEVA_GAUGE, 0, 0, 52, 10);
             if (fill > 0)
             {

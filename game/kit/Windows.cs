@@ -390,7 +390,12 @@ namespace game.kit
             }
             int x = isMain ? ox - 8 : ox;
             int w = isMain ? 114 : 86;
-            hub.Draw_extendImg_yoko2(g, plate, x, oy, w, 24, new[] { 0, 0, 10, 24 }, new[] { 10, 0, 66, 24 }, new[] { 76, 0, 10, 24 }, 1);
+            hub.Draw_extendImg_yoko2(g, plate, x, oy, w, 24, MENU_BUTTON_LEFT, MENU_BUTTON_CENTER, MENU_BUTTON_RIGHT, 1);
         }
+
+        // The menu plate's pieces of its picture (x, y, width, height): its left end, the middle it repeats, its right end.
+        private static readonly int[] MENU_BUTTON_LEFT = { 0, 0, 10, 24 };
+        private static readonly int[] MENU_BUTTON_CENTER = { 10, 0, 66, 24 };
+        private static readonly int[] MENU_BUTTON_RIGHT = { 76, 0, 10, 24 };
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -35,6 +36,25 @@ namespace game.render
 
         private static readonly int[] EDIT_TOP_BUTTON_X = { 5, 82, 159 };
 
+        // The court strip's pieces of its picture (x, y, width, height): its left end, the middle it repeats, its right end.
+        private static readonly int[] EDIT_COURT_LEFT = { 0, 0, 5, 79 };
+        private static readonly int[] EDIT_COURT_CENTER = { 5, 0, 28, 79 };
+        private static readonly int[] EDIT_COURT_RIGHT = { 35, 0, 5, 79 };
+
+        // The slot name's touch and its arrows' (read, never written, by the touches they go with): the value
+        // they carry and their margins (left, right, top, bottom).
+        private static readonly int[] EDIT_SLOT_VALUES = { GameView.VALUE_EDIT_MENU | UserData.MENUID_BASKET_TEAMEDIT };
+        private static readonly int[] EDIT_SLOT_MARGIN = { 0, 0, 5, 5 };
+        private static readonly int[] EDIT_LEFT_ARROW_MARGIN = { 40, 10, 15, 15 };
+        private static readonly int[] EDIT_RIGHT_ARROW_MARGIN = { 10, 40, 15, 15 };
+
+        // The values an edit button hands its system button, boxed once: the button reads them as it draws and
+        // keeps none of them, so that one array serves every button of every frame.
+        private static readonly object[] EDIT_BUTTON_BOXES = Enumerable.Range(0, 256).Select(i => (object)i).ToArray();
+        private static readonly object?[] editButtonObjs_ = new object?[8];
+
+        private static object EditButtonBox(int v) => v >= 0 && v < EDIT_BUTTON_BOXES.Length ? EDIT_BUTTON_BOXES[v] : v;
+
         extension(UserData u)
         {
             /// <summary>
@@ -68,7 +88,7 @@ namespace game.render
                 // The court strip the cards stand on.
                 g.FillRect(14, 78, 212, 4, EDIT_COURT_LINE);
                 hub.Draw_extendImg_yoko2(g, hub.resBasketCom_?.GetImage(UserData.RESBASKETCOM_IMG_EDIT_COURT), 14, 82, 212, 79,
-                    new[] { 0, 0, 5, 79 }, new[] { 5, 0, 28, 79 }, new[] { 35, 0, 5, 79 }, 1);
+                    EDIT_COURT_LEFT, EDIT_COURT_CENTER, EDIT_COURT_RIGHT, 1);
 
                 u.Draw_editSlotName(g, hub, cursor, phase);
                 u.Draw_editCards(g, hub, cursor, phase);
@@ -117,15 +137,19 @@ namespace game.render
                 StyledText.DrawString_colorAndFontSize(g, name, 120, 71 + (12 - size) / 2 + 1, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (phase != UserData.EDIT_SELECTPHASE2_SECONDSELECT && phase != UserData.EDIT_SELECTPHASE3_CHANGE)
                 {
-                    int value = GameView.VALUE_EDIT_MENU | UserData.MENUID_BASKET_TEAMEDIT;
-                    GameView.AddTouch(g, GameView.ID_RECT, 71, 69, 98, 19, value, TouchOption.Create().Margin(0, 0, 5, 5));
+                    int value = EDIT_SLOT_VALUES[0];
+                    TouchOption field = TouchOption.Create();
+                    field.margin = EDIT_SLOT_MARGIN;
+                    GameView.AddTouch(g, GameView.ID_RECT, 71, 69, 98, 19, value, field);
                     Seb? arrow = SebOf(hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
                     if (arrow != null)
                     {
-                        GameView.AddTouch(g, GameView.ID_ARROW, 67, 77, arrow, 3, GameView.KEYID_LEFT,
-                            TouchOption.Create().ExtendValues(value).Margin(40, 10, 15, 15));
-                        GameView.AddTouch(g, GameView.ID_ARROW, 169, 77, arrow, 0, GameView.KEYID_RIGHT,
-                            TouchOption.Create().ExtendValues(value).Margin(10, 40, 15, 15));
+                        TouchOption left = TouchOption.Create().ExtendValues(EDIT_SLOT_VALUES);
+                        left.margin = EDIT_LEFT_ARROW_MARGIN;
+                        GameView.AddTouch(g, GameView.ID_ARROW, 67, 77, arrow, 3, GameView.KEYID_LEFT, left);
+                        TouchOption right = TouchOption.Create().ExtendValues(EDIT_SLOT_VALUES);
+                        right.margin = EDIT_RIGHT_ARROW_MARGIN;
+                        GameView.AddTouch(g, GameView.ID_ARROW, 169, 77, arrow, 0, GameView.KEYID_RIGHT, right);
                     }
                 }
                 if (cursor == UserData.MENUID_BASKET_TEAMEDIT)
@@ -341,7 +365,15 @@ namespace game.render
                     width += 20;
                 }
                 int[] command = TouchCommands.GetTouchCommand_select(GameView.VALUE_EDIT_MENU | index, 0, 0, 0, 0, -1);
-                object?[] objs = { SystemButtons.SYSTEMBUTTON_EDIT_BUTTON, index, u.Get_editFromId(), slot, slot, 0, width, isTouch ? 1 : 0 };
+                object?[] objs = editButtonObjs_;
+                objs[0] = EditButtonBox(SystemButtons.SYSTEMBUTTON_EDIT_BUTTON);
+                objs[1] = EditButtonBox(index);
+                objs[2] = EditButtonBox(u.Get_editFromId());
+                objs[3] = EditButtonBox(slot);
+                objs[4] = objs[3];
+                objs[5] = EditButtonBox(0);
+                objs[6] = EditButtonBox(width);
+                objs[7] = EditButtonBox(isTouch ? 1 : 0);
                 button.Draw(g, dx, dy, command, objs);
             }
 

@@ -339,10 +339,15 @@ namespace game.screens
                 hub.DrawSeb(g, mid + d, y + 21, deco, decoImg, 0);
             }
 
+            // The strip's pieces of its picture (x, y, width, height): its left end, the middle it repeats, its right end.
+            private static readonly int[] EDIT_STRIP_LEFT = { 0, 0, 15, 23 };
+            private static readonly int[] EDIT_STRIP_CENTER = { 15, 0, 45, 23 };
+            private static readonly int[] EDIT_STRIP_RIGHT = { 60, 0, 15, 23 };
+
             // Kinds 6 and 7: the green menu strip with an icon and a caption (the caption alone in English).
             private static void EditStrip(Graphics g, AppData hub, int x, int y, int image, int w, string caption, int icon, int englishRoom, int shift)
             {
-                hub.Draw_extendImg_yoko(g, hub.resBasketCom_?.GetImage(image), x, y, w, 23, new[] { 0, 0, 15, 23 }, new[] { 15, 0, 45, 23 }, new[] { 60, 0, 15, 23 });
+                hub.Draw_extendImg_yoko(g, hub.resBasketCom_?.GetImage(image), x, y, w, 23, EDIT_STRIP_LEFT, EDIT_STRIP_CENTER, EDIT_STRIP_RIGHT);
                 if (En())
                 {
                     int size = StyledText.Get_strFitLen_fontSize(g, caption, 10, w - englishRoom, 7);

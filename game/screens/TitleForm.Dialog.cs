@@ -256,20 +256,25 @@ namespace game.screens
                 g.PushOrigin(x_, y_, true);
                 try
                 {
+                    // the plates first, then the captions, then the cursor: none of them overlaps another row's,
+                    // and the shapes, the glyphs and the cursor's sprite each go to the backend together
                     for (int i = 0; i < rows; i++)
                     {
                         int y = top + ROW_H * i;
-                        bool selected = i == select_;
-                        Plate(g, left + 1, y + 1, ROW_W + 1, ROW_H - 1, selected);
+                        Plate(g, left + 1, y + 1, ROW_W + 1, ROW_H - 1, i == select_);
+                        GameView.AddTouch(g, GameView.ID_SUBMENU, left, y, ROW_W, ROW_H, GameView.VALUE_SELECT | i);
+                    }
+                    for (int i = 0; i < rows; i++)
+                    {
+                        int y = top + ROW_H * i;
                         string caption = LT(buttons_[i]);
                         int size = StyledText.Get_strFitLen_fontSize(g, caption, 12, 75, 7);
                         StyledText.DrawString_colorAndFontSize(g, caption, left + 44, y + (12 - size) / 2 + 7,
-                            selected ? CAPTION_SELECT : AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER);
-                        GameView.AddTouch(g, GameView.ID_SUBMENU, left, y, ROW_W, ROW_H, GameView.VALUE_SELECT | i);
-                        if (selected && onTop)
-                        {
-                            DrawPointer(g, left + ROW_W + 2, y + 13, frame_, false);
-                        }
+                            i == select_ ? CAPTION_SELECT : AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER);
+                    }
+                    if (onTop && select_ >= 0 && select_ < rows)
+                    {
+                        DrawPointer(g, left + ROW_W + 2, top + ROW_H * select_ + 13, frame_, false);
                     }
                 }
                 finally
@@ -286,7 +291,7 @@ namespace game.screens
                 int W = GameWidth(), H = GameHeight();
                 g.SetColor(unchecked((int)0x60000000));
                 g.FillRect(0, 0, W, H);
-                string[] lines = LT(text_).Replace("\n", "<br>", StringComparison.Ordinal).Split("<br>");
+                string[] lines = Lines();
                 int textH = lines.Length * 16;
                 int w = 200, h = 30 + textH + 34;
                 int x = (W - w) / 2, y = (H - h) / 2;
@@ -298,35 +303,56 @@ namespace game.screens
                 g.FillRoundRect(x + 3, y + 3, w - 6, h - 6, 6);
                 g.SetColor(CREAM);
                 g.FillRoundRect(x + 3, y + 3, w - 6, h - 8, 6);
+                int n = buttons_.Length;
+                int bw = 70, gap = 12;
+                int bx = x + (w - (n * bw + (n - 1) * gap)) / 2, by = y + h - 34;
+                bool onTop = AppData.IsTopForm(this);
+                // the plates first, then the text and the captions, then the cursor: the text stands above the
+                // buttons and the cursor left of its button, so that nothing is drawn over anything it was not
+                // drawn over before, and the shapes, the glyphs and the cursor's sprite each go to the backend together
+                for (int i = 0; i < n; i++)
+                {
+                    int px = bx + i * (bw + gap);
+                    Plate(g, px, by, bw, 24, i == select_);
+                    GameView.AddTouch(g, GameView.ID_DLGSEL, px, by, bw, 24, GameView.VALUE_SELECT | i);
+                }
                 for (int i = 0; i < lines.Length; i++)
                 {
                     int size = StyledText.Get_strFitLen_fontSize(g, lines[i], 12, w - 20, 7);
                     StyledText.DrawString_colorAndFontSize(g, lines[i], x + w / 2, y + 16 + i * 16 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_CENTER);
                 }
-                int n = buttons_.Length;
-                int bw = 70, gap = 12;
-                int bx = x + (w - (n * bw + (n - 1) * gap)) / 2, by = y + h - 34;
-                bool onTop = AppData.IsTopForm(this);
                 for (int i = 0; i < n; i++)
                 {
                     int px = bx + i * (bw + gap);
-                    bool selected = i == select_;
-                    Plate(g, px, by, bw, 24, selected);
                     string caption = LT(buttons_[i]);
                     int size = StyledText.Get_strFitLen_fontSize(g, caption, 12, bw - 10, 7);
                     StyledText.DrawString_colorAndFontSize(g, caption, px + bw / 2, by + 6 + (12 - size) / 2,
-                        selected ? CAPTION_SELECT : AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER);
-                    GameView.AddTouch(g, GameView.ID_DLGSEL, px, by, bw, 24, GameView.VALUE_SELECT | i);
-                    if (selected && onTop)
-                    {
-                        DrawPointer(g, px - 3, by + 12, frame_, true);
-                    }
+                        i == select_ ? CAPTION_SELECT : AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER);
+                }
+                if (onTop && select_ >= 0 && select_ < n)
+                {
+                    DrawPointer(g, bx + select_ * (bw + gap) - 3, by + 12, frame_, true);
                 }
                 if (kind_ == KIND_NOTICE)
                 {
                     // a notice closes with a click anywhere
                     GameView.AddTouch(g, GameView.ID_KEYCLICK, 0, 0, W, H, GameView.KEYID_SELECT, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
                 }
+            }
+
+            private string? linesOf_;
+            private string[] lines_ = Array.Empty<string>();
+
+            // The lines of the text in the game's language, split once for as long as that text stays the same.
+            private string[] Lines()
+            {
+                string text = LT(text_);
+                if (!string.Equals(text, linesOf_, StringComparison.Ordinal))
+                {
+                    linesOf_ = text;
+                    lines_ = text.Replace("\n", "<br>", StringComparison.Ordinal).Split("<br>");
+                }
+                return lines_;
             }
 
             // A rounded plate: blue, or yellow when selected, with a darker lip below.

@@ -71,7 +71,10 @@ namespace game.rules.core
         }
 
         /// <summary>The text without its end marks, as it is shown.</summary>
-        public static string Plain_name(string? name) => (name ?? "").Replace(NAME_END_MARK.ToString(), "", StringComparison.Ordinal);
+        public static string Plain_name(string? name) => (name ?? "").Replace(NAME_END_MARK_TEXT, "", StringComparison.Ordinal);
+
+        // The end mark as a text, made once: a name is cleaned of it every frame it is drawn.
+        private static readonly string NAME_END_MARK_TEXT = NAME_END_MARK.ToString();
 
         /// <summary>
         /// What a name becomes after the panel answered <paramref name="typed"/> for a name stored as

@@ -150,16 +150,23 @@ namespace game.screens.core
         /// </summary>
         public int[] Get_menuPlace(int kind)
         {
+            MenuPlace(kind, out int left, out int top);
+            return new[] { left, top };
+        }
+
+        // The same without an array, for the drawing of every frame.
+        private void MenuPlace(int kind, out int left, out int top)
+        {
             int w = kind == 0 ? MENU_MAIN_W : MENU_SUB_W;
             int gw = GameW, gh = GameH;
-            int left = SafeLeft();
+            left = SafeLeft();
             if (Form.x_ + w > gw)
             {
                 left = gw - w - Form.x_;
             }
             int rows = MenuRows;
             int pitch = RowPitch;
-            int top = 0;
+            top = 0;
             if (Form.y_ + rows * pitch + 5 > gh)
             {
                 // moved up, but never over the top bar
@@ -173,7 +180,6 @@ namespace game.screens.core
             {
                 top += (gh - 220) / 2;
             }
-            return new[] { left, top };
         }
 
         /// <summary>The bottom of the top bar, under which a menu moved up stops.</summary>
@@ -197,8 +203,7 @@ namespace game.screens.core
         public void DrawMenu(Graphics g, int kind)
         {
             int w = kind == 0 ? MENU_MAIN_W : MENU_SUB_W;
-            int[] place = Get_menuPlace(kind);
-            int left = place[0], top = place[1];
+            MenuPlace(kind, out int left, out int top);
             int d = left + (kind == 0 ? 20 : 10);
             bool icons = Form.type_ == SubForm.TYPE_MAIN_MENU || Form.type_ == SubForm.TYPE_MAIN_MENU_BASKET;
             bool onTop = AppData.IsTopForm(Form);
@@ -245,6 +250,8 @@ namespace game.screens.core
 
         private static readonly int MENU_SHADE = unchecked((int)0x80000000);
 
+        private static readonly int[] MAIN_MENU_ICONS = { 0, 1, 2, 3, 4, 5, 5, 6, 5 };
+
         /// <summary>The icon of a row: on the match menu by its row, on the main menu by its id (0 for the ids past 8).</summary>
         public int Get_menuIcon(int id)
         {
@@ -252,8 +259,7 @@ namespace game.screens.core
             {
                 return id switch { MENU_STRATEGY => 7, MENU_CONFIG => 8, MENU_TUTORIAL => 9, _ => 0 };
             }
-            int[] icons = { 0, 1, 2, 3, 4, 5, 5, 6, 5 };
-            return id >= 0 && id < icons.Length ? icons[id] : 0;
+            return id >= 0 && id < MAIN_MENU_ICONS.Length ? MAIN_MENU_ICONS[id] : 0;
         }
 
         /// <summary>Whether a row of this menu shows its new mark: something new waits behind it.</summary>
@@ -482,6 +488,8 @@ namespace game.screens.core
             StyledText.DrawString_colorAndFontSize(g, week, r, y2 + (10 - ws) / 2, AppData.COLOR_WHITE, ws, Graphics.ANCHOR_RIGHT);
         }
 
+        private static readonly string[] CLUB_PANEL_LABELS = { MENU_TEAM_EVA, MENU_FANS, MENU_ASSIST };
+
         private void Draw_clubPanel(Graphics g, UserData u, int r, int b)
         {
             AppData hub = AppData.GetInstance();
@@ -510,11 +518,10 @@ namespace game.screens.core
             int rs = StyledText.Get_strFitLen_fontSize(g, rank, 12, 83, 7);
             StyledText.DrawString_colorAndFontSize(g, rank, r + 92, b + 4 + (12 - rs) / 2, AppData.COLOR_WHITE, rs, Graphics.ANCHOR_CENTER);
 
-            string[] labels = { MENU_TEAM_EVA, MENU_FANS, MENU_ASSIST };
-            for (int i = 0; i < labels.Length; i++)
+            for (int i = 0; i < CLUB_PANEL_LABELS.Length; i++)
             {
                 int y = b + 25 + 17 * i;
-                string label = LT(labels[i]);
+                string label = LT(CLUB_PANEL_LABELS[i]);
                 int ls = StyledText.Get_strFitLen_fontSize(g, label, 10, 40, 7);
                 StyledText.DrawString_colorAndFontSize(g, label, r + 6, y + (10 - ls) / 2, AppData.COLOR_BLACK, ls, Graphics.ANCHOR_LEFT);
             }

@@ -427,9 +427,28 @@ namespace venmar.ui
             FillArc(x + width - d, y, d, d, 0, 90);
             FillArc(x + width - d, y + height - d, d, d, 270, 90);
             FillArc(x, y + height - d, d, d, 180, 90);
-            FillRect(x, y + r, r, height - d);
-            FillRect(x + r, y, width - d, height);
-            FillRect(x + width - r, y + r, r, height - d);
+            FillRectTriangles(x, y + r, r, height - d);
+            FillRectTriangles(x + r, y, width - d, height);
+            FillRectTriangles(x + width - r, y + r, r, height - d);
+        }
+
+        // A rectangle of a rounded one as the two triangles a quad is drawn as, so that the corners' fans and
+        // the sides go to the backend as one kind of primitive: a rounded rectangle, and a run of them, is one draw.
+        private void FillRectTriangles(float x, float y, float width, float height)
+        {
+            BeginRenderMatrix(ref x, ref y);
+            try
+            {
+                UpdateGLClip();
+                GetTransRectGL(x, y, width, height, FillRect_Vertices, true, null);
+                SetShape(FillRect_Vertices, 4, QuadIndices, QuadIndices.Length, QuadIndices, QuadIndices.Length, GLPrimitive.Triangles);
+                EmitShape(ArgbToColor(color_), "* FillRect");
+            }
+            finally
+            {
+                EndRenderMatrix();
+            }
+            CountShape();
         }
 
         public void FillRoundRect(float x, float y, float width, float height, float r, int color)

@@ -253,9 +253,13 @@ namespace venmar.tests.Drawing
             g.FillRoundRect(0, 0, 40, 20, 5);
             List<RecordedDraw> drawn = DrawnBatch.Primitives(s.Backend);
             // 90 degrees from a whole step: 16 then four 8-degree steps and the rest, per corner
-            Assert.Equal(4 * 11 + 3, drawn.Count);
-            Assert.Equal(new[] { P(0, 5), P(5, 5), P(5, 15), P(0, 15) }, DrawnBatch.PointsOf(drawn[44]));
-            Assert.Equal(new[] { P(5, 0), P(35, 0), P(35, 20), P(5, 20) }, DrawnBatch.PointsOf(drawn[45]));
+            // and the three sides, each as the two triangles its quad is drawn as: one kind of primitive, one draw
+            Assert.Equal(4 * 11 + 3 * 2, drawn.Count);
+            Assert.All(drawn, d => Assert.Equal(DrawKind.Triangle, d.Kind));
+            Assert.Equal(new[] { P(0, 5), P(5, 5), P(5, 15) }, DrawnBatch.PointsOf(drawn[44]));
+            Assert.Equal(new[] { P(0, 5), P(5, 15), P(0, 15) }, DrawnBatch.PointsOf(drawn[45]));
+            Assert.Equal(new[] { P(5, 0), P(35, 0), P(35, 20) }, DrawnBatch.PointsOf(drawn[46]));
+            Assert.Equal(new[] { P(5, 0), P(35, 20), P(5, 20) }, DrawnBatch.PointsOf(drawn[47]));
             // the first corner fans from its centre at (5, 5), starting at the top
             Assert.Equal(P(5, 5), DrawnBatch.PointsOf(drawn[0])[0]);
             Assert.Equal(5f, DrawnBatch.PointsOf(drawn[0])[1].X, 3);

@@ -171,12 +171,13 @@ namespace venmar.util
                     if (writes_.Count == 0) continue;
                     (owner, job) = writes_.Dequeue();
                 }
-                RunWrite(job);
-                IApplication.RunOnUiThread(() => owner.Tell(job), false);
+                // the completion is queued before the write counts as ended, so that whoever sees it ended
+                // (IsWritingBehind) finds it told in the next frame
+                RunWrite(job, () => IApplication.RunOnUiThread(() => owner.Tell(job), false));
             }
         }
 
-        private static void RunWrite(WriteBehindJob job)
+        private static void RunWrite(WriteBehindJob job, Action? ended = null)
         {
             try
             {
@@ -188,7 +189,14 @@ namespace venmar.util
             }
             finally
             {
-                job.written_.Set();
+                try
+                {
+                    ended?.Invoke();
+                }
+                finally
+                {
+                    job.written_.Set();
+                }
             }
         }
 

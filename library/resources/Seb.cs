@@ -72,6 +72,8 @@ namespace venmar.util
         public short[] boundingRectsEx_ = Array.Empty<short>();
         public Rect[]? pixelBoundingRects_;
         public Rect pixelBoundingRect_ = Rect.Null;
+        /// <summary>How many layer records the frame rectangles looked up as the Seb loaded: what their cost grows with.</summary>
+        public long loadLookUps_;
         public ResourceManager? Resource { get; set; }
         public DepthInfo[]?[]? depthInfoList_;
         public float[] offset_ = new float[2];
@@ -158,6 +160,7 @@ namespace venmar.util
             spritesBufferEx_ = other.spritesBufferEx_;
             boundingRect_ = other.boundingRect_;
             boundingRects_ = other.boundingRects_;
+            loadLookUps_ = other.loadLookUps_;
             boundingRectsEx_ = other.boundingRectsEx_;
             pixelBoundingRects_ = other.pixelBoundingRects_;
             Resource = other.Resource;
@@ -439,6 +442,7 @@ namespace venmar.util
             Array.Fill(tops, int.MaxValue);
             Array.Fill(rights, int.MinValue);
             Array.Fill(bottoms, int.MinValue);
+            long lookUps = 0;
             for (int l = 0; l < layerHeads_.Length; l++)
             {
                 int lo = layerHeads_[l], hi = LayerEnd(l);
@@ -449,6 +453,7 @@ namespace venmar.util
                     for (int f = mirror + first; f <= mirror + last && f < frames; f++)
                     {
                         int[]? sp = LookUp(f, l, null, false);
+                        lookUps++;
                         if (sp == null) continue;
                         int t = sp[SP_TEX_ID];
                         if (t == TEXID_NONE || t == TEXID_HIDELINE || t == TEXID_HIDERECT) continue;
@@ -489,6 +494,7 @@ namespace venmar.util
                     l0 = Math.Min(l0, x); t0 = Math.Min(t0, y); r0 = Math.Max(r0, x + w); b0 = Math.Max(b0, y + h);
                 }
             }
+            loadLookUps_ = lookUps;
             boundingRects_ = rects;
             boundingRectsEx_ = ex.ToArray();
             boundingRect_ = PackRect(l0, t0, r0 - l0, b0 - t0);

@@ -116,6 +116,7 @@ namespace game.tests.screens
                 BeforeStart = () => Hub.frmGame_ = Club = new GameForm(),
             });
             Frames(1);
+            EndBootWorker();
 
             ContentTables.Load(Hub);
             DataTables.Tenant.Store(Hub, DataTables.Tenant.Read(File.ReadAllBytes(Path.Combine(Repo.Content, "tables", DataTables.Tenant.FileName))));
@@ -135,6 +136,25 @@ namespace game.tests.screens
             Hub.NewGame(0, "ブルーウイングス");
             Club.Open_fromNewGame();
             Frames(1);
+        }
+
+        // The boot's worker, which the game's first frame starts, lets go of the hub's sets as its loading
+        // begins, whenever that is: it ends before the rig fills the hub, or it may take the rig's sets away
+        // in the middle of a test. (Its pending work on the frame's thread is run meanwhile.)
+        private void EndBootWorker()
+        {
+            System.Threading.Thread? worker = Hub.frmBoot_?.th_;
+            DateTime end = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+            while (worker != null && worker.IsAlive)
+            {
+                if (DateTime.UtcNow > end)
+                {
+                    throw new TimeoutException("the boot's worker still runs a minute after the game started");
+                }
+                IApplication.RunUiTasks();
+                System.Threading.Thread.Sleep(1);
+            }
+            IApplication.RunUiTasks();
         }
 
         public static FormManager Forms => FormManager.GetInstance();

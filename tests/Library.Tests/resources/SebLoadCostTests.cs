@@ -1,5 +1,4 @@
 using System;
-using System.Diagnostics;
 using venmar.type;
 using venmar.util;
 using Xunit;
@@ -18,16 +17,16 @@ namespace venmar.tests.Resources
             byte[] file = w.Write();
             Assert.True(file.Length < 70_000, file.Length + " bytes");
 
-            Stopwatch clock = Stopwatch.StartNew();
             Seb s = new Seb(file);
-            clock.Stop();
 
             Assert.Equal(30001, s.GetLayersNum());
             Assert.Equal(30000, s.GetMaxFrame());
             Assert.Equal(new Rect(0, 0, 4, 4), s.GetBRect(0));
             Assert.Equal(new Rect(30, 0, 4, 4), s.GetBRect(9999));
-            // every layer looked up in every frame took 900 million look-ups
-            Assert.True(clock.ElapsedMilliseconds < 1000, clock.ElapsedMilliseconds + " ms");
+            // every layer looked up in every frame took 900 million look-ups; the keyed layer's frames (its
+            // span and its mirrored spans) are all there is to look up: judged by the count, which the
+            // machine's load does not move as it moves a clock
+            Assert.InRange(s.loadLookUps_, 1, 30_000);
         }
 
         // The stored rectangle of frame f, {x, y, w, h}.

@@ -136,9 +136,11 @@ namespace host.tests
             string file = Path.GetTempFileName(), holds = Path.GetTempFileName();
             try
             {
-                // without a game the screen on top is "none"
+                // the screen on top as the log names it ("none" without a game; another test of this process
+                // may have left its forms); a hold of a screen not on top is not used
+                string top = FrameLog.Screen();
                 File.WriteAllText(file, "wait 2\nshot a.png\nshot b.png\n");
-                File.WriteAllText(holds, "2 none 3 # before the first shot\n3 none 5\n3 club 9\n");
+                File.WriteAllText(holds, "2 " + top + " 3 # before the first shot\n3 " + top + " 5\n3 nowhere/sub0 9\n");
                 Playback play = Playback.Load(file, Path.GetTempPath(), out _)!;
                 Assert.Null(play.LoadHolds(holds));
                 play.Clock.Waiting = () => false;

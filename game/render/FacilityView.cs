@@ -601,18 +601,17 @@ namespace game.render
         public static float Get_balloonRightBorder(int x, int y)
         {
             IClubScene? club = AppData.GetInstance().clubScene_;
-            int[]? panel = club?.NextMatch_rect();
             float k = (club?.Zoom ?? 100) / 100f;
-            if (panel == null || k <= 0)
+            if (club?.NextMatch_rect() is not (int px, int py, _, int ph) || k <= 0)
             {
                 return float.NaN;
             }
             float tipX = x * k, tipY = y * k;
-            if (tipX >= panel[0] || tipY - BALLOON_ROWS * k >= panel[1] + panel[3] || tipY <= panel[1])
+            if (tipX >= px || tipY - BALLOON_ROWS * k >= py + ph || tipY <= py)
             {
                 return float.NaN;
             }
-            return (panel[0] - 1) / k;
+            return (px - 1) / k;
         }
 
         private static void DrawSprite(Graphics g, ResourceManager? res, int x, int y, int seb, int frame, int img)

@@ -53,10 +53,10 @@ namespace game.screens
         /// <summary>The top of the week counter's window, for the bars that stack below it.</summary>
         public int nextMatchY_ { get; } = 42;
 
-        /// <summary>The rectangle {x, y, width, height} of the week counter's window on the view; none while no match is due.</summary>
-        public int[]? NextMatch_rect() => Club.matchInfoJoin_ == UserData.MATCHINFOJOIN_NOTHING ? null
-            : Hub.resCom_?.GetImage(RESCOM_IMG_NEXTMATCH) is Image w ? new[] { VIEW_W - w.GetWidth() + 1, nextMatchY_ - 4, w.GetWidth(), w.GetHeight() }
-            : new[] { VIEW_W - 103, nextMatchY_ - 4, 104, 21 };
+        /// <summary>The rectangle of the week counter's window on the view; none while no match is due.</summary>
+        public (int X, int Y, int W, int H)? NextMatch_rect() => Club.matchInfoJoin_ == UserData.MATCHINFOJOIN_NOTHING ? null
+            : Hub.resCom_?.GetImage(RESCOM_IMG_NEXTMATCH) is Image w ? (VIEW_W - w.GetWidth() + 1, nextMatchY_ - 4, w.GetWidth(), w.GetHeight())
+            : (VIEW_W - 103, nextMatchY_ - 4, 104, 21);
 
         /// <summary>The research-point kinds of the research box, top to bottom.</summary>
         private readonly int[] iconTypes = { UserData.RESEARCHP_SATISFY, UserData.RESEARCHP_TRAINING, UserData.RESEARCHP_SHOPPING };

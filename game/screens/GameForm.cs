@@ -38,7 +38,7 @@ namespace game.screens
 
         int IClubScene.Fanact_barY() => Get_btmBarY(BTMBAR_TYPE_FANACT);
 
-        int[]? IClubScene.NextMatch_rect() => TopBar.NextMatch_rect();
+        (int X, int Y, int W, int H)? IClubScene.NextMatch_rect() => TopBar.NextMatch_rect();
 
         void IClubScene.Redraw_all() => SetAllDraw();
 

@@ -18,10 +18,10 @@ namespace game.view
         int Fanact_barY();
 
         /// <summary>
-        /// The rectangle {x, y, width, height} on the view of the panel of the weeks to the next match, which the
-        /// club screen draws over its grounds; none while no match is due.
+        /// The rectangle on the view of the panel of the weeks to the next match, which the club screen draws over
+        /// its grounds; none while no match is due. A value, asked for by every facility balloon each frame.
         /// </summary>
-        int[]? NextMatch_rect();
+        (int X, int Y, int W, int H)? NextMatch_rect();
 
         /// <summary>Redraws every layer of the club screen at its next draw.</summary>
         void Redraw_all();

@@ -178,8 +178,8 @@ namespace game.screens
             {
                 return;
             }
-            int painted = Volatile.Read(ref Config.checkCount_);
-            for (int i = 0; i < 250 && Volatile.Read(ref Config.checkCount_) == painted; i++)
+            int painted = FormManagerBase.FramesDrawn;
+            for (int i = 0; i < 250 && FormManagerBase.FramesDrawn == painted; i++)
             {
                 JThread.Sleep(1);
             }

@@ -1,12 +1,21 @@
 using venmar.component;
 using venmar.surface;
 using System;
+using System.Threading;
 using venmar.ui;
 
 namespace venmar.util
 {
     public partial class FormManagerBase
     {
+        private static int framesDrawn_;
+
+        /// <summary>
+        /// The frames whose paint pass has ended, counted whatever the build counts of its draws; another
+        /// thread reads it to wait until the UI thread has come round to a new frame.
+        /// </summary>
+        public static int FramesDrawn => Volatile.Read(ref framesDrawn_);
+
         /// <summary>
         /// The paint of a frame: opens the canvas's paint, lets the surfaces draw (the game surface draws the
         /// forms through <see cref="Draw"/>) and draws the overlays. Afterwards the top form is ready again.
@@ -38,6 +47,7 @@ namespace venmar.util
             if (top != null && top.IsAlive()) top.formProcMode_ = MODE_PREUPDATE;
             drawskip_ = false;
             Drawn();
+            Interlocked.Increment(ref framesDrawn_);
             ResourceManager.CloseJarCache();
             IApplication? app = IApplication.instance_;
             if (app != null && app.termination_) DropAllForms();

@@ -63,6 +63,35 @@ namespace venmar.tests.Forms
             Assert.Equal(new[] { "A.draw", "B.draw", "C.draw" }, Draws(s));
         }
 
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void FramesDrawn_RisesWithEveryPaintPass_WhetherTheDrawsAreCountedOrNot(bool counted)
+        {
+            using var scope = new FormScope();
+            var m = scope.Manager();
+            scope.Surfaces();
+            var s = new Script();
+            m.Push(s.Form("A"));
+            m.Execute();
+            bool before = Config.COUNT_ENABLE;
+            Config.COUNT_ENABLE = counted;
+            try
+            {
+                int start = FormManagerBase.FramesDrawn;
+                m.OnDraw();
+                m.OnDraw();
+                m.SetWait(3);
+                m.OnDraw();
+                // a thread waiting for the UI thread's next frame sees each pass, the frames the manager waits included
+                Assert.Equal(start + 3, FormManagerBase.FramesDrawn);
+            }
+            finally
+            {
+                Config.COUNT_ENABLE = before;
+            }
+        }
+
         [Fact]
         public void FormsInInitOrFinish_AreNeverDrawn_EvenOnTop()
         {

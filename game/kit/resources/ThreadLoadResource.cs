@@ -13,7 +13,7 @@ using static game.rules.core.Texts;
 namespace game.kit.resources
 {
     /// <summary>
-    /// Loads the resource sets of a load list on the worker pool, then packs their images into texture
+    /// Loads the resource sets of a load list on the UI thread in slices, then packs their images into texture
     /// atlases and returns the packing hints for the next start (<see cref="ImageAtlasUtil"/>). Each entry of
     /// the list is {set id, atlas size, ...}: the id is the set's record in resource store 1 and the key of
     /// the access functions; a negative atlas size keeps the set's images outside the atlases.
@@ -132,15 +132,7 @@ namespace game.kit.resources
             {
                 throw new InvalidOperationException(LT(MISSING_SETUP_ERROR));
             }
-            ThreadPool.ClearFailures();
-
-            // The sets, one at a time.
-            ThreadPool.SetThreadMin();
-            foreach (int[] entry in list)
-            {
-                ThreadPool.QueueThread(LoadResource, entry[0]);
-            }
-            LoadWait(ref loadCnt, list.Length);
+            LoadSets(list, ref loadCnt);
             mark?.Invoke("loaded");
             int cntAfterSets = Volatile.Read(ref loadCnt);
             int maxAfterSets = Volatile.Read(ref loadMax);
@@ -249,8 +241,49 @@ namespace game.kit.resources
             return ImageAtlasUtil.Save();
         }
 
-        /// <summary>Milliseconds of placing in one call to the UI thread.</summary>
+        /// <summary>Milliseconds of loading or placing in one call to the UI thread.</summary>
         public static int PLACE_SLICE_MS = 40;
+
+        /// <summary>
+        /// The sets of the list, in its order, loaded on the UI thread a slice of a few milliseconds at a time:
+        /// their files are read and their pictures made there anyway, and a call per set waited a frame for
+        /// each, most of the time the sets took. The count rises by the sets of each slice and ends one up per
+        /// set. A set that fails is logged and the others still load; the first failure is raised after them.
+        /// </summary>
+        private static void LoadSets(int[][] list, ref int loadCnt)
+        {
+            int start = Volatile.Read(ref loadCnt);
+            int next = 0;
+            Exception? failure = null;
+            while (next < list.Length)
+            {
+                int from = next;
+                IApplication.RunOnUiThread(() =>
+                {
+                    long began = JSystem.CurrentTimeMillis();
+                    do
+                    {
+                        try
+                        {
+                            LoadResource(list[next][0]);
+                        }
+                        catch (Exception e) when (e is not JThreadAbortException)
+                        {
+                            Log.Info("set " + I(list[next][0]), e);
+                            failure ??= e;
+                        }
+                        next++;
+                    }
+                    while (next < list.Length && JSystem.CurrentTimeMillis() - began < PLACE_SLICE_MS);
+                }, true);
+                Interlocked.Add(ref loadCnt, next - from);
+            }
+            Volatile.Write(ref loadCnt, start + list.Length);
+            if (failure != null)
+            {
+                throw new ResourceLoadException(failure);
+            }
+        }
 
         // Runs place(0 … count - 1) on the UI thread, a slice at a time, adding each slice's pictures to count.
         private static void PlaceOnUi(int count, Action<int> place, ref int progress)
@@ -311,8 +344,7 @@ namespace game.kit.resources
             }
             else
             {
-                // One call to the UI thread per set: its file is read and its pictures are made there
-                // anyway, and a frame passes between two such calls.
+                // its file is read and its pictures are made on the UI thread (where the load calls this)
                 string file = RecordStore.GetFileName(AppData.RS_RESOURCE, id);
                 IApplication.RunOnUiThread(() =>
                 {

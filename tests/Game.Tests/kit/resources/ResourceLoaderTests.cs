@@ -25,6 +25,9 @@ namespace game.tests.kit.resources
         // set id -> the pictures its "load" gives: name, width, height
         private readonly Dictionary<int, (string Name, int W, int H)[]> pictures_ = new Dictionary<int, (string, int, int)[]>();
         private int loads_;
+        // the sets in the order their loads ran, and the loads that ran off the UI thread
+        private readonly List<int> order_ = new List<int>();
+        private int offUi_;
 
         public ResourceLoaderTests()
         {
@@ -50,6 +53,14 @@ namespace game.tests.kit.resources
             ThreadLoadResource.RegistLoadImage((id, set) =>
             {
                 Interlocked.Increment(ref loads_);
+                lock (order_)
+                {
+                    order_.Add(id);
+                }
+                if (!IApplication.IsUiThread())
+                {
+                    Interlocked.Increment(ref offUi_);
+                }
                 if (!pictures_.TryGetValue(id, out var pics))
                 {
                     throw new MissingResourceException("set" + id + ".dat");
@@ -134,6 +145,36 @@ namespace game.tests.kit.resources
             Exception e = Assert.ThrowsAny<Exception>(() => Load());
             Assert.Contains("set9.dat", e.Message);
             Assert.True(sets_.ContainsKey(1));
+        }
+
+        [Theory]
+        [InlineData(0)]
+        [InlineData(40)]
+        public void TheSetsLoadOnTheUiThreadInTheListsOrder_AndOneThatFailsStopsNoneAfterIt(int sliceMs)
+        {
+            int slice = ThreadLoadResource.PLACE_SLICE_MS;
+            // a slice of none loads one set to a call of the UI thread, one of 40 all of them in one call
+            ThreadLoadResource.PLACE_SLICE_MS = sliceMs;
+            try
+            {
+                pictures_[1] = new[] { ("a.png", 8, 8) };
+                pictures_[2] = new[] { ("b.png", 8, 8) };
+                pictures_[3] = new[] { ("c.png", 8, 8) };
+                Setup(new[] { new[] { 2, -1 }, new[] { 9, -1 }, new[] { 1, -1 }, new[] { 8, -1 }, new[] { 3, -1 } });
+                int cnt = 10, max = 60;
+                int c = cnt, m = max;
+                Exception e = Assert.ThrowsAny<Exception>(() => UiPump.OnWorker(() => ThreadLoadResource.Load(null, ref c, ref m)));
+                // the first failure of the list is the one named, once every set has been tried
+                Assert.Contains("set9.dat", e.Message);
+                Assert.Equal(new[] { 2, 9, 1, 8, 3 }, order_);
+                Assert.Equal(0, offUi_);
+                Assert.Equal(new[] { 1, 2, 3 }, sets_.Keys.OrderBy(k => k).ToArray());
+                Assert.Equal(15, c);
+            }
+            finally
+            {
+                ThreadLoadResource.PLACE_SLICE_MS = slice;
+            }
         }
 
         [Fact]

@@ -125,10 +125,11 @@ namespace game.screens
             {
                 Log.Info("atlas hints " + block.Length.ToString(CultureInfo.InvariantCulture) + " bytes");
             }
+            // kept for the next start; written with the boot count at the end of the load, one write of the
+            // system save where two each waited for the UI thread
             if (hub.sysSave_?.bins != null)
             {
                 hub.sysSave_.bins[AppData.SYSSAVEB_IMG_ATLAS] = block;
-                hub.SaveSystem();
             }
 
             Main.BootMark("sets");

@@ -132,7 +132,7 @@ namespace game.screens
             }
         }
 
-        // Loading, the boot count, the hand-over state.
+        // Loading, the boot count and the atlas hints written, the hand-over state.
         private void RunLoadStep()
         {
             try
@@ -141,6 +141,7 @@ namespace game.screens
                 AppData hub = AppData.GetInstance();
                 int[] ints = hub.sysSave_!.ints!;
                 ints[AppData.SYSSAVEI_BOOT_NUM] = ints[AppData.SYSSAVEI_BOOT_NUM] >= int.MaxValue - 1 ? 0 : ints[AppData.SYSSAVEI_BOOT_NUM] + 1;
+                // the one write of the load: the boot count and the atlas hints
                 hub.SaveSystem();
                 Main.BootMark("counted");
                 SetState(STATE_FINISH);

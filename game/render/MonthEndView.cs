@@ -28,6 +28,8 @@ namespace game.render
         private static readonly int EM_FAN_LINE = Graphics.GetColorOfRGB(0, 178, 0);
         private static readonly int EM_FAN_POINT = Graphics.GetColorOfRGB(0, 228, 0);
         private static readonly int EM_TITLE = Graphics.GetColorOfRGB(30, 31, 62);
+        // how far above the game area's middle the close button stands, over the window's top edge
+        private const int ENDMONTH_CLOSE_RISE = 84;
 
         extension(UserData u)
         {
@@ -44,6 +46,21 @@ namespace game.render
                 }
                 int top = GameView.GetInstance().GetGameHeight() / 2 - 76;
                 return (top, top + UserData.ENDMONTH_WINDOW_H);
+            }
+
+            /// <summary>
+            /// The box {x, y, width, height} the report takes in the drawing's coordinates while it shows: its
+            /// window at full size and, above the window's top, its ribbon and close button; none while no report shows.
+            /// </summary>
+            public (int X, int Y, int W, int H)? Get_endMonthRect()
+            {
+                if (u.Get_endMonthRows() is not (int top, int bottom))
+                {
+                    return null;
+                }
+                GameView view = GameView.GetInstance();
+                int y = view.GetGameHeight() / 2 - ENDMONTH_CLOSE_RISE;
+                return (view.GetGameWidth() / 2 - UserData.ENDMONTH_WINDOW_W / 2, Math.Min(y, top), UserData.ENDMONTH_WINDOW_W, bottom - Math.Min(y, top));
             }
 
             /// <summary>The report's window with the close button of <paramref name="buttonOwner"/> (the form the report is drawn on).</summary>
@@ -110,7 +127,7 @@ namespace game.render
                 {
                     ISystemButton button = buttonOwner.Get_systemButton();
                     object?[] objs = { SystemButtons.SYSTEMBUTTON_BASKETCOM_SEB_BUTTON, GameView.KEYID_USER1, UserData.SEB_BASKETCOM_CLOSE, UserData.SEB_BASKETCOM_CLOSE, 0 };
-                    button.Draw(g, ox + w - 24, gh / 2 - 84, TouchCommands.GetTouchCommand_click(GameView.KEYID_USER1, 0, 0, 0, 0, -1), objs);
+                    button.Draw(g, ox + w - 24, gh / 2 - ENDMONTH_CLOSE_RISE, TouchCommands.GetTouchCommand_click(GameView.KEYID_USER1, 0, 0, 0, 0, -1), objs);
                 }
                 WindowCharacters.Draw_windowCharaFrame(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, ox + 19, oy + 141, 0);
                 string title = LT(UserData.TEXT_ENDMONTH_TITLE);

@@ -40,9 +40,6 @@ namespace game.screens
             set => touch_.Zoom = value;
         }
 
-        /// <summary>The court zoom in percent (the touch effects read it).</summary>
-        public int scale => touch_.Zoom;
-
         /// <summary>The pinch reference the zoom follows.</summary>
         public int pinchScaleValue_
         {

@@ -19,14 +19,11 @@ namespace game.screens
         /// <summary>The shade over the club screen while a menu is open.</summary>
         public static readonly int MENU_BACK = Graphics.GetColorOfRGB(175, 230, 255, 128);
 
-        /// <summary>The main menu, made once in Init and pushed by the menu soft key and the top bar.</summary>
-        private SubForm? menu_;
-
-        /// <summary>The main menu; none before the screen is first entered.</summary>
-        public SubForm? Main => menu_;
+        /// <summary>The main menu, made afresh each time the screen is entered and pushed by the menu soft key and the top bar; none before the screen is first entered.</summary>
+        public SubForm? Main { get; private set; }
 
         /// <summary>The screen is entered: the main menu is made afresh.</summary>
-        public void Make() => menu_ = new SubForm(SubForm.TYPE_MAIN_MENU, 0, 25);
+        public void Make() => Main = new SubForm(SubForm.TYPE_MAIN_MENU, 0, 25);
 
         /// <summary>The shade over the view while the top form is a menu.</summary>
         public void Draw_shade(Graphics g)

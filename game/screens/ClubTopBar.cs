@@ -182,7 +182,11 @@ namespace game.screens
             hub.DrawNumImage(g, NUMSEB_RESEARCH, club.GetResearchPoint(UserData.RESEARCHP_SHOPPING), VIEW_W - 1, 26, 0, Graphics.ANCHOR_RIGHT);
         }
 
-        /// <summary>The weeks to the next match, while the club has entered a league or a tournament: the window, its two labels and the rolling number.</summary>
+        /// <summary>
+        /// The weeks to the next match, while the club has entered a league or a tournament: the window, its two
+        /// labels and the rolling number. None while a window over the club screen or the month-end report stands
+        /// in its rows, which would leave the counter's end showing as a stub beside it.
+        /// </summary>
         public void Draw_nextMatch(Graphics g, int y0)
         {
             UserData club = Club;
@@ -194,6 +198,10 @@ namespace game.screens
             bool en = Language.English();
             Image? window = hub.resCom_?.GetImage(RESCOM_IMG_NEXTMATCH);
             int w = window?.GetWidth() ?? 104;
+            if (Is_nextMatchCovered(g, VIEW_W - w + 1, y0 - 4, w, window?.GetHeight() ?? 21))
+            {
+                return;
+            }
             if (window != null)
             {
                 g.DrawImage(window, VIEW_W - w + 1, y0 - 4);
@@ -223,6 +231,19 @@ namespace game.screens
             {
                 g.PopClip();
             }
+        }
+
+        // Whether the counter's window at (x, y), w x h, stands under a window over the club screen (in its rows)
+        // or under the month-end report, which the main state draws over it.
+        private bool Is_nextMatchCovered(Graphics g, int x, int y, int w, int h)
+        {
+            int top = g.GetOriginY() + y;
+            if (screen_.Is_windowOver(top, top + h))
+            {
+                return true;
+            }
+            return screen_.state_ == GameForm.STATE_MAIN && Club.Get_endMonthRect() is (int rx, int ry, int rw, int rh)
+                && rx < x + w && rx + rw > x && ry < y + h && ry + rh > y;
         }
 
         /// <summary>Weeks left until the entered league's or tournament's next match; 0 with nothing entered.</summary>

@@ -31,7 +31,6 @@ namespace game.screens
         private bool courtMade_;
         private int courtBlock_ = -1;
         private int courtShiftX_, courtShiftY_;
-        private int courtPainted_;
         // the still layer's records the block was painted with (camera at the origin), and whether this frame's
         // are the same
         private int[] courtRecords_ = Array.Empty<int>();
@@ -42,7 +41,7 @@ namespace game.screens
         private readonly Matrix courtSaved_ = new Matrix();
 
         /// <summary>How many times the court's block was painted since the screen was made (tests, the error report).</summary>
-        public int Painted => courtPainted_;
+        public int Painted { get; private set; }
 
         /// <summary>How many blocks of the crowd the stands' picture was painted with since the screen was made.</summary>
         public int StandsPainted => stands_.Painted;
@@ -143,7 +142,7 @@ namespace game.screens
             {
                 return false;
             }
-            courtPainted_++;
+            Painted++;
             int ox = v.OffsetX, oy = v.OffsetY;
             try
             {

@@ -37,40 +37,23 @@ namespace game.screens
         /// <summary>The drag steps kept for the fling.</summary>
         public const int TOUCH_POINT_KEEP = 5;
 
-        // the court zoom in percent, the pinch reference it follows and when the last pinch event came
-        private int scale_ = 100;
-        private int pinchScaleValue_ = 120;
-        private long lastPinchTime_;
         // the last drag steps in court units, newest first
         private readonly Vector<int[]> touchCameraPoint_ = new Vector<int[]>();
-        private bool touchDragCamera_;
         private bool buildLock_;
         private int buildDownX_, buildDownY_;
         private readonly int[] getScaleRange_tmp = new int[2];
 
         /// <summary>The court zoom in percent (set as it is, unlike <see cref="SetScale"/>).</summary>
-        public int Zoom
-        {
-            get => scale_;
-            set => scale_ = value;
-        }
+        public int Zoom { get; set; } = 100;
 
         /// <summary>The pinch reference the zoom follows.</summary>
-        public int PinchReference
-        {
-            get => pinchScaleValue_;
-            set => pinchScaleValue_ = value;
-        }
+        public int PinchReference { get; set; } = 120;
 
         /// <summary>When the last pinch event came (ms of <see cref="touchClock_"/>).</summary>
-        public long LastPinchTime
-        {
-            get => lastPinchTime_;
-            set => lastPinchTime_ = value;
-        }
+        public long LastPinchTime { get; set; }
 
         /// <summary>Whether the touch going on drags the camera.</summary>
-        public bool Dragging => touchDragCamera_;
+        public bool Dragging { get; private set; }
 
         public static int[] touch_startDragPos = new int[2];
         public static int[] touch_startDragSPosCenter = new int[2];
@@ -103,9 +86,9 @@ namespace game.screens
         public void SetScale(int scale)
         {
             int s = Math.Clamp(scale, GetScaleMin(), GetScaleMax());
-            if (s != scale_)
+            if (s != Zoom)
             {
-                scale_ = s;
+                Zoom = s;
                 zoomChanged_();
             }
         }
@@ -124,22 +107,22 @@ namespace game.screens
         public void Proc_pinch(int p)
         {
             long now = touchClock_();
-            if ((now - lastPinchTime_ > PINCH_GESTURE_GAP || touchWheel_())
-                && pinchScaleValue_ >= 100 && pinchScaleValue_ <= 100 + PINCH_SACLE_PADDING)
+            if ((now - LastPinchTime > PINCH_GESTURE_GAP || touchWheel_())
+                && PinchReference >= 100 && PinchReference <= 100 + PINCH_SACLE_PADDING)
             {
                 if (p < 0)
                 {
-                    pinchScaleValue_ = 100;
+                    PinchReference = 100;
                 }
                 else if (p > 0)
                 {
-                    pinchScaleValue_ = 100 + PINCH_SACLE_PADDING;
+                    PinchReference = 100 + PINCH_SACLE_PADDING;
                 }
             }
-            lastPinchTime_ = now;
-            pinchScaleValue_ = Math.Clamp(pinchScaleValue_ + p, GetScaleMin(), PINCH_VALUE_MAX);
-            SetScale(Get_pinchZoom(pinchScaleValue_));
-            touchDragCamera_ = false;
+            LastPinchTime = now;
+            PinchReference = Math.Clamp(PinchReference + p, GetScaleMin(), PINCH_VALUE_MAX);
+            SetScale(Get_pinchZoom(PinchReference));
+            Dragging = false;
         }
 
         // ---- camera position ------------------------------------------------------------------------
@@ -174,7 +157,7 @@ namespace game.screens
         {
             GameView view = GameView.GetInstance();
             int w = view.GetGameWidth(), h = view.GetGameHeight();
-            int s = Math.Max(1, scale_);
+            int s = Math.Max(1, Zoom);
             return new[] { (int)(Camera.pos.x_ + (x - w / 2) * 100f / s), (int)(Camera.pos.y_ - (y - h / 2) * 100f / s) };
         }
 
@@ -202,14 +185,14 @@ namespace game.screens
         {
             GameManager gm = BasketForm.Gm;
             Camera camera = Camera.GetInstance();
-            int s = Math.Max(1, scale_);
+            int s = Math.Max(1, Zoom);
             switch (type)
             {
                 case TouchEvent.TYPE_DOWN:
                 {
                     touchCameraPoint_.RemoveAllElements();
                     BasketForm.Club.touchCameraSpeed_.Set(0, 0, 0);
-                    touchDragCamera_ = true;
+                    Dragging = true;
                     buildDownX_ = e.x;
                     buildDownY_ = e.y;
                     buildLock_ = true;
@@ -245,7 +228,7 @@ namespace game.screens
                         }
                         buildLock_ = false;
                     }
-                    if (touchDragCamera_)
+                    if (Dragging)
                     {
                         int tx = e.x * 100 / s, ty = (e.y - VIEW_Y) * 100 / s;
                         SetCameraPosition(touch_startDragSPosCenter[0] + touch_startDragPos[0] - tx,
@@ -269,7 +252,7 @@ namespace game.screens
                 case TouchEvent.TYPE_UP:
                     camera.flg_disp = true;
                     camera.cursorCnt_ = 0;
-                    if (touchCameraPoint_.Size() > 0 && touchDragCamera_)
+                    if (touchCameraPoint_.Size() > 0 && Dragging)
                     {
                         int[] last = touchCameraPoint_.ElementAt(0);
                         BasketForm.Club.touchCameraSpeed_.Set(e.dx * 100 / s - last[0], 0, e.dy * 100 / s - last[1]);

@@ -14,72 +14,51 @@ namespace game.screens
     // asked for, and the still layer's lay-out with the camera at the origin. The screen keeps one.
     public sealed class MatchCourtView
     {
-        // the view's size below the top band and the court area at the zoom (240 x 219 until the first draw)
-        private int viewW_ = ScreenAreas.MATCH_START_W, viewH_ = ScreenAreas.MATCH_START_H;
-        private int gameViewW_ = ScreenAreas.MATCH_START_W, gameViewH_ = ScreenAreas.MATCH_START_H;
-        // a full redraw was asked for; pending re-renders of the court's still layer
-        private bool flg_allDraw;
-        private bool isUpdateStaticRender;
+        // pending re-renders of the court's still layer
         private int updateStaticRenderNum;
         // the view size seen last
         private int saveViewW_, saveViewH_;
         private readonly Vector3D staticLive_ = new Vector3D();
 
-        /// <summary>The view's width below the top band.</summary>
-        public int ViewW
-        {
-            get => viewW_;
-            set => viewW_ = value;
-        }
+        /// <summary>The view's width below the top band (240 until the first draw).</summary>
+        public int ViewW { get; set; } = ScreenAreas.MATCH_START_W;
 
-        /// <summary>The view's height below the top band.</summary>
-        public int ViewH
-        {
-            get => viewH_;
-            set => viewH_ = value;
-        }
+        /// <summary>The view's height below the top band (219 until the first draw).</summary>
+        public int ViewH { get; set; } = ScreenAreas.MATCH_START_H;
 
-        /// <summary>The court area's width at the zoom, set by each static render.</summary>
-        public int GameViewW
-        {
-            get => gameViewW_;
-            set => gameViewW_ = value;
-        }
+        /// <summary>The court area's width at the zoom, set by each static render (240 until the first).</summary>
+        public int GameViewW { get; set; } = ScreenAreas.MATCH_START_W;
 
-        /// <summary>The court area's height at the zoom, set by each static render.</summary>
-        public int GameViewH
-        {
-            get => gameViewH_;
-            set => gameViewH_ = value;
-        }
+        /// <summary>The court area's height at the zoom, set by each static render (219 until the first).</summary>
+        public int GameViewH { get; set; } = ScreenAreas.MATCH_START_H;
 
         /// <summary>Whether a full redraw was asked for.</summary>
-        public bool AllDrawAsked => flg_allDraw;
+        public bool AllDrawAsked { get; private set; }
 
         /// <summary>Whether re-renders of the court's still layer are pending.</summary>
-        public bool StaticRenderAsked => isUpdateStaticRender;
+        public bool StaticRenderAsked { get; private set; }
 
         /// <summary>A full redraw with two re-renders of the court's still layer.</summary>
         public void SetAllDraw()
         {
-            flg_allDraw = true;
-            isUpdateStaticRender = true;
+            AllDrawAsked = true;
+            StaticRenderAsked = true;
             updateStaticRenderNum = 2;
         }
 
         /// <summary>Two re-renders of the court's still layer (the season's chips changed).</summary>
         public void update_staticRender()
         {
-            isUpdateStaticRender = true;
+            StaticRenderAsked = true;
             updateStaticRenderNum = 2;
         }
 
         /// <summary>One re-render of the still layer done: the requests end with the last.</summary>
         public void StaticRendered()
         {
-            if (isUpdateStaticRender && --updateStaticRenderNum <= 0)
+            if (StaticRenderAsked && --updateStaticRenderNum <= 0)
             {
-                isUpdateStaticRender = false;
+                StaticRenderAsked = false;
             }
         }
 

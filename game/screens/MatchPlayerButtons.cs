@@ -51,23 +51,20 @@ namespace game.screens
 
         private static readonly int GAUGE_LINE = Graphics.GetColorOfRGB(176, 242, 249);
 
-        // the controller cursor: on or off, the steps since, the button under it
-        private int btmCursor_state_;
+        // the steps since the controller cursor turned on or off
         private int btmCursor_stateCnt_;
-        private int btmCursor_cursor_;
 
-        // the player whose details show (no part of the match flow uses it) and the steps it stays
-        private Player? statusPlayer_;
+        // the steps the player whose details show stays
         private int statusPlayerChangeWait_;
 
         /// <summary>Whether the controller cursor shows (BTMCURSOR_STATE_ constants).</summary>
-        public int CursorState => btmCursor_state_;
+        public int CursorState { get; private set; }
 
         /// <summary>The button under the controller cursor.</summary>
-        public int Cursor => btmCursor_cursor_;
+        public int Cursor { get; private set; }
 
         /// <summary>The player whose details show (no part of the match flow uses it).</summary>
-        public Player? StatusPlayer => statusPlayer_;
+        public Player? StatusPlayer { get; private set; }
 
         // ---- layout ---------------------------------------------------------------------------------
 
@@ -100,7 +97,7 @@ namespace game.screens
 
         public void Change_btmCursorState(int state)
         {
-            btmCursor_state_ = state;
+            CursorState = state;
             btmCursor_stateCnt_ = 0;
         }
 
@@ -188,7 +185,7 @@ namespace game.screens
         /// <summary>The cursor's step from its inputs: activity, a left pulse, a right pulse, a select pulse.</summary>
         public void Update_btmCursor(bool live, bool active, bool left, bool right, bool select)
         {
-            if (btmCursor_state_ == BTMCURSOR_STATE_OFF)
+            if (CursorState == BTMCURSOR_STATE_OFF)
             {
                 if (active)
                 {
@@ -198,11 +195,11 @@ namespace game.screens
             }
             if (left)
             {
-                btmCursor_cursor_ = (btmCursor_cursor_ + 4) % 5;
+                Cursor = (Cursor + 4) % 5;
             }
             else if (right)
             {
-                btmCursor_cursor_ = (btmCursor_cursor_ + 6) % 5;
+                Cursor = (Cursor + 6) % 5;
             }
             if (active)
             {
@@ -210,7 +207,7 @@ namespace game.screens
             }
             if (select && !BasketForm.Gm.Is_overEndTime())
             {
-                Proc_touchBtmButton(btmCursor_cursor_, live);
+                Proc_touchBtmButton(Cursor, live);
                 btmCursor_stateCnt_ = Math.Max(btmCursor_stateCnt_, BTMCURSOR_SELECT_CNT);
             }
             btmCursor_stateCnt_++;
@@ -241,7 +238,7 @@ namespace game.screens
             GameManager gm = BasketForm.Gm;
             if (gm.state_ == 15 || gm.state_ == 16)
             {
-                statusPlayer_ = null;
+                StatusPlayer = null;
                 return;
             }
             if (statusPlayerChangeWait_ > 0)
@@ -249,17 +246,17 @@ namespace game.screens
                 statusPlayerChangeWait_--;
                 return;
             }
-            statusPlayer_ = null;
+            StatusPlayer = null;
             if (gm.state_ == GameManager.STATE_GOAL)
             {
                 UserData u = BasketForm.Club;
                 if (!gm.halfTime_ && gm.gameState_ == GameManager.GAMESTATE_TEAM2_HAVE)
                 {
-                    statusPlayer_ = GameManager.GetInstance().teams_[0]?.GetLastKicker();
+                    StatusPlayer = GameManager.GetInstance().teams_[0]?.GetLastKicker();
                 }
                 else if (gm.halfTime_ && gm.gameState_ == GameManager.GAMESTATE_TEAM1_HAVE)
                 {
-                    statusPlayer_ = GameManager.GetInstance().teams_[1]?.GetLastKicker();
+                    StatusPlayer = GameManager.GetInstance().teams_[1]?.GetLastKicker();
                 }
             }
         }
@@ -399,7 +396,7 @@ namespace game.screens
                     ? (int)GameUtil.GetParabolaValue(4, 6, EFF_BTMKEYPLAYER_TIME - effCnt) : 0;
                 hub.DrawNumImage(g, NUMSEB_BTM_POINTS, score, dx + 8, dy + 12 - hop, 0, Graphics.ANCHOR_CENTER);
             }
-            if (top && btmCursor_state_ == BTMCURSOR_STATE_ON && btmCursor_cursor_ == playerIndex)
+            if (top && CursorState == BTMCURSOR_STATE_ON && Cursor == playerIndex)
             {
                 hub.DrawSeb(g, dx + 3, dy + 20, DataDraw.SebOf(hub.resCom_, 1), Player.ImageOf(hub.resCom_, 1), 0);
             }

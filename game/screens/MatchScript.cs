@@ -106,11 +106,8 @@ namespace game.screens
 
         // ---- delayed match events -------------------------------------------------------------------
 
-        // delayed match events: {event id, counter (from minus the wait), argument text}
-        private readonly Vector<object?[]> matchEventList_ = new Vector<object?[]>();
-
         /// <summary>Delayed match events: {event id, counter (from minus the wait), argument text}.</summary>
-        public Vector<object?[]> DelayEvents => matchEventList_;
+        public Vector<object?[]> DelayEvents { get; } = new Vector<object?[]>();
 
         /// <summary>
         /// Runs an event after <paramref name="wait"/> match steps (at the next step for a wait of 1 or less);
@@ -118,27 +115,27 @@ namespace game.screens
         /// </summary>
         public void Regist_delayEvent(int eventId, int wait, string? args)
         {
-            for (int i = 0; i < matchEventList_.Size(); i++)
+            for (int i = 0; i < DelayEvents.Size(); i++)
             {
-                if (matchEventList_.ElementAt(i)[0] is int id && id == eventId)
+                if (DelayEvents.ElementAt(i)[0] is int id && id == eventId)
                 {
                     return;
                 }
             }
-            matchEventList_.AddElement(new object?[] { eventId, -wait, args });
+            DelayEvents.AddElement(new object?[] { eventId, -wait, args });
         }
 
         /// <summary>Every waiting event counts one step; those whose counter reaches 0 run and leave the list.</summary>
         public void Update_matchDelayEvent()
         {
-            for (int i = matchEventList_.Size() - 1; i >= 0; i--)
+            for (int i = DelayEvents.Size() - 1; i >= 0; i--)
             {
-                object?[] e = matchEventList_.ElementAt(i);
+                object?[] e = DelayEvents.ElementAt(i);
                 int cnt = (e[1] is int c ? c : 0) + 1;
                 e[1] = cnt;
                 if (cnt >= 0)
                 {
-                    matchEventList_.RemoveElementAt(i);
+                    DelayEvents.RemoveElementAt(i);
                     int id = e[0] is int v ? v : -1;
                     BasketForm.Hub.ExecEvent(id, e[2] as string, null);
                 }

@@ -20,28 +20,24 @@ namespace game.screens
     // intro's count and draws the panel with its state's step.
     public sealed class MatchStadium
     {
-        // the stadium of the match (row of AppData.stadiumData_) and the steps spent in its intro
-        private int stadiumId_;
-        private int stadiumMoveCnt_;
-
         /// <summary>The stadium of the match (row of AppData.stadiumData_).</summary>
-        public int Id => stadiumId_;
+        public int Id { get; private set; }
 
         /// <summary>Steps spent in the stadium intro; drives its panel.</summary>
-        public int MoveCnt => stadiumMoveCnt_;
+        public int MoveCnt { get; private set; }
 
         /// <summary>The stadium of the match: the home team's (the first when there is none).</summary>
         public void Choose(AppData hub, int home)
-            => stadiumId_ = home >= 0 && home < hub.teamData_.Length ? hub.teamData_[home].stadiumDataId_ : 0;
+            => Id = home >= 0 && home < hub.teamData_.Length ? hub.teamData_[home].stadiumDataId_ : 0;
 
         /// <summary>The intro starts: its count from 0.</summary>
-        public void StartIntro() => stadiumMoveCnt_ = 0;
+        public void StartIntro() => MoveCnt = 0;
 
         /// <summary>One step of the intro.</summary>
-        public void StepIntro() => stadiumMoveCnt_ = MyFormBase.Advance(stadiumMoveCnt_);
+        public void StepIntro() => MoveCnt = MyFormBase.Advance(MoveCnt);
 
         /// <summary>Fixes both crowds of the new match at its stadium (the match's rule).</summary>
-        public void Set_customerNum() => BasketForm.Gm.Set_customerNum(stadiumId_);
+        public void Set_customerNum() => BasketForm.Gm.Set_customerNum(Id);
 
         /// <summary>Intro steps: the count starts, the count ends, the gauge starts moving, the gauge stops.</summary>
         public static readonly int[] STADIUM_BTMINFO_TIME = { 20, 65, 95, 115 };
@@ -91,7 +87,7 @@ namespace game.screens
             hub.frmGame_?.Draw_stadiumName(g, 39, w / 2);
 
             int cx = w / 2, x0 = cx - 102, y0 = h - 74;
-            int cnt = stadiumMoveCnt_;
+            int cnt = MoveCnt;
             ResourceManager? bc = hub.resBasketCom_;
             g.DrawImage(Player.ImageOf(bc, RESBASKETCOM_IMG_CUSTOMER_PANEL), x0, y0);
             string title = LT(STR_CUSTOMER);

@@ -79,6 +79,10 @@ namespace game.tests.support
             Engine.PersistentDataPath = Root;
             Engine.TemporaryCachePath = Path.Combine(Root, "cache");
             IApplication.SetUiThread();
+            // The platform's noted sizes go before this scope's screen is asked: a hub made outside any scope
+            // (a table test's) sets up its surfaces with no application and notes a screen of 0 x 0, which the
+            // club's view, the camera and the windows would otherwise go on reading.
+            VenmarPlugin.ResetCaches();
             // An application object over the folder; a test that starts the game's own replaces it.
             new IApplication(Root) { Engine = Engine };
             Log.Output = LogText;

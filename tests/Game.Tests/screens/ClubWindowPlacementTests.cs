@@ -219,5 +219,49 @@ namespace game.tests.screens
             r.User.paramI_[UserData.PARAMI_ENDMONTH_STATE] = UserData.ENDMONTHSTATE_NONE;
             Assert.Null(r.User.Get_endMonthRows());
         }
+
+        // The counter of weeks to the next match under the top bar's right end, while a league is entered: the
+        // month-end report's window and close button stand over its lower rows on the device's screen and a window
+        // whose top is just under the bar over all of them; beside either only its end would show, a cut stub.
+        // It is left out under both and back once they have gone; on the wide screen the report stands clear of
+        // it and it stays.
+        [Theory]
+        [InlineData(240, 240, true)]
+        [InlineData(480, 411, false)]
+        public void The_next_match_counter_is_left_out_under_the_month_end_report_and_a_window_in_its_rows(int width, int areaW, bool reportOver)
+        {
+            using ClubScreenRig r = Rig(width, areaW);
+            r.User.matchInfoJoin_ = UserData.MATCHINFOJOIN_LEAGUE;
+            r.User.selectLeagueId_ = 0;
+            r.Hub.resCom_ ??= ClubScreenRig.Set("com");
+            Image counter = r.Hub.resCom_.GetImage(ClubTopBar.RESCOM_IMG_NEXTMATCH)!;
+            r.Backend.ClearRecords();
+            r.Frames(1);
+            Assert.Single(r.Backend.Pictures(counter));
+
+            r.User.paramI_[UserData.PARAMI_ENDMONTH_STATE] = UserData.ENDMONTHSTATE_INCOME;
+            r.User.paramI_[UserData.PARAMI_ENDMONTH_STATECNT] = 0;
+            r.Backend.ClearRecords();
+            r.Frames(1);
+            Assert.Equal(UserData.ENDMONTHSTATE_INCOME, r.User.paramI_[UserData.PARAMI_ENDMONTH_STATE]);
+            Assert.Equal(reportOver ? 0 : 1, r.Backend.Pictures(counter).Count);
+            r.User.paramI_[UserData.PARAMI_ENDMONTH_STATE] = UserData.ENDMONTHSTATE_NONE;
+            r.Backend.ClearRecords();
+            r.Frames(1);
+            Assert.Single(r.Backend.Pictures(counter));
+
+            SubForm milestone = new SubForm(SubForm.TYPE_FAN_BONUS_FANNUM, new FanNumArgs(null));
+            ClubScreenRig.Forms.Push(milestone);
+            r.Frames(3);
+            Assert.Same(milestone, ClubScreenRig.Top);
+            r.Backend.ClearRecords();
+            r.Frames(1);
+            Assert.Empty(r.Backend.Pictures(counter));
+            ClubScreenRig.Forms.Pop(milestone);
+            r.Frames(2);
+            r.Backend.ClearRecords();
+            r.Frames(1);
+            Assert.Single(r.Backend.Pictures(counter));
+        }
     }
 }

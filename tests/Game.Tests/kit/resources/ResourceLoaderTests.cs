@@ -28,6 +28,10 @@ namespace game.tests.kit.resources
         // the sets in the order their loads ran, and the loads that ran off the UI thread
         private readonly List<int> order_ = new List<int>();
         private int offUi_;
+        // the progress counters of a load whose count the loading screen reads while the sets load, and the
+        // count it read as each set began
+        private int cnt_, max_;
+        private readonly List<int> countSeen_ = new List<int>();
 
         public ResourceLoaderTests()
         {
@@ -56,6 +60,7 @@ namespace game.tests.kit.resources
                 lock (order_)
                 {
                     order_.Add(id);
+                    countSeen_.Add(Volatile.Read(ref cnt_));
                 }
                 if (!IApplication.IsUiThread())
                 {
@@ -150,7 +155,7 @@ namespace game.tests.kit.resources
         [Theory]
         [InlineData(0)]
         [InlineData(40)]
-        public void TheSetsLoadOnTheUiThreadInTheListsOrder_AndOneThatFailsStopsNoneAfterIt(int sliceMs)
+        public void TheSetsLoadOnTheUiThreadInTheListsOrder_CountedSliceBySlice_AndOneThatFailsStopsNoneAfterIt(int sliceMs)
         {
             int slice = ThreadLoadResource.PLACE_SLICE_MS;
             // a slice of none loads one set to a call of the UI thread, one of 40 all of them in one call
@@ -161,15 +166,20 @@ namespace game.tests.kit.resources
                 pictures_[2] = new[] { ("b.png", 8, 8) };
                 pictures_[3] = new[] { ("c.png", 8, 8) };
                 Setup(new[] { new[] { 2, -1 }, new[] { 9, -1 }, new[] { 1, -1 }, new[] { 8, -1 }, new[] { 3, -1 } });
-                int cnt = 10, max = 60;
-                int c = cnt, m = max;
-                Exception e = Assert.ThrowsAny<Exception>(() => UiPump.OnWorker(() => ThreadLoadResource.Load(null, ref c, ref m)));
+                cnt_ = 10;
+                max_ = 60;
+                Exception e = Assert.ThrowsAny<Exception>(() => UiPump.OnWorker(() => ThreadLoadResource.Load(null, ref cnt_, ref max_)));
                 // the first failure of the list is the one named, once every set has been tried
                 Assert.Contains("set9.dat", e.Message);
                 Assert.Equal(new[] { 2, 9, 1, 8, 3 }, order_);
                 Assert.Equal(0, offUi_);
                 Assert.Equal(new[] { 1, 2, 3 }, sets_.Keys.OrderBy(k => k).ToArray());
-                Assert.Equal(15, c);
+                Assert.Equal(15, cnt_);
+                if (sliceMs == 0)
+                {
+                    // the loading screen sees the count rise by every set of the slices before, failed ones too
+                    Assert.Equal(new[] { 10, 11, 12, 13, 14 }, countSeen_);
+                }
             }
             finally
             {

@@ -122,7 +122,8 @@ namespace game.kit.resources
         /// <summary>
         /// Loads every set of the list and builds the atlases (from the stored hints when they still fit);
         /// returns the new hint block. The progress counters rise by one per set, then run over the images
-        /// placed, and end as they stood after the sets. The first failure of a work item is raised.
+        /// placed, and end as they stood after the sets. The first failure of a set is raised once every set
+        /// has been tried.
         /// <paramref name="mark"/> is told when a step of the load ends ("loaded": every set is read).
         /// </summary>
         public static byte[] Load(byte[]? atlasDat, ref int loadCnt, ref int loadMax, Action<string>? mark = null)
@@ -327,7 +328,7 @@ namespace game.kit.resources
             Volatile.Write(ref count, start + max);
         }
 
-        /// <summary>A work item: loads the set of that id, replacing the one held.</summary>
+        /// <summary>Loads the set of that id, replacing the one held (the load calls it on the UI thread).</summary>
         public static void LoadResource(object? state)
         {
             int id = (int)state!;

@@ -254,13 +254,28 @@ namespace game.kit
             ISystemButton? button = form.SystemButton;
             if (HasButtonPicture() && button != null)
             {
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, 0 };
-                button.Draw(g, x, y, command, objs);
+                button.Draw(g, x, y, command, CaptionButtonObjs(caption, width, 0));
             }
             else
             {
                 Draw_plainButton(form, g, x, y, width, caption, false, command);
             }
+        }
+
+        // The values a caption button hands its system button: the button reads them as it draws and keeps
+        // none of them, so that one array serves every caption button of every frame.
+        private static readonly object?[] captionButtonObjs_ = new object?[6];
+
+        private static object?[] CaptionButtonObjs(string caption, int width, int selected)
+        {
+            object?[] objs = captionButtonObjs_;
+            objs[0] = Boxed(SYSTEMBUTTON_BASE_BUTTON);
+            objs[1] = caption;
+            objs[2] = Boxed(0);
+            objs[3] = Boxed(width);
+            objs[4] = Boxed(AppData.RESBASKETCOM_SEB_BUTTON00);
+            objs[5] = Boxed(selected);
+            return objs;
         }
 
         /// <summary>
@@ -273,8 +288,7 @@ namespace game.kit
             if (HasButtonPicture())
             {
                 ISystemButton button = form.Get_systemButton();
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
-                button.Draw(g, x, y, command, objs);
+                button.Draw(g, x, y, command, CaptionButtonObjs(caption, width, selected ? 1 : 0));
             }
             else
             {

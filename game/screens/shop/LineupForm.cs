@@ -334,7 +334,7 @@ namespace game.screens.shop
             int left = 120 - BUTTON_W / 2;
             if (BottomMessages.HasButtonPicture())
             {
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, LT(BackCaption()), 0, BUTTON_W, AppData.RESBASKETCOM_SEB_BUTTON00, on ? 1 : 0 };
+                object?[] objs = BottomMessages.CaptionButtonObjs(LT(BackCaption()), BUTTON_W, AppData.RESBASKETCOM_SEB_BUTTON00, on);
                 systemButton_!.Draw(g, left, BUTTON_Y, command, objs);
             }
             else

@@ -79,8 +79,7 @@ namespace game.screens.players
             {
                 return;
             }
-            Draw_titleText(Form.page_, members_?.Count ?? 1, out string suffix);
-            hub.Draw_window(g, 234, 231, 0, LT(SKILLTOP_TITLE) + suffix, 0, true, 0);
+            hub.Draw_window(g, 234, 231, 0, TitleWithPage(LT(SKILLTOP_TITLE), Form.page_, members_?.Count ?? 1), 0, true, 0);
             hub.Draw_box(g, 8, 38, 232, 203);
             if (AppData.IsTopForm(Form) && (members_?.Count ?? 0) > 1)
             {

@@ -379,8 +379,32 @@ namespace game.screens.players
             return true;
         }
 
-        // The digits of a number as drawn.
-        private static int Digits(int v) => Math.Max(1, v.ToString(CultureInfo.InvariantCulture).Length);
+        // The digits of a number as drawn (a minus sign counts as one), counted without writing it out.
+        private static int Digits(int v)
+        {
+            int n = v < 0 ? 2 : 1;
+            for (long rest = Math.Abs((long)v); rest >= 10; rest /= 10)
+            {
+                n++;
+            }
+            return n;
+        }
+
+        // The window's title with its page counter as last made, and what it was made from: the title is drawn
+        // every frame and made again only when the page, the members or the language change.
+        private string? title_, titleHead_;
+        private int titlePage_ = -1, titleCount_ = -1;
+
+        private string TitleWithPage(string head, int page, int count)
+        {
+            if (title_ == null || !ReferenceEquals(head, titleHead_) || page != titlePage_ || count != titleCount_)
+            {
+                Draw_titleText(page, count, out string suffix);
+                title_ = head + suffix;
+                (titleHead_, titlePage_, titleCount_) = (head, page, count);
+            }
+            return title_;
+        }
 
         /// <summary>The page counter of a title paged through the members (" page/count"; the member's item list uses it too).</summary>
         internal static void Draw_titleText(int page, int count, out string suffix)

@@ -170,20 +170,31 @@ namespace game.screens.players
             return true;
         }
 
-        /// <summary>The slots shown (every slot but the closed ones), in slot order.</summary>
-        public static int[] Get_shownSkillSlots(PlayerData player)
+        /// <summary>The number of slots shown (every slot but the closed ones).</summary>
+        public static int Get_shownSkillSlotCount(PlayerData player)
         {
             int n = 0;
-            int[] shown = new int[PlayerData.SKILL_SLOT_NUM];
             for (int s = 0; s < PlayerData.SKILL_SLOT_NUM; s++)
             {
                 if (player.Get_skillSlotId(s) != PlayerData.SKILL_NOTSELECT)
                 {
-                    shown[n++] = s;
+                    n++;
                 }
             }
-            Array.Resize(ref shown, n);
-            return shown;
+            return n;
+        }
+
+        /// <summary>The slot of the <paramref name="k"/>-th slot shown, in slot order; -1 past the last.</summary>
+        public static int Get_shownSkillSlot(PlayerData player, int k)
+        {
+            for (int s = 0; s < PlayerData.SKILL_SLOT_NUM; s++)
+            {
+                if (player.Get_skillSlotId(s) != PlayerData.SKILL_NOTSELECT && k-- == 0)
+                {
+                    return s;
+                }
+            }
+            return -1;
         }
 
         /// <summary>The slot under the cursor (the select_-th shown slot); -1 when none is shown.</summary>
@@ -193,8 +204,8 @@ namespace game.screens.players
             {
                 return -1;
             }
-            int[] shown = Get_shownSkillSlots(player_);
-            return shown.Length == 0 ? -1 : shown[Mod(Form.select_, shown.Length)];
+            int shown = Get_shownSkillSlotCount(player_);
+            return shown == 0 ? -1 : Get_shownSkillSlot(player_, Mod(Form.select_, shown));
         }
 
         /// <summary>The answer of the open-slot question, taken at the next update; none while none came.</summary>
@@ -230,7 +241,7 @@ namespace game.screens.players
                     hub.PlaySe(4);
                 }
             }
-            int shown = Get_shownSkillSlots(p).Length;
+            int shown = Get_shownSkillSlotCount(p);
             if (shown > 0)
             {
                 if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
@@ -244,7 +255,7 @@ namespace game.screens.players
             }
             if (PageMembers(members_))
             {
-                int v = Get_shownSkillSlots(player_!).Length;
+                int v = Get_shownSkillSlotCount(player_!);
                 Form.select_ = Math.Clamp(Form.select_, 0, Math.Max(v - 1, 0));
                 return true;
             }

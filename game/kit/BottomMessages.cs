@@ -254,13 +254,54 @@ namespace game.kit
             ISystemButton? button = form.SystemButton;
             if (HasButtonPicture() && button != null)
             {
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, 0 };
-                button.Draw(g, x, y, command, objs);
+                button.Draw(g, x, y, command, CaptionButtonObjs(caption, width, 0));
             }
             else
             {
                 Draw_plainButton(form, g, x, y, width, caption, false, command);
             }
+        }
+
+        // The values a caption button hands its system button: the button reads them as it draws and keeps
+        // none of them, so that one array of each length serves every caption button of every frame.
+        private static readonly object?[] captionButtonObjs_ = new object?[6];
+        private static readonly object?[] iconButtonObjs_ = new object?[9];
+        private static readonly object TRUE_BOX = true, FALSE_BOX = false;
+
+        private static object?[] CaptionButtonObjs(string caption, int width, int selected) =>
+            CaptionButtonObjs(caption, width, AppData.RESBASKETCOM_SEB_BUTTON00, selected != 0);
+
+        /// <summary>
+        /// The values of a caption button (the stretched button of sprite <paramref name="sprite"/>, its caption
+        /// and its cursor while selected) for its system button's draw: one kept array, filled again each call,
+        /// which the draw reads and keeps nothing of.
+        /// </summary>
+        public static object?[] CaptionButtonObjs(string caption, int width, int sprite, bool selected)
+        {
+            object?[] objs = captionButtonObjs_;
+            objs[0] = Boxed(SYSTEMBUTTON_BASE_BUTTON);
+            objs[1] = caption;
+            objs[2] = Boxed(0);
+            objs[3] = Boxed(width);
+            objs[4] = Boxed(sprite);
+            objs[5] = Boxed(selected ? 1 : 0);
+            return objs;
+        }
+
+        /// <summary>The same with an icon before the caption and the button darkened while not active.</summary>
+        public static object?[] CaptionButtonObjs(string caption, int width, int sprite, bool selected, int iconKind, int iconIndex, bool active)
+        {
+            object?[] objs = iconButtonObjs_;
+            objs[0] = Boxed(SYSTEMBUTTON_BASE_BUTTON);
+            objs[1] = caption;
+            objs[2] = Boxed(0);
+            objs[3] = Boxed(width);
+            objs[4] = Boxed(sprite);
+            objs[5] = Boxed(selected ? 1 : 0);
+            objs[6] = Boxed(iconKind);
+            objs[7] = Boxed(iconIndex);
+            objs[8] = active ? TRUE_BOX : FALSE_BOX;
+            return objs;
         }
 
         /// <summary>
@@ -273,8 +314,7 @@ namespace game.kit
             if (HasButtonPicture())
             {
                 ISystemButton button = form.Get_systemButton();
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
-                button.Draw(g, x, y, command, objs);
+                button.Draw(g, x, y, command, CaptionButtonObjs(caption, width, selected ? 1 : 0));
             }
             else
             {

@@ -1,3 +1,4 @@
+using System.Linq;
 using venmar.ui;
 
 namespace game.kit
@@ -27,5 +28,12 @@ namespace game.kit
         public const int SYSTEMBUTTON_MATCH_CAMERA = 8;
         public const int SYSTEMBUTTON_BUILD_BUTTON = 9;
         public const int SYSTEMBUTTON_PHOTO = 10;
+
+        // 0 to 255 boxed once: a button's values go to it as objects every frame, and the small ones are
+        // handed over in these boxes instead of new ones.
+        private static readonly object[] SMALL_BOXES = Enumerable.Range(0, 256).Select(i => (object)i).ToArray();
+
+        /// <summary>The value as an object: a box kept for 0 to 255, a new one past them.</summary>
+        public static object Boxed(int v) => v >= 0 && v < SMALL_BOXES.Length ? SMALL_BOXES[v] : v;
     }
 }

@@ -1,5 +1,4 @@
 using System;
-using System.Linq;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -48,12 +47,9 @@ namespace game.render
         private static readonly int[] EDIT_LEFT_ARROW_MARGIN = { 40, 10, 15, 15 };
         private static readonly int[] EDIT_RIGHT_ARROW_MARGIN = { 10, 40, 15, 15 };
 
-        // The values an edit button hands its system button, boxed once: the button reads them as it draws and
-        // keeps none of them, so that one array serves every button of every frame.
-        private static readonly object[] EDIT_BUTTON_BOXES = Enumerable.Range(0, 256).Select(i => (object)i).ToArray();
+        // The values an edit button hands its system button (the small ones in the kit's boxes): the button reads
+        // them as it draws and keeps none of them, so that one array serves every button of every frame.
         private static readonly object?[] editButtonObjs_ = new object?[8];
-
-        private static object EditButtonBox(int v) => v >= 0 && v < EDIT_BUTTON_BOXES.Length ? EDIT_BUTTON_BOXES[v] : v;
 
         extension(UserData u)
         {
@@ -366,14 +362,14 @@ namespace game.render
                 }
                 int[] command = TouchCommands.GetTouchCommand_select(GameView.VALUE_EDIT_MENU | index, 0, 0, 0, 0, -1);
                 object?[] objs = editButtonObjs_;
-                objs[0] = EditButtonBox(SystemButtons.SYSTEMBUTTON_EDIT_BUTTON);
-                objs[1] = EditButtonBox(index);
-                objs[2] = EditButtonBox(u.Get_editFromId());
-                objs[3] = EditButtonBox(slot);
+                objs[0] = SystemButtons.Boxed(SystemButtons.SYSTEMBUTTON_EDIT_BUTTON);
+                objs[1] = SystemButtons.Boxed(index);
+                objs[2] = SystemButtons.Boxed(u.Get_editFromId());
+                objs[3] = SystemButtons.Boxed(slot);
                 objs[4] = objs[3];
-                objs[5] = EditButtonBox(0);
-                objs[6] = EditButtonBox(width);
-                objs[7] = EditButtonBox(isTouch ? 1 : 0);
+                objs[5] = SystemButtons.Boxed(0);
+                objs[6] = SystemButtons.Boxed(width);
+                objs[7] = SystemButtons.Boxed(isTouch ? 1 : 0);
                 button.Draw(g, dx, dy, command, objs);
             }
 

@@ -251,7 +251,7 @@ namespace game.screens
                 int h = AppData.GetSebHeight(seb, 0);
                 bool tall = h > 32;
                 int l = tall ? 33 : 23, c = tall ? 115 : 40, r = tall ? 125 : 50;
-                hub.Draw_extendImg_yoko2(g, com?.GetImage(s), x, y, w, h, new[] { 0, 0, 10, l }, new[] { 10, 0, c, l }, new[] { r, 0, 10, l }, 1);
+                hub.Draw_extendImg_yoko2(g, com?.GetImage(s), x, y, w, h, 0, 0, 10, l, 10, 0, c, l, r, 0, 10, l, 1);
 
                 int baseSize = tall ? 12 : 10;
                 int iconKind = Int(objs, 6, -1), iconIndex = Int(objs, 7, -1);

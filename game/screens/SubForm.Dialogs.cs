@@ -176,7 +176,7 @@ namespace game.screens
                 int[] command = GetTouchCommand_select(GameView.VALUE_SELECT | i, 0, 0, 0, 0, -1);
                 if (art)
                 {
-                    object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, LT(caption), 0, DIALOG_BUTTON_WIDTH, AppData.RESBASKETCOM_SEB_BUTTON00, i == select_ ? 1 : 0 };
+                    object?[] objs = BottomMessages.CaptionButtonObjs(LT(caption), DIALOG_BUTTON_WIDTH, AppData.RESBASKETCOM_SEB_BUTTON00, i == select_);
                     systemButton_!.Draw(g, x, y, command, objs);
                 }
                 else

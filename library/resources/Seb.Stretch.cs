@@ -16,12 +16,34 @@ namespace venmar.util
             Clamp = 4,
         }
 
-        // A copy of the layer's record, so that nested draws cannot overwrite it.
+        // The copies of the records being drawn, one for each depth of drawing on this thread: a record looked up
+        // is the lookup's buffer, which the next lookup (the part's bounds, a nested draw) writes over.
+        [ThreadStatic] private static int[]?[]? partCopies_;
+        [ThreadStatic] private static int partDepth_;
+
+        // A copy of the layer's record, so that nested draws cannot overwrite it: in the buffer of the next depth,
+        // which the caller gives back with EndPart once it has drawn.
         private int[]? Part(int frame, int layer)
         {
             int[]? sp = GetSpriteLocal(frame, layer);
-            return sp == null ? null : (int[])sp.Clone();
+            if (sp == null) return null;
+            int[]?[] copies = partCopies_ ??= new int[]?[4];
+            if (partDepth_ >= copies.Length)
+            {
+                Array.Resize(ref copies, partDepth_ + 4);
+                partCopies_ = copies;
+            }
+            int[]? copy = copies[partDepth_];
+            if (copy == null || copy.Length != sp.Length)
+            {
+                copy = copies[partDepth_] = new int[sp.Length];
+            }
+            Array.Copy(sp, copy, sp.Length);
+            partDepth_++;
+            return copy;
         }
+
+        private static void EndPart() => partDepth_--;
 
         // One cell of a part: the record's colour for a filled rectangle, else the image region scaled to the cell.
         private void Cell(Graphics g, int[] r, float px, float py, float cw, float ch, int su, int sv, int sw, int sh, bool scaled)
@@ -78,17 +100,24 @@ namespace venmar.util
         {
             int[]? r = Part(frame, layer);
             if (r == null) return;
-            Rect pr = GetBRect(frame, layer);
-            if (width == -1) width = pr.Width;
-            if (height == -1) height = pr.Height;
-            g.BeginLocalCoordination(ref x, ref y);
             try
             {
-                Tile(g, r, x, y, width, height, false);
+                Rect pr = GetBRect(frame, layer);
+                if (width == -1) width = pr.Width;
+                if (height == -1) height = pr.Height;
+                g.BeginLocalCoordination(ref x, ref y);
+                try
+                {
+                    Tile(g, r, x, y, width, height, false);
+                }
+                finally
+                {
+                    g.EndLocalCoordination();
+                }
             }
             finally
             {
-                g.EndLocalCoordination();
+                EndPart();
             }
         }
 
@@ -100,16 +129,23 @@ namespace venmar.util
             if (widthRatio <= 0 || heightRatio <= 0) return;
             int[]? r = Part(frame, layer);
             if (r == null) return;
-            int width = (int)(r[SP_W] * widthRatio / 100);
-            int height = (int)(r[SP_H] * heightRatio / 100);
-            g.BeginLocalCoordination(ref x, ref y);
             try
             {
-                Tile(g, r, x, y, width, height, true);
+                int width = (int)(r[SP_W] * widthRatio / 100);
+                int height = (int)(r[SP_H] * heightRatio / 100);
+                g.BeginLocalCoordination(ref x, ref y);
+                try
+                {
+                    Tile(g, r, x, y, width, height, true);
+                }
+                finally
+                {
+                    g.EndLocalCoordination();
+                }
             }
             finally
             {
-                g.EndLocalCoordination();
+                EndPart();
             }
         }
 
@@ -126,20 +162,27 @@ namespace venmar.util
         {
             int[]? r = Part(frame, layer);
             if (r == null) return;
-            Rect pr = GetBRect(frame, layer);
-            if (horizontalWrap == WrapModes.Ratio && width >= 0) width = pr.Width * width / 100;
-            if (verticalWrap == WrapModes.Ratio && height >= 0) height = pr.Height * height / 100;
-            if (width == -1) width = pr.Width;
-            if (height == -1) height = pr.Height;
-            if (height <= 0) return;
-            g.BeginLocalCoordination(ref x, ref y);
             try
             {
-                WrapDraw(g, r, x, y, width, height, horizontalWrap, verticalWrap);
+                Rect pr = GetBRect(frame, layer);
+                if (horizontalWrap == WrapModes.Ratio && width >= 0) width = pr.Width * width / 100;
+                if (verticalWrap == WrapModes.Ratio && height >= 0) height = pr.Height * height / 100;
+                if (width == -1) width = pr.Width;
+                if (height == -1) height = pr.Height;
+                if (height <= 0) return;
+                g.BeginLocalCoordination(ref x, ref y);
+                try
+                {
+                    WrapDraw(g, r, x, y, width, height, horizontalWrap, verticalWrap);
+                }
+                finally
+                {
+                    g.EndLocalCoordination();
+                }
             }
             finally
             {
-                g.EndLocalCoordination();
+                EndPart();
             }
         }
 
@@ -162,16 +205,24 @@ namespace venmar.util
         /// </summary>
         public void DrawRepeatWithin(Graphics g, float x, float y, float width, float height, int frame, float wx, float wy, float ww, float wh)
         {
+            if (height <= 0 || ww <= 0 || wh <= 0) return;
             int[]? r = Part(frame, 0);
-            if (r == null || height <= 0 || ww <= 0 || wh <= 0) return;
-            g.BeginLocalCoordination(ref x, ref y);
+            if (r == null) return;
             try
             {
-                WrapDraw(g, r, x, y, width, height, WrapModes.Repeat, WrapModes.Repeat, (wx - 1, wy - 1, wx + ww + 1, wy + wh + 1));
+                g.BeginLocalCoordination(ref x, ref y);
+                try
+                {
+                    WrapDraw(g, r, x, y, width, height, WrapModes.Repeat, WrapModes.Repeat, (wx - 1, wy - 1, wx + ww + 1, wy + wh + 1));
+                }
+                finally
+                {
+                    g.EndLocalCoordination();
+                }
             }
             finally
             {
-                g.EndLocalCoordination();
+                EndPart();
             }
         }
 

@@ -697,7 +697,7 @@ namespace game.screens.club
                 {
                     Form.Init_systemButton();
                 }
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, LT(caption), 0, w, AppData.RESBASKETCOM_SEB_BUTTON00, index == Form.select_ ? 1 : 0 };
+                object?[] objs = BottomMessages.CaptionButtonObjs(LT(caption), w, AppData.RESBASKETCOM_SEB_BUTTON00, index == Form.select_);
                 Form.systemButton_!.Draw(g, x, y, command, objs);
             }
             else

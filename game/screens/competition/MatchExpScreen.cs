@@ -260,6 +260,26 @@ namespace game.screens.competition
             }
         }
 
+        // Each player's full name as the page last joined it, with the two parts it was joined from and the
+        // language's style: the rows are drawn every frame, and a name is joined again only once a part or the
+        // style changes (a rename, another language).
+        private readonly Dictionary<PlayerData, (string First, string Second, bool Japanese, string Full)> fullNames_ =
+            new Dictionary<PlayerData, (string, string, bool, string)>();
+
+        private string FullName(PlayerData p)
+        {
+            string first = p.GetName1(), second = p.GetName2();
+            bool japanese = AppData.IsJapaneseStyle();
+            if (fullNames_.TryGetValue(p, out var known) && ReferenceEquals(known.First, first) && ReferenceEquals(known.Second, second)
+                && known.Japanese == japanese)
+            {
+                return known.Full;
+            }
+            string full = p.Get_fullName();
+            fullNames_[p] = (first, second, japanese, full);
+            return full;
+        }
+
         private void Draw_bonusExpRow(Graphics g, PlayerData p, int x, int y, int f, bool pageMode)
         {
             AppData hub = Hub;
@@ -268,7 +288,7 @@ namespace game.screens.competition
             Pictures.Fill(g, x + 4, y + 4, 16, 16, Graphics.GetColorOfRGB(255, 252, 225));
             CompetitionKit.Draw_memberFigure(g, p, x + 12, y + 30, 0, 0, 1, 0);
             Icons.Draw_icon(g, x + 24, y + 3, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
-            CompetitionKit.Draw_fitText(g, p.Get_fullName(), x + 44, y + 4, AppData.COLOR_WHITE, 12, 7, 61, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, FullName(p), x + 44, y + 4, AppData.COLOR_WHITE, 12, 7, 61, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int drop = p.temp_anime > 0 ? Rc(p.temp_anime, 12, 0, -12, 0) : 0;
             StyledText.DrawString_colorAndFontSize(g, "Lv", x + 116, y + 5, MD_YELLOW, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, 4, p.temp_lv, x + 132, y + 4 + drop, 0, Graphics.ANCHOR_LEFT);

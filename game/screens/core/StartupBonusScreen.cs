@@ -190,7 +190,7 @@ namespace game.screens.core
                 bool selected = Mod(Form.select_, 2) == i;
                 if (BottomMessages.HasButtonPicture())
                 {
-                    object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, LT(captions[i]), 0, SubForm.DIALOG_BUTTON_WIDTH, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
+                    object?[] objs = BottomMessages.CaptionButtonObjs(LT(captions[i]), SubForm.DIALOG_BUTTON_WIDTH, AppData.RESBASKETCOM_SEB_BUTTON00, selected);
                     Form.systemButton_!.Draw(g, x, STARTUPBONUS_BUTTON_Y, command, objs);
                 }
                 else

@@ -75,9 +75,12 @@ namespace game.screens.online
             return true;
         }
 
+        // what the window draws centred, made into its delegate once instead of every frame
+        private System.Action<Graphics>? drawCentred_;
+
         public override void Draw(Graphics g)
         {
-            DrawCentred(g, _draw, false);
+            DrawCentred(g, drawCentred_ ??= _draw, false);
         }
 
         public void _draw(Graphics g)

@@ -75,6 +75,9 @@ namespace game.screens.online
         internal const int ANCHOR_LT = Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP;
         internal const int ANCHOR_CT = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP;
 
+        // what the window draws centred, made into its delegate once instead of every frame
+        private System.Action<Graphics>? drawCentred_;
+
         public override void Draw(Graphics g)
         {
             base.Draw(g);
@@ -82,7 +85,7 @@ namespace game.screens.online
             {
                 return;
             }
-            DrawCentred(g, _draw, true);
+            DrawCentred(g, drawCentred_ ??= _draw, true);
         }
 
         /// <summary>

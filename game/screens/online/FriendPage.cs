@@ -107,7 +107,7 @@ namespace game.screens.online
             int left = x - w / 2;
             if (BottomMessages.HasButtonPicture())
             {
-                object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, LT(caption), 0, w, AppData.RESBASKETCOM_SEB_BUTTON00, selected && Top ? 1 : 0 };
+                object?[] objs = BottomMessages.CaptionButtonObjs(LT(caption), w, AppData.RESBASKETCOM_SEB_BUTTON00, selected && Top);
                 form.systemButton_!.Draw(g, left, y, command, objs);
             }
             else

@@ -77,8 +77,28 @@ namespace game.screens.online
         /// </summary>
         public static string HowToText()
         {
+            // the text is joined again only when what it is made of changes: the language (and with it the
+            // translations), whether a server is set, the data folder
+            string language = Language.GetLanguageCode(), first = LT(HOWTO_1);
+            bool server = MigrationTransfer.IsServerConfigured();
+            string? folder = server ? null : IApplication.instance_?.dataPath_;
+            if (howTo_ != null && ReferenceEquals(language, howToLanguage_) && ReferenceEquals(first, howToFirst_) && server == howToServer_
+                && ReferenceEquals(folder, howToFolder_))
+            {
+                return howTo_;
+            }
+            howTo_ = JoinHowToText(server);
+            (howToLanguage_, howToFirst_, howToServer_, howToFolder_) = (language, first, server, folder);
+            return howTo_;
+        }
+
+        private static string? howTo_, howToLanguage_, howToFirst_, howToFolder_;
+        private static bool howToServer_;
+
+        private static string JoinHowToText(bool server)
+        {
             string notes = "<co=255,64,0>" + LT(NOTE_2) + LT(NOTE_3, "PC\t" + OTHER_PLATFORM) + "</co>";
-            if (MigrationTransfer.IsServerConfigured())
+            if (server)
             {
                 return "<co=60,100,200>" + LT(HOWTO_1) + LT(HOWTO_2) + "</co><co=255,64,0>" + LT(NOTE_1) + "</co>" + notes;
             }
@@ -89,6 +109,8 @@ namespace game.screens.online
 
         /// <summary>"Data folder: " and the full path of the folder the transfer files are in.</summary>
         public static string FolderLine() => LT(FOLDER_LINE).Replace("<0>", MigrationTransfer.FileFolderPath(), System.StringComparison.Ordinal);
+
+        private static readonly string[] ROWS = { ROW_SEND, ROW_RECEIVE };
 
         private void Draw_select(Graphics g)
         {
@@ -112,7 +134,7 @@ namespace game.screens.online
                 g.PopFont();
             }
 
-            string[] rows = { ROW_SEND, ROW_RECEIVE };
+            string[] rows = ROWS;
             bool top_ = AppData.IsTopForm(Form);
             for (int i = 0; i < 2; i++)
             {

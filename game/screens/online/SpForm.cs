@@ -794,10 +794,13 @@ namespace game.screens.online
 
         // ---- drawing ------------------------------------------------------------------------------
 
+        // what the window draws centred, made into its delegate once instead of every frame
+        private System.Action<Graphics>? drawCentred_;
+
         public override void Draw(Graphics g)
         {
             base.Draw(g);
-            DrawCentred(g, _draw, true);
+            DrawCentred(g, drawCentred_ ??= _draw, true);
         }
 
         private void _draw(Graphics g)

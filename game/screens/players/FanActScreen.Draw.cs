@@ -338,7 +338,7 @@ namespace game.screens.players
             int[] command = MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | value, 0, 0, 0, 0, -1);
             if (BottomMessages.HasButtonPicture() && Form.systemButton_ != null)
             {
-                object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
+                object?[] objs = BottomMessages.CaptionButtonObjs(caption, width, AppData.RESBASKETCOM_SEB_BUTTON00, selected);
                 Form.systemButton_.Draw(g, x, y, command, objs);
             }
             else

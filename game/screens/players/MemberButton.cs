@@ -23,7 +23,7 @@ namespace game.screens.players
                 {
                     form.Init_systemButton();
                 }
-                object?[] objs = { SubForm.SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, AppData.RESBASKETCOM_SEB_BUTTON00, cursor ? 1 : 0, iconKind, iconIndex, active };
+                object?[] objs = BottomMessages.CaptionButtonObjs(caption, w, AppData.RESBASKETCOM_SEB_BUTTON00, cursor, iconKind, iconIndex, active);
                 form.systemButton_!.Draw(g, x, y, command, objs);
             }
             else

@@ -467,7 +467,7 @@ namespace game.screens.players
             int[] command = MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | row, 0, 0, 0, 0, -1);
             if (BottomMessages.HasButtonPicture())
             {
-                object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, buttonSeb, selected ? 1 : 0 };
+                object?[] objs = BottomMessages.CaptionButtonObjs(caption, w, buttonSeb, selected);
                 form.systemButton_!.Draw(g, x, y, command, objs);
             }
             else

@@ -35,13 +35,36 @@ namespace game.screens.players
         /// <summary>The number sprites of the skill screens: the count of learned skills, a slot's cost.</summary>
         public const int NUMSEB_SKILL_COUNT = 7, NUMSEB_SKILL_COST = 3;
 
+        // The face's argument (the club's uniform), written before each draw of the face, which reads it and
+        // keeps nothing of it.
+        private readonly int[] faceArgs_ = new int[1];
+
+        // The member's full name as last joined, with the parts and the language's style it was joined from:
+        // joined again only after a rename, another member or another language.
+        private PlayerData? namedPlayer_;
+        private string? nameFirst_, nameSecond_, fullName_;
+        private bool nameJapanese_;
+
+        private string FullName(PlayerData p)
+        {
+            string first = p.GetName1(), second = p.GetName2();
+            bool japanese = AppData.IsJapaneseStyle();
+            if (fullName_ == null || !ReferenceEquals(p, namedPlayer_) || !ReferenceEquals(first, nameFirst_) || !ReferenceEquals(second, nameSecond_)
+                || japanese != nameJapanese_)
+            {
+                fullName_ = p.Get_fullName();
+                (namedPlayer_, nameFirst_, nameSecond_, nameJapanese_) = (p, first, second, japanese);
+            }
+            return fullName_;
+        }
+
         /// <summary>The member line of the title area: face, position and the name (fitted under nameW, from size 12).</summary>
         private void Draw_skillMemberLine(Graphics g, PlayerData p, int faceX, int nameW)
         {
-            int uniform = UserData.GetInstance().Get_userTeamData().Get_uniformId();
-            Icons.Draw_icon(g, faceX, 28, Icons.ICON_PLAYERDATA, p.id_, new[] { uniform });
+            faceArgs_[0] = UserData.GetInstance().Get_userTeamData().Get_uniformId();
+            Icons.Draw_icon(g, faceX, 28, Icons.ICON_PLAYERDATA, p.id_, faceArgs_);
             Icons.Draw_icon(g, faceX + 16, 28, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
-            string name = p.Get_fullName();
+            string name = FullName(p);
             int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, nameW, 7));
             StyledText.DrawString_colorAndFontSize(g, name, 46, 30 + (12 - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
@@ -79,8 +102,7 @@ namespace game.screens.players
             {
                 return;
             }
-            Draw_titleText(Form.page_, members_?.Count ?? 1, out string suffix);
-            hub.Draw_window(g, 234, 231, 0, LT(SKILLTOP_TITLE) + suffix, 0, true, 0);
+            hub.Draw_window(g, 234, 231, 0, TitleWithPage(LT(SKILLTOP_TITLE), Form.page_, members_?.Count ?? 1), 0, true, 0);
             hub.Draw_box(g, 8, 38, 232, 203);
             if (AppData.IsTopForm(Form) && (members_?.Count ?? 0) > 1)
             {

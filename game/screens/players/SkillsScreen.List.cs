@@ -127,8 +127,7 @@ namespace game.screens.players
             }
             int n = equipped_.Count;
             Form.select_ = Math.Clamp(Form.select_, 0, Math.Max(n - 1, 0));
-            Draw_titleText(Form.page_, members_?.Count ?? 1, out string suffix);
-            hub.Draw_window(g, 234, 231, 0, LT(SKILLLIST_TITLE) + suffix, 0, true, 0);
+            hub.Draw_window(g, 234, 231, 0, TitleWithPage(LT(SKILLLIST_TITLE), Form.page_, members_?.Count ?? 1), 0, true, 0);
             hub.Draw_box(g, 8, 38, 232, 220);
             bool top = AppData.IsTopForm(Form);
             if (top && (members_?.Count ?? 0) > 1)

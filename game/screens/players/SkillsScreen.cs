@@ -170,20 +170,31 @@ namespace game.screens.players
             return true;
         }
 
-        /// <summary>The slots shown (every slot but the closed ones), in slot order.</summary>
-        public static int[] Get_shownSkillSlots(PlayerData player)
+        /// <summary>The number of slots shown (every slot but the closed ones).</summary>
+        public static int Get_shownSkillSlotCount(PlayerData player)
         {
             int n = 0;
-            int[] shown = new int[PlayerData.SKILL_SLOT_NUM];
             for (int s = 0; s < PlayerData.SKILL_SLOT_NUM; s++)
             {
                 if (player.Get_skillSlotId(s) != PlayerData.SKILL_NOTSELECT)
                 {
-                    shown[n++] = s;
+                    n++;
                 }
             }
-            Array.Resize(ref shown, n);
-            return shown;
+            return n;
+        }
+
+        /// <summary>The slot of the <paramref name="k"/>-th slot shown, in slot order; -1 past the last.</summary>
+        public static int Get_shownSkillSlot(PlayerData player, int k)
+        {
+            for (int s = 0; s < PlayerData.SKILL_SLOT_NUM; s++)
+            {
+                if (player.Get_skillSlotId(s) != PlayerData.SKILL_NOTSELECT && k-- == 0)
+                {
+                    return s;
+                }
+            }
+            return -1;
         }
 
         /// <summary>The slot under the cursor (the select_-th shown slot); -1 when none is shown.</summary>
@@ -193,8 +204,8 @@ namespace game.screens.players
             {
                 return -1;
             }
-            int[] shown = Get_shownSkillSlots(player_);
-            return shown.Length == 0 ? -1 : shown[Mod(Form.select_, shown.Length)];
+            int shown = Get_shownSkillSlotCount(player_);
+            return shown == 0 ? -1 : Get_shownSkillSlot(player_, Mod(Form.select_, shown));
         }
 
         /// <summary>The answer of the open-slot question, taken at the next update; none while none came.</summary>
@@ -230,7 +241,7 @@ namespace game.screens.players
                     hub.PlaySe(4);
                 }
             }
-            int shown = Get_shownSkillSlots(p).Length;
+            int shown = Get_shownSkillSlotCount(p);
             if (shown > 0)
             {
                 if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
@@ -244,7 +255,7 @@ namespace game.screens.players
             }
             if (PageMembers(members_))
             {
-                int v = Get_shownSkillSlots(player_!).Length;
+                int v = Get_shownSkillSlotCount(player_!);
                 Form.select_ = Math.Clamp(Form.select_, 0, Math.Max(v - 1, 0));
                 return true;
             }
@@ -379,8 +390,32 @@ namespace game.screens.players
             return true;
         }
 
-        // The digits of a number as drawn.
-        private static int Digits(int v) => Math.Max(1, v.ToString(CultureInfo.InvariantCulture).Length);
+        // The digits of a number as drawn (a minus sign counts as one), counted without writing it out.
+        private static int Digits(int v)
+        {
+            int n = v < 0 ? 2 : 1;
+            for (long rest = Math.Abs((long)v); rest >= 10; rest /= 10)
+            {
+                n++;
+            }
+            return n;
+        }
+
+        // The window's title with its page counter as last made, and what it was made from: the title is drawn
+        // every frame and made again only when the page, the members or the language change.
+        private string? title_, titleHead_;
+        private int titlePage_ = -1, titleCount_ = -1;
+
+        private string TitleWithPage(string head, int page, int count)
+        {
+            if (title_ == null || !ReferenceEquals(head, titleHead_) || page != titlePage_ || count != titleCount_)
+            {
+                Draw_titleText(page, count, out string suffix);
+                title_ = head + suffix;
+                (titleHead_, titlePage_, titleCount_) = (head, page, count);
+            }
+            return title_;
+        }
 
         /// <summary>The page counter of a title paged through the members (" page/count"; the member's item list uses it too).</summary>
         internal static void Draw_titleText(int page, int count, out string suffix)

@@ -99,7 +99,7 @@ namespace game.screens.players
                 form.Init_systemButton();
             }
             int[] command = MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | index, 0, 0, 0, 0, -1);
-            object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
+            object?[] objs = BottomMessages.CaptionButtonObjs(caption, w, AppData.RESBASKETCOM_SEB_BUTTON00, selected);
             form.systemButton_!.Draw(g, x, y, command, objs);
         }
 

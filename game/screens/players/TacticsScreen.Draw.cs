@@ -283,7 +283,7 @@ namespace game.screens.players
             {
                 form.Init_systemButton();
             }
-            object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
+            object?[] objs = BottomMessages.CaptionButtonObjs(caption, w, AppData.RESBASKETCOM_SEB_BUTTON00, selected);
             form.systemButton_!.Draw(g, x, y, command, objs);
         }
 

@@ -240,6 +240,9 @@ namespace game.screens.shop
         /// <summary>The way back's button under the box: as wide as a window's one button.</summary>
         public const int BUTTON_W = 110, BUTTON_Y = BOX_Y + BOX_H + 8;
 
+        // what the window draws centred, made into its delegate once instead of every frame
+        private System.Action<Graphics>? drawCentred_;
+
         public override void Draw(Graphics g)
         {
             base.Draw(g);
@@ -248,7 +251,7 @@ namespace game.screens.shop
             // the screen below stays in sight, dimmed, as under the game's other notices over it
             g.SetColor(unchecked((int)0x80000000) & 0x00FFFFFF | (DIM_ALPHA << 24));
             g.FillRect(0, 0, W, H);
-            DrawCentred(g, Draw_window, false);
+            DrawCentred(g, drawCentred_ ??= Draw_window, false);
         }
 
         // The game's window titled with the screen, its light box with the app (or the notice), and the way back.
@@ -334,7 +337,7 @@ namespace game.screens.shop
             int left = 120 - BUTTON_W / 2;
             if (BottomMessages.HasButtonPicture())
             {
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, LT(BackCaption()), 0, BUTTON_W, AppData.RESBASKETCOM_SEB_BUTTON00, on ? 1 : 0 };
+                object?[] objs = BottomMessages.CaptionButtonObjs(LT(BackCaption()), BUTTON_W, AppData.RESBASKETCOM_SEB_BUTTON00, on);
                 systemButton_!.Draw(g, left, BUTTON_Y, command, objs);
             }
             else

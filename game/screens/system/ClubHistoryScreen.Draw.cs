@@ -33,6 +33,10 @@ namespace game.screens.system
         /// <summary>The grid's first cell and the size of a cell.</summary>
         public const int HISTORY_GRID_X = 11, HISTORY_GRID_Y = 48, HISTORY_CELL_W = 42, HISTORY_CELL_H = 46;
 
+        // A cell's touch margins (left, right, top, bottom), read and never written by the touches: one array
+        // for every cell of every frame.
+        private static readonly int[] HISTORY_CELL_MARGIN = { 3, 3, 3, 3 };
+
         /// <summary>The number sprite of the count and of the clear points.</summary>
         public const int NUMSEB_HISTORY = 4;
 
@@ -96,8 +100,9 @@ namespace game.screens.system
                 Draw_historyPlaque(g, x + 3, y + 2, achieved);
                 if (top)
                 {
-                    GameView.AddTouch(g, GameView.ID_SLIST_5LINE, x, y, HISTORY_CELL_W, HISTORY_CELL_H, GameView.VALUE_SELECT + i,
-                        RowTouches.RowTouch(i == Form.select_).Collision(0x800000).Margin(3, 3, 3, 3));
+                    TouchOption cell = RowTouches.RowTouch(i == Form.select_).Collision(0x800000);
+                    cell.margin = HISTORY_CELL_MARGIN;
+                    GameView.AddTouch(g, GameView.ID_SLIST_5LINE, x, y, HISTORY_CELL_W, HISTORY_CELL_H, GameView.VALUE_SELECT + i, cell);
                 }
                 if (achieved)
                 {

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using venmar.surface;
 using venmar.ui;
 using game.render;
@@ -32,6 +33,18 @@ namespace game.screens.system
 
         /// <summary>The row's y of option <paramref name="i"/>.</summary>
         public static int Get_configRowY(int i) => 36 + 23 * i;
+
+        // Made once, read and never written by the touches that carry them (the window draws every frame):
+        // each option's select value, the volume arrows' margins (left, right, top, bottom), each volume row's
+        // slider cells (x, y, w, h, columns, rows) and the volume levels' texts.
+        private static readonly int[][] CONFIG_SELECT_VALUES = Enumerable.Range(0, CONFIG_NUM).Select(i => new[] { GameView.VALUE_SELECT | i }).ToArray();
+        private static readonly int[] CONFIG_LEFT_ARROW_MARGIN = { 12, 4, 9, 6 };
+        private static readonly int[] CONFIG_RIGHT_ARROW_MARGIN = { 4, 12, 9, 6 };
+        private static readonly int[][] CONFIG_SLIDER_CELLS = Enumerable.Range(0, CONFIG_NUM).Select(i => new[] { 120, Get_configRowY(i) - 5, 62, 23, CONFIG_VALUE_MAX[i], 1 }).ToArray();
+        private static readonly string[] CONFIG_LEVEL_TEXTS = Enumerable.Range(0, CONFIG_VALUE_MAX.Max()).Select(v => v.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+        // The last explanation made for English (its line breaks spaces) and the text it was made from.
+        private static string? explainSource_, explainShown_;
 
         public override void Draw(Graphics g)
         {
@@ -79,7 +92,16 @@ namespace game.screens.system
             AppData hub = AppData.GetInstance();
             bool cleared = hub.sysSave_?.ints != null && hub.sysSave_.ints.Length > AppData.SYSSAVEI_ENDING && hub.Is_ending();
             string text = LT(option == CONFIG_SPEED && cleared ? CONFIG_EXPLAIN_SPEED_CLEARED : CONFIG_EXPLAIN[option]);
-            return Language.English() ? text.Replace("<br>", " ", StringComparison.Ordinal) : text;
+            if (!Language.English())
+            {
+                return text;
+            }
+            if (!ReferenceEquals(text, explainSource_))
+            {
+                explainShown_ = text.Replace("<br>", " ", StringComparison.Ordinal);
+                explainSource_ = text;
+            }
+            return explainShown_!;
         }
 
         // A two-value row: the chosen value filled gold, the other outlined; each a touch that writes its value,
@@ -118,7 +140,7 @@ namespace game.screens.system
                 {
                     int value = Get_configStored(option, k);
                     GameView.AddTouch(g, GameView.ID_RECT, x, by, 56, 16, MyFormBase.Tv(CONFIG_VALUES[option], value),
-                        TouchOption.Create().ExtendValues(GameView.VALUE_SELECT | option));
+                        TouchOption.Create().ExtendValues(CONFIG_SELECT_VALUES[option]));
                 }
             }
         }
@@ -150,21 +172,27 @@ namespace game.screens.system
         private void Draw_configVolume(Graphics g, int option, int y, bool top)
         {
             int level = Math.Clamp(Form.GetTouchValue(CONFIG_VALUES[option], 0), 0, CONFIG_VALUE_MAX[option] - 1);
-            StyledText.DrawString_colorAndFontSize(g, level.ToString(System.Globalization.CultureInfo.InvariantCulture), 29 + 50, y, AppData.COLOR_BLUE, 12,
+            StyledText.DrawString_colorAndFontSize(g, CONFIG_LEVEL_TEXTS[level], 29 + 50, y, AppData.COLOR_BLUE, 12,
                 Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             if (!top)
             {
                 return;
             }
             Seb? arrow = Pictures.SebOf(AppData.GetInstance().resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
-            int select = GameView.VALUE_SELECT | option;
+            int[] select = CONFIG_SELECT_VALUES[option];
             if (arrow != null)
             {
-                GameView.AddTouch(g, GameView.ID_ARROW, 99, y + 6, arrow, 3, GameView.KEYID_LEFT, TouchOption.Create().ExtendValues(select).Margin(12, 4, 9, 6));
-                GameView.AddTouch(g, GameView.ID_ARROW, 204, y + 6, arrow, 0, GameView.KEYID_RIGHT, TouchOption.Create().ExtendValues(select).Margin(4, 12, 9, 6));
+                TouchOption left = TouchOption.Create().ExtendValues(select);
+                left.margin = CONFIG_LEFT_ARROW_MARGIN;
+                GameView.AddTouch(g, GameView.ID_ARROW, 99, y + 6, arrow, 3, GameView.KEYID_LEFT, left);
+                TouchOption right = TouchOption.Create().ExtendValues(select);
+                right.margin = CONFIG_RIGHT_ARROW_MARGIN;
+                GameView.AddTouch(g, GameView.ID_ARROW, 204, y + 6, arrow, 0, GameView.KEYID_RIGHT, right);
             }
-            GameView.AddTouch(g, GameView.ID_TRACKBAR, 117, y - 5, 69, 23, CONFIG_VALUES[option],
-                TouchOption.Drag(120, y - 5, 62, 23, CONFIG_VALUE_MAX[option], 1).ExtendValues(select));
+            // the slider's cells: those of the row's y, made once (the row's y is the option's)
+            TouchOption slider = TouchOption.Create().ExtendValues(select);
+            slider.dragCell = CONFIG_SLIDER_CELLS[option];
+            GameView.AddTouch(g, GameView.ID_TRACKBAR, 117, y - 5, 69, 23, CONFIG_VALUES[option], slider);
         }
     }
 }

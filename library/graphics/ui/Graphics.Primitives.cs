@@ -201,12 +201,22 @@ namespace venmar.ui
             {
                 EndRenderMatrix();
             }
-            lastLinePoints_ = new[]
-            {
-                x1, y1, x2, y2,
-                x1 + rx, y1 + ry, x2 + rx, y2 + ry,
-                x1 + sx, y1 + sy, x2 + sx, y2 + sy,
-            };
+            // the ends and both edges of this line, for the next one to join: written over the one buffer
+            // (the joint above has read the previous line's), not a new array each line
+            float[] ends = lastLineBuffer_;
+            ends[0] = x1;
+            ends[1] = y1;
+            ends[2] = x2;
+            ends[3] = y2;
+            ends[4] = x1 + rx;
+            ends[5] = y1 + ry;
+            ends[6] = x2 + rx;
+            ends[7] = y2 + ry;
+            ends[8] = x1 + sx;
+            ends[9] = y1 + sy;
+            ends[10] = x2 + sx;
+            ends[11] = y2 + sy;
+            lastLinePoints_ = ends;
             CountShape();
         }
 

@@ -155,8 +155,12 @@ namespace venmar.ui
 
         internal int imageExpandCount_;
         internal readonly List<float> imageExpandStack_ = new List<float>();
+        // the fill section's known corners: the first gravityCount_ of the list (the rest kept for reuse)
         internal readonly List<GravityPoint> gravityPoints_ = new List<GravityPoint>();
+        private int gravityCount_;
         internal float[]? lastLinePoints_;
+        // what lastLinePoints_ points at once a line is drawn: the ends and edges of the last line
+        private readonly float[] lastLineBuffer_ = new float[12];
         internal bool fontScaleOffsetEnable_ = true;
 
         internal readonly List<StackState> stackState_ = new List<StackState>();
@@ -1018,14 +1022,28 @@ namespace venmar.ui
             {
                 return;
             }
-            gravityPoints_.Add(new GravityPoint { Point = new PointF(x, y, 0), To = new PointF(toX, toY, 0) });
+            // the points of the sections before are kept and filled again, not made anew each section
+            GravityPoint p;
+            if (gravityCount_ < gravityPoints_.Count)
+            {
+                p = gravityPoints_[gravityCount_];
+            }
+            else
+            {
+                p = new GravityPoint();
+                gravityPoints_.Add(p);
+            }
+            p.Point = new PointF(x, y, 0);
+            p.To = new PointF(toX, toY, 0);
+            gravityCount_++;
         }
 
         /// <summary>The first known corner within one pixel of (x, y) on both axes, or null.</summary>
         public GravityPoint? GetGravityPoint(float x, float y)
         {
-            foreach (GravityPoint p in gravityPoints_)
+            for (int i = 0; i < gravityCount_; i++)
             {
+                GravityPoint p = gravityPoints_[i];
                 if (Math.Abs(p.Point.X - x) <= 1 && Math.Abs(p.Point.Y - y) <= 1)
                 {
                     return p;
@@ -1034,7 +1052,7 @@ namespace venmar.ui
             return null;
         }
 
-        public void ClearGravityPoints() => gravityPoints_.Clear();
+        public void ClearGravityPoints() => gravityCount_ = 0;
 
         // ---- anchors ----
 

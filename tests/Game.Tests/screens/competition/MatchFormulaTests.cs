@@ -121,6 +121,27 @@ namespace game.tests.screens.competition
             }
         }
 
+        // The rows keep each name once joined; a player renamed while the page stands shows the new name.
+        [Fact]
+        public void A_player_renamed_while_the_experience_page_stands_shows_the_new_name()
+        {
+            using var rig = new MatchDayRig();
+            rig.Play(MatchDayRig.LeagueOpponent());
+            PlayerData first = MatchDayRig.User.matchRewards_.joinList_[0];
+            SubForm screen = new SubForm(SubForm.TYPE_MATCHEND_BONUS_EXP);
+            rig.Stand.OnUpdate = () => rig.Stand.Push(screen);
+            rig.Frames(2);
+            string before = first.Get_fullName();
+            Assert.True(rig.Rig.Drew(before), before + " is not drawn: " + rig.Rig.AllTexts());
+
+            first.SetName1(first.GetName1() + "x");
+            rig.Frames(1);
+            string after = first.Get_fullName();
+            Assert.NotEqual(before, after);
+            Assert.True(rig.Rig.Drew(after), after + " is not drawn: " + rig.Rig.AllTexts());
+            Assert.False(rig.Rig.Drew(before));
+        }
+
         [Fact]
         public void The_research_points_and_the_level_experience_are_booked_as_the_match_ends_and_the_experience_screen_reaches_them_at_frame_63()
         {

@@ -434,6 +434,24 @@ namespace game.tests.screens.online
             Assert.Single(entries_);
         }
 
+        // The instructions are kept from one frame to the next: once a server is set they name the account route,
+        // not the data folder's file and the connection it lacks.
+        [Fact]
+        public void The_instructions_follow_a_server_set_up_after_they_were_shown()
+        {
+            using TitleRig rig = TitleRig.WithClub("ミナミクラブ");
+            string offline = MigrationScreen.HowToText();
+            Assert.Contains(Texts.LT(MigrationScreen.ACCOUNT_OFFLINE), offline);
+            Assert.Contains(MigrationScreen.FolderLine(), offline);
+            Assert.Same(offline, MigrationScreen.HowToText());
+
+            Online();
+            string online = MigrationScreen.HowToText();
+            Assert.DoesNotContain(Texts.LT(MigrationScreen.ACCOUNT_OFFLINE), online);
+            Assert.DoesNotContain(MigrationScreen.FolderLine(), online);
+            Assert.Contains(Texts.LT(MigrationScreen.HOWTO_2), online);
+        }
+
         // ---- without a server ------------------------------------------------------------------------------
 
         [Fact]

@@ -303,6 +303,15 @@ namespace venmar.tests.Drawing
             Assert.NotNull(g.GetGravityPoint(11, 1));
             g.ClearGravityPoints();
             Assert.Null(g.GetGravityPoint(11, 1));
+
+            // the next section's corners map to their own targets, past as many corners as the last one had
+            for (int i = 0; i < 6; i++)
+            {
+                g.AddGravityPoint(11 + 10 * i, 1, 50 + i, 60 + i);
+            }
+            Assert.Equal(new Vector3(52, 62, 0), new Vector3(g.GetGravityPoint(31, 1)!.To.X, g.GetGravityPoint(31, 1)!.To.Y, 0));
+            Assert.Equal(55, g.GetGravityPoint(61, 1)!.To.X);
+            Assert.Null(g.GetGravityPoint(71, 1));
         }
 
         [Fact]

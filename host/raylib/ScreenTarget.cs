@@ -217,6 +217,10 @@ namespace host
             }
         }
 
+        // Whether the GL library is out of reach by its name here (another system's, or none found): the
+        // window is then read whole through raylib.
+        private static bool noBands_ = !OperatingSystem.IsLinux();
+
         // The window's pixels read a band of rows at a time straight into the picture's rows: raylib's
         // reading of the whole window took two RGBA copies of it (the driver's rows and the same turned
         // upside down, some 10 MB at a 1440 x 840 window) before the writer's rows were made from them,
@@ -226,8 +230,22 @@ namespace host
             Rlgl.DrawRenderBatchActive();
             Vector2 dpi = Raylib.GetWindowScaleDPI();
             var rows = new WindowRows((int)(Raylib.GetScreenWidth() * dpi.X), (int)(Raylib.GetScreenHeight() * dpi.Y));
+            try
+            {
+                if (rows.Width > 0 && rows.Height > 0 && (noBands_ || !ReadBands(rows))) ReadWhole(rows);
+                return rows;
+            }
+            catch
+            {
+                rows.Dispose();
+                throw;
+            }
+        }
+
+        // False (and nothing read) where the GL library cannot be called by its name.
+        private static bool ReadBands(WindowRows rows)
+        {
             int w = rows.Width, h = rows.Height;
-            if (w == 0 || h == 0) return rows;
             int stride = PngDecoder.RowBytes(w, false);
             int band = Math.Clamp(BAND_BYTES / (w * 4), 1, h);
             byte* strip = (byte*)NativeMemory.Alloc((nuint)((long)w * 4 * band));
@@ -244,12 +262,39 @@ namespace host
                             new Span<byte>(rows.Bytes + (long)(top + i) * stride, stride), false);
                     }
                 }
+                return true;
+            }
+            catch (Exception e) when (e is DllNotFoundException || e is EntryPointNotFoundException)
+            {
+                noBands_ = true;
+                return false;
             }
             finally
             {
                 NativeMemory.Free(strip);
             }
-            return rows;
+        }
+
+        // The whole window through raylib (its rows from the top), laid into the picture's rows.
+        private static void ReadWhole(WindowRows rows)
+        {
+            Image image = Raylib.LoadImageFromScreen();
+            try
+            {
+                int w = Math.Min(rows.Width, image.Width), h = Math.Min(rows.Height, image.Height);
+                int stride = PngDecoder.RowBytes(rows.Width, false);
+                // a picture of another size than asked for leaves the rest black
+                if (w != rows.Width || h != rows.Height) NativeMemory.Clear(rows.Bytes, (nuint)rows.Length);
+                for (int y = 0; y < h; y++)
+                {
+                    PngDecoder.PutRow(new ReadOnlySpan<byte>((byte*)image.Data + (long)y * image.Width * 4, w * 4),
+                        new Span<byte>(rows.Bytes + (long)y * stride, PngDecoder.RowBytes(w, false)), false);
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
         }
 
         // The picture (8-bit RGBA, rows from the top) written as an RGB PNG, its alpha left out, through the

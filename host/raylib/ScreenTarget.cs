@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 using Raylib_cs;
 using venmar.engine;
@@ -143,15 +145,8 @@ namespace host
         /// </summary>
         public static bool SaveWindow(string path)
         {
-            Image image = ReadWindow();
-            try
-            {
-                return Export(ref image, path);
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
+            using WindowRows rows = ReadWindow();
+            return Export(rows, path);
         }
 
         /// <summary>
@@ -160,16 +155,12 @@ namespace host
         /// </summary>
         public static void SaveWindowLater(string path)
         {
-            Image image = ReadWindow();
+            WindowRows rows = ReadWindow();
             Writing.Add(System.Threading.Tasks.Task.Run(() =>
             {
-                try
+                using (rows)
                 {
-                    return Export(ref image, path);
-                }
-                finally
-                {
-                    Raylib.UnloadImage(image);
+                    return Export(rows, path);
                 }
             }));
         }
@@ -186,10 +177,124 @@ namespace host
             return written;
         }
 
-        private static Image ReadWindow()
+        // A band of the window read at a time: some 256 KB of its pixels.
+        private const int BAND_BYTES = 256 * 1024;
+
+        private const int GL_RGBA = 0x1908;
+        private const int GL_UNSIGNED_BYTE = 0x1401;
+
+        [DllImport("libGL.so.1")] private static extern void glReadPixels(int x, int y, int width, int height, int format, int type, void* pixels);
+
+        /// <summary>
+        /// What the window shows, as the rows of its PNG (top first, RGB: the window's alpha is not shown), in
+        /// memory of the C heap's that goes back to the system when the picture is written.
+        /// </summary>
+        internal sealed class WindowRows : IDisposable
+        {
+            public WindowRows(int width, int height)
+            {
+                Width = Math.Max(0, width);
+                Height = Math.Max(0, height);
+                Length = (long)PngDecoder.RowBytes(Width, false) * Height;
+                Bytes = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, Length));
+            }
+
+            public int Width { get; }
+
+            public int Height { get; }
+
+            public long Length { get; }
+
+            public byte* Bytes { get; private set; }
+
+            public ReadOnlySpan<byte> Span => new ReadOnlySpan<byte>(Bytes, (int)Length);
+
+            public void Dispose()
+            {
+                if (Bytes == null) return;
+                NativeMemory.Free(Bytes);
+                Bytes = null;
+            }
+        }
+
+        // Whether the GL library is out of reach by its name here (another system's, or none found): the
+        // window is then read whole through raylib.
+        private static bool noBands_ = !OperatingSystem.IsLinux();
+
+        // The window's pixels read a band of rows at a time straight into the picture's rows: raylib's
+        // reading of the whole window took two RGBA copies of it (the driver's rows and the same turned
+        // upside down, some 10 MB at a 1440 x 840 window) before the writer's rows were made from them,
+        // which lifted the recorded play's peak memory at each screenshot.
+        private static WindowRows ReadWindow()
         {
             Rlgl.DrawRenderBatchActive();
-            return Raylib.LoadImageFromScreen();
+            Vector2 dpi = Raylib.GetWindowScaleDPI();
+            var rows = new WindowRows((int)(Raylib.GetScreenWidth() * dpi.X), (int)(Raylib.GetScreenHeight() * dpi.Y));
+            try
+            {
+                if (rows.Width > 0 && rows.Height > 0 && (noBands_ || !ReadBands(rows))) ReadWhole(rows);
+                return rows;
+            }
+            catch
+            {
+                rows.Dispose();
+                throw;
+            }
+        }
+
+        // False (and nothing read) where the GL library cannot be called by its name.
+        private static bool ReadBands(WindowRows rows)
+        {
+            int w = rows.Width, h = rows.Height;
+            int stride = PngDecoder.RowBytes(w, false);
+            int band = Math.Clamp(BAND_BYTES / (w * 4), 1, h);
+            byte* strip = (byte*)NativeMemory.Alloc((nuint)((long)w * 4 * band));
+            try
+            {
+                for (int top = 0; top < h; top += band)
+                {
+                    int n = Math.Min(band, h - top);
+                    // the GL counts rows from the bottom: the band's lowest row comes first
+                    glReadPixels(0, h - top - n, w, n, GL_RGBA, GL_UNSIGNED_BYTE, strip);
+                    for (int i = 0; i < n; i++)
+                    {
+                        PngDecoder.PutRow(new ReadOnlySpan<byte>(strip + (long)(n - 1 - i) * w * 4, w * 4),
+                            new Span<byte>(rows.Bytes + (long)(top + i) * stride, stride), false);
+                    }
+                }
+                return true;
+            }
+            catch (Exception e) when (e is DllNotFoundException || e is EntryPointNotFoundException)
+            {
+                noBands_ = true;
+                return false;
+            }
+            finally
+            {
+                NativeMemory.Free(strip);
+            }
+        }
+
+        // The whole window through raylib (its rows from the top), laid into the picture's rows.
+        private static void ReadWhole(WindowRows rows)
+        {
+            Image image = Raylib.LoadImageFromScreen();
+            try
+            {
+                int w = Math.Min(rows.Width, image.Width), h = Math.Min(rows.Height, image.Height);
+                int stride = PngDecoder.RowBytes(rows.Width, false);
+                // a picture of another size than asked for leaves the rest black
+                if (w != rows.Width || h != rows.Height) NativeMemory.Clear(rows.Bytes, (nuint)rows.Length);
+                for (int y = 0; y < h; y++)
+                {
+                    PngDecoder.PutRow(new ReadOnlySpan<byte>((byte*)image.Data + (long)y * image.Width * 4, w * 4),
+                        new Span<byte>(rows.Bytes + (long)y * stride, PngDecoder.RowBytes(w, false)), false);
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
         }
 
         // The picture (8-bit RGBA, rows from the top) written as an RGB PNG, its alpha left out, through the
@@ -199,11 +304,21 @@ namespace host
         private static bool Export(ref Image image, string path)
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            int w = image.Width, h = image.Height;
+            IntPtr data = (IntPtr)image.Data;
+            return Export(path, file => PngDecoder.Write(file, w, h, new ReadOnlySpan<byte>((void*)data, w * h * 4), false));
+        }
+
+        private static bool Export(WindowRows rows, string path)
+            => Export(path, file => PngDecoder.WriteRows(file, rows.Width, rows.Height, rows.Span, false));
+
+        private static bool Export(string path, Action<FileStream> write)
+        {
             try
             {
                 using (var file = new FileStream(path, FileMode.Create, FileAccess.Write))
                 {
-                    PngDecoder.Write(file, image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), false);
+                    write(file);
                 }
                 return true;
             }

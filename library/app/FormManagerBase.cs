@@ -417,7 +417,14 @@ namespace venmar.util
                     currentForm_ = f;
                     if (DoMethod(f, CallMethodType.Finish, null))
                     {
-                        if (f.formProcMode_ == MODE_FINISH) formStack_.Remove(f);
+                        if (f.formProcMode_ == MODE_FINISH)
+                        {
+                            formStack_.Remove(f);
+                            // What the closed screen or menu held is garbage now: the full collection a
+                            // second later gives it back, with the C heap's free pages, instead of the young
+                            // generation and the driver's heap carrying it on through the next menus.
+                            IApplication.RequestMemoryTrim();
+                        }
                     }
                     else
                     {

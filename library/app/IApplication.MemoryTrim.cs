@@ -37,6 +37,9 @@ namespace venmar.util
             Volatile.Write(ref memoryTrimDue_, TotalFrames + MEMORY_TRIM_DELAY_FRAMES);
         }
 
+        /// <summary>Drops a waiting request (tests).</summary>
+        internal static void CancelMemoryTrim() => Volatile.Write(ref memoryTrimDue_, -1);
+
         /// <summary>Whether a full collection is waiting to run (tests).</summary>
         internal static bool MemoryTrimPending => Volatile.Read(ref memoryTrimDue_) >= 0;
 

@@ -265,39 +265,59 @@ namespace venmar.engine
         public static void Write(Stream to, int width, int height, ReadOnlySpan<byte> rgba, bool alpha, CompressionLevel level = CompressionLevel.Fastest)
         {
             if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) throw new ArgumentException("the pixels do not fill the picture");
-            int channels = alpha ? 4 : 3;
-            int stride = 1 + width * channels;
+            int stride = RowBytes(width, alpha);
             byte[] raw = ArrayPool<byte>.Shared.Rent(stride * height);
-            MemoryStream compressed = new MemoryStream();
             try
             {
                 for (int y = 0; y < height; y++)
                 {
-                    ReadOnlySpan<byte> source = rgba.Slice(y * width * 4, width * 4);
-                    Span<byte> row = raw.AsSpan(y * stride, stride);
-                    row[0] = 0;
-                    if (alpha)
-                    {
-                        source.CopyTo(row.Slice(1));
-                    }
-                    else
-                    {
-                        for (int x = 0, o = 1; x < width; x++, o += 3)
-                        {
-                            row[o] = source[x * 4];
-                            row[o + 1] = source[x * 4 + 1];
-                            row[o + 2] = source[x * 4 + 2];
-                        }
-                    }
+                    PutRow(rgba.Slice(y * width * 4, width * 4), raw.AsSpan(y * stride, stride), alpha);
                 }
-                using (ZLibStream z = new ZLibStream(compressed, level, true))
-                {
-                    z.Write(raw, 0, stride * height);
-                }
+                WriteRows(to, width, height, raw.AsSpan(0, stride * height), alpha, level);
             }
             finally
             {
                 ArrayPool<byte>.Shared.Return(raw);
+            }
+        }
+
+        /// <summary>The bytes of one of the picture's rows as <see cref="WriteRows"/> takes them: the filter byte, then each pixel's RGB or RGBA.</summary>
+        public static int RowBytes(int width, bool alpha) => 1 + width * (alpha ? 4 : 3);
+
+        /// <summary>
+        /// Lays a row of 8-bit RGBA pixels (four bytes a pixel) into <paramref name="row"/> as an unfiltered
+        /// row of the picture (<see cref="RowBytes"/> bytes): the filter byte 0, then each pixel with its alpha,
+        /// or without it.
+        /// </summary>
+        public static void PutRow(ReadOnlySpan<byte> rgba, Span<byte> row, bool alpha)
+        {
+            int width = (row.Length - 1) / (alpha ? 4 : 3);
+            row[0] = 0;
+            if (alpha)
+            {
+                rgba.Slice(0, width * 4).CopyTo(row.Slice(1));
+                return;
+            }
+            for (int x = 0, o = 1; x < width; x++, o += 3)
+            {
+                row[o] = rgba[x * 4];
+                row[o + 1] = rgba[x * 4 + 1];
+                row[o + 2] = rgba[x * 4 + 2];
+            }
+        }
+
+        /// <summary>
+        /// Writes a picture given as its unfiltered rows (top first, <see cref="PutRow"/>'s layout) as a PNG, RGBA
+        /// or RGB: the same bytes as <see cref="Write"/> gives for the pixels the rows were laid from, so that
+        /// a caller that reads its pixels a band at a time needs no copy of them in RGBA besides the rows.
+        /// </summary>
+        public static void WriteRows(Stream to, int width, int height, ReadOnlySpan<byte> rows, bool alpha, CompressionLevel level = CompressionLevel.Fastest)
+        {
+            if (width <= 0 || height <= 0 || rows.Length < (long)RowBytes(width, alpha) * height) throw new ArgumentException("the rows do not fill the picture");
+            MemoryStream compressed = new MemoryStream();
+            using (ZLibStream z = new ZLibStream(compressed, level, true))
+            {
+                z.Write(rows.Slice(0, RowBytes(width, alpha) * height));
             }
             to.Write(Signature, 0, Signature.Length);
             byte[] header = new byte[13];

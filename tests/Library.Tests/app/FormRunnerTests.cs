@@ -56,6 +56,31 @@ namespace venmar.tests.Forms
             Assert.Equal("back", Canvas.GetInstance().GetSoftLabelR());
         }
 
+        [Theory]
+        [InlineData(true, true)]
+        [InlineData(false, false)]
+        public void AMenuThatCloses_AsksForTheFullCollection_OneThatRefusesToFinishDoesNot(bool finishes, bool asked)
+        {
+            using var scope = new FormScope();
+            var m = scope.Manager();
+            var s = new Script();
+            var a = s.Form("A");
+            var b = s.Form("B", mainWindow: false);
+            b.onFinish_ = () => finishes;
+            m.Push(a);
+            m.Push(b);
+            scope.Frame(m);
+            scope.Frame(m);
+            IApplication.CancelMemoryTrim();
+
+            b.Pop();
+            scope.Frame(m);
+
+            Assert.Equal(finishes ? 1 : 2, m.GetFormsNum());
+            Assert.Equal(asked, IApplication.MemoryTrimPending);
+            IApplication.CancelMemoryTrim();
+        }
+
         [Fact]
         public void Pop_OfTheTopForm_GivesTheFormBelowItsCaptionsAndAnotherUpdate()
         {

@@ -135,20 +135,22 @@ namespace game.render
         /// </summary>
         public static void DrawMapchip2_fitted(Graphics g, int x, int y, int w, int h, int tenantDataid, int rotate)
         {
-            int[] box = Get_mapchip2Bounds(tenantDataid, rotate, false);
-            int bw = box[2] - box[0], bh = box[3] - box[1];
-            if (bw <= 0 || bh <= 0 || w <= 0 || h <= 0)
+            var box = new SpriteBounds { L = int.MaxValue, T = int.MaxValue, R = int.MinValue, B = int.MinValue };
+            EachMapchip2Sprite(tenantDataid, rotate, false, ref box);
+            int bw = box.R - box.L, bh = box.B - box.T;
+            if (box.L > box.R || bw <= 0 || bh <= 0 || w <= 0 || h <= 0)
             {
                 return;
             }
             float scale = Math.Min(1f, Math.Min(w / (float)bw, h / (float)bh));
             float left = x + (w - bw * scale) / 2f, top = y + (h - bh * scale) / 2f;
-            Matrix saved = g.GetMatrix(null);
+            // the matrices are kept for the next facility: DrawMapchip2 draws no fitted facility of its own
+            Matrix saved = g.GetMatrix(FittedSaved);
             g.PushClip(x, y, w, h);
             try
             {
-                g.SetMatrix(new Matrix(saved).PreTranslate(left, top).PreScale(scale, scale));
-                DrawMapchip2(g, -box[0], -box[1], tenantDataid, rotate, false);
+                g.SetMatrix(FittedMatrix.Set(saved).PreTranslate(left, top).PreScale(scale, scale));
+                DrawMapchip2(g, -box.L, -box.T, tenantDataid, rotate, false);
             }
             finally
             {
@@ -156,6 +158,8 @@ namespace game.render
                 g.PopClip();
             }
         }
+
+        private static readonly Matrix FittedSaved = new Matrix(), FittedMatrix = new Matrix();
 
         // Every sprite DrawMapchip2 draws, in its order: the set, the sprite, its frame and where, from the picture's point.
         private static void EachMapchip2Sprite<T>(int tenantDataid, int rotate, bool disp_BasketForm, ref T visit) where T : struct, ISpriteVisit

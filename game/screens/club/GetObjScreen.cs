@@ -259,6 +259,38 @@ namespace game.screens.club
         /// </summary>
         public string[] Get_getObjEventLines()
         {
+            // the lines are drawn every frame and made again only when what they are made of changes: the
+            // language (and with it the translations), the notice, and a prized member's name
+            string language = Language.GetLanguageCode(), title = LT(EVENT_WINDOW_TITLE);
+            GetObjNotice notice = Notice;
+            string? first = null, second = null;
+            if (notice.PrizeType == P.ANIME_GETOBJEVENT_PRIZETYPE_PLAYER)
+            {
+                PlayerData[] players = AppData.GetInstance().playerData_;
+                if (notice.PrizeValue1 >= 0 && notice.PrizeValue1 < players.Length)
+                {
+                    (first, second) = (players[notice.PrizeValue1].GetName1(), players[notice.PrizeValue1].GetName2());
+                }
+            }
+            if (lines_ == null || !ReferenceEquals(language, linesLanguage_) || !ReferenceEquals(title, linesTitle_)
+                || !ReferenceEquals(notice, linesNotice_) || !ReferenceEquals(first, linesFirst_) || !ReferenceEquals(second, linesSecond_))
+            {
+                lines_ = MakeLines();
+                Array.Fill(lineSizes_, 0);
+                (linesLanguage_, linesTitle_, linesNotice_, linesFirst_, linesSecond_) = (language, title, notice, first, second);
+            }
+            return lines_;
+        }
+
+        private string[]? lines_;
+        private string? linesLanguage_, linesTitle_, linesFirst_, linesSecond_;
+        private GetObjNotice? linesNotice_;
+
+        // the size each line was fitted at (0 before it is measured), measured again with new lines
+        private readonly int[] lineSizes_ = new int[3], lineWidths_ = new int[3];
+
+        private string[] MakeLines()
+        {
             AppData hub = AppData.GetInstance();
             int kind = Get_getObjEventType();
             bool fromChara = kind == ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA;
@@ -422,7 +454,7 @@ namespace game.screens.club
             bool jp = Texts.Jp();
             if (fromChara)
             {
-                DrawFitted(g, lines[0], 150, 170);
+                DrawLine(g, lines, 0, 150, 170);
                 int rmax = jp ? 29 : 47;
                 int r = s < ANIME_GETOBJEVENT_07_SCROLL ? 0 : s == ANIME_GETOBJEVENT_07_SCROLL ? GameUtil.RateConvert(cnt, 0, 29, 0, rmax, true) : rmax;
                 if (r > 0)
@@ -430,8 +462,8 @@ namespace game.screens.club
                     g.ClipRect(0, jp ? 162 : 150, 240, r, true);
                     try
                     {
-                        DrawFitted(g, lines[1], 165, 170);
-                        DrawFitted(g, lines[2], 180, 170);
+                        DrawLine(g, lines, 1, 165, 170);
+                        DrawLine(g, lines, 2, 180, 170);
                     }
                     finally
                     {
@@ -449,14 +481,14 @@ namespace game.screens.club
                     {
                         if (chara == ANIME_GETOBJEVENT_CHARATYPE_CONTEST)
                         {
-                            DrawFitted(g, lines[0], 150, 170);
-                            DrawFitted(g, lines[1], 165, 170);
-                            DrawFitted(g, lines[2], 180, 170);
+                            DrawLine(g, lines, 0, 150, 170);
+                            DrawLine(g, lines, 1, 165, 170);
+                            DrawLine(g, lines, 2, 180, 170);
                         }
                         else
                         {
-                            DrawFitted(g, lines[1], 155, 172);
-                            DrawFitted(g, lines[2], 174, 172);
+                            DrawLine(g, lines, 1, 155, 172);
+                            DrawLine(g, lines, 2, 174, 172);
                         }
                     }
                     finally
@@ -476,13 +508,20 @@ namespace game.screens.club
         public int Get_getObjSceneImg() => Notice.CharaType == ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION ? EventNoticeScreen.RESEVENT_IMG_ASSOCIATION : RESEVENT_IMG_GLAD;
 
         // A line centred on x 120 at the largest size from 11 down to 7 that fits the width, moved down by half what it lost.
-        private static void DrawFitted(Graphics g, string text, int y, int width)
+        // A line is fitted to its width once, and again only with new lines or at another width.
+        private void DrawLine(Graphics g, string[] lines, int i, int y, int width)
         {
+            string text = lines[i];
             if (text.Length == 0)
             {
                 return;
             }
-            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize_pic(g, text, 11, width, 7));
+            if (lineSizes_[i] == 0 || lineWidths_[i] != width || !ReferenceEquals(lines, lines_))
+            {
+                lineSizes_[i] = Math.Max(7, StyledText.Get_strFitLen_fontSize_pic(g, text, 11, width, 7));
+                lineWidths_[i] = width;
+            }
+            int size = lineSizes_[i];
             StyledText.DrawString2_colorAndFontSize(g, text, 120, y + (11 - size) / 2, Graphics.GetColorOfRGB(0, 0, 0), size, Graphics.ANCHOR_CENTER);
         }
 

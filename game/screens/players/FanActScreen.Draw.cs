@@ -74,6 +74,18 @@ namespace game.screens.players
 
         private static string Num(long v) => v.ToString(CultureInfo.InvariantCulture);
 
+        // A gauge's value and length, written over one array kept for them instead of a new one each draw.
+        private readonly int[] meter_ = new int[2];
+
+        private int[] Meter(int value, int length)
+        {
+            (meter_[0], meter_[1]) = (value, length);
+            return meter_;
+        }
+
+        // The characters of a number as drawn (a minus sign counts as one), counted without writing it out.
+        private static int Digits(long v) => AppData.GetFig(v) + (v < 0 ? 1 : 0);
+
         private static void Draw_fanActOutline(Graphics g, int x, int y, int w, int h, int color)
         {
             g.SetColor(color);
@@ -96,7 +108,7 @@ namespace game.screens.players
         private static void Draw_fanActCost(Graphics g, FanActData a, int right, int y)
         {
             int cost = a.Get_cost();
-            int digits = Num(cost).Length;
+            int digits = Digits(cost);
             bool ok = UserData.GetInstance().CheckPay_costType_value(a.costType_, cost, false, false, 0);
             Icons.Draw_icon(g, right - 8 * digits - 19, y, Icons.ICON_RESEARCH, a.costType_, null);
             Hub.DrawNumImage(g, ok ? 7 : 11, null, cost, null, right, y + 3, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
@@ -141,7 +153,7 @@ namespace game.screens.players
                     if (found)
                     {
                         Icons.Draw_icon(g, x + 21, y + 72, Icons.ICON_RANK_SMALL, a.rank_, null);
-                        UserData.Draw_meter(g, x + 32, y + 79, UserData.METERID_FANACT_TOP, new[] { Get_fanActMeterValue(a) });
+                        UserData.Draw_meter(g, x + 32, y + 79, UserData.METERID_FANACT_TOP, Get_fanActMeterValue(a));
                         if (a.IsNew())
                         {
                             Icons.Draw_newMark(g, x + 30, y + 32, Form.frame_);
@@ -188,7 +200,7 @@ namespace game.screens.players
                 }
                 else
                 {
-                    int h = (8 * Num(cur.Get_cost()).Length + 19) / 2;
+                    int h = (8 * Digits(cur.Get_cost()) + 19) / 2;
                     Draw_fanActCost(g, cur, m + h, 210);
                 }
             }
@@ -261,7 +273,7 @@ namespace game.screens.players
             Pictures.Fill(g, 59, 94, 134, 1, FANACT_CAPTION_LINE);
             StyledText.DrawStringBold_colorAndFontSize(g, rank, 62, 81 + (12 - rs) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, rs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Draw_fanActRank(g, 116, 82, a.rank_);
-            UserData.Draw_meter(g, 128, 83, UserData.METERID_FANACT, new[] { Get_fanActMeterValue(a), 61 });
+            UserData.Draw_meter(g, 128, 83, UserData.METERID_FANACT, Meter(Get_fanActMeterValue(a), 61));
             Meters.Draw_paramUpArrow(g, 195, 79, a.GetTargetUpArrowNum());
 
             // the main targets
@@ -486,7 +498,7 @@ namespace game.screens.players
             int rs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, rank, 12, 55, 7));
             StyledText.DrawStringBold_colorAndFontSize(g, rank, 55, 148 + (12 - rs) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, rs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             Draw_fanActRank(g, 93, 149, m0[Meters.MP_RANK]);
-            UserData.Draw_meter(g, 107, 150, UserData.METERID_FANACT, new[] { m0[Meters.MP_RANK] >= FanActData.RANK_MAX ? 100 : m0[Meters.MP_VALUE], 58 });
+            UserData.Draw_meter(g, 107, 150, UserData.METERID_FANACT, Meter(m0[Meters.MP_RANK] >= FanActData.RANK_MAX ? 100 : m0[Meters.MP_VALUE], 58));
             // line 1: the fans
             int[] m1 = Meters.Get_meterParam(1);
             StyledText.DrawString_colorAndFontSize(g, LT(FANACT_RESULT_FAN), 38, 170 - 4, Windows.SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);

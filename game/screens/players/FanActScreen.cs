@@ -261,13 +261,16 @@ namespace game.screens.players
         /// unless another activity runs or the stadium is done; on a locked card it only marks the press;
         /// back clears the new marks and closes.
         /// </summary>
+        // the keys that move the grid's cursor, in the order they are tried
+        private static readonly int[] GRID_KEYS = { Canvas.KEY_UP, Canvas.KEY_DOWN, Canvas.KEY_RIGHT, Canvas.KEY_LEFT };
+
         public bool Update_fan_fanAct()
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             int n = acts_.Count;
             int before = Form.select_;
-            foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_DOWN, Canvas.KEY_RIGHT, Canvas.KEY_LEFT })
+            foreach (int key in GRID_KEYS)
             {
                 if (canvas.CheckKeyRepeat(key))
                 {

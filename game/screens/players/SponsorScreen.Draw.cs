@@ -426,6 +426,9 @@ namespace game.screens.players
 
         // ---- the contract made (68) -----------------------------------------------------------------
 
+        // the turning rays' matrix, made again over this one each frame (the graphics copy what they are given)
+        private readonly Matrix rays_ = new Matrix();
+
         public void Draw_sponsorContract(Graphics g)
         {
             AppData hub = SpHub;
@@ -442,7 +445,7 @@ namespace game.screens.players
                 float scale = GameUtil.RateConvert((float)f, 0f, 7f, 0.1f, 1.0f, true);
                 int half = (Pictures.ImgOf(hub.resEvent_, Pictures.RESEVENT_IMG_BACKMINI)?.GetWidth() ?? 64) / 2;
                 g.ClipRect(30, 54, 180, 80, true);
-                g.PushMatrix(new Matrix().PostScale(scale, scale).PostRotate(2 * f));
+                g.PushMatrix(rays_.Reset().PostScale(scale, scale).PostRotate(2 * f));
                 g.BeginLocalCoordination(86 + half, 59 + half);
                 try
                 {

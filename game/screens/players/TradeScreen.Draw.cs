@@ -112,6 +112,24 @@ namespace game.screens.players
 
         // ---- a page of candidates (80) ----------------------------------------------------------------
 
+        // The page's title with its counter as last joined, and what it was joined from: joined again only when
+        // the page, the number of pages or the language changes.
+        private string? selectTitle_, selectTitleHead_, selectTitleLanguage_;
+        private int selectTitlePage_ = -1, selectTitlePages_ = -1;
+
+        /// <summary>The title of a page of candidates: the heading, "ALL" on the first page, and the page counter.</summary>
+        public string SelectTitle(int shownPage, int pages)
+        {
+            string head = LT(TRADE_TITLE), language = Language.GetLanguageCode();
+            if (selectTitle_ == null || !ReferenceEquals(head, selectTitleHead_) || !ReferenceEquals(language, selectTitleLanguage_)
+                || shownPage != selectTitlePage_ || pages != selectTitlePages_)
+            {
+                selectTitle_ = head + " " + (shownPage == 0 ? (Zh_CN() ? "全部" : "ALL") + " " : "") + TrN(shownPage + 1) + "/" + TrN(pages);
+                (selectTitleHead_, selectTitleLanguage_, selectTitlePage_, selectTitlePages_) = (head, language, shownPage, pages);
+            }
+            return selectTitle_;
+        }
+
         public void Draw_tradeSelect(Graphics g)
         {
             AppData hub = AppData.GetInstance();
@@ -121,8 +139,7 @@ namespace game.screens.players
             int pages = Math.Max(1, pages_?.Length ?? 0);
             int shownPage = Wrap(Form.page_, pages);
             int pos = n > 0 && list[0] is TradeData first ? first.Get_playerData()?.suitablePosition_ ?? 0 : 0;
-            string title = LT(TRADE_TITLE) + " " + (shownPage == 0 ? (Zh_CN() ? "全部" : "ALL") + " " : "") + TrN(shownPage + 1) + "/" + TrN(pages);
-            Windows.DrawWindow(Form, g, 234, 210, title, 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, 234, 210, SelectTitle(shownPage, pages), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 43, 232, 209);
             bool top = AppData.IsTopForm(Form);
             if (pages > 1 && top)

@@ -72,12 +72,12 @@ namespace game.screens.players
                 }
             }
 
-            PlayerData?[] players = Training.Get_slotPlayers(u);
             int turn = rotateCount_;
             for (int i = 0; i < Training.SLOT_NUM; i++)
             {
                 int x = 57 * i;
-                PlayerData? p = players[i];
+                // each slot's member read as it is drawn, without an array of the slots a frame
+                PlayerData? p = Training.Get_member(u, TrainingData.TRA_PLAYER[i]);
                 if (p == null)
                 {
                     // an empty stand

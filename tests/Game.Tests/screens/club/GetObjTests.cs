@@ -276,6 +276,37 @@ namespace game.tests.screens.club
             Assert.Equal(verb, lines[2]);
         }
 
+        // The lines are kept from one frame to the next: a member renamed, or another language (which joins a
+        // full name with a space), makes them again.
+        [Fact]
+        public void The_kept_lines_follow_a_rename_and_the_language()
+        {
+            (int language, string code) = (Language.Get(), Language.GetLanguageCode());
+            int member = 0;
+            PlayerData p = Hub.playerData_[member];
+            string name1 = p.name_, name2 = p.name2_;
+            GetObjScreen screen = (GetObjScreen)SubForm.Make_getObj_event(1, new[] { P.ANIME_GETOBJEVENT_PRIZETYPE_PLAYER, member, 0, 4, 0, 0 }).Screen!;
+            try
+            {
+                Language.SetCurrent(Language.JAPANESE, "ja-JP");
+                string[] lines = screen.Get_getObjEventLines();
+                Assert.Contains(">" + p.GetName1() + p.GetName2() + "<", lines[1], StringComparison.Ordinal);
+                Assert.Same(lines, screen.Get_getObjEventLines());
+
+                p.SetName1("ミナミ");
+                p.SetName2("タロウ");
+                Assert.Contains(">ミナミタロウ<", screen.Get_getObjEventLines()[1], StringComparison.Ordinal);
+
+                Language.SetCurrent(Language.ENGLISH, "en-US");
+                Assert.Contains(">" + p.GetName1() + " " + p.GetName2() + "<", screen.Get_getObjEventLines()[1], StringComparison.Ordinal);
+            }
+            finally
+            {
+                (p.name_, p.name2_) = (name1, name2);
+                Language.SetCurrent(language, code);
+            }
+        }
+
         [Fact]
         public void A_money_prize_shows_and_adds_the_same_amount_and_its_pop_up_says_so()
         {

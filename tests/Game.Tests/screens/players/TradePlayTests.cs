@@ -271,9 +271,11 @@ namespace game.tests.screens.players
             Assert.Equal(2, list.page_);
             Rig.Frames(1);
             Assert.True(Rig.Drew(Texts.LT(TradeScreen.TRADE_TITLE) + " 3/3"), AllTexts());
+            // the title is kept from frame to frame: each page turned to names its own place
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, list.page_);
             Assert.Equal(0, list.select_);
+            Assert.True(Rig.Drew(Texts.LT(TradeScreen.TRADE_TITLE) + " ALL 1/3"), AllTexts());
             Rig.Press(Canvas.KEY_UP);
             Assert.Equal(2, list.select_);
             Rig.Press(Canvas.KEY_LEFT);
@@ -281,6 +283,7 @@ namespace game.tests.screens.players
             Assert.Equal(0, list.select_);
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(1, list.page_);
+            Assert.True(Rig.Drew(Texts.LT(TradeScreen.TRADE_TITLE) + " 2/3"), AllTexts());
 
             // the candidate's page turns round the candidates of its position
             Rig.Press(Canvas.KEY_SELECT);

@@ -240,11 +240,13 @@ namespace game.rules.data
             return drawOffsetPos_;
         }
 
+        // The sprite size class of each footprint pattern.
+        private static readonly int[] SIZE_SEB_F = { 0, 1, 2, 2, 2, 2, 1 };
+
         /// <summary>The sprite size class: 0 for 1 x 1, 1 for 1 x 2 and 2 x 1, 2 for the larger patterns.</summary>
         public int Get_sizeSebF()
         {
-            int[] sizes = { 0, 1, 2, 2, 2, 2, 1 };
-            return mapchipPattern_ >= 0 && mapchipPattern_ < sizes.Length ? sizes[mapchipPattern_] : 2;
+            return mapchipPattern_ >= 0 && mapchipPattern_ < SIZE_SEB_F.Length ? SIZE_SEB_F[mapchipPattern_] : 2;
         }
 
         /// <summary>The facing a facility is first shown in: 0 when it cannot turn or is shown from above, else 2 upright, 1 otherwise.</summary>

@@ -55,11 +55,12 @@ namespace game.render
         {
             // the characters' pictures go to their own sheet first
             hub.Check_characterSheet();
-            ResourceManager?[] sets = Sets(hub);
-            if (sheetSets_ != null && Same(sets, sheetSets_))
+            // asked every frame: the sheet's sets are compared without making the list
+            if (sheetSets_ != null && Unchanged(hub, sheetSets_))
             {
                 return;
             }
+            ResourceManager?[] sets = Sets(hub);
             sheetSets_ = sets;
             leftOut_.RemoveWhere(image => image.IsDisposed);
             var pictures = new List<Image>();
@@ -170,16 +171,14 @@ namespace game.render
             return added.Count == 0 || Place(manager, added, false);
         }
 
-        private static bool Same(ResourceManager?[] a, ResourceManager?[] b)
+        // Whether the hub's sets are still those the sheet was made of (as Sets lists them).
+        private static bool Unchanged(AppData hub, ResourceManager?[] kept)
         {
-            for (int i = 0; i < a.Length; i++)
-            {
-                if (!ReferenceEquals(a[i], b[i]))
-                {
-                    return false;
-                }
-            }
-            return true;
+            return kept.Length == 6
+                && ReferenceEquals(kept[0], hub.resBasketMatch_) && ReferenceEquals(kept[1], hub.resCommonNumber_)
+                && ReferenceEquals(kept[2], hub.resBasketCom_) && ReferenceEquals(kept[3], hub.resCom_)
+                && ReferenceEquals(kept[4], hub.resMapChip_) && ReferenceEquals(kept[5], hub.resBasketCoatGround_);
         }
+
     }
 }

@@ -91,6 +91,18 @@ namespace game.tests.render
             Assert.Same(region, first.atlasRegion_);
         }
 
+        [Fact]
+        public void Checking_a_sheet_whose_sets_are_unchanged_allocates_nothing()
+        {
+            AppData app = scope_.App;
+            app.resMapChip_ = Set(Pic(20, 10, unchecked((int)0xFF223344)));
+            MatchSheet.Check(app);
+            MatchSheet.Check(app);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            MatchSheet.Check(app);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
         // Pictures of one colour each, of the sizes of a content set's pictures (read from their PNG headers).
         private static Image[] SetPictures(string set, int colourBase)
         {

@@ -22,8 +22,9 @@ namespace game.screens
         public static void Draw_fanActBack(Graphics g, int backId, int dx, int dy)
         {
             Image? img = AppData.GetInstance().resCom_?.GetImage(RESCOM_IMG_FANACT_BACK);
-            int[] src = GetFanActBackSource(backId);
-            g.DrawImage(img, dx, dy, src[0], src[1], src[2], src[3]);
+            // the source rectangle of GetFanActBackSource, worked out here without its array: a card drawn
+            // each frame allocates nothing
+            g.DrawImage(img, dx, dy, FANACT_BACK_W * (backId % 4), FANACT_BACK_H * (backId / 4), FANACT_BACK_W, FANACT_BACK_H);
         }
 
         /// <summary>The source rectangle (x, y, w, h) of fan-activity picture <paramref name="backId"/>.</summary>

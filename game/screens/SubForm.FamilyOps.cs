@@ -22,16 +22,19 @@ namespace game.screens
         public static void Draw_fanActBack(Graphics g, int backId, int dx, int dy)
         {
             Image? img = AppData.GetInstance().resCom_?.GetImage(RESCOM_IMG_FANACT_BACK);
-            // the source rectangle of GetFanActBackSource, worked out here without its array: a card drawn
-            // each frame allocates nothing
-            g.DrawImage(img, dx, dy, FANACT_BACK_W * (backId % 4), FANACT_BACK_H * (backId / 4), FANACT_BACK_W, FANACT_BACK_H);
+            // the source rectangle without its array: a card drawn each frame allocates nothing
+            g.DrawImage(img, dx, dy, FanActBackX(backId), FanActBackY(backId), FANACT_BACK_W, FANACT_BACK_H);
         }
 
         /// <summary>The source rectangle (x, y, w, h) of fan-activity picture <paramref name="backId"/>.</summary>
         public static int[] GetFanActBackSource(int backId)
         {
-            return new[] { FANACT_BACK_W * (backId % 4), FANACT_BACK_H * (backId / 4), FANACT_BACK_W, FANACT_BACK_H };
+            return new[] { FanActBackX(backId), FanActBackY(backId), FANACT_BACK_W, FANACT_BACK_H };
         }
+
+        // The left and top of fan-activity picture backId in its sheet: four to a row.
+        private static int FanActBackX(int backId) => FANACT_BACK_W * (backId % 4);
+        private static int FanActBackY(int backId) => FANACT_BACK_H * (backId / 4);
 
         // ---- the build menu's soft keys ---------------------------------------------------------
 

@@ -31,6 +31,11 @@ namespace game.screens.players
         private static readonly int TRAINING_BAR = Graphics.GetColorOfRGB(30, 245, 25);
         // the backdrop of the slots: a gym floor under a wall, and the empty slot's stand
         private static readonly int TRAINING_WALL = Graphics.GetColorOfRGB(214, 226, 246);
+
+        // The touch margins (left, right, top, bottom) of the aura switch and of a list row, read and never
+        // written by the touches: one array each for every frame.
+        private static readonly int[] TRAINING_ASSIST_MARGIN = { 10, 10, 10, 5 };
+        private static readonly int[] TRAINING_ROW_MARGIN = { 30, 0, 0, 0 };
         private static readonly int TRAINING_FLOOR = Graphics.GetColorOfRGB(222, 178, 120);
         private static readonly int TRAINING_FLOOR_LINE = Graphics.GetColorOfRGB(196, 148, 92);
         private static readonly int TRAINING_EMPTY = Graphics.GetColorOfRGB(180, 192, 214);
@@ -64,8 +69,9 @@ namespace game.screens.players
             {
                 Meters.Draw_assistValue(g, 115, 41, true);
                 Draw_trainingSwitch(g, 151, 39, u.paramI_[UserData.PARAMI_TRAINING_ASSISTAURA] == 1);
-                GameView.AddTouch(g, GameView.ID_RECT, 118, 40, 93, 16, GameView.VALUE_SELECT | TRAININGTOP_SELECTID_5_ASSIST,
-                    TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY).Margin(10, 10, 10, 5));
+                TouchOption assist = TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY);
+                assist.margin = TRAINING_ASSIST_MARGIN;
+                GameView.AddTouch(g, GameView.ID_RECT, 118, 40, 93, 16, GameView.VALUE_SELECT | TRAININGTOP_SELECTID_5_ASSIST, assist);
                 if (Form.select_ == TRAININGTOP_SELECTID_5_ASSIST)
                 {
                     BottomMessages.Draw_cursor(g, 106, 49, Form.frame_);
@@ -193,8 +199,9 @@ namespace game.screens.players
                 {
                     Pictures.Fill(g, 12, y, 210, 18, AppData.COLOR_SELECT);
                 }
-                GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | index,
-                    TouchOption.Create(TouchOption.FLAG_MARKER).Margin(30, 0, 0, 0));
+                TouchOption row = TouchOption.Create(TouchOption.FLAG_MARKER);
+                row.margin = TRAINING_ROW_MARGIN;
+                GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | index, row);
                 Icons.Draw_icon(g, 19, y + 2, Icons.ICON_PLAYER_STATUS, t.icon_, null);
                 CompetitionKit.Draw_fitText(g, LT(t.name_), 39, y + 3, AppData.COLOR_BLACK, 12, 7, 96, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.DrawNumImage(g, TRAINING_NUM_LISTLV, Training.Get_categoryLv(u, t.categoryIndex_), 151, y + 4, 0, Graphics.ANCHOR_CENTER);

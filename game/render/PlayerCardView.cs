@@ -50,6 +50,9 @@ namespace game.render
         /// <summary>Hit margins of the card's touch area: left, right.</summary>
         public const int CARD_TOUCH_MARGIN_LEFT = 48;
         public const int CARD_TOUCH_MARGIN_RIGHT = 32;
+        // A card's touch margins (left, right, top, bottom), read and never written by the touches: one array
+        // for every card of every frame.
+        private static readonly int[] CARD_TOUCH_MARGIN = { CARD_TOUCH_MARGIN_LEFT, CARD_TOUCH_MARGIN_RIGHT, 0, 0 };
 
         /// <summary>The team edit's select phases in which the card counts as its first choice, and the phase without touches.</summary>
         public const int EDIT_SELECTPHASE_CHOSEN = 2;
@@ -294,7 +297,8 @@ namespace game.render
             }
             if (!UserData.GetInstance().Is_editSelectPhase(EDIT_SELECTPHASE_SWAP))
             {
-                TouchOption option = TouchOption.Create(TouchOption.FLAG_MARKER).Margin(CARD_TOUCH_MARGIN_LEFT, CARD_TOUCH_MARGIN_RIGHT, 0, 0);
+                TouchOption option = TouchOption.Create(TouchOption.FLAG_MARKER);
+                option.margin = CARD_TOUCH_MARGIN;
                 kit_.AddTouch(g, GameView.ID_SLIST, fx, fy, w, h, selectIndex | valueType, option);
             }
             if (select)

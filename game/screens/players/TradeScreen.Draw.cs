@@ -61,6 +61,9 @@ namespace game.screens.players
 
         private static string TrN(long n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+        // The characters of a number as TrN writes it (a minus sign counts as one), counted without writing it out.
+        private static int TrDigits(long n) => AppData.GetFig(n) + (n < 0 ? 1 : 0);
+
         // ---- the index (79) -------------------------------------------------------------------------
 
         public void Draw_tradeTop(Graphics g)
@@ -253,7 +256,7 @@ namespace game.screens.players
             AppData hub = AppData.GetInstance();
             int w = Pictures.ImgOf(hub.resCom_, Meters.RESCOM_IMG_WND_MAX)?.GetWidth() ?? 20;
             bool max = p.Get_lv() >= PlayerData.LV_MAX;
-            int d = max ? w : 10 * TrN(p.Get_lv()).Length;
+            int d = max ? w : 10 * TrDigits(p.Get_lv());
             int e = (d + 18) / 2;
             Meters.Draw_wndLv(g, cx - e, y);
             if (max)
@@ -306,7 +309,7 @@ namespace game.screens.players
                 int ss = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, LT(TRADECHECK_SKILL), 12, 47, 7));
                 StyledText.DrawStringBold_colorAndFontSize(g, LT(TRADECHECK_SKILL), 115, 107 + (12 - ss) / 2, AppData.COLOR_WHITE, TR_SKILL_EDGE, ss, ANCHOR_LT);
                 int skills = p.Get_skillNum();
-                Icons.Draw_icon(g, 200 - 8 * TrN(skills).Length, 106, Icons.ICON_SPONSORSKILL, 0, null);
+                Icons.Draw_icon(g, 200 - 8 * TrDigits(skills), 106, Icons.ICON_SPONSORSKILL, 0, null);
                 hub.DrawNumImage(g, 7, skills, 216, 109, 0, Graphics.ANCHOR_RIGHT);
                 string[] caps = { LT(SPONSORLIST_COST), LT(SPONSOR2_DIFFICULTY) };
                 int pw = 0;

@@ -61,6 +61,26 @@ namespace game.screens.players
 
         private static string TrN(long n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+        // Each candidate's full name as the screen last joined it, with the two parts it was joined from and the
+        // language's style: the rows are drawn every frame, and a name is joined again only once a part or the
+        // style changes (a rename, another language).
+        private readonly Dictionary<PlayerData, (string First, string Second, bool Japanese, string Full)> fullNames_ =
+            new Dictionary<PlayerData, (string, string, bool, string)>();
+
+        private string FullName(PlayerData p)
+        {
+            string first = p.GetName1(), second = p.GetName2();
+            bool japanese = AppData.IsJapaneseStyle();
+            if (fullNames_.TryGetValue(p, out var known) && ReferenceEquals(known.First, first) && ReferenceEquals(known.Second, second)
+                && known.Japanese == japanese)
+            {
+                return known.Full;
+            }
+            string full = p.Get_fullName();
+            fullNames_[p] = (first, second, japanese, full);
+            return full;
+        }
+
         // The characters of a number as TrN writes it (a minus sign counts as one), counted without writing it out.
         private static int TrDigits(long n) => AppData.GetFig(n) + (n < 0 ? 1 : 0);
 
@@ -179,7 +199,7 @@ namespace game.screens.players
                     Icons.Draw_newMark(g, 0, y + 3, Form.frame_);
                 }
                 Icons.Draw_icon(g, 32, y + 1, Icons.ICON_BASKET_POSITION_16_16, shownPage == 0 ? p.suitablePosition_ : pos, null);
-                CompetitionKit.Draw_fitText(g, p.Get_fullName(), 52, y + 3, AppData.COLOR_BLACK, 12, 7, 90, ANCHOR_LT);
+                CompetitionKit.Draw_fitText(g, FullName(p), 52, y + 3, AppData.COLOR_BLACK, 12, 7, 90, ANCHOR_LT);
                 if (otherView_)
                 {
                     p.Draw_genderIcon(g, 141, y + 1);
@@ -289,7 +309,7 @@ namespace game.screens.players
             }
             p.Draw_genderIcon(g, 14, 46);
             Icons.Draw_icon(g, 30, 46, Icons.ICON_BASKET_POSITION_16_16, p.suitablePosition_, null);
-            CompetitionKit.Draw_fitText(g, p.Get_fullName(), 51, 48, Windows.SC_WINDOW_HEADING, 12, 7, 75, ANCHOR_LT);
+            CompetitionKit.Draw_fitText(g, FullName(p), 51, 48, Windows.SC_WINDOW_HEADING, 12, 7, 75, ANCHOR_LT);
             CompetitionKit.Draw_fitText(g, LT(TRADECHECK_SALARY), 180, 48, Windows.SC_WINDOW_HEADING, 12, 7, 52, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 220, 49, p.Get_salary(), 7, Graphics.ANCHOR_RIGHT);
 

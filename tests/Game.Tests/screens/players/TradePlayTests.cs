@@ -130,6 +130,28 @@ namespace game.tests.screens.players
             }
         }
 
+        // The list keeps each name once joined; a candidate renamed while the list stands shows the new name.
+        [Fact]
+        public void A_candidate_renamed_while_the_list_stands_shows_the_new_name()
+        {
+            TradeData t = Hub.tradeData_[0];
+            Offer(0);
+            PlayerData p = t.Get_playerData()!;
+            OpenTradeTop();
+            Rig.Press(Canvas.KEY_SELECT);
+            ReadUntil(SubForm.TYPE_TRADE);
+            Rig.Frames(1);
+            string before = p.Get_fullName();
+            Assert.True(Rig.Drew(before), before + " is not drawn: " + AllTexts());
+
+            p.SetName1(p.GetName1() + "x");
+            Rig.Frames(1);
+            string after = p.Get_fullName();
+            Assert.NotEqual(before, after);
+            Assert.True(Rig.Drew(after), after + " is not drawn: " + AllTexts());
+            Assert.False(Rig.Drew(before));
+        }
+
         [Fact]
         public void A_won_trade_from_the_menu_pays_through_the_ledger_signs_the_player_and_brings_his_fans_once()
         {

@@ -278,29 +278,28 @@ namespace game.kit
         /// </summary>
         public static object?[] CaptionButtonObjs(string caption, int width, int sprite, bool selected)
         {
-            object?[] objs = captionButtonObjs_;
-            objs[0] = Boxed(SYSTEMBUTTON_BASE_BUTTON);
-            objs[1] = caption;
-            objs[2] = Boxed(0);
-            objs[3] = Boxed(width);
-            objs[4] = Boxed(sprite);
-            objs[5] = Boxed(selected ? 1 : 0);
-            return objs;
+            return FillCaptionButton(captionButtonObjs_, caption, width, sprite, selected);
         }
 
         /// <summary>The same with an icon before the caption and the button darkened while not active.</summary>
         public static object?[] CaptionButtonObjs(string caption, int width, int sprite, bool selected, int iconKind, int iconIndex, bool active)
         {
-            object?[] objs = iconButtonObjs_;
+            object?[] objs = FillCaptionButton(iconButtonObjs_, caption, width, sprite, selected);
+            objs[6] = Boxed(iconKind);
+            objs[7] = Boxed(iconIndex);
+            objs[8] = active ? TRUE_BOX : FALSE_BOX;
+            return objs;
+        }
+
+        // The caption button's own values, written into the first six places of a kept array.
+        private static object?[] FillCaptionButton(object?[] objs, string caption, int width, int sprite, bool selected)
+        {
             objs[0] = Boxed(SYSTEMBUTTON_BASE_BUTTON);
             objs[1] = caption;
             objs[2] = Boxed(0);
             objs[3] = Boxed(width);
             objs[4] = Boxed(sprite);
             objs[5] = Boxed(selected ? 1 : 0);
-            objs[6] = Boxed(iconKind);
-            objs[7] = Boxed(iconIndex);
-            objs[8] = active ? TRUE_BOX : FALSE_BOX;
             return objs;
         }
 

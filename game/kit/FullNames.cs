@@ -46,7 +46,7 @@ namespace game.kit
             e.First = first;
             e.Second = second;
             e.Joined = joined;
-            e.Full = joined ? first + second : first + " " + second;
+            e.Full = p.Get_fullName();
             return e.Full;
         }
 

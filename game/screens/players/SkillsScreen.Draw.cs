@@ -39,24 +39,10 @@ namespace game.screens.players
         // keeps nothing of it.
         private readonly int[] faceArgs_ = new int[1];
 
-        // The member's full name as last joined, with the parts and the language's style it was joined from:
-        // joined again only after a rename, another member or another language.
-        private PlayerData? namedPlayer_;
-        private string? nameFirst_, nameSecond_, fullName_;
-        private bool nameJapanese_;
+        // the member's name, drawn every frame, joined again only after a rename or another language
+        private readonly FullNames fullNames_ = new FullNames();
 
-        private string FullName(PlayerData p)
-        {
-            string first = p.GetName1(), second = p.GetName2();
-            bool japanese = AppData.IsJapaneseStyle();
-            if (fullName_ == null || !ReferenceEquals(p, namedPlayer_) || !ReferenceEquals(first, nameFirst_) || !ReferenceEquals(second, nameSecond_)
-                || japanese != nameJapanese_)
-            {
-                fullName_ = p.Get_fullName();
-                (namedPlayer_, nameFirst_, nameSecond_, nameJapanese_) = (p, first, second, japanese);
-            }
-            return fullName_;
-        }
+        private string FullName(PlayerData p) => fullNames_.Of(p);
 
         /// <summary>The member line of the title area: face, position and the name (fitted under nameW, from size 12).</summary>
         private void Draw_skillMemberLine(Graphics g, PlayerData p, int faceX, int nameW)

@@ -61,25 +61,10 @@ namespace game.screens.players
 
         private static string TrN(long n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        // Each candidate's full name as the screen last joined it, with the two parts it was joined from and the
-        // language's style: the rows are drawn every frame, and a name is joined again only once a part or the
-        // style changes (a rename, another language).
-        private readonly Dictionary<PlayerData, (string First, string Second, bool Japanese, string Full)> fullNames_ =
-            new Dictionary<PlayerData, (string, string, bool, string)>();
+        // the names the rows draw every frame, joined again only after a rename or another language
+        private readonly FullNames fullNames_ = new FullNames();
 
-        private string FullName(PlayerData p)
-        {
-            string first = p.GetName1(), second = p.GetName2();
-            bool japanese = AppData.IsJapaneseStyle();
-            if (fullNames_.TryGetValue(p, out var known) && ReferenceEquals(known.First, first) && ReferenceEquals(known.Second, second)
-                && known.Japanese == japanese)
-            {
-                return known.Full;
-            }
-            string full = p.Get_fullName();
-            fullNames_[p] = (first, second, japanese, full);
-            return full;
-        }
+        private string FullName(PlayerData p) => fullNames_.Of(p);
 
         // The characters of a number as TrN writes it (a minus sign counts as one), counted without writing it out.
         private static int TrDigits(long n) => AppData.GetFig(n) + (n < 0 ? 1 : 0);

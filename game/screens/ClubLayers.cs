@@ -437,6 +437,17 @@ namespace game.screens
 
         // Draws sorted records in their order, as the depth list draws its own: the floor's through the still
         // picture when the view has one (made again first when it is not the view's any more).
+        // The view's background under the outer matrix, then the map's under the zoom, which is left set.
+        private void DrawBackgrounds(Graphics g, Matrix outer, Matrix zoom)
+        {
+            g.SetMatrix(outer);
+            g.SetColor(GameForm.VIEW_BACK);
+            g.FillRect(0, 0, VIEW_W, VIEW_H);
+            g.SetMatrix(zoom);
+            g.SetColor(MAP_BACK);
+            g.FillRect(0, 0, GAME_VIEW_W, GAME_VIEW_H);
+        }
+
         private void DrawRecords(Graphics g, AppData hub, int n, Matrix outer, int dx, int dy)
         {
             hub.Check_characterSheet();
@@ -444,13 +455,7 @@ namespace game.screens
             if (pictured && !StillFits(g, dx, dy) && !MakeStill(g, hub, n, outer, dx, dy))
             {
                 // no picture after all: the backgrounds it would have held, then every record
-                Matrix zoom = g.GetMatrix(null);
-                g.SetMatrix(outer);
-                g.SetColor(GameForm.VIEW_BACK);
-                g.FillRect(0, 0, VIEW_W, VIEW_H);
-                g.SetMatrix(zoom);
-                g.SetColor(MAP_BACK);
-                g.FillRect(0, 0, GAME_VIEW_W, GAME_VIEW_H);
+                DrawBackgrounds(g, outer, g.GetMatrix(null));
                 pictured = false;
             }
             pictured = pictured && g.DrawPicture(still_);
@@ -649,12 +654,7 @@ namespace game.screens
             int colour = g.GetColor();
             try
             {
-                g.SetMatrix(outer);
-                g.SetColor(GameForm.VIEW_BACK);
-                g.FillRect(0, 0, VIEW_W, VIEW_H);
-                g.SetMatrix(zoom);
-                g.SetColor(MAP_BACK);
-                g.FillRect(0, 0, GAME_VIEW_W, GAME_VIEW_H);
+                DrawBackgrounds(g, outer, zoom);
                 venmar.graphics.MeshManager mesh = g.GetMeshManager();
                 for (int i = 0; i < n; i++)
                 {

@@ -43,21 +43,7 @@ namespace venmar.ui
 
         /// <summary>Fills the rectangle in the current colour.</summary>
         public virtual void FillRect(float x, float y, float width, float height)
-        {
-            BeginRenderMatrix(ref x, ref y);
-            try
-            {
-                UpdateGLClip();
-                GetTransRectGL(x, y, width, height, FillRect_Vertices, true, null);
-                SetShape(FillRect_Vertices, 4, QuadIndices, QuadIndices.Length, QuadOrder, QuadOrder.Length, GLPrimitive.Quads);
-                EmitShape(ArgbToColor(color_), "* FillRect");
-            }
-            finally
-            {
-                EndRenderMatrix();
-            }
-            CountShape();
-        }
+            => FillRectAs(x, y, width, height, QuadOrder, GLPrimitive.Quads);
 
         public void FillRect(float x, float y, float width, float height, int color)
         {
@@ -445,13 +431,17 @@ namespace venmar.ui
         // A rectangle of a rounded one as the two triangles a quad is drawn as, so that the corners' fans and
         // the sides go to the backend as one kind of primitive: a rounded rectangle, and a run of them, is one draw.
         private void FillRectTriangles(float x, float y, float width, float height)
+            => FillRectAs(x, y, width, height, QuadIndices, GLPrimitive.Triangles);
+
+        // The rectangle in the current colour, its corners handed to the backend in the order given, as the primitive given.
+        private void FillRectAs(float x, float y, float width, float height, int[] order, GLPrimitive primitive)
         {
             BeginRenderMatrix(ref x, ref y);
             try
             {
                 UpdateGLClip();
                 GetTransRectGL(x, y, width, height, FillRect_Vertices, true, null);
-                SetShape(FillRect_Vertices, 4, QuadIndices, QuadIndices.Length, QuadIndices, QuadIndices.Length, GLPrimitive.Triangles);
+                SetShape(FillRect_Vertices, 4, QuadIndices, QuadIndices.Length, order, order.Length, primitive);
                 EmitShape(ArgbToColor(color_), "* FillRect");
             }
             finally

@@ -64,10 +64,71 @@ namespace game.screens.system
             {
                 return CLEARPOINT_HIGHSCORE;
             }
-            string t = LT(CLEARPOINT_HIGHSCORE_EN);
-            int colon = t.IndexOf(':');
-            return (colon >= 0 ? t.Substring(0, colon) : t).TrimEnd();
+            return CaptionOf(LT(CLEARPOINT_HIGHSCORE_EN));
         }
+
+        private static string CaptionOf(string translated)
+        {
+            int colon = translated.IndexOf(':');
+            return (colon >= 0 ? translated.Substring(0, colon) : translated).TrimEnd();
+        }
+
+        // The high score's caption cut from its translation, and the translation it was cut from: cut again only
+        // when the language gives another.
+        private string? caption_, captionFrom_;
+
+        /// <summary>The high score's caption as drawn (<see cref="Get_clearPointHighScoreCaption"/>), cut once for each language.</summary>
+        public string Get_highScoreCaption()
+        {
+            if (Texts.Jp())
+            {
+                return CLEARPOINT_HIGHSCORE;
+            }
+            string t = LT(CLEARPOINT_HIGHSCORE_EN);
+            if (caption_ == null || !ReferenceEquals(t, captionFrom_))
+            {
+                (caption_, captionFrom_) = (CaptionOf(t), t);
+            }
+            return caption_;
+        }
+
+        // The best score's text and each category's value with its unit as last joined, and what they were joined
+        // from (the template of the language shown and the number): the page is drawn every frame, its texts joined
+        // again only when the number counts on or the language changes.
+        private string? highScoreText_, highScoreFrom_;
+        private long highScoreOf_;
+        private readonly string?[] valueTexts_ = new string?[UserData.CPOINT_MAX];
+        private readonly string?[] valueFrom_ = new string?[UserData.CPOINT_MAX];
+        private readonly long[] valueOf_ = new long[UserData.CPOINT_MAX];
+
+        /// <summary>The best score's text as drawn: joined again only when the score shown or the language changes.</summary>
+        public string Get_highScoreText()
+        {
+            string template = LT(CLEARPOINT_HIGHSCORE_VALUE);
+            if (highScoreText_ == null || !ReferenceEquals(template, highScoreFrom_) || shownHighScore_ != highScoreOf_)
+            {
+                highScoreText_ = LT(CLEARPOINT_HIGHSCORE_VALUE, Texts.Comma(shownHighScore_));
+                (highScoreFrom_, highScoreOf_) = (template, shownHighScore_);
+            }
+            return highScoreText_;
+        }
+
+        /// <summary>Category <paramref name="k"/>'s value with its unit as drawn: joined again only when the value or the language changes.</summary>
+        public string Get_valueText(int k)
+        {
+            string template = LT(CLEARPOINT_UNIT[k]);
+            long value = UserData.GetInstance().clear_point[k][0];
+            string? text = valueTexts_[k];
+            if (text == null || !ReferenceEquals(template, valueFrom_[k]) || value != valueOf_[k])
+            {
+                text = valueTexts_[k] = LT(CLEARPOINT_UNIT[k], Texts.Comma(value));
+                (valueFrom_[k], valueOf_[k]) = (template, value);
+            }
+            return text;
+        }
+
+        // The rows of the separators between the categories.
+        private static readonly int[] CP_LINE_ROWS = { 80, 98, 116, 134 };
 
         public override void Draw(Graphics g)
         {
@@ -102,19 +163,18 @@ namespace game.screens.system
             hub.Draw_box(g, 14, 51, 227, 168);
 
             // the best score
-            StyledText.DrawString_colorAndFontSize(g, Get_clearPointHighScoreCaption(), 19, 48, CP_HIGHSCORE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            TextLayout.Draw(g, LT(CLEARPOINT_HIGHSCORE_VALUE, Texts.Comma(shownHighScore_)), 100, 48, 122, 14, CP_HIGHSCORE, 0,
+            StyledText.DrawString_colorAndFontSize(g, Get_highScoreCaption(), 19, 48, CP_HIGHSCORE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            TextLayout.Draw(g, Get_highScoreText(), 100, 48, 122, 14, CP_HIGHSCORE, 0,
                 Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP, false);
 
             // the panel of points, the separators, the bar under the total
             Pictures.Fill(g, 159, 63, 66, 89, CP_PANEL);
-            foreach (int y in new[] { 80, 98, 116, 134 })
+            foreach (int y in CP_LINE_ROWS)
             {
                 Pictures.Fill(g, 16, y, 209, 1, CP_LINE);
             }
             Pictures.Fill(g, 16, CLEARPOINT_BAR_Y, 209, 2, CP_BAR);
 
-            long[][] cp = UserData.GetInstance().clear_point;
             for (int j = 0; j < 6; j++)
             {
                 // the total's row stands on the bar: its line of text and its points end where the bar begins
@@ -123,7 +183,7 @@ namespace game.screens.system
                 CompetitionKit.Draw_fitText(g, caption, 20, y, AppData.COLOR_BLACK, 12, 7, 70, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (j < 5)
                 {
-                    string value = LT(CLEARPOINT_UNIT[j], Texts.Comma(cp[j][0]));
+                    string value = Get_valueText(j);
                     CompetitionKit.Draw_fitText(g, value, 153, y, Windows.SC_WINDOW_BLUE, 12, 7, 58, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
                 string unit = LT(CLEARPOINT_POINT_UNIT);

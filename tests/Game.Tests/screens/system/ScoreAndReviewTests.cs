@@ -194,6 +194,40 @@ namespace game.tests.screens.system
             Assert.Contains(SubForm.Comma(cp[UserData.CPOINT_MONEY][0]) + "G", r_.AllTexts());
         }
 
+        // The page's texts are joined once and kept from frame to frame: the best score counted on, a category's
+        // value changed or another language joins them again.
+        [Fact]
+        public void The_kept_texts_follow_the_score_counted_the_values_and_the_language()
+        {
+            Hub.SetHighScore(1200);
+            var score = (FinalScoreScreen)Open(new SubForm(SubForm.TYPE_CLEARPOINT2)).Screen!;
+            long[][] cp = r_.User.clear_point;
+            string best = score.Get_highScoreText(), money = score.Get_valueText(UserData.CPOINT_MONEY);
+            Assert.Contains("1,200", best, StringComparison.Ordinal);
+            Assert.Same(best, score.Get_highScoreText());
+            Assert.Same(money, score.Get_valueText(UserData.CPOINT_MONEY));
+            Assert.Equal("ﾊｲｽｺｱ", score.Get_highScoreCaption());
+
+            score.shownHighScore_ = 34567;
+            Assert.Contains("34,567", score.Get_highScoreText(), StringComparison.Ordinal);
+            long was = cp[UserData.CPOINT_MONEY][0];
+            cp[UserData.CPOINT_MONEY][0] = was + 1000;
+            Assert.Equal(SubForm.Comma(was + 1000) + "G", score.Get_valueText(UserData.CPOINT_MONEY));
+            r_.Frames(1);
+            Assert.Contains(SubForm.Comma(was + 1000) + "G", r_.AllTexts());
+
+            string people = score.Get_valueText(UserData.CPOINT_MAX - 1);
+            using (new game.tests.support.EnglishTexts())
+            {
+                Assert.NotEqual(people, score.Get_valueText(UserData.CPOINT_MAX - 1));
+                Assert.Equal(Texts.LT(FinalScoreScreen.CLEARPOINT_UNIT[UserData.CPOINT_MAX - 1], SubForm.Comma(cp[UserData.CPOINT_MAX - 1][0])),
+                    score.Get_valueText(UserData.CPOINT_MAX - 1));
+                Assert.Equal(FinalScoreScreen.Get_clearPointHighScoreCaption(), score.Get_highScoreCaption());
+                Assert.NotEqual("ﾊｲｽｺｱ", score.Get_highScoreCaption());
+            }
+            Assert.Equal(people, score.Get_valueText(UserData.CPOINT_MAX - 1));
+        }
+
         [Fact]
         public void A_new_best_final_score_is_recorded_once_and_an_equal_one_next_time_is_not()
         {

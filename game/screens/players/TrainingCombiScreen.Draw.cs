@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using venmar.surface;
 using venmar.ui;
@@ -44,6 +45,74 @@ namespace game.screens.players
         private static string Combi_percent(TrainingCombiData c) =>
             c.bonus_[TrainingCombiData.BONUSIDX_VALUE].ToString(CultureInfo.InvariantCulture) + "%UP";
 
+        // A combination's growth and percentage as last joined, and what they were joined from: the parameter, the
+        // translations of the template and of the parameter's name, and the bonus.
+        private sealed class CombiTexts
+        {
+            public string? growth, growthTemplate, growthName, percent;
+            public int root = -1, value = -1;
+        }
+
+        // The texts of the combinations drawn, each joined once and again only when its bonus or the language changes.
+        private readonly Dictionary<TrainingCombiData, CombiTexts> combiTexts_ = new Dictionary<TrainingCombiData, CombiTexts>();
+
+        private CombiTexts TextsOf(TrainingCombiData c)
+        {
+            if (!combiTexts_.TryGetValue(c, out CombiTexts? t))
+            {
+                t = new CombiTexts();
+                combiTexts_.Add(c, t);
+            }
+            return t;
+        }
+
+        /// <summary>The growth of a combination as drawn (its parameter's picture and name), kept from frame to frame.</summary>
+        public string Get_combiGrowth(TrainingCombiData c)
+        {
+            CombiTexts t = TextsOf(c);
+            int root = c.bonus_[TrainingCombiData.BONUSIDX_ROOT];
+            string template = LT(TRAINING_COMBI_GROWTH), name = LT(PlayerData.PARAM_NAME2[root]);
+            if (t.growth == null || root != t.root || !ReferenceEquals(template, t.growthTemplate) || !ReferenceEquals(name, t.growthName))
+            {
+                t.growth = Combi_growth(c);
+                (t.root, t.growthTemplate, t.growthName) = (root, template, name);
+            }
+            return t.growth;
+        }
+
+        /// <summary>The percentage of a combination as drawn ("15%UP"), kept from frame to frame.</summary>
+        public string Get_combiPercent(TrainingCombiData c)
+        {
+            CombiTexts t = TextsOf(c);
+            int value = c.bonus_[TrainingCombiData.BONUSIDX_VALUE];
+            if (t.percent == null || value != t.value)
+            {
+                t.percent = Combi_percent(c);
+                t.value = value;
+            }
+            return t.percent;
+        }
+
+        // The touch margins (left, right, top, bottom) of a row of the list, read and never written by the touches.
+        private static readonly int[] COMBI_ROW_MARGIN = { 20, 20, 10, 10 };
+
+        // The dictionary's title with its page counter as last made, and what it was made from.
+        private string? title_, titleHead_;
+        private int titlePage_ = -1, titleCount_ = -1;
+
+        /// <summary>The dictionary's title ("title page/pages" from two pages on), made again only when the page, the pages or the language change.</summary>
+        public string Get_dictionaryTitle()
+        {
+            string head = LT(TRAINING_COMBI_TITLE);
+            int n = found_.Count, page = n >= 2 ? Combi_mod(Form.page_, n) : 0;
+            if (title_ == null || !ReferenceEquals(head, titleHead_) || page != titlePage_ || n != titleCount_)
+            {
+                title_ = n >= 2 ? head + " " + (page + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture) : head;
+                (titleHead_, titlePage_, titleCount_) = (head, page, n);
+            }
+            return title_;
+        }
+
         /// <summary>The number of club members of a category.</summary>
         public static int Get_categoryMemberNum(int category)
         {
@@ -69,12 +138,7 @@ namespace game.screens.players
         {
             AppData hub = AppData.GetInstance();
             int n = found_.Count;
-            string title = LT(TRAINING_COMBI_TITLE);
-            if (n >= 2)
-            {
-                title += " " + (Combi_mod(Form.page_, n) + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture);
-            }
-            hub.Draw_window(g, 222, 161, 0, title, 0, true, 0);
+            hub.Draw_window(g, 222, 161, 0, Get_dictionaryTitle(), 0, true, 0);
             hub.Draw_box(g, 14, 69, 226, 142);
             if (n > 1 && AppData.IsTopForm(Form))
             {
@@ -87,10 +151,10 @@ namespace game.screens.players
                 {
                     Icons.Draw_icon(g, 20 + 16 * j, 62, Icons.ICON_CATEGORY, k.category_[j], null);
                 }
-                string growth = Combi_growth(k);
+                string growth = Get_combiGrowth(k);
                 int gs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, growth, 10, 93, 7));
                 StyledText.DrawString2_colorAndFontSize(g, growth, En() ? 84 : 92, 64 + (10 - gs) / 2, AppData.COLOR_WHITE, gs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                StyledText.DrawString_colorAndFontSize(g, Combi_percent(k), 222, 63, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, Get_combiPercent(k), 222, 63, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 for (int a = 0; a < k.category_.Length; a++)
                 {
                     int y = 86 + 22 * a;
@@ -148,7 +212,9 @@ namespace game.screens.players
                     AppData.Outline(g, 11, y - 1, 211, 19);
                     AppData.Outline(g, 12, y, 209, 17);
                 }
-                GameView.AddTouch(g, kind, 12, y, 210, 18, GameView.VALUE_SELECT | index, TouchOption.Create(TouchOption.FLAG_MARKER).Margin(20, 20, 10, 10));
+                TouchOption row = TouchOption.Create(TouchOption.FLAG_MARKER);
+                row.margin = COMBI_ROW_MARGIN;
+                GameView.AddTouch(g, kind, 12, y, 210, 18, GameView.VALUE_SELECT | index, row);
                 for (int j = 0; j < k.category_.Length; j++)
                 {
                     int x = 15 + 16 * j;
@@ -163,10 +229,10 @@ namespace game.screens.players
                 }
                 if (found)
                 {
-                    string growth = Combi_growth(k);
+                    string growth = Get_combiGrowth(k);
                     int gs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, growth, 10, 93, 7));
                     StyledText.DrawString2_colorAndFontSize(g, growth, En() ? 79 : 87, y + 4 + (10 - gs) / 2, AppData.COLOR_BLACK, gs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                    StyledText.DrawString_colorAndFontSize(g, Combi_percent(k), 217, y + 3, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, Get_combiPercent(k), 217, y + 3, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
                 else
                 {
@@ -182,7 +248,15 @@ namespace game.screens.players
             hub.DrawVerticalScroll2(g, 224, 49, 3, 178, Form.scrollValue_, Math.Max(0, n - 1), TRAINING_COMBIALL_ROWS);
         }
 
-        // The digits of a number as drawn.
-        private static int Digits(int v) => Math.Max(1, v.ToString(CultureInfo.InvariantCulture).Length);
+        // The digits of a number as drawn (a minus sign counts as one), counted without writing it out.
+        private static int Digits(int v)
+        {
+            int n = v < 0 ? 2 : 1;
+            for (long rest = Math.Abs((long)v); rest >= 10; rest /= 10)
+            {
+                n++;
+            }
+            return n;
+        }
     }
 }

@@ -310,5 +310,48 @@ namespace game.tests.screens.players
             Assert.Equal(1, two.page_);
             Assert.True(Rig.Drew(Texts.LT(TrainingCombiScreen.TRAINING_COMBI_TITLE) + " 2/2"));
         }
+
+        // The dictionary's title and a combination's texts are kept from frame to frame: another page, another
+        // bonus or another language makes them again.
+        [Fact]
+        public void The_combinations_kept_texts_follow_the_page_the_bonus_and_the_language()
+        {
+            TrainingCombiData[] used = Hub.trainingCombiData_.Where(c => !c.Check(TrainingCombiData.FLAG_NOTUSE)).ToArray();
+            used[0].state_ = BaseData.STATE_FINDED;
+            used[1].state_ = BaseData.STATE_FINDED;
+            SubForm dic = new SubForm(SubForm.TYPE_TRAINING_COMBI_DIC_FROMINFO, new TrainingCombiArgs(used[0]));
+            AppData.Push(dic);
+            Rig.Frames(2);
+            var screen = (TrainingCombiScreen)dic.Screen!;
+            string title = Texts.LT(TrainingCombiScreen.TRAINING_COMBI_TITLE);
+            Assert.Equal(title + " 1/2", screen.Get_dictionaryTitle());
+            Assert.Same(screen.Get_dictionaryTitle(), screen.Get_dictionaryTitle());
+            Rig.Press(Canvas.KEY_RIGHT);
+            Rig.Frames(1);
+            Assert.True(Rig.Drew(title + " 2/2"));
+
+            TrainingCombiData c = used[1];
+            int value = c.bonus_[TrainingCombiData.BONUSIDX_VALUE];
+            string percent = screen.Get_combiPercent(c), growth = screen.Get_combiGrowth(c);
+            Assert.Equal(value + "%UP", percent);
+            Assert.Same(growth, screen.Get_combiGrowth(c));
+            try
+            {
+                c.bonus_[TrainingCombiData.BONUSIDX_VALUE] = value + 5;
+                Rig.Frames(1);
+                Assert.True(Rig.Drew(value + 5 + "%UP"));
+                using (new EnglishTexts())
+                {
+                    string english = screen.Get_combiGrowth(c);
+                    Assert.NotEqual(growth, english);
+                    Assert.Contains(Texts.LT(PlayerData.PARAM_NAME2[c.bonus_[TrainingCombiData.BONUSIDX_ROOT]]), english, StringComparison.Ordinal);
+                }
+                Assert.Equal(growth, screen.Get_combiGrowth(c));
+            }
+            finally
+            {
+                c.bonus_[TrainingCombiData.BONUSIDX_VALUE] = value;
+            }
+        }
     }
 }

@@ -195,6 +195,9 @@ namespace game.screens
             return Centring(width, height);
         }
 
+        /// <summary>The same move as <see cref="GetCentring(int, int)"/> without an array, for what is drawn every frame.</summary>
+        public void GetCentring(int width, int height, out int dx, out int dy) => Centring(width, height, out dx, out dy);
+
         protected override int[] Centring(int width, int height)
         {
             Centring(width, height, out int dx, out int dy);

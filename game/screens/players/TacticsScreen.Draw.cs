@@ -50,6 +50,13 @@ namespace game.screens.players
             new[] { GameView.KEYID_1, GameView.KEYID_2 },
         };
 
+        // The touches' margins (left, right, top, bottom) of the slot bar's and the formation's arrows, and the
+        // value the slot bar's arrows also write: read and never written by the touches, one array each for every frame.
+        private static readonly int[] TACTICS_SLOT_LEFT_MARGIN = { 30, 6, 10, 10 };
+        private static readonly int[] TACTICS_SLOT_RIGHT_MARGIN = { 6, 30, 10, 10 };
+        private static readonly int[] TACTICS_SLOT_VALUE = { GameView.VALUE_SELECT | EDITTACTICS_SELECTID_TEAM };
+        private static readonly int[] TACTICS_FORMATION_ARROW_MARGIN = { 8, 8, 10, 10 };
+
         private static readonly int TACTICS_RULE = Graphics.GetColorOfRGB(71, 131, 245);
         private static readonly int TACTICS_SMALL_LINE = Graphics.GetColorOfRGB(172, 175, 196);
         private static readonly int TACTICS_BAR = Graphics.GetColorOfRGB(4, 9, 27);
@@ -85,9 +92,12 @@ namespace game.screens.players
             Seb? arrow = Pictures.SebOf(hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
             if (arrow != null)
             {
-                int value = GameView.VALUE_SELECT | EDITTACTICS_SELECTID_TEAM;
-                GameView.AddTouch(g, GameView.ID_ARROW, 64, 37, arrow, 3, GameView.KEYID_LEFT, TouchOption.Create().ExtendValues(value).Margin(30, 6, 10, 10));
-                GameView.AddTouch(g, GameView.ID_ARROW, 176, 37, arrow, 0, GameView.KEYID_RIGHT, TouchOption.Create().ExtendValues(value).Margin(6, 30, 10, 10));
+                TouchOption left = TouchOption.Create().ExtendValues(TACTICS_SLOT_VALUE);
+                left.margin = TACTICS_SLOT_LEFT_MARGIN;
+                GameView.AddTouch(g, GameView.ID_ARROW, 64, 37, arrow, 3, GameView.KEYID_LEFT, left);
+                TouchOption right = TouchOption.Create().ExtendValues(TACTICS_SLOT_VALUE);
+                right.margin = TACTICS_SLOT_RIGHT_MARGIN;
+                GameView.AddTouch(g, GameView.ID_ARROW, 176, 37, arrow, 0, GameView.KEYID_RIGHT, right);
             }
             if (Form.select_ == EDITTACTICS_SELECTID_TEAM)
             {
@@ -190,8 +200,12 @@ namespace game.screens.players
             Seb? arrow = Pictures.SebOf(hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
             if (arrow != null)
             {
-                GameView.AddTouch(g, GameView.ID_ARROW, 112, y + 6, arrow, 3, GameView.KEYID_USER3, TouchOption.Create().Margin(8, 8, 10, 10));
-                GameView.AddTouch(g, GameView.ID_ARROW, 214, y + 6, arrow, 0, GameView.KEYID_USER4, TouchOption.Create().Margin(8, 8, 10, 10));
+                TouchOption left = TouchOption.Create();
+                left.margin = TACTICS_FORMATION_ARROW_MARGIN;
+                GameView.AddTouch(g, GameView.ID_ARROW, 112, y + 6, arrow, 3, GameView.KEYID_USER3, left);
+                TouchOption right = TouchOption.Create();
+                right.margin = TACTICS_FORMATION_ARROW_MARGIN;
+                GameView.AddTouch(g, GameView.ID_ARROW, 214, y + 6, arrow, 0, GameView.KEYID_USER4, right);
             }
             DeffenceFormationData? f = Get_formationData(p[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION]);
             if (f != null)
@@ -252,8 +266,8 @@ namespace game.screens.players
             GameView view = GameView.GetInstance();
             int W = view.GetGameWidth();
             int H = view.GetGameHeight();
-            int[] offset = Form.GetCentring(W, H);
-            g.PushOrigin(-offset[0], -offset[1], true);
+            Form.GetCentring(W, H, out int dx, out int dy);
+            g.PushOrigin(-dx, -dy, true);
             try
             {
                 AppData.GetInstance().Draw_box(g, W / 2 - 106, H - 38, W / 2 + 107, H - 13);
@@ -306,7 +320,7 @@ namespace game.screens.players
             ResourceManager? com = hub.resCom_;
             int x0 = ox - 2, y0 = oy - 20;
             hub.Draw_extendImg_yoko2(g, com?.GetImage(RESCOM_IMG_DFFORMATION_COURT), x0, y0, DFFORMATION_W, DFFORMATION_H,
-                new[] { 0, 0, 5, DFFORMATION_H }, new[] { 5, 0, DFFORMATION_W - 10, DFFORMATION_H }, new[] { DFFORMATION_W - 5, 0, 5, DFFORMATION_H }, 1);
+                0, 0, 5, DFFORMATION_H, 5, 0, DFFORMATION_W - 10, DFFORMATION_H, DFFORMATION_W - 5, 0, 5, DFFORMATION_H, 1);
             Seb? mark = Pictures.SebOf(com, RESCOM_SEB_DFFORMATION_MARK);
             Image? markImg = com?.GetImage(RESCOM_IMG_DFFORMATION_MARK);
             foreach (int[] pos in formation.posInfo_)

@@ -19,18 +19,14 @@ namespace game.kit
         /// <summary>Saves the current font's size (one level) and continues in <paramref name="size"/>.</summary>
         public static void PushFontSize(Graphics g, int size)
         {
-            Font font = g.GetFont();
-            fontSize_ = font.GetSize();
-            font.SetSize(size, true);
-            g.SetFont(font);
+            fontSize_ = g.CurrentFontSize();
+            g.SetFontSize(size);
         }
 
         /// <summary>Goes back to the size <see cref="PushFontSize"/> saved last.</summary>
         public static void BackFontSize(Graphics g)
         {
-            Font font = g.GetFont();
-            font.SetSize(fontSize_, true);
-            g.SetFont(font);
+            g.SetFontSize(fontSize_);
         }
 
         /// <summary>Text in <paramref name="color"/> at <paramref name="fontSize"/>; the colour and the font are put back.</summary>

@@ -70,11 +70,11 @@ namespace game.kit
         /// <summary>The graphics' font in <paramref name="size"/> (with its preset sizes); nothing for a negative size.</summary>
         public static void SetFontSize(Graphics? g, int size)
         {
-            if (g == null)
+            if (g == null || size < 0)
             {
                 return;
             }
-            SetFontSize(g, g.GetFont(), size);
+            g.SetFontSize(size);
         }
 
         public static void SetFontSize(Graphics? g, Font? font, int size)

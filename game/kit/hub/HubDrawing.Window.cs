@@ -220,7 +220,7 @@ namespace game.kit.hub
             private int[] Command(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor, IKitScreen? form, int frame, int? activeColor)
             {
                 int width = g.StringWidth(str);
-                int height = g.GetFont().GetHeight();
+                int height = g.CurrentFontHeight();
                 int[] p = Graphics.GetAnchorPosition(x, y, width, height, anchor);
                 int px = p[0], py = p[1];
                 int saved = g.GetColor();
@@ -242,7 +242,7 @@ namespace game.kit.hub
             // The fixed-width text command.
             private int[] CommandFixed(Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor, IKitScreen? form, int frame)
             {
-                int size = g.GetFont().GetHeight();
+                int size = g.CurrentFontHeight();
                 if (active)
                 {
                     int saved = g.GetColor();

@@ -221,7 +221,7 @@ namespace game.view.editor
                     int w = textLimitWidth_ == -1 ? width_ : textLimitWidth_;
                     Pos offset = bPushing_ ? plusTextPosPushing_ : plusTextPos_;
                     int x = pos_.x + offset.x + (uW_ - w) / 2;
-                    int y = pos_.y + offset.y + (vH_ - g.GetFont().usedSize_) / 2;
+                    int y = pos_.y + offset.y + (vH_ - g.CurrentFontHeight()) / 2;
                     int anchor = bTextCenter_ ? Graphics.ANCHOR_CENTER : Graphics.ANCHOR_LEFT;
                     if (bTextBold_) g.DrawTextBold(strText_, x, y, w, textBoldColor_, anchor);
                     else g.DrawText(strText_, x, y, w, anchor);

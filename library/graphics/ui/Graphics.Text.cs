@@ -85,6 +85,20 @@ namespace venmar.ui
 
         public Font GetFont() => GetFont(null);
 
+        /// <summary>The current font in the given size (presets allowed), set through the graphics' own font buffer instead of a new copy.</summary>
+        public void SetFontSize(int size)
+        {
+            GetFont(fontBuf_);
+            fontBuf_.SetSize(size, true);
+            SetFont(fontBuf_);
+        }
+
+        /// <summary>The size value the current font was set to (<see cref="Font.GetSize"/>), read without a new copy of the font.</summary>
+        public int CurrentFontSize() => GetFont(fontBuf_).GetSize();
+
+        /// <summary>The height in pixels of the current font (<see cref="Font.GetHeight"/>), read without a new copy of the font.</summary>
+        public int CurrentFontHeight() => GetFont(fontBuf_).GetHeight();
+
         /// <summary>Saves the current font on the font stack.</summary>
         public void PushFont()
         {

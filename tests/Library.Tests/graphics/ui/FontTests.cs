@@ -26,6 +26,41 @@ namespace venmar.tests.Text
             Assert.Equal(used, f.guiFontSize_);
         }
 
+        // The size set through the graphics' own buffer is the size a copy set and handed back gives: the rest of
+        // the font stays, the font stack is untouched, and no font is made for it.
+        [Fact]
+        public void AFontSizeSetInPlaceKeepsTheRestOfTheFontAndMakesNoFont()
+        {
+            using var fonts = new FontScope("Fonts/default");
+            using var screen = new ScreenContext();
+            Graphics g = screen.G;
+            var bold = new Font();
+            bold.SetSize(20, false);
+            bold.SetStyle(Font.STYLE_BOLD);
+            g.SetFont(bold);
+            g.PushFont();
+
+            g.SetFontSize(2);
+            Font copy = new Font(bold);
+            copy.SetSize(2, true);
+            Font now = g.GetFont();
+            Assert.Equal((copy.size_, copy.style_, copy.usedSize_, copy.usePreset_), (now.size_, now.style_, now.usedSize_, now.usePreset_));
+            Assert.Equal(2, g.CurrentFontSize());
+            Assert.Equal(copy.GetHeight(), g.CurrentFontHeight());
+
+            g.SetFontSize(12);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10; i++)
+            {
+                g.SetFontSize(i % 2 == 0 ? 10 : 12);
+                Assert.True(g.CurrentFontHeight() > 0 && g.CurrentFontSize() > 0);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+            g.PopFont();
+            Assert.Equal((20, Font.STYLE_BOLD), (g.CurrentFontSize(), g.GetFont().style_));
+        }
+
         [Fact]
         public void AFontRemadeInPlaceIsTheFontANewCopyWouldBe()
         {

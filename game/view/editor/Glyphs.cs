@@ -200,14 +200,24 @@ namespace game.view.editor
             {
                 return;
             }
-            int[]?[] pieces = lineNo == -1 ? anim.GetSprites(frame) : new[] { anim.GetSprite(frame, lineNo) };
-            foreach (int[]? sp in pieces)
+            if (lineNo != -1)
             {
-                int tex = sp?[Seb.SP_TEX_ID] ?? -1;
-                if (sp != null && tex >= 0 && images != null && tex < images.Length)
-                {
-                    g.DrawSpritePiece(images[tex], x, y, sp);
-                }
+                Piece(g, images, anim.GetSprite(frame, lineNo), x, y);
+                return;
+            }
+            foreach (int[]? sp in anim.GetSprites(frame))
+            {
+                Piece(g, images, sp, x, y);
+            }
+        }
+
+        // One piece of a frame, from the picture its record names.
+        private static void Piece(Graphics g, Image?[]? images, int[]? sp, int x, int y)
+        {
+            int tex = sp?[Seb.SP_TEX_ID] ?? -1;
+            if (sp != null && tex >= 0 && images != null && tex < images.Length)
+            {
+                g.DrawSpritePiece(images[tex], x, y, sp);
             }
         }
 

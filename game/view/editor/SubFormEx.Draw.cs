@@ -16,6 +16,12 @@ namespace game.view.editor
         /// <summary>Corners of the frame pictures, which are drawn stretched in nine pieces to the window's size.</summary>
         public const int FRAME_CORNER = 8;
 
+        // The touch margins (left, right, top, bottom) of the cancel button and of the paging arrows above a list,
+        // read and never written by the touches: one array each for every frame.
+        private static readonly int[] CANCEL_MARGIN = { 5, 15, 15, 15 };
+        private static readonly int[] ARROW_LEFT_MARGIN = { 120, 20, 0, 0 };
+        private static readonly int[] ARROW_RIGHT_MARGIN = { 20, 120, 0, 0 };
+
         /// <summary>The end of every window's draw: the after hook, the sub-screen's draw, the touch ripples, the debug name, the third soft key.</summary>
         public virtual void Draw(Graphics g)
         {
@@ -207,8 +213,9 @@ namespace game.view.editor
                 int y = ch * scaleCancel / 200 - ch * s2 / 200 + 2;
                 int bw = cw * s2 / 100, bh = ch * s2 / 100;
                 g.DrawScaledImage(cancel, x, y, bw, bh, 0, 0, cw, ch);
-                GameView.AddTouch(g, GameView.ID_KEYCLICK, x, y, bw, bh, Key.VALUE_KEY | (int)Key.ID.BACK,
-                    TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY).Margin(5, 15, 15, 15));
+                TouchOption touch = TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY);
+                touch.margin = CANCEL_MARGIN;
+                GameView.AddTouch(g, GameView.ID_KEYCLICK, x, y, bw, bh, Key.VALUE_KEY | (int)Key.ID.BACK, touch);
             }
             finally
             {
@@ -308,8 +315,12 @@ namespace game.view.editor
             }
             else if ((touchAnchor & 32) != 0)
             {
-                GameView.AddTouch(g, keyState, lx, topY - ah, 24, ah, left, TouchOption.Create(0).Margin(120, 20, 0, 0));
-                GameView.AddTouch(g, keyState, rx, topY - ah, 24, ah, right, TouchOption.Create(0).Margin(20, 120, 0, 0));
+                TouchOption leftTouch = TouchOption.Create(0);
+                leftTouch.margin = ARROW_LEFT_MARGIN;
+                GameView.AddTouch(g, keyState, lx, topY - ah, 24, ah, left, leftTouch);
+                TouchOption rightTouch = TouchOption.Create(0);
+                rightTouch.margin = ARROW_RIGHT_MARGIN;
+                GameView.AddTouch(g, keyState, rx, topY - ah, 24, ah, right, rightTouch);
             }
         }
 

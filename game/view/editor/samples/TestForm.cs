@@ -32,6 +32,8 @@ namespace game.view.editor.samples
         public const int ROW_H = 30, ROWS_SHOWN = 3;
 
         private static readonly int RING = Graphics.GetColorOfRGB(130, 151, 206);
+        // The list's box: two rings and a white fill, read by the box's drawing every frame.
+        private static readonly int[] LIST_BOX_COLORS = { RING, RING, unchecked((int)0xFFFFFFFF) };
 
         protected bool isDispPageNumber_ = true, isDispPageButton_ = true;
 
@@ -118,7 +120,7 @@ namespace game.view.editor.samples
             if (isVisible21_)
             {
                 g.SetRenderMode(Graphics.OP_ADD, alpha21_);
-                MyFormEditor.Shape.DrawBox(g, addX + 15, addY + 34, 210, 147, new[] { RING, RING, unchecked((int)0xFFFFFFFF) });
+                MyFormEditor.Shape.DrawBox(g, addX + 15, addY + 34, 210, 147, LIST_BOX_COLORS);
                 g.SetRenderMode();
                 if (isVisible26_ && scrollList0_ != null)
                 {

@@ -54,12 +54,15 @@ namespace game.view.editor.samples
 
         protected override int TitleX => 45;
 
+        // The white box of the key-frame window, read by the box's drawing every frame.
+        private static readonly int[] BOX_COLORS = { unchecked((int)0xFFFFFFFF) };
+
         protected override void DrawElements(Graphics g, int addX, int addY)
         {
             if (isVisible4_)
             {
                 g.SetRenderMode(Graphics.OP_ADD, alpha4_);
-                MyFormEditor.Shape.DrawBox(g, addX + dx4_, addY + dy4_, width4_, height4_, new[] { unchecked((int)0xFFFFFFFF) });
+                MyFormEditor.Shape.DrawBox(g, addX + dx4_, addY + dy4_, width4_, height4_, BOX_COLORS);
                 g.SetRenderMode();
             }
             KeyFramePose p = Pose5;

@@ -18,7 +18,14 @@ namespace game.screens
         /// <summary>Income and expense of record <paramref name="record"/>: this month on page 0, the twelve months summed on page 1.</summary>
         public static long[] Get_incomeRecord(UserData u, int page, int month, int record)
         {
-            long[] r = new long[2];
+            Get_incomeRecord(u, page, month, record, out long income, out long expense);
+            return new[] { income, expense };
+        }
+
+        /// <summary>The same income and expense without an array, for what is drawn every frame.</summary>
+        public static void Get_incomeRecord(UserData u, int page, int month, int record, out long income, out long expense)
+        {
+            income = expense = 0;
             for (int m = 0; m < u.records_.Length; m++)
             {
                 if (page == 0 && m != month)
@@ -28,11 +35,10 @@ namespace game.screens
                 int[]? v = record < u.records_[m].Length ? u.records_[m][record] : null;
                 if (v != null && v.Length >= 2)
                 {
-                    r[0] += v[0];
-                    r[1] += v[1];
+                    income += v[0];
+                    expense += v[1];
                 }
             }
-            return r;
         }
 
         /// <summary>The profit of a page: income minus expense over every record.</summary>
@@ -41,8 +47,8 @@ namespace game.screens
             long sum = 0;
             for (int j = 0; j < UserData.RECORD_NAME.Length; j++)
             {
-                long[] r = Get_incomeRecord(u, page, month, j);
-                sum += r[0] - r[1];
+                Get_incomeRecord(u, page, month, j, out long income, out long expense);
+                sum += income - expense;
             }
             return sum;
         }

@@ -71,16 +71,22 @@ namespace game.rules.club
         /// <summary>The sponsors under contract: their number and the sum of their match bonuses {count, income}.</summary>
         public static long[] Get_contractSponsorIncome()
         {
-            long[] r = new long[2];
+            Get_contractSponsorIncome(out long count, out long income);
+            return new[] { count, income };
+        }
+
+        /// <summary>The same count of sponsors under contract and the sum of their incomes, without an array.</summary>
+        public static void Get_contractSponsorIncome(out long count, out long income)
+        {
+            count = income = 0;
             foreach (SponsorData sponsor in AppData.GetInstance().sponsorData_)
             {
                 if (sponsor != null && sponsor.state_ == SponsorData.STATE_CONTRACT)
                 {
-                    r[0]++;
-                    r[1] += sponsor.GetIncome();
+                    count++;
+                    income += sponsor.GetIncome();
                 }
             }
-            return r;
         }
     }
 }

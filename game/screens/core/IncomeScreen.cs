@@ -56,15 +56,15 @@ namespace game.screens.core
             for (int j = 0; j < n; j++)
             {
                 int y = INCOMEWIN_ROW_Y + INCOMEWIN_ROW_PITCH * j;
-                long[] r = SubForm.Get_incomeRecord(u, Form.page_, month, j);
+                SubForm.Get_incomeRecord(u, Form.page_, month, j, out long income, out long expense);
                 StyledText.DrawString_colorAndFontSize(g, LT(UserData.RECORD_NAME[j]), 22, y, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (j < n - 1)
                 {
                     g.SetColor(INCOMEWIN_LINE);
                     g.DrawLine(22, y + 13, 220, y + 13, 1);
                 }
-                StyledText.DrawString_colorAndFontSize(g, YEN(unit, r[0]), 143, y, Windows.SC_WINDOW_BLUE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-                StyledText.DrawString_colorAndFontSize(g, YEN(unit, r[1]), 216, y, Windows.SC_WINDOW_RED, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, YEN(unit, income), 143, y, Windows.SC_WINDOW_BLUE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, YEN(unit, expense), 216, y, Windows.SC_WINDOW_RED, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             }
             g.SetColor(INCOMEWIN_PROFIT_LINE);
             g.DrawLine(22, 180, 220, 180, 1);

@@ -78,6 +78,59 @@ namespace game.screens.players
         private const int TM_NUM_IN = 7;
         private const int TM_NUM_OUT = 11;
 
+        // The rows of the rules between the counts and between the money's rows, the counts' labels, the club's
+        // rows with their tops, and where the money pages' five figures stand: read every frame, made once.
+        private static readonly int[] TM_COUNT_RULES = { 92, 109, 126 };
+        private static readonly int[] TM_MONEY_RULES = { 68, 86, 104, 122, 140 };
+        private static readonly string[] TM_COUNT_LABELS = { TEAMINFO_MEMBERS, TEAMINFO_BOOSTERS, TEAMINFO_LEAGUE_WINS, TEAMINFO_TOURNAMENT_WINS };
+        private static readonly string[] TM_CLUB_ROWS = { TEAMINFO_TEAMEVA, TEAMINFO_FANS, TEAMINFO_ASSIST, TEAMINFO_SPONSORS };
+        private static readonly int[] TM_CLUB_ROW_Y = { 148, 165, 182, 204 };
+        private static readonly int[] TM_FIGURE_XS = { 141, 160, 179, 198, 217 };
+
+        // A text joined from a template's translation and up to three numbers, kept with what it was joined from:
+        // the pages are drawn every frame, their texts joined again only when a number or the language changes.
+        private sealed class JoinedText
+        {
+            private string? text_, from_;
+            private long a_, b_, c_;
+
+            public bool Holds(string from, long a, long b = 0, long c = 0) => text_ != null && ReferenceEquals(from, from_) && a == a_ && b == b_ && c == c_;
+
+            public string Text => text_!;
+
+            public string Keep(string text, string from, long a, long b = 0, long c = 0)
+            {
+                (text_, from_, a_, b_, c_) = (text, from, a, b, c);
+                return text;
+            }
+        }
+
+        private readonly JoinedText title_ = new JoinedText(), record_ = new JoinedText(), sponsorLine_ = new JoinedText();
+        private readonly JoinedText[] titles_ = { new JoinedText(), new JoinedText() };
+
+        /// <summary>The window's title with its page ("… 1/4"), kept until the page or the language changes.</summary>
+        public string Get_teamInfoTitle(int page)
+        {
+            string from = LT(TEAMINFO_TITLE);
+            return title_.Holds(from, page) ? title_.Text : title_.Keep(LT(TEAMINFO_TITLE, page + 1), from, page);
+        }
+
+        /// <summary>The record's line ("… matches, wins, losses"), kept until a count or the language changes.</summary>
+        public string Get_teamInfoRecord(int wins, int losses)
+        {
+            string from = LT(TEAMINFO_RECORD);
+            return record_.Holds(from, wins, losses) ? record_.Text
+                : record_.Keep(LT(TEAMINFO_RECORD, (wins + losses) + "\t" + wins + "\t" + losses), from, wins, losses);
+        }
+
+        // The count of league (0) or tournament (1) titles with its unit.
+        private string TitlesText(int kind, int titles)
+        {
+            string from = LT(TEAMINFO_TIMES);
+            JoinedText kept = titles_[kind];
+            return kept.Holds(from, titles) ? kept.Text : kept.Keep(LT(TEAMINFO_TIMES, titles), from, titles);
+        }
+
         private const int TOP_LEFT = Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP;
         private const int TOP_CENTER = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP;
         private const int TOP_RIGHT = Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP;
@@ -86,7 +139,7 @@ namespace game.screens.players
         {
             AppData hub = AppData.GetInstance();
             int page = TeamInfo_mod(Form.page_, TEAMINFO_PAGE_NUM);
-            hub.Draw_window(g, 234, 223, 0, LT(TEAMINFO_TITLE, page + 1), 0, true, 0);
+            hub.Draw_window(g, 234, 223, 0, Get_teamInfoTitle(page), 0, true, 0);
             bool money = page == TEAMINFO_PAGE_MONTH || page == TEAMINFO_PAGE_YEAR;
             hub.Draw_box(g, 8, 39, 232, money ? 174 : 216);
             Windows.Draw_titleBarArrow(g, 234, 223, GameView.ID_DLGPAGE, Form.frame_);
@@ -154,18 +207,18 @@ namespace game.screens.players
 
             // the record: a draw counts as no match played and no win
             int wins = u.matchResult_[UserData.MATCHRESULT_WIN], losses = u.matchResult_[UserData.MATCHRESULT_LOSE];
-            TeamInfo_fit(g, LT(TEAMINFO_RECORD, (wins + losses) + "\t" + wins + "\t" + losses), 224, 57, AppData.COLOR_BLACK, 12, 109, TOP_RIGHT);
+            TeamInfo_fit(g, Get_teamInfoRecord(wins, losses), 224, 57, AppData.COLOR_BLACK, 12, 109, TOP_RIGHT);
 
             // the counts: members, boosters, league and tournament titles
             Outline(g, 132, 75, 95, 68, TM_FRAME);
             g.SetColor(TM_BAND);
             g.FillRect(185, 76, 42, 67);
             g.SetColor(TM_FRAME);
-            foreach (int y in new[] { 92, 109, 126 })
+            foreach (int y in TM_COUNT_RULES)
             {
                 g.FillRect(132, y, 96, 1);
             }
-            string[] labels = { TEAMINFO_MEMBERS, TEAMINFO_BOOSTERS, TEAMINFO_LEAGUE_WINS, TEAMINFO_TOURNAMENT_WINS };
+            string[] labels = TM_COUNT_LABELS;
             for (int i = 0; i < labels.Length; i++)
             {
                 int y = 79 + 17 * i;
@@ -180,14 +233,14 @@ namespace game.screens.players
                         break;
                     default:
                         int titles = u.victoryNum_[i == 2 ? UserData.VICTORYNUM_LEAGUE : UserData.VICTORYNUM_TOURNAMENT];
-                        TeamInfo_fit(g, LT(TEAMINFO_TIMES, titles), 207, y, AppData.COLOR_BLACK, 10, 39, TOP_CENTER);
+                        TeamInfo_fit(g, TitlesText(i - 2, titles), 207, y, AppData.COLOR_BLACK, 10, 39, TOP_CENTER);
                         break;
                 }
             }
 
             // the club's rows: rating, fans, cheering, sponsors
-            string[] rows = { TEAMINFO_TEAMEVA, TEAMINFO_FANS, TEAMINFO_ASSIST, TEAMINFO_SPONSORS };
-            int[] rowY = { 148, 165, 182, 204 };
+            string[] rows = TM_CLUB_ROWS;
+            int[] rowY = TM_CLUB_ROW_Y;
             for (int i = 0; i < rows.Length; i++)
             {
                 int y = rowY[i];
@@ -214,16 +267,17 @@ namespace game.screens.players
         }
 
         // "<k> companies  match bonus" and the sum of their bonuses, centred together on x 150.
-        private static void Draw_teamInfo_sponsorLine(Graphics g, int y)
+        private void Draw_teamInfo_sponsorLine(Graphics g, int y)
         {
             AppData hub = AppData.GetInstance();
-            long[] sponsors = UserData.Get_contractSponsorIncome();
-            int digits = AppData.GetFig(sponsors[1]);
-            string text = LT(TEAMINFO_SPONSOR_LINE, sponsors[0]);
+            UserData.Get_contractSponsorIncome(out long count, out long income);
+            int digits = AppData.GetFig(income);
+            string from = LT(TEAMINFO_SPONSOR_LINE);
+            string text = sponsorLine_.Holds(from, count) ? sponsorLine_.Text : sponsorLine_.Keep(LT(TEAMINFO_SPONSOR_LINE, count), from, count);
             int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 10, 130 - 8 * digits, 7));
             int h = (8 * digits + StyledText.Get_strLen(g, text, size) + 16) / 2;
             StyledText.DrawString_colorAndFontSize(g, text, 150 - h, y + (10 - size) / 2, AppData.COLOR_BLACK, size, TOP_LEFT);
-            hub.Draw_money(g, 150 + h, y, sponsors[1], TM_NUM_WHITE, Graphics.ANCHOR_RIGHT);
+            hub.Draw_money(g, 150 + h, y, income, TM_NUM_WHITE, Graphics.ANCHOR_RIGHT);
         }
 
         private static int Opaque(int rgb) => unchecked((int)0xFF000000) | (rgb & 0xFFFFFF);
@@ -244,7 +298,7 @@ namespace game.screens.players
             g.SetColor(TM_MIDLINE);
             g.FillRect(142, 51, 1, 107);
             g.SetColor(TM_RULE);
-            foreach (int y in new[] { 68, 86, 104, 122, 140 })
+            foreach (int y in TM_MONEY_RULES)
             {
                 g.FillRect(10, y, 220, 1);
             }
@@ -254,10 +308,10 @@ namespace game.screens.players
             for (int row = 0; row < UserData.RECORD_NAME.Length; row++)
             {
                 int y = 54 + 18 * row;
-                long[] r = Get_incomeRecord(u, page, month, row);
+                Get_incomeRecord(u, page, month, row, out long income, out long expense);
                 TeamInfo_fit(g, LT(UserData.RECORD_NAME[row]), 14, y, AppData.COLOR_BLACK, 12, 54, TOP_LEFT);
-                hub.Draw_money(g, 139, y + 1, r[0], TM_NUM_IN, Graphics.ANCHOR_RIGHT);
-                hub.Draw_money(g, 227, y + 1, r[1], TM_NUM_OUT, Graphics.ANCHOR_RIGHT);
+                hub.Draw_money(g, 139, y + 1, income, TM_NUM_IN, Graphics.ANCHOR_RIGHT);
+                hub.Draw_money(g, 227, y + 1, expense, TM_NUM_OUT, Graphics.ANCHOR_RIGHT);
             }
             long total = Get_incomeProfit(u, page, month);
             bool negative = total < 0;
@@ -272,7 +326,7 @@ namespace game.screens.players
             hub.Draw_count4(g, 72, 189, Get_teamInfo_spectators(u, year, month), TM_NUM_IN, Graphics.ANCHOR_LEFT);
 
             // the two window characters, the captain and two cheering figures
-            int[] xs = { 141, 160, 179, 198, 217 };
+            int[] xs = TM_FIGURE_XS;
             foreach (int x in xs)
             {
                 Windows.Draw_shadow(g, x, 222);

@@ -144,6 +144,42 @@ namespace game.tests.screens.players
             Assert.Equal(Club.playerParam1, Club.Get_userTeamData().warP_paramPhysical_.Take(PlayerData.PARAM_MAX));
         }
 
+        // The overview's texts are kept from frame to frame: a match won, a title taken, a sponsor signed or
+        // another page while it stands shows at once.
+        [Fact]
+        public void The_overviews_kept_texts_follow_the_record_the_titles_the_sponsors_and_the_page()
+        {
+            Club.matchResult_[UserData.MATCHRESULT_WIN] = 3;
+            Club.matchResult_[UserData.MATCHRESULT_LOSE] = 1;
+            Club.victoryNum_[UserData.VICTORYNUM_TOURNAMENT] = 0;
+            SubForm info = OpenFromMenu();
+            var screen = (TeamInfoScreen)info.Screen!;
+            Assert.Same(screen.Get_teamInfoRecord(3, 1), screen.Get_teamInfoRecord(3, 1));
+            Assert.True(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_RECORD, "4\t3\t1")), AllTexts());
+
+            Club.matchResult_[UserData.MATCHRESULT_WIN] = 4;
+            Club.victoryNum_[UserData.VICTORYNUM_TOURNAMENT] = 1;
+            SponsorData sponsor = Hub.sponsorData_.First(s => s != null && s.state_ != SponsorData.STATE_CONTRACT);
+            int state = sponsor.state_;
+            try
+            {
+                int signed = Hub.sponsorData_.Count(s => s != null && s.state_ == SponsorData.STATE_CONTRACT);
+                sponsor.state_ = SponsorData.STATE_CONTRACT;
+                Rig.Frames(1);
+                Assert.True(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_RECORD, "5\t4\t1")), AllTexts());
+                Assert.True(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_TIMES, 1)), AllTexts());
+                Assert.True(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_SPONSOR_LINE, signed + 1)), AllTexts());
+            }
+            finally
+            {
+                sponsor.state_ = state;
+            }
+            Rig.Press(Canvas.KEY_RIGHT);
+            Rig.Frames(1);
+            Assert.Equal(1, info.page_);
+            Assert.True(Rig.Drew(Title(1)), AllTexts());
+        }
+
         [Fact]
         public void With_no_match_played_the_record_reads_nothing_and_the_results_page_lists_nothing_with_the_cursor_at_zero()
         {

@@ -41,6 +41,65 @@ namespace game.screens.club
 
         /// <summary>The picture frame of the facility, the parameter rows' rule, the light band and its blue rule.</summary>
         private static readonly int TI_FRAME = Graphics.GetColorOfRGB(102, 137, 229);
+
+        // The facility page's parameter rows and the points it yields, read every frame and made once.
+        private static readonly int[] TI_PARAM_ROWS = { Tenant.TENANTPARAM_USEINCOME, Tenant.TENANTPARAM_POPULAR, Tenant.TENANTPARAM_STOCK, Tenant.TENANTPARAM_UPKEEP };
+        private static readonly int[] TI_POINT_KINDS = { Tenant.TENANTPARAM_RP_SATISFY, Tenant.TENANTPARAM_RP_TRAINING, Tenant.TENANTPARAM_RP_SHOPPING, Tenant.TENANTPARAM_BASKETEXP };
+
+        // The paged title, the stock's "stock/max" and the court colour's caption as last joined, with what they
+        // were joined from: the page is drawn every frame and its texts joined again only when these change.
+        private string? title_, titleFrom_, stockText_, colorText_, colorFrom_;
+        private int titlePage_ = -1, titleCount_ = -1, stock_ = -1, stockMax_ = -1, color_ = -1;
+
+        // The value a chooser's arrows also write (the chooser's row), one kept array for each row.
+        private readonly System.Collections.Generic.Dictionary<int, int[]> chooserValues_ = new System.Collections.Generic.Dictionary<int, int[]>();
+
+        /// <summary>The window's title, with " page/pages" from two facilities on, kept until the page, the pages or the language change.</summary>
+        public string Get_tenantInfoTitle(int page, int count)
+        {
+            string from = count > 1 ? LT(TENANTINFO_TITLE_PAGED) : LT(TENANTINFO_TITLE);
+            if (title_ == null || !ReferenceEquals(from, titleFrom_) || page != titlePage_ || count != titleCount_)
+            {
+                title_ = count > 1
+                    ? LT(TENANTINFO_TITLE_PAGED, " " + (page + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture))
+                    : from;
+                (titleFrom_, titlePage_, titleCount_) = (from, page, count);
+            }
+            return title_;
+        }
+
+        /// <summary>The stock's "stock/max", kept until either changes.</summary>
+        public string Get_tenantInfoStock(int stock, int max)
+        {
+            if (stockText_ == null || stock != stock_ || max != stockMax_)
+            {
+                stockText_ = stock.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+                (stock_, stockMax_) = (stock, max);
+            }
+            return stockText_;
+        }
+
+        // The court design's colour caption, kept until the design or the language changes.
+        private string ColorText(int design)
+        {
+            string from = LT(TENANTINFO_COLOR);
+            if (colorText_ == null || !ReferenceEquals(from, colorFrom_) || design != color_)
+            {
+                colorText_ = LT(TENANTINFO_COLOR, design + 1);
+                (colorFrom_, color_) = (from, design);
+            }
+            return colorText_;
+        }
+
+        private int[] ChooserValue(int selectId)
+        {
+            if (!chooserValues_.TryGetValue(selectId, out int[]? value))
+            {
+                value = new[] { GameView.VALUE_SELECT | selectId };
+                chooserValues_.Add(selectId, value);
+            }
+            return value;
+        }
         private static readonly int TI_ROW_RULE = Graphics.GetColorOfRGB(195, 219, 255);
         internal static readonly int TI_BAND = Graphics.GetColorOfRGB(237, 240, 247);
         private static readonly int TI_BLUE = Graphics.GetColorOfRGB(71, 131, 245);
@@ -85,12 +144,7 @@ namespace game.screens.club
             }
             bool court = row.IsData_practiceGround();
             int count = facilities_?.Count ?? 0;
-            string title = LT(TENANTINFO_TITLE);
-            if (count > 1)
-            {
-                string pos = " " + (Math.Max(0, Form.page_) + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture);
-                title = LT(TENANTINFO_TITLE_PAGED, pos);
-            }
+            string title = Get_tenantInfoTitle(Math.Max(0, Form.page_), count);
             hub.Draw_window(g, TENANTINFO_W, TENANTINFO_H, 0, title, 0, true, 0);
             if (count > 1 && (!court || Form.select_ == TENANTINFO_SELECTID_USEITEM))
             {
@@ -186,7 +240,7 @@ namespace game.screens.club
 
             // four parameter rows: price, popularity, stock, upkeep
             int px = ox + 94;
-            int[] ids = { Tenant.TENANTPARAM_USEINCOME, Tenant.TENANTPARAM_POPULAR, Tenant.TENANTPARAM_STOCK, Tenant.TENANTPARAM_UPKEEP };
+            int[] ids = TI_PARAM_ROWS;
             for (int i = 0; i < ids.Length; i++)
             {
                 int y = oy + 17 * i;
@@ -208,7 +262,7 @@ namespace game.screens.club
                     {
                         int stock = t != null ? t.Get_stock() : value;
                         int max = t != null ? t.Get_stockMax() : value;
-                        string text = stock.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+                        string text = Get_tenantInfoStock(stock, max);
                         StyledText.DrawString_colorAndFontSize(g, text, rx, y + 1, Windows.SC_WINDOW_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                         break;
                     }
@@ -227,7 +281,7 @@ namespace game.screens.club
             int bx = ox + 96, by = oy + 75;
             Pictures.Fill(g, bx, by, 111, 44, TI_BAND);
             StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_POINTS), bx + 4, by + 2, TI_BLUE, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            int[] kinds = { Tenant.TENANTPARAM_RP_SATISFY, Tenant.TENANTPARAM_RP_TRAINING, Tenant.TENANTPARAM_RP_SHOPPING, Tenant.TENANTPARAM_BASKETEXP };
+            int[] kinds = TI_POINT_KINDS;
             for (int k = 0; k < kinds.Length; k++)
             {
                 int x = bx + 4 + 56 * (k % 2), y = by + 14 + 15 * (k / 2);
@@ -315,7 +369,7 @@ namespace game.screens.club
                 g.PopClip();
             }
             int cy = oy + 118;
-            Draw_tenantInfo_chooser(g, ox + 6, cy, 58, LT(TENANTINFO_COLOR, design.practiceCoatId_ + 1), TENANTINFO_SELECTID_COATGROUND,
+            Draw_tenantInfo_chooser(g, ox + 6, cy, 58, ColorText(design.practiceCoatId_), TENANTINFO_SELECTID_COATGROUND,
                 GameView.VALUE_PAGE3 | Pictures.Mod(design_ - 1, n), GameView.VALUE_PAGE3 | Pictures.Mod(design_ + 1, n));
 
             // the club's practice policy
@@ -391,10 +445,10 @@ namespace game.screens.club
             Pictures.DrawSebOwn(g, x + w + 2, y + 4, Hub.resCom_, Windows.RESCOM_SEB_TITLE_ARROW, 1);
             GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, x, y, w, 18, GameView.VALUE_SELECT | selectId);
             TouchOption left = TouchOption.Create();
-            left.extendValues = new[] { GameView.VALUE_SELECT | selectId };
+            left.extendValues = ChooserValue(selectId);
             GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, x - 30, y - 2, 30, 22, leftValue, left);
             TouchOption right = TouchOption.Create();
-            right.extendValues = new[] { GameView.VALUE_SELECT | selectId };
+            right.extendValues = ChooserValue(selectId);
             GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, x + w, y - 2, 30, 22, rightValue, right);
             if (Form.select_ == selectId)
             {

@@ -1,6 +1,7 @@
 using System;
 using game.tests.data;
 using Xunit;
+using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.screens.club;
@@ -27,6 +28,35 @@ namespace game.tests.screens.club
             Assert.Equal(pages, TenantInfoScreen.PageCount(null, entries));
             // before its set-up the screen has no entries: the first page alone
             Assert.Equal(1, new SubForm(SubForm.TYPE_TENANT_INFO, new TenantInfoArgs(null, null)).TenantInfo().Get_tenantInfo_pageNum());
+        }
+
+        // The title and the stock are joined once and kept from frame to frame: another page, another count of
+        // pages, another stock or another language joins them again.
+        [Fact]
+        public void TheKeptTitleAndStockFollowThePageThePagesTheStockAndTheLanguage()
+        {
+            TenantInfoScreen s = new SubForm(SubForm.TYPE_TENANT_INFO, new TenantInfoArgs(null, null)).TenantInfo();
+            Assert.Equal(Texts.LT(TenantInfoScreen.TENANTINFO_TITLE), s.Get_tenantInfoTitle(0, 1));
+            string first = s.Get_tenantInfoTitle(0, 3);
+            Assert.Equal(Texts.LT(TenantInfoScreen.TENANTINFO_TITLE_PAGED, " 1/3"), first);
+            Assert.Same(first, s.Get_tenantInfoTitle(0, 3));
+            Assert.Equal(Texts.LT(TenantInfoScreen.TENANTINFO_TITLE_PAGED, " 2/3"), s.Get_tenantInfoTitle(1, 3));
+            Assert.Equal(Texts.LT(TenantInfoScreen.TENANTINFO_TITLE_PAGED, " 2/4"), s.Get_tenantInfoTitle(1, 4));
+
+            string stock = s.Get_tenantInfoStock(4, 10);
+            Assert.Equal("4/10", stock);
+            Assert.Same(stock, s.Get_tenantInfoStock(4, 10));
+            Assert.Equal("3/10", s.Get_tenantInfoStock(3, 10));
+            Assert.Equal("3/12", s.Get_tenantInfoStock(3, 12));
+
+            string japanese = s.Get_tenantInfoTitle(1, 4);
+            using (new game.tests.support.EnglishTexts())
+            {
+                string english = s.Get_tenantInfoTitle(1, 4);
+                Assert.NotEqual(japanese, english);
+                Assert.Equal(Texts.LT(TenantInfoScreen.TENANTINFO_TITLE_PAGED, " 2/4"), english);
+            }
+            Assert.Equal(japanese, s.Get_tenantInfoTitle(1, 4));
         }
 
         [Fact]

@@ -375,17 +375,19 @@ namespace game.render
                 {
                     g.DrawImage(back, ox - back.GetWidth() / 2, oy - back.GetHeight() / 2);
                 }
-                int[][] p = new int[6][];
+                // each axis's point, worked out on the stack: the graph is drawn every frame
+                Span<int> px = stackalloc int[6], py = stackalloc int[6];
                 for (int i = 0; i < 6; i++)
                 {
                     int v = GameUtil.RateConvert(frame, 0, MENUGRAPH_FRAMES, param1[i], param2[i], true);
                     int x = MENUGRAPH_POINTPOS[i][0], y = MENUGRAPH_POINTPOS[i][1];
-                    p[i] = new[] { GameUtil.RateConvert(v, 0, 1000, x / 5, x, true), GameUtil.RateConvert(v, 0, 1000, y / 5, y, true) };
+                    px[i] = GameUtil.RateConvert(v, 0, 1000, x / 5, x, true);
+                    py[i] = GameUtil.RateConvert(v, 0, 1000, y / 5, y, true);
                 }
                 for (int i = 0; i < 6; i++)
                 {
                     int j = (i + 1) % 6;
-                    g.FillTriangle(ox + p[i][0], oy + p[i][1], ox + p[j][0], oy + p[j][1], ox, oy, MENUGRAPH_COLOR);
+                    g.FillTriangle(ox + px[i], oy + py[i], ox + px[j], oy + py[j], ox, oy, MENUGRAPH_COLOR);
                 }
             }
         }

@@ -304,7 +304,13 @@ namespace venmar.graphics
             {
                 return;
             }
-            Offscreen[] targets = offscreenList_.ToArray();
+            RenderTargets(offscreenList_.ToArray());
+        }
+
+        // The frame of the targets there are. Apart from the check above, because the ordering's delegate holds the
+        // targets: the object it keeps them in is made as this method starts, and a frame without targets makes none.
+        private static void RenderTargets(Offscreen[] targets)
+        {
             foreach (Offscreen o in targets) o.LateUpdate();
             var ordered = new List<Offscreen>(targets);
             // a stable order: by camera depth, then creation

@@ -34,6 +34,20 @@ namespace venmar.tests.Targets
             Assert.Equal(-100, o.camera_.Depth);
         }
 
+        // The frame loop runs this every frame, and most frames have no target: those must make nothing.
+        [Fact]
+        public void AFrameWithoutTargets_AllocatesNothing()
+        {
+            using var f = new OffscreenFixture();
+            O.RenderFrame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                O.RenderFrame();
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
         [Fact]
         public void AnUnchangedLayout_KeepsTheTexture_AChangedOneReplacesIt()
         {

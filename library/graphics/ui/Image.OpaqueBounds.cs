@@ -6,15 +6,18 @@ namespace venmar.ui
 {
     // Where a block of the picture holds anything but fully transparent texels: a sprite piece cut from a cell
     // of a shared layout is mostly empty, and a quad drawn over only the part that shows touches far fewer
-    // pixels. The picture's alpha is read once (a bit a texel) the first time a block is asked about, and each
-    // block's answer is kept; a write to the picture through this object forgets them.
+    // pixels. And whether a block is opaque all over: what it is drawn over does not show. The picture's alpha
+    // is read once (two bits a texel) the first time a block is asked about, and each block's answer is kept;
+    // a write to the picture through this object forgets them.
     public partial class Image
     {
-        // a bit a texel, rows from the top, set where alpha is above 0; the picture's size it was read at
-        private ulong[]? opaqueMask_;
+        // a bit a texel, rows from the top, set where alpha is above 0, and where it is 1; the picture's size they were read at
+        private ulong[]? opaqueMask_, solidMask_;
         private int maskWidth_, maskHeight_, maskStride_;
         // the blocks asked about (x, y, w, h packed) and their bounds (left, top, right, bottom packed; EMPTY_BOUNDS)
         private Dictionary<long, long>? opaqueBlocks_;
+        // the blocks asked about whether they are opaque all over
+        private Dictionary<long, bool>? solidBlocks_;
 
         private const long EMPTY_BOUNDS = -1;
 
@@ -30,11 +33,11 @@ namespace venmar.ui
             top = y;
             right = x + w;
             bottom = y + h;
-            if (x < 0 || y < 0 || w <= 0 || h <= 0 || x + w > width_ || y + h > height_ || x + w > 0xFFFF || y + h > 0xFFFF)
+            if (!InPicture(x, y, w, h))
             {
                 return false;
             }
-            long key = ((long)x << 48) | ((long)y << 32) | ((long)w << 16) | (long)h;
+            long key = BlockKey(x, y, w, h);
             if (opaqueBlocks_ != null && opaqueBlocks_.TryGetValue(key, out long known))
             {
                 return Unpack(known, x, y, out left, out top, out right, out bottom);
@@ -48,6 +51,49 @@ namespace venmar.ui
             opaqueBlocks_[key] = bounds;
             return Unpack(bounds, x, y, out left, out top, out right, out bottom);
         }
+
+        /// <summary>
+        /// Whether every texel of the block (x, y, w, h) is fully opaque and the picture is drawn from a texture
+        /// taken texel by texel (no filter mixes in the texels around the block): whatever the block is drawn
+        /// over, nothing of it shows. False when the texels cannot be read or the block does not lie within the picture.
+        /// </summary>
+        public bool IsOpaqueBlock(int x, int y, int w, int h)
+        {
+            ITexture? texture = AtlasImage(out _, out _)?.image_ ?? image_;
+            if (texture == null || texture.Filter != FilterMode.Point || !InPicture(x, y, w, h))
+            {
+                return false;
+            }
+            long key = BlockKey(x, y, w, h);
+            if (solidBlocks_ != null && solidBlocks_.TryGetValue(key, out bool known))
+            {
+                return known;
+            }
+            if (!ReadOpaqueMask())
+            {
+                return false;
+            }
+            bool solid = true;
+            for (int row = y; row < y + h && solid; row++)
+            {
+                for (int col = x; col < x + w; col++)
+                {
+                    if ((solidMask_![row * maskStride_ + (col >> 6)] & (1UL << (col & 63))) == 0)
+                    {
+                        solid = false;
+                        break;
+                    }
+                }
+            }
+            solidBlocks_ ??= new Dictionary<long, bool>();
+            solidBlocks_[key] = solid;
+            return solid;
+        }
+
+        private bool InPicture(int x, int y, int w, int h) => x >= 0 && y >= 0 && w > 0 && h > 0 && x + w <= width_ && y + h <= height_
+            && x + w <= 0xFFFF && y + h <= 0xFFFF;
+
+        private static long BlockKey(int x, int y, int w, int h) => ((long)x << 48) | ((long)y << 32) | ((long)w << 16) | (long)h;
 
         private static bool Unpack(long bounds, int x, int y, out int left, out int top, out int right, out int bottom)
         {
@@ -72,7 +118,9 @@ namespace venmar.ui
                 return true;
             }
             opaqueBlocks_?.Clear();
+            solidBlocks_?.Clear();
             opaqueMask_ = null;
+            solidMask_ = null;
             int w = width_, h = height_;
             if (w <= 0 || h <= 0)
             {
@@ -85,18 +133,25 @@ namespace venmar.ui
             }
             int stride = (w + 63) >> 6;
             var mask = new ulong[stride * h];
+            var solid = new ulong[stride * h];
             for (int row = 0; row < h; row++)
             {
                 int from = row * w;
                 for (int col = 0; col < w; col++)
                 {
-                    if (colours[from + col].a > 0f)
+                    float a = colours[from + col].a;
+                    if (a > 0f)
                     {
                         mask[row * stride + (col >> 6)] |= 1UL << (col & 63);
+                    }
+                    if (a >= 1f)
+                    {
+                        solid[row * stride + (col >> 6)] |= 1UL << (col & 63);
                     }
                 }
             }
             opaqueMask_ = mask;
+            solidMask_ = solid;
             maskWidth_ = w;
             maskHeight_ = h;
             maskStride_ = stride;
@@ -146,7 +201,9 @@ namespace venmar.ui
         private void ForgetOpaqueBounds()
         {
             opaqueMask_ = null;
+            solidMask_ = null;
             opaqueBlocks_?.Clear();
+            solidBlocks_?.Clear();
         }
     }
 }

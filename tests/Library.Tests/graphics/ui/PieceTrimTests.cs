@@ -171,6 +171,24 @@ namespace venmar.tests.Drawing
             Assert.Equal((SHOWN_LEFT, SHOWN_TOP, 15, 15), (l, t, r, b));
         }
 
+        [Fact]
+        public void A_block_is_opaque_all_over_only_when_each_of_its_texels_is_and_its_texels_are_taken_one_by_one()
+        {
+            using ScreenContext s = new ScreenContext();
+            Image image = Picture(s, false);
+            Assert.True(image.IsOpaqueBlock(SHOWN_LEFT, SHOWN_TOP + 1, SHOWN_RIGHT - SHOWN_LEFT, SHOWN_BOTTOM - SHOWN_TOP - 1));
+            // its top row is translucent, the texels around it transparent
+            Assert.False(image.IsOpaqueBlock(SHOWN_LEFT, SHOWN_TOP, SHOWN_RIGHT - SHOWN_LEFT, 2));
+            Assert.False(image.IsOpaqueBlock(SHOWN_LEFT, SHOWN_TOP + 1, SHOWN_RIGHT - SHOWN_LEFT + 1, 2));
+            Assert.False(image.IsOpaqueBlock(SHOWN_LEFT, SHOWN_TOP + 1, 20, 2));
+            image.GetImage()!.Filter = FilterMode.Bilinear;
+            Assert.False(image.IsOpaqueBlock(SHOWN_LEFT, SHOWN_TOP + 1, 2, 2));
+            image.GetImage()!.Filter = FilterMode.Point;
+            image.SetPixels(SHOWN_LEFT, SHOWN_TOP + 1, 1, 1, new[] { new EngineColor(0f, 0f, 0f, 0.5f) }, 0);
+            Assert.False(image.IsOpaqueBlock(SHOWN_LEFT, SHOWN_TOP + 1, 2, 2));
+            Assert.True(image.IsOpaqueBlock(SHOWN_LEFT + 1, SHOWN_TOP + 1, 2, 2));
+        }
+
         public static IEnumerable<object[]> States()
         {
             ShaderState Blended() => new ShaderState

@@ -21,6 +21,9 @@ namespace venmar.ui
 
         private const long EMPTY_BOUNDS = -1;
 
+        // Texels read at a time for the alpha bits (their colours stay under the large-object heap's threshold).
+        private const int MASK_STRIP_TEXELS = 4096;
+
         /// <summary>
         /// The smallest rectangle of the block (x, y, w, h), in the picture's texels from its top left, outside
         /// which every texel of the block is fully transparent: [left, right) × [top, bottom), empty (left ==
@@ -122,31 +125,42 @@ namespace venmar.ui
             opaqueMask_ = null;
             solidMask_ = null;
             int w = width_, h = height_;
-            if (w <= 0 || h <= 0)
-            {
-                return false;
-            }
-            EngineColor[]? colours = GetPixels(0, 0, w, h, null, 0);
-            if (colours == null || colours.Length < w * h)
+            // without a texture of its own or an atlas's there are no texels to read
+            if (w <= 0 || h <= 0 || (AtlasImage(out _, out _)?.image_ ?? image_) == null)
             {
                 return false;
             }
             int stride = (w + 63) >> 6;
             var mask = new ulong[stride * h];
             var solid = new ulong[stride * h];
-            for (int row = 0; row < h; row++)
+            // read a few rows at a time: the colours of a whole sheet at once would be a large passing array
+            int strip = Math.Max(1, MASK_STRIP_TEXELS / w);
+            EngineColor[]? colours = null;
+            for (int top = 0; top < h; top += strip)
             {
-                int from = row * w;
-                for (int col = 0; col < w; col++)
+                int rows = Math.Min(strip, h - top);
+                if (colours == null || colours.Length != rows * w)
                 {
-                    float a = colours[from + col].a;
-                    if (a > 0f)
+                    colours = new EngineColor[rows * w];
+                }
+                if (GetPixels(0, top, w, rows, colours, 0) == null)
+                {
+                    return false;
+                }
+                for (int r = 0; r < rows; r++)
+                {
+                    int row = top + r, from = r * w;
+                    for (int col = 0; col < w; col++)
                     {
-                        mask[row * stride + (col >> 6)] |= 1UL << (col & 63);
-                    }
-                    if (a >= 1f)
-                    {
-                        solid[row * stride + (col >> 6)] |= 1UL << (col & 63);
+                        float a = colours[from + col].a;
+                        if (a > 0f)
+                        {
+                            mask[row * stride + (col >> 6)] |= 1UL << (col & 63);
+                        }
+                        if (a >= 1f)
+                        {
+                            solid[row * stride + (col >> 6)] |= 1UL << (col & 63);
+                        }
                     }
                 }
             }

@@ -458,7 +458,7 @@ namespace game.screens
                 DrawBackgrounds(g, outer, g.GetMatrix(null));
                 pictured = false;
             }
-            pictured = pictured && g.DrawPicture(still_);
+            pictured = pictured && LayStill(g, outer);
             HubDrawing.BeginPlayerLookup();
             try
             {
@@ -468,6 +468,39 @@ namespace game.screens
             {
                 HubDrawing.EndPlayerLookup();
             }
+        }
+
+        /// <summary>
+        /// Rows from the view's top that the screen paints over with opaque pixels after the map (the top bar's),
+        /// set for each frame before the map is drawn: the still picture is not laid there.
+        /// </summary>
+        public int CoveredTop { get; set; }
+
+        // The matrix the still picture's part is laid under (kept from frame to frame).
+        private readonly Matrix layZoom_ = new Matrix();
+
+        // The still picture laid over the view but the covered rows at its top, which nothing of the map shows
+        // through; false when it could not be laid.
+        private bool LayStill(Graphics g, Matrix outer)
+        {
+            int top = Math.Clamp(CoveredTop, 0, VIEW_H);
+            if (top > 0)
+            {
+                Matrix zoom = g.GetMatrix(layZoom_);
+                g.SetMatrix(outer);
+                try
+                {
+                    if (g.DrawPictureWithin(still_, 0, top, VIEW_W, VIEW_H - top))
+                    {
+                        return true;
+                    }
+                }
+                finally
+                {
+                    g.SetMatrix(zoom);
+                }
+            }
+            return g.DrawPicture(still_);
         }
 
         // The characters' frames between the records of other kinds, drawn together (in the immediate mode,

@@ -109,6 +109,31 @@ namespace game.screens
             Icons.Draw_icon(g, iconX, 5, Icons.ICON_MONEY, 0, null);
         }
 
+        /// <summary>The top bar's height: the bar picture's rows.</summary>
+        public const int TOPBAR_H = 24;
+
+        /// <summary>
+        /// The rows from the view's top that the top bar paints across the view with opaque pixels, whatever was
+        /// drawn there before it: its height when every block of the bar picture that <see cref="Draw_topBarPicture"/>
+        /// lays is opaque all over and the context draws pictures as they are (no blend colour, full strength);
+        /// 0 otherwise.
+        /// </summary>
+        public int OpaqueRows(Graphics g)
+        {
+            Image? bar = Hub.resCom_?.GetImage(RESCOM_IMG_TOPBAR);
+            if (bar == null || bar.GetAlpha() < 255 || (bar.standardWidth_ > 0 && bar.standardWidth_ != bar.GetWidth())
+                || (bar.standardHeight_ > 0 && bar.standardHeight_ != bar.GetHeight())
+                || g.GetBlendMode() != Graphics.BLEND_NONE || g.GetRenderModeOperator() != Graphics.OP_REPL || g.GetRenderModeSrcRatio() < 255)
+            {
+                return 0;
+            }
+            bool opaque = VIEW_W <= 240
+                ? bar.IsOpaqueBlock(0, 0, 99, TOPBAR_H) && bar.IsOpaqueBlock(99, 0, 32, TOPBAR_H) && bar.IsOpaqueBlock(131, 0, 109, TOPBAR_H)
+                : bar.IsOpaqueBlock(0, 0, TOPBAR_LEFT_W, TOPBAR_H) && bar.IsOpaqueBlock(TOPBAR_FILL_X, 0, TOPBAR_FILL_W, TOPBAR_H)
+                    && bar.IsOpaqueBlock(TOPBAR_RIGHT_X, 0, 240 - TOPBAR_RIGHT_X, TOPBAR_H);
+            return opaque ? TOPBAR_H : 0;
+        }
+
         /// <summary>The bar picture's columns drawn as they are on a wide view: the season's bezel, the date panel and the gauge's slot.</summary>
         public const int TOPBAR_LEFT_W = 127;
         /// <summary>The bar picture's plain stretch between the gauge's slot and the money panel, one period of its stripes.</summary>
@@ -128,19 +153,19 @@ namespace game.screens
             if (a <= 240)
             {
                 int l = (a - 32) * 99 / 208;
-                g.DrawScaledImage(bar, 0, 0, l, 24, 0, 0, 99, 24);
-                g.DrawImage(bar, l, 0, 99, 0, 32, 24);
-                g.DrawScaledImage(bar, l + 32, 0, a - l - 32, 24, 131, 0, 109, 24);
+                g.DrawScaledImage(bar, 0, 0, l, TOPBAR_H, 0, 0, 99, TOPBAR_H);
+                g.DrawImage(bar, l, 0, 99, 0, 32, TOPBAR_H);
+                g.DrawScaledImage(bar, l + 32, 0, a - l - 32, TOPBAR_H, 131, 0, 109, TOPBAR_H);
                 return;
             }
             int rightW = 240 - TOPBAR_RIGHT_X;
-            g.DrawImage(bar, 0, 0, 0, 0, TOPBAR_LEFT_W, 24);
+            g.DrawImage(bar, 0, 0, 0, 0, TOPBAR_LEFT_W, TOPBAR_H);
             int end = a - rightW;
             for (int x = TOPBAR_LEFT_W; x < end; x += TOPBAR_FILL_W)
             {
-                g.DrawImage(bar, x, 0, TOPBAR_FILL_X, 0, Math.Min(TOPBAR_FILL_W, end - x), 24);
+                g.DrawImage(bar, x, 0, TOPBAR_FILL_X, 0, Math.Min(TOPBAR_FILL_W, end - x), TOPBAR_H);
             }
-            g.DrawImage(bar, end, 0, TOPBAR_RIGHT_X, 0, rightW, 24);
+            g.DrawImage(bar, end, 0, TOPBAR_RIGHT_X, 0, rightW, TOPBAR_H);
         }
 
         /// <summary>The y of the week gauge's marker: 2 at the week's start, 20 at its end.</summary>

@@ -119,6 +119,9 @@ namespace game.screens
                 g.SetColor(VIEW_BACK);
                 g.FillRect(0, 0, VIEW_W, VIEW_H);
             }
+            // the top bar paints its rows over whatever lies there: the map's still picture and the tint leave them out
+            int covered = Math.Clamp(TopBar.OpaqueRows(g), 0, VIEW_H);
+            Layers.CoveredTop = covered;
             g.PushClip();
             try
             {
@@ -129,7 +132,7 @@ namespace game.screens
             {
                 g.PopClip();
             }
-            Draw_timeTint(g, 0, 0, VIEW_W, VIEW_H);
+            Draw_timeTint(g, 0, covered, VIEW_W, VIEW_H - covered);
             errLine_ = 11;
             GameView.AddDelayTouches(g);
 

@@ -62,6 +62,33 @@ namespace game.view
             }
         }
 
+        /// <summary>
+        /// The pad's background below the view (the full keypad's or the plain strip's, as <see cref="DrawPad"/>
+        /// draws it) paints the rows below the view across the pad, when its picture is opaque all over there.
+        /// </summary>
+        public override bool PaintsOpaque(out int x, out int y, out int width, out int height)
+        {
+            GameView view = GameView.GetInstance();
+            int B = y_ + height_ - (view.GetY() + view.GetHeight());
+            int cell = mode_ == MODE_FULL ? TEX_BG_SHOW : TEX_BG_HIDE2_BOTTOM;
+            x = x_;
+            y = y_ + height_ - B;
+            width = width_;
+            height = B;
+            return (mode_ == MODE_FULL || mode_ == MODE_PLAIN) && B >= 1 && IsOpaqueCell(cell);
+        }
+
+        // Whether the cell's block of its picture, as DrawScaledImage takes it, is opaque all over.
+        private static bool IsOpaqueCell(int imgId)
+        {
+            int[] t = TEXTURES[imgId];
+            int pic = t[0];
+            Image? img = pic < images_.Length ? images_[pic] : null;
+            if (img == null) return false;
+            float r = img.GetWidth() / (float)IMAGE_WIDTH[pic];
+            return img.IsOpaqueBlock((int)(t[3] * r + 0.5f), (int)(t[4] * r + 0.5f), (int)(t[5] * r + 0.5f), (int)(t[6] * r + 0.5f));
+        }
+
         private void DrawPad(Graphics g)
         {
             float ps = scaleRatio_ > 0 ? scaleRatio_ : 75;

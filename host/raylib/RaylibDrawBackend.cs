@@ -366,6 +366,49 @@ namespace host
         }
 
         /// <summary>
+        /// Rows <paramref name="y"/> to y + rows - 1 (counted from the bottom) of columns x to x + width - 1 of a GPU
+        /// texture into the buffer: 8-bit RGBA, or a compact texture's colour numbers (two bytes each, the low byte
+        /// first); false where the driver cannot read a part of a texture (before GL 4.5) or refused it. Reading a
+        /// small block this way spares the whole texture's read-back.
+        /// </summary>
+        internal static bool ReadTextureBlock(Texture2D texture, bool numbers, int x, int y, int width, int height, byte* into)
+        {
+            if (subImage_ == null && !subImageLooked_)
+            {
+                subImageLooked_ = true;
+                if (GlAtLeast(4, 5))
+                {
+                    fixed (byte* name = "glGetTextureSubImage\0"u8)
+                    {
+                        subImage_ = (delegate* unmanaged<uint, int, int, int, int, int, int, int, int, int, int, void*, void>)glXGetProcAddressARB(name);
+                    }
+                }
+            }
+            if (subImage_ == null) return false;
+            Flush();
+            for (int i = 0; i < 16 && glGetError() != 0; i++)
+            {
+            }
+            glPixelStorei(GL_PACK_ALIGNMENT, 1);
+            int bytes = width * height * (numbers ? 2 : 4);
+            subImage_(texture.Id, 0, x, y, 0, width, height, 1, numbers ? GL_RG : GL_RGBA, GL_UNSIGNED_BYTE, bytes, into);
+            return glGetError() == 0;
+        }
+
+        private static delegate* unmanaged<uint, int, int, int, int, int, int, int, int, int, int, void*, void> subImage_;
+        private static bool subImageLooked_;
+
+        // Whether the context's GL version is at least major.minor.
+        private static bool GlAtLeast(int wantMajor, int wantMinor)
+        {
+            byte* version = glGetString(GL_VERSION);
+            string text = version != null ? Marshal.PtrToStringAnsi((IntPtr)version) ?? "" : "";
+            string[] parts = text.Split(' ')[0].Split('.');
+            return parts.Length >= 2 && int.TryParse(parts[0], out int major) && int.TryParse(parts[1], out int minor)
+                && (major > wantMajor || (major == wantMajor && minor >= wantMinor));
+        }
+
+        /// <summary>
         /// The texture of a GL name given new 8-bit RGBA pixels of the size (rows from the bottom), its storage
         /// made anew for them and its channels read as they are: a compact texture made RGBA under its name.
         /// </summary>
@@ -388,10 +431,7 @@ namespace host
             if (copyImage_ == null && !copyLooked_)
             {
                 copyLooked_ = true;
-                byte* version = glGetString(GL_VERSION);
-                string text = version != null ? Marshal.PtrToStringAnsi((IntPtr)version) ?? "" : "";
-                string[] parts = text.Split(' ')[0].Split('.');
-                if (parts.Length >= 2 && int.TryParse(parts[0], out int major) && int.TryParse(parts[1], out int minor) && (major > 4 || (major == 4 && minor >= 3)))
+                if (GlAtLeast(4, 3))
                 {
                     fixed (byte* name = "glCopyImageSubData\0"u8)
                     {

@@ -665,6 +665,35 @@ namespace host
             return pixels_;
         }
 
+        // A small block of a large texture that keeps no CPU copy, read from the GPU alone: the whole texture's
+        // read-back would hold all its pixels for the pass (some 18 MB of a character sheet) to answer for a
+        // few rows. Null where the block is not such a one, this pass already holds the read-back, or the driver
+        // cannot read a part of a texture.
+        private EngineColor[]? ReadGpuBlock(int x, int y, int width, int height)
+        {
+            if (IsRenderTexture || !gpu_ || pixels_ != null || readBack_ != null || width <= 0 || height <= 0) return null;
+            if (x < 0 || y < 0 || x + width > Width || y + height > Height || (long)width * height * 8 > (long)Width * Height) return null;
+            CatchUpRows();
+            if (blocks_.Count > 0) Upload(false);
+            int count = width * height;
+            byte* rgba = (byte*)NativeMemory.Alloc((nuint)((long)count * 4));
+            try
+            {
+                // a compact texture's numbers go into the back half and are looked up from the front, as the whole read does
+                byte* into = compact_ ? rgba + (long)count * 2 : rgba;
+                if (!RaylibDrawBackend.ReadTextureBlock(texture_, compact_, x, y, width, height, into)) return null;
+                if (compact_) ColourTable.Expand(new ReadOnlySpan<ushort>(into, count), new Span<byte>(rgba, count * 4));
+                var block = new EngineColor[count];
+                var p = new ReadOnlySpan<byte>(rgba, count * 4);
+                for (int i = 0; i < count; i++) block[i] = ToColor(p, i * 4);
+                return block;
+            }
+            finally
+            {
+                NativeMemory.Free(rgba);
+            }
+        }
+
         // A large texture's GPU pixels read back (outside the managed heap) for the pass readPass_; null when none.
         private byte* readBack_;
         private int readPass_ = -1;
@@ -847,6 +876,7 @@ namespace host
 
         public EngineColor[] GetPixels(int x, int y, int width, int height)
         {
+            if (ReadGpuBlock(x, y, width, height) is EngineColor[] read) return read;
             ReadOnlySpan<byte> p = Readable();
             var block = new EngineColor[Math.Max(0, width) * Math.Max(0, height)];
             if (p.IsEmpty) return block;

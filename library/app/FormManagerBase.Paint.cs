@@ -69,7 +69,7 @@ namespace venmar.util
                 if (Config.APPLI_TYPE == Config.APPLITYPE_PC && Venmarlib.SteamBg != null && !HidesDesktop(surfaces))
                 {
                     Image? picture = DesktopPicture(g);
-                    if (CoveredRect(surfaces, out int cx, out int cy, out int cw, out int ch)) DrawDesktopBackgroundAround(g, picture, cx, cy, cw, ch);
+                    if (CoveredRect(surfaces, out int cx, out int cy, out int cw, out int ch)) DrawDesktopBackgroundAround(g, picture, cx, cy, cw, ch, surfaces);
                     else if (picture == null || !g.DrawPicture(picture)) DrawDesktopBackground(g);
                 }
                 Joystick.UpdateOnceButtons();
@@ -164,16 +164,37 @@ namespace venmar.util
         // The desktop background where the forms leave it to be seen: the bands of the application area
         // around the covered rectangle (the pattern lies as when drawn whole), laid down as the parts of the
         // background's picture that lie there, or each band under its own clip where the picture cannot be
-        // laid in parts, or tiled when there is none.
-        private static void DrawDesktopBackgroundAround(Graphics g, Image? picture, int x, int y, int cw, int ch)
+        // laid in parts, or tiled when there is none. A band that a surface paints over with opaque pixels
+        // (the pad below the view) is left out: nothing of it would show.
+        private static void DrawDesktopBackgroundAround(Graphics g, Image? picture, int x, int y, int cw, int ch, SurfaceManagerBase? surfaces)
         {
             int w = IApplication.GetWidth(), h = IApplication.GetHeight();
             int top = Math.Clamp(y, 0, h), bottom = Math.Clamp(y + ch, 0, h);
             int left = Math.Clamp(x, 0, w), right = Math.Clamp(x + cw, 0, w);
-            DrawDesktopBackgroundIn(g, picture, 0, 0, w, top);
-            DrawDesktopBackgroundIn(g, picture, 0, bottom, w, h - bottom);
-            DrawDesktopBackgroundIn(g, picture, 0, top, left, bottom - top);
-            DrawDesktopBackgroundIn(g, picture, right, top, w - right, bottom - top);
+            DrawBandUnlessPainted(g, picture, 0, 0, w, top, surfaces);
+            DrawBandUnlessPainted(g, picture, 0, bottom, w, h - bottom, surfaces);
+            DrawBandUnlessPainted(g, picture, 0, top, left, bottom - top, surfaces);
+            DrawBandUnlessPainted(g, picture, right, top, w - right, bottom - top, surfaces);
+        }
+
+        private static void DrawBandUnlessPainted(Graphics g, Image? picture, int x, int y, int w, int h, SurfaceManagerBase? surfaces)
+        {
+            if (w > 0 && h > 0 && !PaintedOpaque(surfaces, x, y, w, h)) DrawDesktopBackgroundIn(g, picture, x, y, w, h);
+        }
+
+        /// <summary>Whether a surface's draw covers the whole rectangle with opaque pixels (<see cref="SurfaceBase.PaintsOpaque"/>).</summary>
+        internal static bool PaintedOpaque(SurfaceManagerBase? surfaces, int x, int y, int w, int h)
+        {
+            if (surfaces == null) return false;
+            foreach (SurfaceBase s in surfaces.surfaceList_)
+            {
+                if (s.PaintsOpaque(out int sx, out int sy, out int sw, out int sh) && sw > 0 && sh > 0
+                    && sx <= x && sy <= y && sx + sw >= x + w && sy + sh >= y + h)
+                {
+                    return true;
+                }
+            }
+            return false;
         }
 
         private static void DrawDesktopBackgroundIn(Graphics g, Image? picture, int x, int y, int w, int h)

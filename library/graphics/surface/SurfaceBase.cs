@@ -191,6 +191,17 @@ namespace venmar.surface
 
         public abstract void RotateClear();
 
+        /// <summary>
+        /// A rectangle of the application area, in its pixels, that the surface's next draw covers with fully
+        /// opaque pixels whatever lies beneath them, so that nothing drawn there before it shows; false when
+        /// there is none.
+        /// </summary>
+        public virtual bool PaintsOpaque(out int x, out int y, out int width, out int height)
+        {
+            x = y = width = height = 0;
+            return false;
+        }
+
         public virtual void OnKeyDown(int key) { }
 
         public virtual void OnKeyDown(int keyCode, KeyEvent evt) { }

@@ -387,6 +387,7 @@ namespace venmar.ui
                     return;
                 }
                 float sx = u * run.Kx + run.Ox, sy = v * run.Ky + run.Oy, sw = w * run.Kx, sh = h * run.Ky;
+                trimPiece_ = quadRun_ && TrimOf(run, texture, u, v, w, h);
                 bool drawn;
                 if (run.Lean)
                 {
@@ -424,8 +425,134 @@ namespace venmar.ui
             }
             finally
             {
+                trimPiece_ = false;
                 sample.Dispose();
             }
+        }
+
+        // A piece of sprite frames drawn together is drawn over the part of its quad that shows: its quad cut
+        // down, under the same mapping of screen to texture, to the piece's texels that are not fully
+        // transparent and a sixteenth of a texel around them (never beyond the whole quad). The pixels it leaves out would
+        // only have taken fully transparent texels, which leave a pixel as it was under the run's pass (see
+        // ClearTexelsLeavePixels); a piece with nothing but such texels is left out.
+        private bool trimPiece_, trimEmpty_;
+        // the part kept, in the texture's coordinates (v from the bottom)
+        private float trimU0_, trimV0_, trimU1_, trimV1_;
+
+        /// <summary>Texels of transparent margin kept around a piece's visible part, so that no edge of the cut quad falls on a visible texel.</summary>
+        public const float TRIM_MARGIN = 1f / 16;
+
+        // Sets the part of the piece (u, v, w, h) of the run's picture that its quad is cut down to; false when the
+        // piece is drawn whole: its texels cannot be read or are taken at another scale or through a filter that
+        // mixes neighbours, or every border row and column of the piece shows something.
+        private bool TrimOf(in PieceRun run, ITexture texture, int u, int v, int w, int h)
+        {
+            if (run.Kx != 1f || run.Ky != 1f || texture.Filter != FilterMode.Point || texture.IsRenderTexture
+                || !run.Image.OpaqueBounds(u, v, w, h, out int left, out int top, out int right, out int bottom))
+            {
+                return false;
+            }
+            if (left == u && top == v && right == u + w && bottom == v + h)
+            {
+                return false;
+            }
+            trimEmpty_ = left >= right || top >= bottom;
+            float tw = texture.Width, th = texture.Height;
+            trimU0_ = (run.Ox + left - TRIM_MARGIN) / tw;
+            trimU1_ = (run.Ox + right + TRIM_MARGIN) / tw;
+            trimV0_ = (th - (run.Oy + bottom + TRIM_MARGIN)) / th;
+            trimV1_ = (th - (run.Oy + top - TRIM_MARGIN)) / th;
+            return true;
+        }
+
+        // The pass of the last quad cut down, and whether a fully transparent texel leaves a pixel as it was under it.
+        private EngineMaterial? trimMaterial_;
+        private bool trimMaterialClear_;
+
+        /// <summary>
+        /// Whether a fragment of a fully transparent texel changes nothing of the target under the state: the
+        /// alpha test drops it, or the texture's alpha (times the vertex alpha) blends it over the target by
+        /// that alpha, with neither depth nor stencil written.
+        /// </summary>
+        public static bool ClearTexelsLeavePixels(ShaderState s)
+        {
+            if (!s.UseTexture || s.Combine == CombineMode.VertexColor)
+            {
+                return false;
+            }
+            if ((s.AlphaTest == AlphaTest.GreaterEqual && s.AlphaRef > 0f) || (s.AlphaTest == AlphaTest.Greater && s.AlphaRef >= 0f))
+            {
+                return true;
+            }
+            // the source's colour goes in by its alpha (its alpha by any factor: it is 0), the target's by 1 where that alpha is 0
+            return s.Blend && !s.DepthWrite && s.Stencil != StencilMode.Write && s.ColorOp == BlendOp.Add && s.AlphaOp == BlendOp.Add
+                && (s.SrcColor == BlendFactor.SrcAlpha || s.SrcColor == BlendFactor.Zero)
+                && (s.DstColor == BlendFactor.One || s.DstColor == BlendFactor.OneMinusSrcAlpha)
+                && (s.DstAlpha == BlendFactor.One || s.DstAlpha == BlendFactor.OneMinusSrcAlpha);
+        }
+
+        // A piece's quad cut down to its part that shows (see trimPiece_) under the pass, through the same
+        // mapping: its corners and texture coordinates taken at the same fractions of the whole quad's. False
+        // when the piece shows nothing; the quad as it was where the pass would draw its transparent texels.
+        private bool CutToShown(EngineMaterial material, ref Vector3 c0, ref Vector3 c1, ref Vector3 c2, ref Vector3 c3,
+            ref float uMin, ref float vMin, ref float uMax, ref float vMax)
+        {
+            if (!ReferenceEquals(material, trimMaterial_))
+            {
+                trimMaterial_ = material;
+                trimMaterialClear_ = ClearTexelsLeavePixels(material.Shader.State);
+            }
+            float du = uMax - uMin, dv = vMin - vMax;
+            if (!trimMaterialClear_ || du == 0f || dv == 0f)
+            {
+                return true;
+            }
+            if (trimEmpty_)
+            {
+                return false;
+            }
+            // the fractions of the quad from c0 towards c1 (u) and towards c3 (v) that the part spans
+            float a0 = (trimU0_ - uMin) / du, a1 = (trimU1_ - uMin) / du;
+            float b0 = (trimV1_ - vMax) / dv, b1 = (trimV0_ - vMax) / dv;
+            if (a0 > a1)
+            {
+                (a0, a1) = (a1, a0);
+            }
+            if (b0 > b1)
+            {
+                (b0, b1) = (b1, b0);
+            }
+            a0 = Math.Max(a0, 0f);
+            a1 = Math.Min(a1, 1f);
+            b0 = Math.Max(b0, 0f);
+            b1 = Math.Min(b1, 1f);
+            if (a0 >= a1 || b0 >= b1)
+            {
+                return false;
+            }
+            Vector3 origin = c0, across = c1 - c0, down = c3 - c0;
+            c0 = origin + a0 * across + b0 * down;
+            c1 = origin + a1 * across + b0 * down;
+            c2 = origin + a1 * across + b1 * down;
+            c3 = origin + a0 * across + b1 * down;
+            float u0 = uMin, v0 = vMax;
+            uMin = u0 + a0 * du;
+            uMax = u0 + a1 * du;
+            vMax = v0 + b0 * dv;
+            vMin = v0 + b1 * dv;
+            return true;
+        }
+
+        // A pass's quad to the backend as the GUI mode draws it (in pixels of the whole target), a piece's cut down to its part that shows.
+        private void PixelQuadOfPiece(IDrawBackend backend, EngineMaterial material, EngineColor colour, Vector3[] corners,
+            float uMin, float vMin, float uMax, float vMax)
+        {
+            Vector3 c0 = corners[0], c1 = corners[1], c2 = corners[2], c3 = corners[3];
+            if (trimPiece_ && !CutToShown(material, ref c0, ref c1, ref c2, ref c3, ref uMin, ref vMin, ref uMax, ref vMax))
+            {
+                return;
+            }
+            backend.PixelQuad(material, colour, c0, c1, c2, c3, uMin, vMin, uMax, vMax);
         }
 
         private bool EmitImageQuad(Image image, Image texImage, ITexture texture, float dx, float dy, float width,
@@ -475,8 +602,7 @@ namespace venmar.ui
                 for (int p = 0; p < cache.Count; p++)
                 {
                     // as a pass of the GUI mode draws: in pixels of the whole target
-                    backend.PixelQuad(cache.Materials[p]!.GetMaterial(), cache.Colors[p], corners[0], corners[1], corners[2], corners[3],
-                        uMin, vMin, uMax, vMax);
+                    PixelQuadOfPiece(backend, cache.Materials[p]!.GetMaterial(), cache.Colors[p], corners, uMin, vMin, uMax, vMax);
                     LogDrawCall(image);
                 }
                 return true;
@@ -677,6 +803,22 @@ namespace venmar.ui
         private void AddRunQuad(EngineMaterial material, EngineColor colour, in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3,
             float uMin, float vMin, float uMax, float vMax)
         {
+            if (trimPiece_)
+            {
+                Vector3 a = c0, b = c1, c = c2, d = c3;
+                if (CutToShown(material, ref a, ref b, ref c, ref d, ref uMin, ref vMin, ref uMax, ref vMax))
+                {
+                    AddRunQuadAsIs(material, colour, a, b, c, d, uMin, vMin, uMax, vMax);
+                }
+                return;
+            }
+            AddRunQuadAsIs(material, colour, c0, c1, c2, c3, uMin, vMin, uMax, vMax);
+        }
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private void AddRunQuadAsIs(EngineMaterial material, EngineColor colour, in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3,
+            float uMin, float vMin, float uMax, float vMax)
+        {
             if (runQuads_ > 0 && (runQuads_ == QUAD_RUN_MAX || !ReferenceEquals(material, runMaterial_) || !colour.Equals(runColour_)))
             {
                 FlushQuadRun();
@@ -736,11 +878,17 @@ namespace venmar.ui
             return true;
         }
 
-        private static void EmitImmediate(IDrawBackend backend, Material material, EngineColor c, Vector3[] corners, float uMin, float vMin,
+        private void EmitImmediate(IDrawBackend backend, Material material, EngineColor c, Vector3[] corners, float uMin, float vMin,
             float uMax, float vMax)
         {
-            backend.SetPass(material.GetMaterial(), 0);
-            backend.Quad(c, corners[0], corners[1], corners[2], corners[3], uMin, vMin, uMax, vMax);
+            EngineMaterial pass = material.GetMaterial();
+            backend.SetPass(pass, 0);
+            Vector3 c0 = corners[0], c1 = corners[1], c2 = corners[2], c3 = corners[3];
+            if (trimPiece_ && !CutToShown(pass, ref c0, ref c1, ref c2, ref c3, ref uMin, ref vMin, ref uMax, ref vMax))
+            {
+                return;
+            }
+            backend.Quad(c, c0, c1, c2, c3, uMin, vMin, uMax, vMax);
         }
 
         private static readonly Vector3[] outsideCorners_ = new Vector3[4];

@@ -104,6 +104,7 @@ namespace venmar.ui
             }
 
             image_ = texture;
+            ForgetOpaqueBounds();
             width_ = texture.Width;
             height_ = texture.Height;
             checkCount_ = Config.checkCount_;
@@ -289,6 +290,7 @@ namespace venmar.ui
                     UncountArea();
                 }
                 image_ = null;
+                ForgetOpaqueBounds();
             });
         }
 
@@ -301,6 +303,7 @@ namespace venmar.ui
             images_ = null;
             optimize_ = null;
             image_ = null;
+            ForgetOpaqueBounds();
             src_ = null;
             optSrc_ = null;
             file_ = null;

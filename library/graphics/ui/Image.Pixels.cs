@@ -101,6 +101,7 @@ namespace venmar.ui
             }
             texture.SetPixel(x, TextureRow(texture, y, 1), color);
             texture.Apply();
+            ForgetOpaqueBounds();
         }
 
         public void SetRGBPixel(int x, int y, int rgb) => SetPixel(x, y, Graphics.RgbToColor(rgb));
@@ -171,6 +172,7 @@ namespace venmar.ui
                 FlipRows(pixels, off, block, width, height, false);
                 texture.SetPixels(x, TextureRow(texture, y, height), width, height, block);
                 texture.Apply();
+                ForgetOpaqueBounds();
             });
         }
 
@@ -208,6 +210,7 @@ namespace venmar.ui
                 }
                 texture.SetArgbPixels(x, TextureRow(texture, y, height), width, height, argb.AsSpan(from, width * height), true);
                 texture.Apply();
+                ForgetOpaqueBounds();
             });
         }
 
@@ -236,6 +239,7 @@ namespace venmar.ui
             {
                 ITexture? texture = image_;
                 texture?.SetPixels(x, TextureRow(texture, y, height), width, height, pixels);
+                ForgetOpaqueBounds();
             });
         }
 
@@ -250,6 +254,7 @@ namespace venmar.ui
             {
                 ITexture? texture = image_;
                 texture?.CopyPixels(source, sx, sy, width, height, x, TextureRow(texture, y, height));
+                ForgetOpaqueBounds();
             });
         }
 
@@ -332,6 +337,7 @@ namespace venmar.ui
                 Array.Fill(colours, color);
                 texture.SetPixels(0, 0, texture.Width, texture.Height, colours);
                 texture.Apply();
+                ForgetOpaqueBounds();
             });
         }
 
@@ -365,6 +371,7 @@ namespace venmar.ui
                     }
                     texture.SetPixels(0, 0, texture.Width, texture.Height, colours);
                     texture.Apply();
+                    ForgetOpaqueBounds();
                 }
                 alpha_ = alpha;
                 if (alpha >= 255)
@@ -442,6 +449,7 @@ namespace venmar.ui
                 texture.Repeat = old.Repeat;
                 old.Destroy();
                 image_ = texture;
+                ForgetOpaqueBounds();
             });
         }
 
@@ -508,6 +516,7 @@ namespace venmar.ui
                 texture.Filter = old.Filter;
                 texture.SetPixels(0, 0, width, height, colours);
                 texture.Apply();
+                ForgetOpaqueBounds();
 
                 long newArea = (long)width * height;
                 if (sourcePixels_ != 0)
@@ -521,6 +530,7 @@ namespace venmar.ui
                     UncountArea();
                 }
                 image_ = texture;
+                ForgetOpaqueBounds();
                 if (counted)
                 {
                     CountArea();

@@ -212,6 +212,7 @@ namespace venmar.ui
             renderQueue_ = src.renderQueue_;
             imageAtlasId_ = src.imageAtlasId_;
             image_ = src.image_;
+            ForgetOpaqueBounds();
         }
 
         // ---- threaded scaling

@@ -164,6 +164,7 @@ namespace venmar.ui
         public Image(ITexture texture)
         {
             image_ = texture;
+            ForgetOpaqueBounds();
             if (texture != null)
             {
                 width_ = texture.Width;
@@ -183,6 +184,7 @@ namespace venmar.ui
                     ToTextureFormat(format == Format.Default ? Format.RGB24 : format), false);
                 texture.Filter = ToFilterMode(filter);
                 image_ = texture;
+                ForgetOpaqueBounds();
                 width_ = texture.Width;
                 height_ = texture.Height;
                 CountArea();

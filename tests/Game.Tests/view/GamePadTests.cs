@@ -114,6 +114,28 @@ namespace game.tests.view
             Assert.Equal(0xFF, (picture.GetARGBPixel(k[3] + k[5] / 2, k[4] + k[6] / 2) >> 24) & 0xFF);
         }
 
+        // The pad's background below the view is opaque all over: the desktop background is not drawn under it.
+        [Theory]
+        [InlineData(240, 280, -1, GamePad.MODE_PLAIN)]
+        [InlineData(240, 400, GamePad.MODE_FULL, GamePad.MODE_FULL)]
+        [InlineData(284, 240, -1, GamePad.MODE_OVERLAP)]
+        public void ThePadPaintsTheRowsBelowTheViewOpaqueInTheLayoutsThatHaveABackgroundThere(int w, int h, int choice, int mode)
+        {
+            using var rig = new ViewRig(w, h);
+            if (choice >= 0)
+            {
+                SurfaceManager.padChoiceOverride_ = choice;
+                rig.Resize(w, h);
+            }
+            Assert.Equal(mode, rig.pad.GetMode());
+            bool paints = rig.pad.PaintsOpaque(out int x, out int y, out int width, out int height);
+            Assert.Equal(mode != GamePad.MODE_OVERLAP, paints);
+            if (!paints) return;
+            Assert.Equal((rig.pad.x_, rig.view.GetY() + rig.view.GetHeight(), rig.pad.width_), (x, y, width));
+            Assert.True(height >= 1);
+            Assert.Equal(rig.pad.y_ + rig.pad.height_, y + height);
+        }
+
         [Fact]
         public void TheFullKeypadRegistersItsCrossAndSelectKey()
         {

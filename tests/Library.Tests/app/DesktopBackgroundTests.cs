@@ -5,6 +5,8 @@ using venmar.engine;
 using venmar.tests.Drawing;
 using venmar.tests.Frame;
 using venmar.tests.Resources;
+using venmar.surface;
+using venmar.ui;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;
@@ -102,6 +104,54 @@ namespace venmar.tests.Forms
             int[] rec = Venmarlib.SteamBg!.GetSprite(0, 0)!;
             int tw = rec[Seb.SP_W], th = rec[Seb.SP_H];
             return ((w + tw - 1) / tw) * ((h + th - 1) / th);
+        }
+
+        // A surface that says it paints a rectangle with opaque pixels.
+        private sealed class OpaqueStrip : SurfaceBase
+        {
+            public (int X, int Y, int W, int H)? Paints;
+
+            public override bool PaintsOpaque(out int x, out int y, out int width, out int height)
+            {
+                (x, y, width, height) = Paints ?? (0, 0, 0, 0);
+                return Paints != null;
+            }
+
+            public override bool IsGameSurface() => false;
+
+            public override void OnTouchEvent(TouchEvent evt) { }
+
+            public override void Draw(Graphics g) { }
+
+            public override void RotateClear() { }
+        }
+
+        [Theory]
+        // what the other surface paints opaque (none: nothing), whether the band below the 720 x 720 view is laid
+        [InlineData(-1, 0, 0, 0, true)]
+        [InlineData(0, 720, 720, 120, false)]
+        [InlineData(0, 700, 720, 140, false)]
+        [InlineData(0, 721, 720, 119, true)]      // a row of the band is left to the background
+        [InlineData(10, 720, 710, 120, true)]     // and a strip at its left
+        public void A_band_that_another_surface_paints_with_opaque_pixels_is_left_out(int x, int y, int w, int h, bool laid)
+        {
+            using var scope = new FormScope();
+            using var s = new ScreenContext(720, 840);
+            Venmarlib.resource = VenmarlibContentTests.LoadedSet.Instance.Resource;
+            scope.app.Engine = new FakeEngine { ScreenWidth = 720, ScreenHeight = 840 };
+            scope.app.SetViewport(240, 280);
+            VenmarPlugin.ResetCaches();
+            Canvas.SetGraphics(s.G);
+            FormManagerBase m = scope.Manager();
+            TestSurfaces surfaces = scope.Surfaces();
+            surfaces.view_.SetSize(720, 720);
+            surfaces.view_.SetScaleRatio(300);
+            var strip = new OpaqueStrip { Paints = x < 0 ? null : (x, y, w, h) };
+            surfaces.surfaceList_.Add(strip);
+            m.Push(new Script().Form("main"));
+            m.Execute();
+
+            Assert.Equal(laid ? 1 : 0, Paint(m, s).Laid.Count);
         }
 
         [Theory]

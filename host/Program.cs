@@ -229,6 +229,7 @@ namespace host
             {
                 loop.Start();
                 int run = 0;
+                bool clubPicturePrepared = false;
                 while (!engine.QuitRequested && !Raylib.WindowShouldClose())
                 {
                     services.BeforeFrame();
@@ -249,6 +250,11 @@ namespace host
                     }
                     playback?.BeforeFrame();
                     loop.Frame(screen, backend, playback != null ? Array.Empty<GuiEvent>() : PointerEvents());
+                    if (!clubPicturePrepared && !Booting())
+                    {
+                        backend.PrepareClubPicture();
+                        clubPicturePrepared = true;
+                    }
                     // the club screen bench measures and counts its frames from the moment its club screen shows
                     bool measured = app is not ClubBenchApp bench || bench.Ready;
                     if (measured) stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls, loop.UpdateBytes, loop.DrawBytes, stats != null ? FrameLog.Screen() : null, backend.QueuedPixels);
@@ -311,6 +317,18 @@ namespace host
 
         /// <summary>Unpaced frames (recorded play) show one frame in this many in the window (and every frame of a screenshot).</summary>
         internal const int PLAY_PRESENT_EVERY = 10;
+
+        // Whether the boot's loading screen is among the forms: the boot is still loading.
+        private static bool Booting()
+        {
+            FormManagerBase? forms = FormManagerBase.GetInstance();
+            if (forms == null) return false;
+            for (int i = 0; i < forms.GetFormsNum(); i++)
+            {
+                if (forms.GetForm(i) is game.screens.BootForm) return true;
+            }
+            return false;
+        }
 
         // The left mouse button is the finger: down, drag and up in screen pixels.
         private static GuiEvent[] PointerEvents()

@@ -70,6 +70,10 @@ namespace host
             return app;
         }
 
+        // Whether the run is the game's own application from its boot (CreateApplication's last case), not a
+        // demonstration or the club bench.
+        private static bool StartsFromBoot(HostOptions options) => options.StartForm == null && options.GameForm == null && !options.ClubBench;
+
         private static WindowLayout window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
 
         private static int Run(HostOptions options)
@@ -174,7 +178,8 @@ namespace host
             var screen = new ScreenTarget(engine, window_.Scale);
             var backend = new RaylibDrawBackend(screen.Texture, screen.Stencil);
             DrawBackend.Current = backend;
-            backend.PrepareFirstPictures();
+            bool boots = StartsFromBoot(options);
+            backend.PrepareFirstPictures(boots);
             EngineFonts.Loader = RaylibFont.Load;
 
             AudioDevice? audio = AudioDevice.Open();
@@ -250,7 +255,7 @@ namespace host
                     }
                     playback?.BeforeFrame();
                     loop.Frame(screen, backend, playback != null ? Array.Empty<GuiEvent>() : PointerEvents());
-                    if (!clubPicturePrepared && !Booting())
+                    if (boots && !clubPicturePrepared && !Booting())
                     {
                         backend.PrepareClubPicture();
                         clubPicturePrepared = true;

@@ -247,14 +247,15 @@ namespace host
         }
 
         /// <summary>
-        /// Makes the GPU side of the screen's first picture now, before the first frame, for the first render
-        /// texture of the screen's size to take (<see cref="RaylibTexture"/>): the desktop background's, made
-        /// in the loading screen's first frame. The club screen's still picture comes after the boot
-        /// (<see cref="PrepareClubPicture"/>).
+        /// Makes the GPU side of the screen's first pictures now, before the first frame, for the first render
+        /// textures of the screen's size to take (<see cref="RaylibTexture"/>): the desktop background's, made
+        /// in the loading screen's first frame, and for a run that does not start from the boot (a
+        /// demonstration, the club bench, whose club screen can come in the first frame) the club screen's
+        /// still picture too. After a boot that one comes once the boot has loaded (<see cref="PrepareClubPicture"/>).
         /// </summary>
-        public void PrepareFirstPictures()
+        public void PrepareFirstPictures(bool boots)
         {
-            RaylibTexture.PrepareRenderTextures(ScreenWidth, ScreenHeight, 1);
+            RaylibTexture.PrepareRenderTextures(ScreenWidth, ScreenHeight, boots ? 1 : 2);
             PrepareScissoredClear();
         }
 

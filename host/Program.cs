@@ -70,6 +70,10 @@ namespace host
             return app;
         }
 
+        // Whether the run is the game's own application from its boot (CreateApplication's last case), not a
+        // demonstration or the club bench.
+        private static bool StartsFromBoot(HostOptions options) => options.StartForm == null && options.GameForm == null && !options.ClubBench;
+
         private static WindowLayout window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
 
         private static int Run(HostOptions options)
@@ -174,7 +178,8 @@ namespace host
             var screen = new ScreenTarget(engine, window_.Scale);
             var backend = new RaylibDrawBackend(screen.Texture, screen.Stencil);
             DrawBackend.Current = backend;
-            backend.PrepareFirstPictures();
+            bool boots = StartsFromBoot(options);
+            backend.PrepareFirstPictures(boots);
             EngineFonts.Loader = RaylibFont.Load;
 
             AudioDevice? audio = AudioDevice.Open();
@@ -229,6 +234,7 @@ namespace host
             {
                 loop.Start();
                 int run = 0;
+                bool clubPicturePrepared = false;
                 while (!engine.QuitRequested && !Raylib.WindowShouldClose())
                 {
                     services.BeforeFrame();
@@ -249,6 +255,11 @@ namespace host
                     }
                     playback?.BeforeFrame();
                     loop.Frame(screen, backend, playback != null ? Array.Empty<GuiEvent>() : PointerEvents());
+                    if (boots && !clubPicturePrepared && !Booting())
+                    {
+                        backend.PrepareClubPicture();
+                        clubPicturePrepared = true;
+                    }
                     // the club screen bench measures and counts its frames from the moment its club screen shows
                     bool measured = app is not ClubBenchApp bench || bench.Ready;
                     if (measured) stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls, loop.UpdateBytes, loop.DrawBytes, stats != null ? FrameLog.Screen() : null, backend.QueuedPixels);
@@ -311,6 +322,18 @@ namespace host
 
         /// <summary>Unpaced frames (recorded play) show one frame in this many in the window (and every frame of a screenshot).</summary>
         internal const int PLAY_PRESENT_EVERY = 10;
+
+        // Whether the boot's loading screen is among the forms: the boot is still loading.
+        private static bool Booting()
+        {
+            FormManagerBase? forms = FormManagerBase.GetInstance();
+            if (forms == null) return false;
+            for (int i = 0; i < forms.GetFormsNum(); i++)
+            {
+                if (forms.GetForm(i) is game.screens.BootForm) return true;
+            }
+            return false;
+        }
 
         // The left mouse button is the finger: down, drag and up in screen pixels.
         private static GuiEvent[] PointerEvents()

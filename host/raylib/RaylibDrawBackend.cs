@@ -247,17 +247,27 @@ namespace host
         }
 
         /// <summary>
-        /// Makes the GPU side of the screen's first two pictures now, before the first frame, for the first
-        /// render textures of the screen's size to take (<see cref="RaylibTexture"/>): the desktop background's
-        /// (made with the title's first sub-screen) and the club screen's still picture. Made in the club
-        /// screen's first frame (a new game's, a continued save's), the still picture's took the software GL
-        /// driver some twenty milliseconds while the compiler's start-up work ran beside it; here it takes two.
+        /// Makes the GPU side of the screen's first pictures now, before the first frame, for the first render
+        /// textures of the screen's size to take (<see cref="RaylibTexture"/>): the desktop background's, made
+        /// in the loading screen's first frame, and for a run that does not start from the boot (a
+        /// demonstration, the club bench, whose club screen can come in the first frame) the club screen's
+        /// still picture too. After a boot that one comes once the boot has loaded (<see cref="PrepareClubPicture"/>).
         /// </summary>
-        public void PrepareFirstPictures()
+        public void PrepareFirstPictures(bool boots)
         {
-            RaylibTexture.PrepareRenderTextures(ScreenWidth, ScreenHeight, 2);
+            RaylibTexture.PrepareRenderTextures(ScreenWidth, ScreenHeight, boots ? 1 : 2);
             PrepareScissoredClear();
         }
+
+        /// <summary>
+        /// Makes the GPU side of the club screen's still picture now, once the boot has loaded, for the next
+        /// render texture of the screen's size to take. Made in the club screen's first frame (a new game's,
+        /// a continued save's), it took the software GL driver some twenty milliseconds while the compiler's
+        /// start-up work ran beside it; made ahead it takes two. Made before the first frame, it waited
+        /// through the boot's loading, a screen's size of the driver's memory (4.6 MB at a 1440 x 840 window)
+        /// on top of the boot's highest.
+        /// </summary>
+        public void PrepareClubPicture() => RaylibTexture.PrepareRenderTextures(ScreenWidth, ScreenHeight, 1);
 
         /// <summary>
         /// A clear under a scissor rectangle that leaves part of the target out is drawn by the software GL

@@ -185,17 +185,19 @@ namespace host
         private static readonly List<RenderTexture2D> Prepared = new List<RenderTexture2D>();
 
         /// <summary>
-        /// Makes render textures without a depth buffer (the screen's pictures) of that size now for the first
-        /// ones asked for later (those of another size made ahead before go).
+        /// Makes render textures without a depth buffer (the screen's pictures) of that size now, as many as
+        /// it takes for <paramref name="count"/> of them to wait for the first ones asked for later (those of
+        /// another size made ahead before go).
         /// </summary>
         internal static void PrepareRenderTextures(int width, int height, int count)
         {
-            foreach (RenderTexture2D old in Prepared)
+            for (int i = Prepared.Count - 1; i >= 0; i--)
             {
-                Raylib.UnloadRenderTexture(old);
+                if (Prepared[i].Texture.Width == width && Prepared[i].Texture.Height == height) continue;
+                Raylib.UnloadRenderTexture(Prepared[i]);
+                Prepared.RemoveAt(i);
             }
-            Prepared.Clear();
-            for (int i = 0; i < count; i++)
+            while (Prepared.Count < count)
             {
                 Prepared.Add(LoadTarget(width, height, false));
             }

@@ -145,22 +145,23 @@ namespace host
         /// </summary>
         public static bool SaveWindow(string path)
         {
-            using WindowRows rows = ReadWindow();
-            return Export(rows, path);
+            using PngBandWriter png = ReadWindow();
+            return Export(png, path);
         }
 
         /// <summary>
-        /// Reads what the window shows now (before the frame is handed to the window) and writes it on a worker,
-        /// so that the frame goes on once the pixels are read; <see cref="FinishWrites"/> waits for the writes.
+        /// Reads what the window shows now (before the frame is handed to the window), compressed as it is
+        /// read, and writes the file on a worker, so that the frame goes on once the pixels are read;
+        /// <see cref="FinishWrites"/> waits for the writes.
         /// </summary>
         public static void SaveWindowLater(string path)
         {
-            WindowRows rows = ReadWindow();
+            PngBandWriter png = ReadWindow();
             Writing.Add(System.Threading.Tasks.Task.Run(() =>
             {
-                using (rows)
+                using (png)
                 {
-                    return Export(rows, path);
+                    return Export(png, path);
                 }
             }));
         }
@@ -185,70 +186,42 @@ namespace host
 
         [DllImport("libGL.so.1")] private static extern void glReadPixels(int x, int y, int width, int height, int format, int type, void* pixels);
 
-        /// <summary>
-        /// What the window shows, as the rows of its PNG (top first, RGB: the window's alpha is not shown), in
-        /// memory of the C heap's that goes back to the system when the picture is written.
-        /// </summary>
-        internal sealed class WindowRows : IDisposable
-        {
-            public WindowRows(int width, int height)
-            {
-                Width = Math.Max(0, width);
-                Height = Math.Max(0, height);
-                Length = (long)PngDecoder.RowBytes(Width, false) * Height;
-                Bytes = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, Length));
-            }
-
-            public int Width { get; }
-
-            public int Height { get; }
-
-            public long Length { get; }
-
-            public byte* Bytes { get; private set; }
-
-            public ReadOnlySpan<byte> Span => new ReadOnlySpan<byte>(Bytes, (int)Length);
-
-            public void Dispose()
-            {
-                if (Bytes == null) return;
-                NativeMemory.Free(Bytes);
-                Bytes = null;
-            }
-        }
-
         // Whether the GL library is out of reach by its name here (another system's, or none found): the
         // window is then read whole through raylib.
         private static bool noBands_ = !OperatingSystem.IsLinux();
 
-        // The window's pixels read a band of rows at a time straight into the picture's rows: raylib's
-        // reading of the whole window took two RGBA copies of it (the driver's rows and the same turned
-        // upside down, some 10 MB at a 1440 x 840 window) before the writer's rows were made from them,
-        // which lifted the recorded play's peak memory at each screenshot.
-        private static WindowRows ReadWindow()
+        // What the window shows, as its PNG's rows (top first, RGB: the window's alpha is not shown) compressed
+        // a band at a time as they are read: the window's pixels read a band of rows at a time, each band laid
+        // as the picture's rows and compressed at once. raylib's reading of the whole window took two RGBA
+        // copies of it (the driver's rows and the same turned upside down, some 10 MB at a 1440 x 840 window),
+        // and the picture's rows held whole until written were another 3.6 MB there, which lifted the recorded
+        // play's peak memory at each screenshot.
+        private static PngBandWriter ReadWindow()
         {
             Rlgl.DrawRenderBatchActive();
             Vector2 dpi = Raylib.GetWindowScaleDPI();
-            var rows = new WindowRows((int)(Raylib.GetScreenWidth() * dpi.X), (int)(Raylib.GetScreenHeight() * dpi.Y));
+            int w = Math.Max(1, (int)(Raylib.GetScreenWidth() * dpi.X)), h = Math.Max(1, (int)(Raylib.GetScreenHeight() * dpi.Y));
+            var png = new PngBandWriter(w, h, false);
             try
             {
-                if (rows.Width > 0 && rows.Height > 0 && (noBands_ || !ReadBands(rows))) ReadWhole(rows);
-                return rows;
+                if (noBands_ || !ReadBands(png)) ReadWhole(png);
+                return png;
             }
             catch
             {
-                rows.Dispose();
+                png.Dispose();
                 throw;
             }
         }
 
         // False (and nothing read) where the GL library cannot be called by its name.
-        private static bool ReadBands(WindowRows rows)
+        private static bool ReadBands(PngBandWriter png)
         {
-            int w = rows.Width, h = rows.Height;
-            int stride = PngDecoder.RowBytes(w, false);
+            int w = png.Width, h = png.Height;
+            int stride = png.RowBytes;
             int band = Math.Clamp(BAND_BYTES / (w * 4), 1, h);
             byte* strip = (byte*)NativeMemory.Alloc((nuint)((long)w * 4 * band));
+            byte* rows = (byte*)NativeMemory.Alloc((nuint)((long)stride * band));
             try
             {
                 for (int top = 0; top < h; top += band)
@@ -259,8 +232,9 @@ namespace host
                     for (int i = 0; i < n; i++)
                     {
                         PngDecoder.PutRow(new ReadOnlySpan<byte>(strip + (long)(n - 1 - i) * w * 4, w * 4),
-                            new Span<byte>(rows.Bytes + (long)(top + i) * stride, stride), false);
+                            new Span<byte>(rows + (long)i * stride, stride), false);
                     }
+                    png.Add(new ReadOnlySpan<byte>(rows, n * stride));
                 }
                 return true;
             }
@@ -271,24 +245,29 @@ namespace host
             }
             finally
             {
+                NativeMemory.Free(rows);
                 NativeMemory.Free(strip);
             }
         }
 
-        // The whole window through raylib (its rows from the top), laid into the picture's rows.
-        private static void ReadWhole(WindowRows rows)
+        // The whole window through raylib (its rows from the top), laid into the picture's rows a row at a time.
+        private static void ReadWhole(PngBandWriter png)
         {
             Image image = Raylib.LoadImageFromScreen();
+            byte[] row = new byte[png.RowBytes];
             try
             {
-                int w = Math.Min(rows.Width, image.Width), h = Math.Min(rows.Height, image.Height);
-                int stride = PngDecoder.RowBytes(rows.Width, false);
-                // a picture of another size than asked for leaves the rest black
-                if (w != rows.Width || h != rows.Height) NativeMemory.Clear(rows.Bytes, (nuint)rows.Length);
-                for (int y = 0; y < h; y++)
+                int w = Math.Min(png.Width, image.Width), h = Math.Min(png.Height, image.Height);
+                int length = PngDecoder.RowBytes(w, false);
+                for (int y = 0; y < png.Height; y++)
                 {
-                    PngDecoder.PutRow(new ReadOnlySpan<byte>((byte*)image.Data + (long)y * image.Width * 4, w * 4),
-                        new Span<byte>(rows.Bytes + (long)y * stride, PngDecoder.RowBytes(w, false)), false);
+                    // a picture of another size than asked for leaves the rest black
+                    Array.Clear(row);
+                    if (y < h)
+                    {
+                        PngDecoder.PutRow(new ReadOnlySpan<byte>((byte*)image.Data + (long)y * image.Width * 4, w * 4), row.AsSpan(0, length), false);
+                    }
+                    png.Add(row);
                 }
             }
             finally
@@ -309,8 +288,7 @@ namespace host
             return Export(path, file => PngDecoder.Write(file, w, h, new ReadOnlySpan<byte>((void*)data, w * h * 4), false));
         }
 
-        private static bool Export(WindowRows rows, string path)
-            => Export(path, file => PngDecoder.WriteRows(file, rows.Width, rows.Height, rows.Span, false));
+        private static bool Export(PngBandWriter png, string path) => Export(path, png.WriteTo);
 
         private static bool Export(string path, Action<FileStream> write)
         {

@@ -319,6 +319,12 @@ namespace venmar.engine
             {
                 z.Write(rows.Slice(0, RowBytes(width, alpha) * height));
             }
+            WriteFile(to, width, height, alpha, compressed);
+        }
+
+        // The file of a picture whose rows are compressed: the signature, its header, its one data chunk, the end.
+        internal static void WriteFile(Stream to, int width, int height, bool alpha, MemoryStream compressed)
+        {
             to.Write(Signature, 0, Signature.Length);
             byte[] header = new byte[13];
             WriteInt(header, 0, width);

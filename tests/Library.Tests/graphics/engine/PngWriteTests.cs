@@ -62,6 +62,56 @@ namespace venmar.tests.Drawing
             Assert.Equal(whole.ToArray(), laid.ToArray());
         }
 
+        [Theory]
+        [InlineData(true, 1)]
+        [InlineData(false, 2)]
+        [InlineData(false, 5)]
+        public void RowsCompressedBandByBand_DecodeToThePixelsOfTheWholeWrite(bool alpha, int band)
+        {
+            // 7 x 5 pixels, cut into bands that need not divide the height
+            const int w = 7, h = 5;
+            byte[] rgba = new byte[w * h * 4];
+            for (int i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i * 37 + 3);
+            var whole = new MemoryStream();
+            PngDecoder.Write(whole, w, h, rgba, alpha);
+
+            var banded = new MemoryStream();
+            using (var png = new PngBandWriter(w, h, alpha))
+            {
+                int stride = png.RowBytes;
+                for (int top = 0; top < h; top += band)
+                {
+                    int n = Math.Min(band, h - top);
+                    byte[] rows = new byte[n * stride];
+                    for (int i = 0; i < n; i++) PngDecoder.PutRow(rgba.AsSpan((top + i) * w * 4, w * 4), rows.AsSpan(i * stride, stride), alpha);
+                    png.Add(rows);
+                }
+                Assert.Equal(h, png.Rows);
+                png.WriteTo(banded);
+            }
+
+            DecodedPicture a = PngDecoder.Decode(whole.ToArray())!, b = PngDecoder.Decode(banded.ToArray())!;
+            Assert.Equal((w, h), (b.Width, b.Height));
+            Assert.Equal(a.TopDownPixels, b.TopDownPixels);
+        }
+
+        [Fact]
+        public void BandsThatDoNotFitThePicture_AreRefused()
+        {
+            using var png = new PngBandWriter(3, 2, false);
+            int stride = png.RowBytes;
+            // a part of a row, and rows past the last
+            Assert.Throws<ArgumentException>(() => png.Add(new byte[stride + 1]));
+            Assert.Throws<ArgumentException>(() => png.Add(new byte[stride * 3]));
+            png.Add(new byte[stride]);
+            // the file waits for every row
+            Assert.Throws<InvalidOperationException>(() => png.WriteTo(new MemoryStream()));
+            png.Add(new byte[stride]);
+            png.WriteTo(new MemoryStream());
+            Assert.Throws<InvalidOperationException>(() => png.Add(new byte[stride]));
+            Assert.Throws<ArgumentException>(() => new PngBandWriter(0, 2, false));
+        }
+
         [Fact]
         public void PixelsShortOfThePicture_AreRefused()
         {

@@ -68,9 +68,21 @@ namespace venmar.util
                 }
                 if (Config.APPLI_TYPE == Config.APPLITYPE_PC && Venmarlib.SteamBg != null && !HidesDesktop(surfaces))
                 {
-                    Image? picture = DesktopPicture(g);
-                    if (CoveredRect(surfaces, out int cx, out int cy, out int cw, out int ch)) DrawDesktopBackgroundAround(g, picture, cx, cy, cw, ch, surfaces);
-                    else if (picture == null || !g.DrawPicture(picture)) DrawDesktopBackground(g);
+                    bool covered = CoveredRect(surfaces, out int cx, out int cy, out int cw, out int ch);
+                    if (covered && !ShowsAround(cx, cy, cw, ch, surfaces))
+                    {
+                        DropDesktopPicture();
+                    }
+                    else
+                    {
+                        Image? picture = DesktopPicture(g);
+                        if (covered) DrawDesktopBackgroundAround(g, picture, cx, cy, cw, ch, surfaces);
+                        else if (picture == null || !g.DrawPicture(picture)) DrawDesktopBackground(g);
+                    }
+                }
+                else
+                {
+                    DropDesktopPicture();
                 }
                 Joystick.UpdateOnceButtons();
                 if (surfaces != null)
@@ -168,18 +180,37 @@ namespace venmar.util
         // (the pad below the view) is left out: nothing of it would show.
         private static void DrawDesktopBackgroundAround(Graphics g, Image? picture, int x, int y, int cw, int ch, SurfaceManagerBase? surfaces)
         {
+            for (int i = 0; i < 4; i++)
+            {
+                if (BandShows(i, x, y, cw, ch, surfaces, out int bx, out int by, out int bw, out int bh)) DrawDesktopBackgroundIn(g, picture, bx, by, bw, bh);
+            }
+        }
+
+        /// <summary>Whether any band around the covered rectangle shows the desktop background (see <see cref="BandShows"/>).</summary>
+        internal static bool ShowsAround(int x, int y, int cw, int ch, SurfaceManagerBase? surfaces)
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                if (BandShows(i, x, y, cw, ch, surfaces, out _, out _, out _, out _)) return true;
+            }
+            return false;
+        }
+
+        // Band i (above, below, left, right) of the application area around the covered rectangle, and whether
+        // the background shows in it: it is not empty and no surface paints it over with opaque pixels.
+        private static bool BandShows(int i, int x, int y, int cw, int ch, SurfaceManagerBase? surfaces, out int bx, out int by, out int bw, out int bh)
+        {
             int w = IApplication.GetWidth(), h = IApplication.GetHeight();
             int top = Math.Clamp(y, 0, h), bottom = Math.Clamp(y + ch, 0, h);
             int left = Math.Clamp(x, 0, w), right = Math.Clamp(x + cw, 0, w);
-            DrawBandUnlessPainted(g, picture, 0, 0, w, top, surfaces);
-            DrawBandUnlessPainted(g, picture, 0, bottom, w, h - bottom, surfaces);
-            DrawBandUnlessPainted(g, picture, 0, top, left, bottom - top, surfaces);
-            DrawBandUnlessPainted(g, picture, right, top, w - right, bottom - top, surfaces);
-        }
-
-        private static void DrawBandUnlessPainted(Graphics g, Image? picture, int x, int y, int w, int h, SurfaceManagerBase? surfaces)
-        {
-            if (w > 0 && h > 0 && !PaintedOpaque(surfaces, x, y, w, h)) DrawDesktopBackgroundIn(g, picture, x, y, w, h);
+            (bx, by, bw, bh) = i switch
+            {
+                0 => (0, 0, w, top),
+                1 => (0, bottom, w, h - bottom),
+                2 => (0, top, left, bottom - top),
+                _ => (right, top, w - right, bottom - top),
+            };
+            return bw > 0 && bh > 0 && !PaintedOpaque(surfaces, bx, by, bw, bh);
         }
 
         /// <summary>Whether a surface's draw covers the whole rectangle with opaque pixels (<see cref="SurfaceBase.PaintsOpaque"/>).</summary>
@@ -260,6 +291,17 @@ namespace venmar.util
             desktopHeight_ = h;
             desktopSeb_ = bg;
             return desktop_;
+        }
+
+        // The picture goes while nothing of the background shows (the forms and the pad cover it all), so that a
+        // picture of the screen's size is not held through the screens that never lay it; the next paint that
+        // shows the background (a loading screen) draws it anew.
+        private void DropDesktopPicture()
+        {
+            if (desktop_ == null) return;
+            desktop_.Dispose();
+            desktop_ = null;
+            desktopMade_ = false;
         }
 
         // The index of the lowest form a paint draws: the top filled screen in the framework, else the bottom.

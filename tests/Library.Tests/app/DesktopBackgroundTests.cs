@@ -152,6 +152,49 @@ namespace venmar.tests.Forms
             m.Execute();
 
             Assert.Equal(laid ? 1 : 0, Paint(m, s).Laid.Count);
+            // no picture of the screen is made for a background that shows nowhere
+            Assert.Equal(laid ? 1 : 0, m.desktopPictureCount_);
+        }
+
+        [Fact]
+        public void The_picture_goes_while_nothing_of_the_background_shows_and_is_made_again_when_it_shows()
+        {
+            using var scope = new FormScope();
+            using var s = new ScreenContext(720, 840);
+            Venmarlib.resource = VenmarlibContentTests.LoadedSet.Instance.Resource;
+            scope.app.Engine = new FakeEngine { ScreenWidth = 720, ScreenHeight = 840 };
+            scope.app.SetViewport(240, 280);
+            VenmarPlugin.ResetCaches();
+            Canvas.SetGraphics(s.G);
+            FormManagerBase m = scope.Manager();
+            TestSurfaces surfaces = scope.Surfaces();
+            surfaces.view_.SetSize(720, 720);
+            surfaces.view_.SetScaleRatio(300);
+            var strip = new OpaqueStrip();
+            surfaces.surfaceList_.Add(strip);
+            m.Push(new Script().Form("main"));
+            m.Execute();
+
+            var shown = Paint(m, s);
+            Assert.Single(shown.Laid);
+            var picture = (RecordingTexture)shown.Laid[0].Texture!;
+            Assert.False(picture.IsDestroyed);
+
+            // the pad comes over the band: the picture is let go, and nothing is tiled or laid
+            strip.Paints = (0, 720, 720, 120);
+            var hidden = Paint(m, s);
+            Assert.Empty(hidden.Laid);
+            Assert.Empty(hidden.Tiles);
+            Assert.True(picture.IsDestroyed);
+
+            // the band shows again: a new picture, tiled once, then laid as before
+            strip.Paints = null;
+            var again = Paint(m, s);
+            Assert.Single(again.Laid);
+            Assert.NotEmpty(again.Tiles);
+            Assert.NotSame(picture, again.Laid[0].Texture);
+            Assert.Empty(Paint(m, s).Tiles);
+            Assert.Equal(2, m.desktopPictureCount_);
         }
 
         [Theory]

@@ -73,11 +73,9 @@ namespace host
                 ms, all_.Frames > 0 ? pixels_ / (double)all_.Frames : 0);
         }
 
-        private static TimeSpan ProcessorTime()
-        {
-            using System.Diagnostics.Process self = System.Diagnostics.Process.GetCurrentProcess();
-            return self.TotalProcessorTime;
-        }
+        // every thread's, from the runtime's own count rather than through a process object, which reads the
+        // process's table and keeps its code in the process the stats measure
+        private static TimeSpan ProcessorTime() => Environment.CpuUsage.TotalTime;
 
         /// <summary>A line for each screen that was on top long enough, in the order they first came on top.</summary>
         public IEnumerable<string> ScreenSummaries()

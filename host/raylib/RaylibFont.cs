@@ -18,9 +18,16 @@ namespace host
 
         public string Name { get; }
 
-        private RaylibFont(string name, byte[] data)
+        /// <summary>The file the face was read from.</summary>
+        internal string File { get; }
+
+        /// <summary>The face's character map and metrics, over the bytes the face holds.</summary>
+        internal FontCoverage Coverage => coverage_;
+
+        private RaylibFont(string name, string file, byte[] data)
         {
             Name = name;
+            File = file;
             data_ = data;
             coverage_ = new FontCoverage(data);
         }
@@ -59,15 +66,26 @@ namespace host
                 foreach (string ext in new[] { ".otf", ".ttf" })
                 {
                     string file = Path.Combine(folder, name + ext);
-                    if (File.Exists(file))
+                    if (System.IO.File.Exists(file))
                     {
-                        var font = new RaylibFont(prefix + name, File.ReadAllBytes(file));
+                        var font = new RaylibFont(prefix + name, file, System.IO.File.ReadAllBytes(file));
                         Loaded[name] = font;
                         return font;
                     }
                 }
                 return null;
             }
+        }
+
+        /// <summary>
+        /// The face read from the file, when it is one of the fonts folder's that <see cref="Load"/> takes for its
+        /// name (the one the game's text is drawn in): read once, its bytes shared by whoever asks; null otherwise.
+        /// </summary>
+        internal static RaylibFont? OfFile(string file)
+        {
+            string name = Path.GetFileNameWithoutExtension(file);
+            return name.Length > 0 && Load("Fonts/" + name) is RaylibFont font
+                && string.Equals(Path.GetFullPath(font.File), Path.GetFullPath(file), StringComparison.Ordinal) ? font : null;
         }
 
         private static readonly Dictionary<string, RaylibFont> Loaded = new Dictionary<string, RaylibFont>(StringComparer.Ordinal);

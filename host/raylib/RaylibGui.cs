@@ -140,7 +140,9 @@ namespace host
             {
                 if (coverage_ == null && File.Exists(file_))
                 {
-                    coverage_ = new FontCoverage(File.ReadAllBytes(file_));
+                    // the game's own face of the same file holds its bytes already (a megabyte and a half): one
+                    // copy for both
+                    coverage_ = RaylibFont.OfFile(file_)?.Coverage ?? new FontCoverage(File.ReadAllBytes(file_));
                 }
                 return coverage_ == null ? text : coverage_.WithStandIns(text);
             }

@@ -29,5 +29,26 @@ namespace host.tests
                 Assert.True(face.Has(c), "the face has no " + c);
             }
         }
+
+        [Fact]
+        public void The_panel_reads_the_games_face_from_the_bytes_the_game_holds()
+        {
+            // the panel's face is the one the game's text is drawn in: the same face, not a second copy of its file
+            Assert.Same(RaylibFont.Load("Fonts/default"), RaylibFont.OfFile(Face));
+            Assert.Same(RaylibFont.OfFile(Face), RaylibFont.OfFile(Path.Combine(AppContext.BaseDirectory, "fonts", ".", "default.otf")));
+            // a file of the same name elsewhere is not that face
+            string copy = Path.Combine(Path.GetTempPath(), "panel-face-" + Guid.NewGuid().ToString("N"), "default.otf");
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            try
+            {
+                File.Copy(Face, copy);
+                Assert.Null(RaylibFont.OfFile(copy));
+                Assert.Equal("データコードを入力して下さい", new RaylibGui.GuiFonts(copy).Drawable("ﾃﾞｰﾀｺｰﾄﾞを入力して下さい"));
+            }
+            finally
+            {
+                Directory.Delete(Path.GetDirectoryName(copy)!, true);
+            }
+        }
     }
 }

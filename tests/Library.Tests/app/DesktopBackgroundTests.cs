@@ -126,6 +126,24 @@ namespace venmar.tests.Forms
             public override void RotateClear() { }
         }
 
+        // A full-screen form on a 720 x 720 view of a 720 x 840 screen (a band of 120 rows below it), beside the strip.
+        private static FormManagerBase SquareViewWithStrip(FormScope scope, ScreenContext s, OpaqueStrip strip)
+        {
+            Venmarlib.resource = VenmarlibContentTests.LoadedSet.Instance.Resource;
+            scope.app.Engine = new FakeEngine { ScreenWidth = 720, ScreenHeight = 840 };
+            scope.app.SetViewport(240, 280);
+            VenmarPlugin.ResetCaches();
+            Canvas.SetGraphics(s.G);
+            FormManagerBase m = scope.Manager();
+            TestSurfaces surfaces = scope.Surfaces();
+            surfaces.view_.SetSize(720, 720);
+            surfaces.view_.SetScaleRatio(300);
+            surfaces.surfaceList_.Add(strip);
+            m.Push(new Script().Form("main"));
+            m.Execute();
+            return m;
+        }
+
         [Theory]
         // what the other surface paints opaque (none: nothing), whether the band below the 720 x 720 view is laid
         [InlineData(-1, 0, 0, 0, true)]
@@ -137,19 +155,7 @@ namespace venmar.tests.Forms
         {
             using var scope = new FormScope();
             using var s = new ScreenContext(720, 840);
-            Venmarlib.resource = VenmarlibContentTests.LoadedSet.Instance.Resource;
-            scope.app.Engine = new FakeEngine { ScreenWidth = 720, ScreenHeight = 840 };
-            scope.app.SetViewport(240, 280);
-            VenmarPlugin.ResetCaches();
-            Canvas.SetGraphics(s.G);
-            FormManagerBase m = scope.Manager();
-            TestSurfaces surfaces = scope.Surfaces();
-            surfaces.view_.SetSize(720, 720);
-            surfaces.view_.SetScaleRatio(300);
-            var strip = new OpaqueStrip { Paints = x < 0 ? null : (x, y, w, h) };
-            surfaces.surfaceList_.Add(strip);
-            m.Push(new Script().Form("main"));
-            m.Execute();
+            FormManagerBase m = SquareViewWithStrip(scope, s, new OpaqueStrip { Paints = x < 0 ? null : (x, y, w, h) });
 
             Assert.Equal(laid ? 1 : 0, Paint(m, s).Laid.Count);
             // no picture of the screen is made for a background that shows nowhere
@@ -161,19 +167,8 @@ namespace venmar.tests.Forms
         {
             using var scope = new FormScope();
             using var s = new ScreenContext(720, 840);
-            Venmarlib.resource = VenmarlibContentTests.LoadedSet.Instance.Resource;
-            scope.app.Engine = new FakeEngine { ScreenWidth = 720, ScreenHeight = 840 };
-            scope.app.SetViewport(240, 280);
-            VenmarPlugin.ResetCaches();
-            Canvas.SetGraphics(s.G);
-            FormManagerBase m = scope.Manager();
-            TestSurfaces surfaces = scope.Surfaces();
-            surfaces.view_.SetSize(720, 720);
-            surfaces.view_.SetScaleRatio(300);
             var strip = new OpaqueStrip();
-            surfaces.surfaceList_.Add(strip);
-            m.Push(new Script().Form("main"));
-            m.Execute();
+            FormManagerBase m = SquareViewWithStrip(scope, s, strip);
 
             var shown = Paint(m, s);
             Assert.Single(shown.Laid);

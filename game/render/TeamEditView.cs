@@ -155,12 +155,16 @@ namespace game.render
             }
 
             // The five cards (the two swapping ones are walking instead), their plates and icons, and in phase 2 the swap's preview.
+            // The cards go first, then the level plates of all of them, then their icons: each pass keeps to a
+            // pair of small pictures, and no card's parts reach a neighbour's, so the picture is the same as one
+            // card after another.
             private void Draw_editCards(Graphics g, AppData hub, int cursor, int phase)
             {
                 int first = u.paramI_[UserData.PARAMI_EDIT_SELECT1];
                 int second = u.paramI_[UserData.PARAMI_EDIT_SELECT2];
                 int cursorPos = UserData.Is_editCard(cursor) ? cursor - UserData.MENUID_BASKET_PLAYER1 : -1;
-                for (int i = 0; i < UserData.STARTMEMBER_NUM && i < u.memberPlayerDataList_.Size(); i++)
+                int count = Math.Min(UserData.STARTMEMBER_NUM, u.memberPlayerDataList_.Size());
+                for (int i = 0; i < count; i++)
                 {
                     if (phase == UserData.EDIT_SELECTPHASE3_CHANGE && (i == first || i == second))
                     {
@@ -174,8 +178,26 @@ namespace game.render
                     bool cheer = selected || picked;
                     PlayerCardView.Draw_playerInfo(g, x, 98, p, PlayerCardView.CARD_LAYOUT_EDIT, selected, u.phaseCnt_, UserData.MENUID_BASKET_PLAYER1 + i, 2,
                         cheer ? 13 : 0, anime, 0, PlayerData.AURAID_NONE, cheer ? 0x40000 : 0);
-                    bool preview = phase == UserData.EDIT_SELECTPHASE2_SECONDSELECT && cursorPos >= 0 && (i == first || i == cursorPos) && first >= 0 && first < UserData.STARTMEMBER_NUM;
-                    if (preview)
+                }
+                for (int i = 0; i < count; i++)
+                {
+                    if (!Is_editPlainCard(phase, i, first, second, cursorPos))
+                    {
+                        continue;
+                    }
+                    int x = 13 + UserData.EDIT_CARD_PITCH * i;
+                    Meters.Draw_wndLv(g, x + 6, 148);
+                    hub.DrawNumImage(g, 3, u.memberPlayerDataList_.ElementAt(i).Get_lv(), x + 30, 146, 0, Graphics.ANCHOR_CENTER);
+                }
+                for (int i = 0; i < count; i++)
+                {
+                    if (phase == UserData.EDIT_SELECTPHASE3_CHANGE && (i == first || i == second))
+                    {
+                        continue;
+                    }
+                    PlayerData p = u.memberPlayerDataList_.ElementAt(i);
+                    int x = 13 + UserData.EDIT_CARD_PITCH * i;
+                    if (!Is_editPlainCard(phase, i, first, second, cursorPos))
                     {
                         int other = i == first ? cursorPos : first;
                         Icons.Draw_icon(g, x + 9, 91, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(i), null);
@@ -183,8 +205,6 @@ namespace game.render
                         Icons.Draw_icon(g, x + 27, 91, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(other), null);
                         continue;
                     }
-                    Meters.Draw_wndLv(g, x + 6, 148);
-                    hub.DrawNumImage(g, 3, p.Get_lv(), x + 30, 146, 0, Graphics.ANCHOR_CENTER);
                     Icons.Draw_icon(g, x + 5, 92, Icons.ICON_BASKET_POSITION_14_9, p.Get_positionIconIndex(), null);
                     Icons.Draw_icon(g, x + 26, 91, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(i), null);
                 }
@@ -192,6 +212,18 @@ namespace game.render
                 {
                     Draw_editSwapLine(g, hub, first, cursor, cursorPos);
                 }
+            }
+
+            // Whether card i shows its level and icons: it is on its place (not walking in the swap) and not one of
+            // the swap's preview, which shows the two ranks instead.
+            private static bool Is_editPlainCard(int phase, int i, int first, int second, int cursorPos)
+            {
+                if (phase == UserData.EDIT_SELECTPHASE3_CHANGE && (i == first || i == second))
+                {
+                    return false;
+                }
+                bool preview = phase == UserData.EDIT_SELECTPHASE2_SECONDSELECT && cursorPos >= 0 && (i == first || i == cursorPos) && first >= 0 && first < UserData.STARTMEMBER_NUM;
+                return !preview;
             }
 
             // Under the first pick: a line to the card under the cursor, a loop on itself, or a mark down to the bench button.

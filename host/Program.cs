@@ -226,7 +226,8 @@ namespace host
             IApplication.Init(app);
 
             var services = HostServices.Install();
-            var loop = new HostLoop(app, engine);
+            // a run on its own clock is not paused by its window's focus (another window on its display may take it)
+            var loop = new HostLoop(app, engine, followsFocus: frameClock == null);
             FrameStats? stats = options.Stats ? new FrameStats() : null;
             using FrameLog? frameLog = options.FrameLog != null ? new FrameLog(options.FrameLog) : null;
             int exitCode = 0;

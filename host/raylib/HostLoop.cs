@@ -26,10 +26,22 @@ namespace host
         private readonly Action fixedUpdate_, update_, lateUpdate_, layout_, repaint_;
         private readonly GuiEvent layoutEvent_ = new GuiEvent(GuiEventType.Layout), repaintEvent_ = new GuiEvent(GuiEventType.Repaint);
 
-        public HostLoop(IApplication app, RaylibEngine engine)
+        // Whether the window's focus reaches the game, and whether a loss of it went by unfollowed yet.
+        private readonly bool followsFocus_;
+        private bool focusLossNoted_;
+
+        /// <param name="app">The application object.</param>
+        /// <param name="engine">The window's engine.</param>
+        /// <param name="followsFocus">
+        /// Whether the window's focus reaches the game, which waits while its window has none (a frame of it
+        /// updates no form). A run on its own clock (recorded play, --unpaced) plays its own input, not a
+        /// player's: a window that another one on the same display takes the focus from plays on.
+        /// </param>
+        public HostLoop(IApplication app, RaylibEngine engine, bool followsFocus = true)
         {
             app_ = app;
             engine_ = engine;
+            followsFocus_ = followsFocus;
             fixedUpdate_ = app.FixedUpdate;
             update_ = app.Update;
             lateUpdate_ = app.LateUpdate;
@@ -51,9 +63,15 @@ namespace host
             Guard("start", app_.Start);
         }
 
-        /// <summary>Reports focus and minimising changes: minimising pauses, restoring resumes.</summary>
+        /// <summary>Reports focus and minimising changes: minimising pauses, restoring resumes; the focus only when it is followed.</summary>
         public void WindowState(bool focused, bool minimised)
         {
+            if (!followsFocus_ && !focused)
+            {
+                if (!focusLossNoted_) Console.WriteLine("[host] the window lost its focus: the run plays on");
+                focusLossNoted_ = true;
+                focused = true;
+            }
             if (minimised != minimised_)
             {
                 minimised_ = minimised;

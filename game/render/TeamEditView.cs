@@ -140,12 +140,7 @@ namespace game.render
                     Seb? arrow = SebOf(hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
                     if (arrow != null)
                     {
-                        TouchOption left = TouchOption.Create().ExtendValues(EDIT_SLOT_VALUES);
-                        left.margin = EDIT_LEFT_ARROW_MARGIN;
-                        GameView.AddTouch(g, GameView.ID_ARROW, 67, 77, arrow, 3, GameView.KEYID_LEFT, left);
-                        TouchOption right = TouchOption.Create().ExtendValues(EDIT_SLOT_VALUES);
-                        right.margin = EDIT_RIGHT_ARROW_MARGIN;
-                        GameView.AddTouch(g, GameView.ID_ARROW, 169, 77, arrow, 0, GameView.KEYID_RIGHT, right);
+                        GameView.AddChooserArrows(g, arrow, 67, 169, 77, EDIT_SLOT_VALUES, EDIT_LEFT_ARROW_MARGIN, EDIT_RIGHT_ARROW_MARGIN);
                     }
                 }
                 if (cursor == UserData.MENUID_BASKET_TEAMEDIT)

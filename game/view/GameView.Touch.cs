@@ -119,6 +119,20 @@ namespace game.view
             return c;
         }
 
+        /// <summary>
+        /// A chooser's two arrows of the sprite: the left one (its frame 3) at (leftX, y) as the left key, the right
+        /// one (frame 0) at (rightX, y) as the right key, each carrying the row's values and its own margins.
+        /// </summary>
+        public static void AddChooserArrows(Graphics? g, Seb arrow, int leftX, int rightX, int y, int[] values, int[] leftMargin, int[] rightMargin)
+        {
+            TouchOption left = TouchOption.Create().ExtendValues(values);
+            left.margin = leftMargin;
+            AddTouch(g, ID_ARROW, leftX, y, arrow, 3, KEYID_LEFT, left);
+            TouchOption right = TouchOption.Create().ExtendValues(values);
+            right.margin = rightMargin;
+            AddTouch(g, ID_ARROW, rightX, y, arrow, 0, KEYID_RIGHT, right);
+        }
+
         // ---- delayed touches --------------------------------------------------------------------
 
         /// <summary>Draws the kind's picture now and registers the touch when the club screen calls <see cref="AddDelayTouches"/>.</summary>

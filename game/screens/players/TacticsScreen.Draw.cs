@@ -92,12 +92,7 @@ namespace game.screens.players
             Seb? arrow = Pictures.SebOf(hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
             if (arrow != null)
             {
-                TouchOption left = TouchOption.Create().ExtendValues(TACTICS_SLOT_VALUE);
-                left.margin = TACTICS_SLOT_LEFT_MARGIN;
-                GameView.AddTouch(g, GameView.ID_ARROW, 64, 37, arrow, 3, GameView.KEYID_LEFT, left);
-                TouchOption right = TouchOption.Create().ExtendValues(TACTICS_SLOT_VALUE);
-                right.margin = TACTICS_SLOT_RIGHT_MARGIN;
-                GameView.AddTouch(g, GameView.ID_ARROW, 176, 37, arrow, 0, GameView.KEYID_RIGHT, right);
+                GameView.AddChooserArrows(g, arrow, 64, 176, 37, TACTICS_SLOT_VALUE, TACTICS_SLOT_LEFT_MARGIN, TACTICS_SLOT_RIGHT_MARGIN);
             }
             if (Form.select_ == EDITTACTICS_SELECTID_TEAM)
             {

@@ -182,12 +182,7 @@ namespace game.screens.system
             int[] select = CONFIG_SELECT_VALUES[option];
             if (arrow != null)
             {
-                TouchOption left = TouchOption.Create().ExtendValues(select);
-                left.margin = CONFIG_LEFT_ARROW_MARGIN;
-                GameView.AddTouch(g, GameView.ID_ARROW, 99, y + 6, arrow, 3, GameView.KEYID_LEFT, left);
-                TouchOption right = TouchOption.Create().ExtendValues(select);
-                right.margin = CONFIG_RIGHT_ARROW_MARGIN;
-                GameView.AddTouch(g, GameView.ID_ARROW, 204, y + 6, arrow, 0, GameView.KEYID_RIGHT, right);
+                GameView.AddChooserArrows(g, arrow, 99, 204, y + 6, select, CONFIG_LEFT_ARROW_MARGIN, CONFIG_RIGHT_ARROW_MARGIN);
             }
             // the slider's cells: those of the row's y, made once (the row's y is the option's)
             TouchOption slider = TouchOption.Create().ExtendValues(select);

@@ -4,6 +4,8 @@ using Xunit;
 
 namespace host.tests
 {
+    // The holds read the screen on top, which the screen tests change as they push their forms: not beside them.
+    [Collection("Screen")]
     public class PlaybackTests
     {
         [Fact]

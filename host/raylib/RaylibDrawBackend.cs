@@ -247,15 +247,17 @@ namespace host
         }
 
         /// <summary>
-        /// Makes the GPU side of the screen's first pictures now, before the first frame, for the first render
-        /// textures of the screen's size to take (<see cref="RaylibTexture"/>): the desktop background's, made
-        /// in the loading screen's first frame, and for a run that does not start from the boot (a
-        /// demonstration, the club bench, whose club screen can come in the first frame) the club screen's
-        /// still picture too. After a boot that one comes once the boot has loaded (<see cref="PrepareClubPicture"/>).
+        /// Makes the GPU side of the screen's first picture now, before the first frame, for the first render
+        /// texture of the screen's size to take (<see cref="RaylibTexture"/>) in a run that does not start from
+        /// the boot (a demonstration, the club bench, whose club screen can come in the first frame): the club
+        /// screen's still picture. After a boot that one comes once the boot has loaded (<see cref="PrepareClubPicture"/>).
+        /// None is made for the desktop background's picture: it is made only where the background shows
+        /// beside the forms, which most windows never do, and one made ahead would wait through the boot's
+        /// loading on top of its highest memory.
         /// </summary>
         public void PrepareFirstPictures(bool boots)
         {
-            RaylibTexture.PrepareRenderTextures(ScreenWidth, ScreenHeight, boots ? 1 : 2);
+            if (!boots) RaylibTexture.PrepareRenderTextures(ScreenWidth, ScreenHeight, 1);
             PrepareScissoredClear();
         }
 

@@ -378,8 +378,8 @@ namespace host
         }
 
         /// <summary>
-        /// Rows <paramref name="y"/> to y + rows - 1 (counted from the bottom) of columns x to x + width - 1 of a GPU
-        /// texture into the buffer: 8-bit RGBA, or a compact texture's colour numbers (two bytes each, the low byte
+        /// The block of a GPU texture at (<paramref name="x"/>, <paramref name="y"/>), rows counted from the bottom,
+        /// <paramref name="width"/> by <paramref name="height"/> texels, into the buffer: 8-bit RGBA, or a compact texture's colour numbers (two bytes each, the low byte
         /// first); false where the driver cannot read a part of a texture (before GL 4.5) or refused it. Reading a
         /// small block this way spares the whole texture's read-back.
         /// </summary>

@@ -128,12 +128,15 @@ namespace game.screens
                 return 0;
             }
             bool opaque = VIEW_W <= 240
-                ? bar.IsOpaqueBlock(0, 0, 99, TOPBAR_H) && bar.IsOpaqueBlock(99, 0, 32, TOPBAR_H) && bar.IsOpaqueBlock(131, 0, 109, TOPBAR_H)
+                ? bar.IsOpaqueBlock(0, 0, TOPBAR_SLOT_X, TOPBAR_H) && bar.IsOpaqueBlock(TOPBAR_SLOT_X, 0, TOPBAR_SLOT_W, TOPBAR_H)
+                    && bar.IsOpaqueBlock(TOPBAR_SLOT_X + TOPBAR_SLOT_W, 0, 240 - TOPBAR_SLOT_X - TOPBAR_SLOT_W, TOPBAR_H)
                 : bar.IsOpaqueBlock(0, 0, TOPBAR_LEFT_W, TOPBAR_H) && bar.IsOpaqueBlock(TOPBAR_FILL_X, 0, TOPBAR_FILL_W, TOPBAR_H)
                     && bar.IsOpaqueBlock(TOPBAR_RIGHT_X, 0, 240 - TOPBAR_RIGHT_X, TOPBAR_H);
             return opaque ? TOPBAR_H : 0;
         }
 
+        /// <summary>The gauge's slot in the bar picture, drawn as it is on a narrow view between the stretched pieces around it.</summary>
+        public const int TOPBAR_SLOT_X = 99, TOPBAR_SLOT_W = 32;
         /// <summary>The bar picture's columns drawn as they are on a wide view: the season's bezel, the date panel and the gauge's slot.</summary>
         public const int TOPBAR_LEFT_W = 127;
         /// <summary>The bar picture's plain stretch between the gauge's slot and the money panel, one period of its stripes.</summary>
@@ -152,10 +155,11 @@ namespace game.screens
         {
             if (a <= 240)
             {
-                int l = (a - 32) * 99 / 208;
-                g.DrawScaledImage(bar, 0, 0, l, TOPBAR_H, 0, 0, 99, TOPBAR_H);
-                g.DrawImage(bar, l, 0, 99, 0, 32, TOPBAR_H);
-                g.DrawScaledImage(bar, l + 32, 0, a - l - 32, TOPBAR_H, 131, 0, 109, TOPBAR_H);
+                const int rightX = TOPBAR_SLOT_X + TOPBAR_SLOT_W;
+                int l = (a - TOPBAR_SLOT_W) * TOPBAR_SLOT_X / (240 - TOPBAR_SLOT_W);
+                g.DrawScaledImage(bar, 0, 0, l, TOPBAR_H, 0, 0, TOPBAR_SLOT_X, TOPBAR_H);
+                g.DrawImage(bar, l, 0, TOPBAR_SLOT_X, 0, TOPBAR_SLOT_W, TOPBAR_H);
+                g.DrawScaledImage(bar, l + TOPBAR_SLOT_W, 0, a - l - TOPBAR_SLOT_W, TOPBAR_H, rightX, 0, 240 - rightX, TOPBAR_H);
                 return;
             }
             int rightW = 240 - TOPBAR_RIGHT_X;

@@ -48,8 +48,7 @@ namespace game.screens.club
 
         // The paged title, the stock's "stock/max" and the court colour's caption as last joined, with what they
         // were joined from: the page is drawn every frame and its texts joined again only when these change.
-        private string? title_, titleFrom_, stockText_, colorText_, colorFrom_;
-        private int titlePage_ = -1, titleCount_ = -1, stock_ = -1, stockMax_ = -1, color_ = -1;
+        private readonly JoinedText title_ = new JoinedText(), stockText_ = new JoinedText(), colorText_ = new JoinedText();
 
         // The value a chooser's arrows also write (the chooser's row), one kept array for each row.
         private readonly System.Collections.Generic.Dictionary<int, int[]> chooserValues_ = new System.Collections.Generic.Dictionary<int, int[]>();
@@ -58,37 +57,31 @@ namespace game.screens.club
         public string Get_tenantInfoTitle(int page, int count)
         {
             string from = count > 1 ? LT(TENANTINFO_TITLE_PAGED) : LT(TENANTINFO_TITLE);
-            if (title_ == null || !ReferenceEquals(from, titleFrom_) || page != titlePage_ || count != titleCount_)
+            if (title_.Holds(from, page, count))
             {
-                title_ = count > 1
-                    ? LT(TENANTINFO_TITLE_PAGED, " " + (page + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture))
-                    : from;
-                (titleFrom_, titlePage_, titleCount_) = (from, page, count);
+                return title_.Text;
             }
-            return title_;
+            string title = count > 1
+                ? LT(TENANTINFO_TITLE_PAGED, " " + (page + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture))
+                : from;
+            return title_.Keep(title, from, page, count);
         }
+
+        // What joins the stock and its most: the same in every language.
+        private const string STOCK_JOIN = "/";
 
         /// <summary>The stock's "stock/max", kept until either changes.</summary>
         public string Get_tenantInfoStock(int stock, int max)
         {
-            if (stockText_ == null || stock != stock_ || max != stockMax_)
-            {
-                stockText_ = stock.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
-                (stock_, stockMax_) = (stock, max);
-            }
-            return stockText_;
+            return stockText_.Holds(STOCK_JOIN, stock, max) ? stockText_.Text
+                : stockText_.Keep(stock.ToString(CultureInfo.InvariantCulture) + STOCK_JOIN + max.ToString(CultureInfo.InvariantCulture), STOCK_JOIN, stock, max);
         }
 
         // The court design's colour caption, kept until the design or the language changes.
         private string ColorText(int design)
         {
             string from = LT(TENANTINFO_COLOR);
-            if (colorText_ == null || !ReferenceEquals(from, colorFrom_) || design != color_)
-            {
-                colorText_ = LT(TENANTINFO_COLOR, design + 1);
-                (colorFrom_, color_) = (from, design);
-            }
-            return colorText_;
+            return colorText_.Holds(from, design) ? colorText_.Text : colorText_.Keep(LT(TENANTINFO_COLOR, design + 1), from, design);
         }
 
         private int[] ChooserValue(int selectId)

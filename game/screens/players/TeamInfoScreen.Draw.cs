@@ -87,24 +87,6 @@ namespace game.screens.players
         private static readonly int[] TM_CLUB_ROW_Y = { 148, 165, 182, 204 };
         private static readonly int[] TM_FIGURE_XS = { 141, 160, 179, 198, 217 };
 
-        // A text joined from a template's translation and up to three numbers, kept with what it was joined from:
-        // the pages are drawn every frame, their texts joined again only when a number or the language changes.
-        private sealed class JoinedText
-        {
-            private string? text_, from_;
-            private long a_, b_, c_;
-
-            public bool Holds(string from, long a, long b = 0, long c = 0) => text_ != null && ReferenceEquals(from, from_) && a == a_ && b == b_ && c == c_;
-
-            public string Text => text_!;
-
-            public string Keep(string text, string from, long a, long b = 0, long c = 0)
-            {
-                (text_, from_, a_, b_, c_) = (text, from, a, b, c);
-                return text;
-            }
-        }
-
         private readonly JoinedText title_ = new JoinedText(), record_ = new JoinedText(), sponsorLine_ = new JoinedText();
         private readonly JoinedText[] titles_ = { new JoinedText(), new JoinedText() };
 

@@ -95,22 +95,22 @@ namespace game.screens.system
         // The best score's text and each category's value with its unit as last joined, and what they were joined
         // from (the template of the language shown and the number): the page is drawn every frame, its texts joined
         // again only when the number counts on or the language changes.
-        private string? highScoreText_, highScoreFrom_;
-        private long highScoreOf_;
-        private readonly string?[] valueTexts_ = new string?[UserData.CPOINT_MAX];
-        private readonly string?[] valueFrom_ = new string?[UserData.CPOINT_MAX];
-        private readonly long[] valueOf_ = new long[UserData.CPOINT_MAX];
+        private readonly JoinedText highScoreText_ = new JoinedText();
+        private readonly JoinedText[] valueTexts_ = NewJoinedTexts(UserData.CPOINT_MAX);
+
+        private static JoinedText[] NewJoinedTexts(int n)
+        {
+            var texts = new JoinedText[n];
+            for (int i = 0; i < n; i++) texts[i] = new JoinedText();
+            return texts;
+        }
 
         /// <summary>The best score's text as drawn: joined again only when the score shown or the language changes.</summary>
         public string Get_highScoreText()
         {
             string template = LT(CLEARPOINT_HIGHSCORE_VALUE);
-            if (highScoreText_ == null || !ReferenceEquals(template, highScoreFrom_) || shownHighScore_ != highScoreOf_)
-            {
-                highScoreText_ = LT(CLEARPOINT_HIGHSCORE_VALUE, Texts.Comma(shownHighScore_));
-                (highScoreFrom_, highScoreOf_) = (template, shownHighScore_);
-            }
-            return highScoreText_;
+            return highScoreText_.Holds(template, shownHighScore_) ? highScoreText_.Text
+                : highScoreText_.Keep(LT(CLEARPOINT_HIGHSCORE_VALUE, Texts.Comma(shownHighScore_)), template, shownHighScore_);
         }
 
         /// <summary>Category <paramref name="k"/>'s value with its unit as drawn: joined again only when the value or the language changes.</summary>
@@ -118,13 +118,8 @@ namespace game.screens.system
         {
             string template = LT(CLEARPOINT_UNIT[k]);
             long value = UserData.GetInstance().clear_point[k][0];
-            string? text = valueTexts_[k];
-            if (text == null || !ReferenceEquals(template, valueFrom_[k]) || value != valueOf_[k])
-            {
-                text = valueTexts_[k] = LT(CLEARPOINT_UNIT[k], Texts.Comma(value));
-                (valueFrom_[k], valueOf_[k]) = (template, value);
-            }
-            return text;
+            JoinedText kept = valueTexts_[k];
+            return kept.Holds(template, value) ? kept.Text : kept.Keep(LT(CLEARPOINT_UNIT[k], Texts.Comma(value)), template, value);
         }
 
         // The rows of the separators between the categories.

@@ -113,13 +113,15 @@ namespace game.screens
             // they take a few draws instead of one for each of their pictures
             MatchSheet.Check(hub);
             errLine_ = 10;
+            // night, dawn and evening wash over the whole map: folded into its draws rather than laid over them
+            bool washed = Wash_timeTint(g);
             // the still picture of the map holds the view's background
             if (!Layers.Pictured(g))
             {
                 g.SetColor(VIEW_BACK);
                 g.FillRect(0, 0, VIEW_W, VIEW_H);
             }
-            // the top bar paints its rows over whatever lies there: the map's still picture and the tint leave them out
+            // the top bar paints its rows over whatever lies there: the map's still picture leaves them out
             int covered = Math.Clamp(TopBar.OpaqueRows(g), 0, VIEW_H);
             Layers.CoveredTop = covered;
             g.PushClip();
@@ -131,8 +133,11 @@ namespace game.screens
             finally
             {
                 g.PopClip();
+                if (washed)
+                {
+                    g.ClearWash();
+                }
             }
-            Draw_timeTint(g, 0, covered, VIEW_W, VIEW_H - covered);
             errLine_ = 11;
             GameView.AddDelayTouches(g);
 
@@ -388,25 +393,25 @@ namespace game.screens
             return c;
         }
 
-        // The tint drawn this frame.
+        // The tint of this frame.
         private readonly int[] timeTint_ = new int[4];
 
-        // Night, dawn and evening wash over the map picture (nothing in the day).
-        private void Draw_timeTint(Graphics g, int x, int y, int w, int h)
+        // Night, dawn and evening over the map (nothing in the day): the map's draws that follow are washed with
+        // the tint of the hour, as the tint's colour laid over the whole view would leave them. Whether a wash
+        // was set (and is to be cleared once the map is drawn).
+        private bool Wash_timeTint(Graphics g)
         {
             if (Hub.save_ == null)
             {
-                return;
+                return false;
             }
             int[] c = Get_timeTint(CalendarMinute(), timeTint_);
             if (c[3] <= 0)
             {
-                return;
+                return false;
             }
-            int saved = g.GetColor();
-            g.SetColor(Graphics.GetColorOfRGB(c[0], c[1], c[2], c[3]));
-            g.FillRect(x, y, w, h);
-            g.SetColor(saved);
+            g.SetWash(Graphics.GetColorOfRGB(c[0], c[1], c[2], c[3]));
+            return true;
         }
 
         // ---- the stadium name plate of the match screen ---------------------------------------------------

@@ -506,28 +506,95 @@ namespace host
             }
         }
 
-        public void CompileShader(EngineShader shader)
+        public void CompileShader(EngineShader shader) => shader.Handle = OwnProgram(shader, false);
+
+        // The program of a shader's own, washed or not: shaders whose programs read alike share one. One that
+        // does not compile is rlgl's default program.
+        private Shader OwnProgram(EngineShader shader, bool washed)
         {
-            // shaders whose programs read alike share one program
-            string source = FragmentSource(shader.State);
+            string source = FragmentSource(shader.State, washed);
             if (!programs_.TryGetValue(source, out Shader program))
             {
                 program = Raylib.LoadShaderFromMemory(VertexSource, source);
                 if (!Raylib.IsShaderValid(program))
                 {
-                    Console.Error.WriteLine("[host] the shader " + shader.Name + " did not compile; drawn with the default one");
+                    Console.Error.WriteLine("[host] the shader " + shader.Name + (washed ? " (washed)" : "") + " did not compile; drawn with the default one");
                     program = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
                 }
                 else
                 {
                     SetColourTableUnit(program);
+                    if (washed) KnowWash(program);
                     int compact = Raylib.GetShaderLocation(program, "compact");
                     if (compact >= 0) compactUniforms_[program.Id] = (compact, 0);
                 }
                 programs_[source] = program;
             }
-            shader.Handle = program;
+            return program;
         }
+
+        // ---- the wash
+
+        // The wash of the primitives drawn on the screen from now on (red, green, blue, strength); zero for none.
+        private Vector4 wash_;
+
+        /// <summary>
+        /// Every primitive drawn on the screen from now on has its colour mixed toward the wash's colour by the
+        /// wash's alpha before it is blended: what a fill of that colour and alpha laid over them afterwards
+        /// would make of them, in the one pass that draws them. An alpha of 0 ends it. Primitives drawn into a
+        /// texture are not washed.
+        /// </summary>
+        public void SetWash(EngineColor wash)
+        {
+            wash_ = wash.a > 0 ? new Vector4(wash.r, wash.g, wash.b, Math.Min(1f, wash.a)) : default;
+        }
+
+        // The washed twin of each class's own program, made the first time the class draws washed.
+        private readonly Dictionary<int, Shader> washedPrograms_ = new Dictionary<int, Shader>();
+
+        // The program a class draws with under a wash (none: its own).
+        private Shader ProgramOf(int stateClass, Vector4 wash)
+        {
+            Shader plain = ProgramOf(stateClass);
+            if (wash == default || plain.Id == Rlgl.GetShaderIdDefault()) return plain;
+            if (!washedPrograms_.TryGetValue(stateClass, out Shader washed))
+            {
+                washed = OwnProgram(classShaders_[stateClass], true);
+                washedPrograms_[stateClass] = washed;
+            }
+            // where the twin does not compile the class draws unwashed rather than not at all
+            if (washed.Id == Rlgl.GetShaderIdDefault()) return plain;
+            TellWash(washed.Id, wash);
+            return washed;
+        }
+
+        // Each washed program's place of its wash uniform and the wash it holds.
+        private readonly Dictionary<uint, (int Location, Vector4 Value)> washUniforms_ = new Dictionary<uint, (int, Vector4)>();
+
+        private void KnowWash(Shader program)
+        {
+            int at = Raylib.GetShaderLocation(program, "wash");
+            if (at >= 0) washUniforms_[program.Id] = (at, default);
+        }
+
+        // The program told the wash of what it draws next, set without making it current (the stream and rlgl keep
+        // track of the one that is); whatever the program drew with the old one has been drawn.
+        private void TellWash(uint program, Vector4 wash)
+        {
+            if (!washUniforms_.TryGetValue(program, out var u) || u.Value == wash) return;
+            if (programUniform4_ == null)
+            {
+                fixed (byte* name = "glProgramUniform4f\0"u8)
+                {
+                    programUniform4_ = (delegate* unmanaged<uint, int, float, float, float, float, void>)glXGetProcAddressARB(name);
+                }
+                if (programUniform4_ == null) return;
+            }
+            programUniform4_(program, u.Location, wash.X, wash.Y, wash.Z, wash.W);
+            washUniforms_[program] = (u.Location, wash);
+        }
+
+        private static delegate* unmanaged<uint, int, float, float, float, float, void> programUniform4_;
 
         // The programs of a class's own that can draw a compact texture: the place of their "compact" uniform and
         // the value it holds (1 while the program draws a compact texture).
@@ -723,6 +790,13 @@ namespace host
         }
 
         /// <summary>
+        /// The wash of a washed program (<see cref="SetWash"/>): the fragment's colour mixed toward the wash's by
+        /// its strength before it is blended, as a fill of that colour and alpha laid over the draws would leave
+        /// them. Only primitives drawn washed take these programs: the others keep their programs as they are.
+        /// </summary>
+        internal const string WashLine = "  c.rgb = mix(c.rgb, wash.rgb, wash.a);\n";
+
+        /// <summary>
         /// The colour of the colour number a compact texture's texel t holds: its two bytes (read as red and alpha,
         /// the texture's channels as GL gives them) name the table's texel, whose colour is the pixel's own.
         /// </summary>
@@ -747,11 +821,13 @@ namespace host
             "  gl_Position = mvp * vec4(vertexPosition, 1.0);\n}\n";
 
         /// <summary>The fragment program of a render state: the combiner, then the alpha test.</summary>
-        internal static string FragmentSource(ShaderState s)
+        internal static string FragmentSource(ShaderState s, bool washed = false)
         {
             var sb = new StringBuilder();
             sb.Append("#version 330\nin vec2 fragUv;\nin vec4 fragColor;\nuniform sampler2D texture0;\n");
-            sb.Append("uniform vec4 blendColor;\nuniform float blendAlpha;\nout vec4 finalColor;\n");
+            sb.Append("uniform vec4 blendColor;\nuniform float blendAlpha;\n");
+            if (washed) sb.Append("uniform vec4 wash;\n");
+            sb.Append("out vec4 finalColor;\n");
             bool textured = s.Combine == CombineMode.Texture || s.Combine == CombineMode.TextureTimesVertex || s.Combine == CombineMode.BlendColor;
             if (textured)
             {
@@ -779,6 +855,7 @@ namespace host
                     break;
             }
             AppendAlphaTest(sb, s.AlphaTest, s.AlphaRef);
+            if (washed) sb.Append(WashLine);
             sb.Append("  finalColor = c;\n}\n");
             return sb.ToString();
         }
@@ -831,7 +908,7 @@ namespace host
 
         /// <summary>The state of a queued primitive: what GL needs set to draw it.</summary>
         private readonly record struct PassKey(int StateClass, uint Texture, DrawMode Mode, Vector4 BlendColour, float BlendAlpha,
-            int ScissorX, int ScissorY, int ScissorW, int ScissorH, bool StencilTest)
+            int ScissorX, int ScissorY, int ScissorW, int ScissorH, bool StencilTest, Vector4 Wash = default)
         {
             public bool HasScissor => ScissorW >= 0;
         }
@@ -870,12 +947,12 @@ namespace host
         /// the stencil test, and the texture, unless their group draws with the combined program, whose draws
         /// take several textures.
         /// </summary>
-        private readonly record struct RunKey(int Group, uint Texture, DrawMode Mode, Vector4 BlendColour, float BlendAlpha, bool StencilTest);
+        private readonly record struct RunKey(int Group, uint Texture, DrawMode Mode, Vector4 BlendColour, float BlendAlpha, bool StencilTest, Vector4 Wash);
 
         private int RunKeyOf(PassKey key)
         {
-            bool combined = classCombine_[key.StateClass] >= 0 && stream_.Available;
-            var run = new RunKey(classGroup_[key.StateClass], combined ? 0u : key.Texture, key.Mode, key.BlendColour, key.BlendAlpha, key.StencilTest);
+            bool combined = Combined(key) && stream_.Available;
+            var run = new RunKey(GroupOf(key), combined ? 0u : key.Texture, key.Mode, key.BlendColour, key.BlendAlpha, key.StencilTest, key.Wash);
             if (!runKeyIds_.TryGetValue(run, out int id))
             {
                 id = runKeys_.Count;
@@ -955,7 +1032,8 @@ namespace host
                 _ => DrawMode.Triangles,
             };
             (int sx, int sy, int sw, int sh) = scissor ?? (0, 0, -1, -1);
-            key_ = new PassKey(StateClass(material_!.Shader), texture, drawMode, colour, alpha, sx, sy, sw, sh, stencilTest);
+            // the wash is of what is drawn on the screen: a picture drawn into a texture is washed where it is laid
+            key_ = new PassKey(StateClass(material_!.Shader), texture, drawMode, colour, alpha, sx, sy, sw, sh, stencilTest, target_ == null ? wash_ : default);
             making_ = Making.Queued;
         }
 
@@ -1490,17 +1568,24 @@ namespace host
             }
         }
 
+        // A washed primitive draws with its class's own washed program, a class a run: the combined programs take
+        // several textures a draw, and their washed twins (one for every textures' formats they meet) would hold
+        // some megabytes of the driver's code for a few draws fewer.
+        private bool Combined(in PassKey key) => key.Wash == default && classCombine_[key.StateClass] >= 0;
+
+        private int GroupOf(in PassKey key) => key.Wash == default ? classGroup_[key.StateClass] : -1 - key.StateClass;
+
         // Whether two keys need the same GL state: classes of one group, one scissor, stencil test and
         // uniforms (the texture, the primitive kind and the combiner are the draws' own).
         private bool SameState(in PassKey a, in PassKey b)
-            => classGroup_[a.StateClass] == classGroup_[b.StateClass] && a.BlendColour == b.BlendColour && a.BlendAlpha == b.BlendAlpha
+            => GroupOf(a) == GroupOf(b) && a.BlendColour == b.BlendColour && a.BlendAlpha == b.BlendAlpha
                 && a.ScissorX == b.ScissorX && a.ScissorY == b.ScissorY && a.ScissorW == b.ScissorW && a.ScissorH == b.ScissorH
-                && a.StencilTest == b.StencilTest;
+                && a.StencilTest == b.StencilTest && a.Wash == b.Wash;
 
         // rlgl's batch draws with the program of the class of the primitive handed to it.
         private void UseProgramOf(in PassKey key)
         {
-            Shader program = ProgramOf(key.StateClass);
+            Shader program = ProgramOf(key.StateClass, key.Wash);
             if (program.Id == rlglProgram_) return;
             Rlgl.DrawRenderBatchActive();
             runOpen_ = false;
@@ -1636,12 +1721,13 @@ namespace host
             Rlgl.LoadIdentity();
 
             streamProgram_ = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-            streamGroup_ = classCombine_[key.StateClass] >= 0 ? classGroup_[key.StateClass] : -1;
+            streamGroup_ = Combined(key) ? classGroup_[key.StateClass] : -1;
             rlglProgram_ = Rlgl.GetShaderIdDefault();
             // rlgl's batch draws with the model-view (here the identity) times this projection
             streamMvp_ = Rlgl.GetMatrixProjection();
-            if (shader.Handle is Shader program)
+            if (shader.Handle is Shader)
             {
+                Shader program = ProgramOf(key.StateClass, key.Wash);
                 streamProgram_ = program;
                 Rlgl.SetShader(program.Id, program.Locs);
                 rlglProgram_ = program.Id;

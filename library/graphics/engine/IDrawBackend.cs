@@ -116,6 +116,15 @@ namespace venmar.engine
         /// <summary>Makes the material's pass current for the following draws; false when it cannot be drawn.</summary>
         bool SetPass(EngineMaterial material, int pass);
 
+        /// <summary>
+        /// Every primitive drawn on the screen from now on has its colour mixed toward the wash's colour by the
+        /// wash's alpha before it is blended: what a fill of that colour and alpha laid over them would make of
+        /// them, without the fill's pass. An alpha of 0 ends it; primitives drawn into a texture are not washed.
+        /// </summary>
+        void SetWash(EngineColor wash)
+        {
+        }
+
         /// <summary>Starts a run of primitives: four vertices a quad, three a triangle, two a line.</summary>
         void Begin(GLPrimitive mode);
 

@@ -94,6 +94,8 @@ namespace venmar.engine
         public string? Text;
         public GuiStyle? Style;
         public EngineColor ClearColor;
+        /// <summary>The wash the primitive was drawn under (<see cref="IDrawBackend.SetWash"/>); alpha 0 for none.</summary>
+        public EngineColor Wash;
 
         public override string ToString()
             => $"{Kind} {ShaderName} tex={Texture} verts={Vertices.Length}{(Text != null ? " \"" + Text + "\"" : "")}";
@@ -307,6 +309,11 @@ namespace venmar.engine
 
         public void SetViewport(int x, int y, int width, int height) => viewport_ = new[] { x, y, width, height };
 
+        // the wash of what is drawn on the screen (alpha 0: none)
+        private EngineColor wash_;
+
+        public void SetWash(EngineColor wash) => wash_ = wash.a > 0 ? wash : default;
+
         public bool SetPass(EngineMaterial material, int pass)
         {
             pass_ = material;
@@ -389,6 +396,7 @@ namespace venmar.engine
                 PassNumber = passNumber_,
                 Texture = pass_?.MainTexture,
                 Target = target_,
+                Wash = target_ == null ? wash_ : default,
                 Stencil = StencilOf(target_).ToArray(),
                 GuiGroup = group_,
             };

@@ -753,6 +753,35 @@ namespace venmar.ui
         /// Sets the render mode. OP_ADD ratios summing to 256 are stored summing to 255; full-strength
         /// OP_REPL, and OP_ADD with nothing kept of the destination, are plain replacement.
         /// </summary>
+        /// <summary>
+        /// Washes what is drawn on the screen from now on with the colour (ARGB): each primitive's colour is mixed
+        /// toward it by its alpha before it is blended, as a fill of the colour laid over the whole of it afterwards
+        /// would make of it, without the fill's pass over every pixel. What was drawn before is handed over first.
+        /// </summary>
+        public void SetWash(int argb)
+        {
+            HandOverBatched();
+            DrawBackend.Get().SetWash(ArgbToColor(argb));
+        }
+
+        /// <summary>Ends the wash (<see cref="SetWash"/>): what was drawn under it is handed over first.</summary>
+        public void ClearWash()
+        {
+            HandOverBatched();
+            DrawBackend.Get().SetWash(default);
+        }
+
+        // Everything batched so far to the backend, in the order drawn: the quads of a run, then a section's meshes
+        // and texts, its depth going on.
+        private void HandOverBatched()
+        {
+            FlushQuadRun();
+            if (offscreen_ == null && glRender_)
+            {
+                FlushGLRender(false, false);
+            }
+        }
+
         public void SetRenderMode(int op, int srcRatio, int dstRatio)
         {
             renderOperator_ = op;

@@ -5,8 +5,8 @@ using game.screens;
 namespace game.tests.screens
 {
     /// <summary>
-    /// The top bar paints its rows with opaque pixels, so that the map's still picture and the tint of the
-    /// hours leave them out: only while its picture is there and the context draws pictures as they are.
+    /// The top bar paints its rows with opaque pixels, so that the map's still picture leaves them out: only
+    /// while its picture is there and the context draws pictures as they are.
     /// </summary>
     [Collection("Core")]
     public sealed class ClubTopBarCoverTests

@@ -115,24 +115,30 @@ namespace game.screens
             errLine_ = 10;
             // night, dawn and evening wash over the whole map: folded into its draws rather than laid over them
             bool washed = Wash_timeTint(g);
-            // the still picture of the map holds the view's background
-            if (!Layers.Pictured(g))
-            {
-                g.SetColor(VIEW_BACK);
-                g.FillRect(0, 0, VIEW_W, VIEW_H);
-            }
-            // the top bar paints its rows over whatever lies there: the map's still picture leaves them out
-            int covered = Math.Clamp(TopBar.OpaqueRows(g), 0, VIEW_H);
-            Layers.CoveredTop = covered;
-            g.PushClip();
             try
             {
-                g.ClipRect(0, 0, VIEW_W, VIEW_H, false);
-                DynamicRender(g);
+                // the still picture of the map holds the view's background
+                if (!Layers.Pictured(g))
+                {
+                    g.SetColor(VIEW_BACK);
+                    g.FillRect(0, 0, VIEW_W, VIEW_H);
+                }
+                // the top bar paints its rows over whatever lies there: the map's still picture leaves them out
+                int covered = Math.Clamp(TopBar.OpaqueRows(g), 0, VIEW_H);
+                Layers.CoveredTop = covered;
+                g.PushClip();
+                try
+                {
+                    g.ClipRect(0, 0, VIEW_W, VIEW_H, false);
+                    DynamicRender(g);
+                }
+                finally
+                {
+                    g.PopClip();
+                }
             }
             finally
             {
-                g.PopClip();
                 if (washed)
                 {
                     g.ClearWash();

@@ -750,10 +750,6 @@ namespace venmar.ui
         // ---- render mode ----
 
         /// <summary>
-        /// Sets the render mode. OP_ADD ratios summing to 256 are stored summing to 255; full-strength
-        /// OP_REPL, and OP_ADD with nothing kept of the destination, are plain replacement.
-        /// </summary>
-        /// <summary>
         /// Washes what is drawn on the screen from now on with the colour (ARGB): each primitive's colour is mixed
         /// toward it by its alpha before it is blended, as a fill of the colour laid over the whole of it afterwards
         /// would make of it, without the fill's pass over every pixel. What was drawn before is handed over first.
@@ -782,6 +778,10 @@ namespace venmar.ui
             }
         }
 
+        /// <summary>
+        /// Sets the render mode. OP_ADD ratios summing to 256 are stored summing to 255; full-strength
+        /// OP_REPL, and OP_ADD with nothing kept of the destination, are plain replacement.
+        /// </summary>
         public void SetRenderMode(int op, int srcRatio, int dstRatio)
         {
             renderOperator_ = op;

@@ -577,22 +577,26 @@ namespace host
             if (at >= 0) washUniforms_[program.Id] = (at, default);
         }
 
-        // The program told the wash of what it draws next, set without making it current (the stream and rlgl keep
-        // track of the one that is); whatever the program drew with the old one has been drawn.
+        // The program told the wash of what it draws next, set without making it current where GL can (the stream
+        // and rlgl keep track of the one that is, and bind their own at their draws); whatever the program drew
+        // with the old one has been drawn.
         private void TellWash(uint program, Vector4 wash)
         {
             if (!washUniforms_.TryGetValue(program, out var u) || u.Value == wash) return;
-            if (programUniform4_ == null)
+            if (programUniform4_ == null && !noProgramUniform4_)
             {
                 fixed (byte* name = "glProgramUniform4f\0"u8)
                 {
                     programUniform4_ = (delegate* unmanaged<uint, int, float, float, float, float, void>)glXGetProcAddressARB(name);
                 }
-                if (programUniform4_ == null) return;
+                noProgramUniform4_ = programUniform4_ == null;
             }
-            programUniform4_(program, u.Location, wash.X, wash.Y, wash.Z, wash.W);
+            if (programUniform4_ != null) programUniform4_(program, u.Location, wash.X, wash.Y, wash.Z, wash.W);
+            else Raylib.SetShaderValue(new Shader { Id = program }, u.Location, wash, ShaderUniformDataType.Vec4);
             washUniforms_[program] = (u.Location, wash);
         }
+
+        private static bool noProgramUniform4_;
 
         private static delegate* unmanaged<uint, int, float, float, float, float, void> programUniform4_;
 
